@@ -1,0 +1,99 @@
+using System.Numerics;
+
+namespace Ovanti.Platform;
+
+/// <summary>
+/// The box of an interface element inside its parent's box: anchors (fractions of the parent's box),
+/// a pivot (fraction of its own box), an anchored position of the pivot and a size delta. Scale and
+/// rotation come from the object's local transform and act about the pivot.
+/// </summary>
+public sealed class RectTransform : Component
+{
+    public Vector2 anchorMin = new(0.5f, 0.5f);
+    public Vector2 anchorMax = new(0.5f, 0.5f);
+    public Vector2 pivot = new(0.5f, 0.5f);
+    public Vector2 anchoredPosition;
+    public Vector2 sizeDelta = new(100, 100);
+
+    /// <summary>Anchors the element at one point of its parent (anchorMin = anchorMax).</summary>
+    public void SetAnchor(Vector2 anchor)
+    {
+        anchorMin = anchor;
+        anchorMax = anchor;
+    }
+
+    /// <summary>Stretches the element over its parent's whole box.</summary>
+    public void Stretch()
+    {
+        anchorMin = Vector2.Zero;
+        anchorMax = Vector2.One;
+        sizeDelta = Vector2.Zero;
+    }
+
+    /// <summary>The canvas this element is drawn on: the nearest canvas above it, or on it.</summary>
+    public Canvas? canvas
+    {
+        get
+        {
+            for (var o = sceneObject; o is not null; o = o.parent)
+            {
+                var c = o.GetComponent<Canvas>();
+                if (c is not null)
+                    return c;
+            }
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Where the element is, in its root canvas's space: for a screen canvas that is the screen
+    /// (origin bottom left); for a world canvas, the canvas object's local space.
+    /// </summary>
+    public RectLayout Layout
+    {
+        get
+        {
+            var own = sceneObject;
+            var parentRect = own.parent?.GetComponent<RectTransform>();
+            if (parentRect is null)
+            {
+                var rootCanvas = own.GetComponent<Canvas>();
+                if (rootCanvas is not null && rootCanvas.renderMode == CanvasRenderMode.ScreenSpace)
+                    return new RectLayout(Engine.ScreenSize / 2, Engine.ScreenSize, new Vector2(0.5f), Vector2.One, 0);
+                return new RectLayout(Vector2.Zero, sizeDelta, pivot, new Vector2(own.localScale.X, own.localScale.Y), 0);
+            }
+            var p = parentRect.Layout;
+            var parentMin = -p.size * p.pivot;
+            var aMin = parentMin + anchorMin * p.size;
+            var aMax = parentMin + anchorMax * p.size;
+            var localPivot = Vector2.Lerp(aMin, aMax, pivot) + anchoredPosition
+                + new Vector2(own.localPosition.X, own.localPosition.Y);
+            var size = aMax - aMin + sizeDelta;
+            var at = p.pivotPosition + SceneObject.Rotate(p.scale * localPivot, p.rotation);
+            var scale = p.scale * new Vector2(own.localScale.X, own.localScale.Y);
+            return new RectLayout(at, size, pivot, scale, p.rotation + own.localRotation);
+        }
+    }
+}
+
+/// <summary>An element's resolved box: pivot position, unscaled size, pivot, total scale and rotation.</summary>
+public readonly record struct RectLayout(Vector2 pivotPosition, Vector2 size, Vector2 pivot, Vector2 scale, float rotation)
+{
+    /// <summary>Corner of the box in canvas space, from local box fractions (0,0 = bottom left).</summary>
+    public Vector2 PointAt(Vector2 fraction)
+    {
+        var local = (fraction - pivot) * size * scale;
+        return pivotPosition + SceneObject.Rotate(local, rotation);
+    }
+
+    /// <summary>Whether a canvas-space point lies inside the box.</summary>
+    public bool Contains(Vector2 point)
+    {
+        var local = SceneObject.Rotate(point - pivotPosition, -rotation);
+        var scaledSize = size * scale;
+        if (scaledSize.X == 0 || scaledSize.Y == 0)
+            return false;
+        var f = local / scaledSize + pivot;
+        return f.X >= 0 && f.X <= 1 && f.Y >= 0 && f.Y <= 1;
+    }
+}

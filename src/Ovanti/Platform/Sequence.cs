@@ -1,0 +1,98 @@
+using System.Collections;
+
+namespace Ovanti.Platform;
+
+/// <summary>
+/// A routine that runs across frames: an iterator that yields <c>null</c> (next frame),
+/// <see cref="WaitSeconds"/>, <see cref="Wait.EndOfFrame"/>, another <see cref="Sequence"/> (wait for it)
+/// or a nested <see cref="IEnumerator"/> (run it inline).
+/// </summary>
+public sealed class Sequence
+{
+    private readonly Stack<IEnumerator> stack = new();
+
+    internal Sequence(Behaviour owner, IEnumerator routine)
+    {
+        this.owner = owner;
+        stack.Push(routine);
+    }
+
+    public Behaviour owner { get; }
+
+    /// <summary>False once the routine has finished or was stopped.</summary>
+    public bool IsRunning { get; private set; } = true;
+
+    internal WaitKind waitKind;
+    internal int resumeFrame;
+    internal float resumeTime;
+    internal Sequence? awaited;
+
+    internal void Stop()
+    {
+        IsRunning = false;
+        stack.Clear();
+        awaited = null;
+    }
+
+    /// <summary>Runs the routine up to its next pause; false when it has ended.</summary>
+    internal bool Step(FrameTime time, bool atEndOfFrame = false)
+    {
+        while (IsRunning && stack.Count > 0)
+        {
+            var top = stack.Peek();
+            if (!top.MoveNext())
+            {
+                stack.Pop();
+                continue;
+            }
+            switch (top.Current)
+            {
+                case null:
+                    waitKind = WaitKind.Frame;
+                    resumeFrame = time.frameCount + 1;
+                    return true;
+                case WaitSeconds w:
+                    waitKind = WaitKind.Seconds;
+                    resumeTime = time.time + w.seconds;
+                    return true;
+                case WaitEndOfFrame:
+                    waitKind = WaitKind.EndOfFrame;
+                    resumeFrame = atEndOfFrame ? time.frameCount + 1 : time.frameCount;
+                    return true;
+                case Sequence other:
+                    if (!other.IsRunning)
+                        continue;
+                    waitKind = WaitKind.Sequence;
+                    awaited = other;
+                    return true;
+                case IEnumerator nested:
+                    stack.Push(nested);
+                    continue;
+                default:
+                    waitKind = WaitKind.Frame;
+                    resumeFrame = time.frameCount + 1;
+                    return true;
+            }
+        }
+        IsRunning = false;
+        return false;
+    }
+
+    internal bool ReadyInUpdatePass(FrameTime time) => waitKind switch
+    {
+        WaitKind.Frame => time.frameCount >= resumeFrame,
+        WaitKind.Seconds => time.time >= resumeTime,
+        WaitKind.Sequence => awaited is null || !awaited.IsRunning,
+        _ => false,
+    };
+
+    internal bool ReadyAtEndOfFrame(FrameTime time) => waitKind == WaitKind.EndOfFrame && time.frameCount >= resumeFrame;
+}
+
+internal enum WaitKind
+{
+    Frame,
+    Seconds,
+    EndOfFrame,
+    Sequence,
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+
+namespace Ovanti.Platform;
+
+/// <summary>How a finger is moving this frame.</summary>
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+    Canceled,
+}
+
+/// <summary>One finger on the screen, in screen units (origin bottom left, y up).</summary>
+public readonly record struct Touch(int fingerId, TouchPhase phase, Vector2 position, Vector2 deltaPosition);
+
+/// <summary>
+/// The first finger and the mouse. The backend reports the pointer before each frame; the mouse
+/// stands for the first finger, so the touch view and the mouse view describe the same press.
+/// Positions are in screen units of the 1080 × 1920 canvas.
+/// </summary>
+public sealed class TouchInput
+{
+    private bool reportedDown;
+    private Vector2 reportedPosition;
+    private bool wasDown;
+    private Vector2 lastPosition;
+    private Touch current;
+
+    /// <summary>True where a mouse drives the pointer (the desktop); the touch path of the game is for touch screens.</summary>
+    public bool mousePresent = true;
+
+    /// <summary>Fingers on the screen this frame: 1 while pressed and in the frame it lifts, else 0.</summary>
+    public int touchCount { get; private set; }
+
+    /// <summary>Where the pointer is, pressed or not.</summary>
+    public Vector2 mousePosition { get; private set; }
+
+    /// <summary>Reports the pointer as the backend sees it now; takes effect at the next frame.</summary>
+    public void SetPointer(bool down, Vector2 screenPosition)
+    {
+        reportedDown = down;
+        reportedPosition = screenPosition;
+    }
+
+    public Touch GetTouch(int index)
+    {
+        if (index != 0 || touchCount == 0)
+            throw new ArgumentOutOfRangeException(nameof(index), "There is no such touch this frame.");
+        return current;
+    }
+
+    public bool GetMouseButtonDown(int button) => button == 0 && touchCount == 1 && current.phase == TouchPhase.Began;
+
+    public bool GetMouseButton(int button) => button == 0 && touchCount == 1 && current.phase != TouchPhase.Ended;
+
+    public bool GetMouseButtonUp(int button) => button == 0 && touchCount == 1 && current.phase == TouchPhase.Ended;
+
+    internal void BeginFrame()
+    {
+        mousePosition = reportedPosition;
+        if (reportedDown)
+        {
+            var delta = wasDown ? reportedPosition - lastPosition : Vector2.Zero;
+            var phase = !wasDown ? TouchPhase.Began : delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
+            current = new Touch(0, phase, reportedPosition, delta);
+            touchCount = 1;
+        }
+        else if (wasDown)
+        {
+            current = new Touch(0, TouchPhase.Ended, reportedPosition, reportedPosition - lastPosition);
+            touchCount = 1;
+        }
+        else
+            touchCount = 0;
+        wasDown = reportedDown;
+        lastPosition = reportedPosition;
+    }
+}
