@@ -1,0 +1,200 @@
+using System.Globalization;
+using Ovanti.Core;
+using Ovanti.Platform;
+
+namespace Ovanti.Persistence;
+
+/// <summary>
+/// The save files in the data folder: the save file, its temporary twin and one backup.
+/// <para>
+/// Saving writes the temporary file and flushes it to the disk, refreshes the backup from the
+/// current save file (only when that file still reads as a record, so a damaged save never
+/// replaces a good backup), replaces the save file by one atomic rename and flushes the folder. A
+/// power cut at any moment leaves a complete record under the save file's name or under the
+/// temporary one. An I/O error is reported, never thrown, and leaves the save file as it was.
+/// </para>
+/// <para>
+/// Loading tries the save file, then the temporary file, then the backup; the first that reads as
+/// a record wins. A record found in the temporary file is moved into place; one found in the
+/// backup is written back as the save file. Every file that exists but does not read is moved
+/// aside under its name plus ".corrupt-" and the UTC time (20261222T231500Z), never deleted, so
+/// that nothing the player had is lost. If such a file cannot be moved aside, saving stays off for
+/// the rest of the session, so that it is not overwritten either.
+/// </para>
+/// </summary>
+public sealed class SaveFileStore
+{
+    public const string BackupSuffix = ".bak";
+    public const string CorruptSuffix = ".corrupt-";
+
+    private readonly string folder;
+    private readonly IClock clock;
+    private bool savingBlocked;
+
+    public SaveFileStore(string folder, IClock clock)
+    {
+        this.folder = folder;
+        this.clock = clock;
+        savePath = Path.Combine(folder, DataCenter.SAVE_NAME);
+        temporaryPath = Path.Combine(folder, DataCenter.SAVE_NAME2);
+        backupPath = savePath + BackupSuffix;
+    }
+
+    public string savePath { get; }
+
+    public string temporaryPath { get; }
+
+    public string backupPath { get; }
+
+    /// <summary>Writes <paramref name="bytes"/> as the save file; false when the disk refused.</summary>
+    public bool Save(ReadOnlySpan<byte> bytes)
+    {
+        if (savingBlocked)
+            return false;
+        var temporaryComplete = false;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            WriteFlushed(temporaryPath, bytes);
+            temporaryComplete = true;
+            RefreshBackup();
+            File.Move(temporaryPath, savePath, overwrite: true);
+            DirectorySync.Flush(folder);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!temporaryComplete)
+                TryDelete(temporaryPath);
+            return false;
+        }
+    }
+
+    public SaveLoadResult Load()
+    {
+        var unreadable = new List<string>();
+        foreach (var (path, source) in new[]
+                 {
+                     (savePath, SaveSource.SaveFile),
+                     (temporaryPath, SaveSource.TemporaryFile),
+                     (backupPath, SaveSource.Backup),
+                 })
+        {
+            if (!File.Exists(path))
+                continue;
+            if (!TryRead(path, out var bytes, out var record))
+            {
+                unreadable.Add(path);
+                continue;
+            }
+            var keptAside = MoveAside(unreadable);
+            if (source == SaveSource.TemporaryFile && !savingBlocked)
+                TryPutTemporaryInPlace();
+            else if (source == SaveSource.Backup)
+                Save(bytes);
+            // A readable temporary file is newer than the save file beside it: nothing was lost.
+            return new SaveLoadResult(record, source, source == SaveSource.TemporaryFile ? null : keptAside);
+        }
+        return new SaveLoadResult(null, SaveSource.None, MoveAside(unreadable));
+    }
+
+    /// <summary>Reads a whole file, refusing one larger than any save could be.</summary>
+    public static byte[] ReadFile(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+        var length = stream.Length;
+        if (length > SaveFormatLimits.MaxStreamLength)
+            throw new SaveFormatException($"the file is {length} bytes long, more than the limit of {SaveFormatLimits.MaxStreamLength}", 0);
+        var bytes = new byte[length];
+        stream.ReadExactly(bytes);
+        return bytes;
+    }
+
+    private static bool TryRead(string path, out byte[] bytes, out PlayerData? record)
+    {
+        try
+        {
+            bytes = ReadFile(path);
+            record = PlayerDataReader.Read(bytes);
+            return true;
+        }
+        catch (Exception e) when (e is SaveFormatException or IOException or UnauthorizedAccessException)
+        {
+            bytes = [];
+            record = null;
+            return false;
+        }
+    }
+
+    private void RefreshBackup()
+    {
+        if (!File.Exists(savePath) || !TryRead(savePath, out var bytes, out _))
+            return;
+        WriteFlushed(backupPath, bytes);
+    }
+
+    private static void WriteFlushed(string path, ReadOnlySpan<byte> bytes)
+    {
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1);
+        stream.Write(bytes);
+        stream.Flush(flushToDisk: true);
+    }
+
+    private void TryPutTemporaryInPlace()
+    {
+        try
+        {
+            File.Move(temporaryPath, savePath, overwrite: true);
+            DirectorySync.Flush(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The record is loaded; the next save writes the save file anew.
+        }
+    }
+
+    /// <summary>Moves each unreadable file aside; returns where the first one went.</summary>
+    private string? MoveAside(List<string> unreadable)
+    {
+        string? first = null;
+        var stamp = clock.Now.ToUniversalTime().ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        foreach (var path in unreadable)
+        {
+            var kept = path;
+            try
+            {
+                kept = FreeName(path + CorruptSuffix + stamp);
+                File.Move(path, kept);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                kept = path;
+                savingBlocked = true;
+            }
+            first ??= kept;
+        }
+        if (unreadable.Count > 0)
+            DirectorySync.Flush(folder);
+        return first;
+    }
+
+    private static string FreeName(string wanted)
+    {
+        var name = wanted;
+        for (var n = 2; File.Exists(name); n++)
+            name = $"{wanted}-{n}";
+        return name;
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left behind; the next save replaces it.
+        }
+    }
+}
