@@ -1,0 +1,134 @@
+using System.Buffers.Binary;
+using System.Text;
+using Ovanti.Core;
+using Ovanti.Persistence;
+
+namespace Ovanti.Tests.Persistence;
+
+/// <summary>
+/// Builds save streams record by record, for streams the writer would never make: references
+/// forward, objects at the top level, and every kind of damage. <see cref="Offset"/> tells where
+/// the next byte goes, so that a test can say where the reader must find a fault.
+/// </summary>
+public sealed class StreamBuilder
+{
+    private readonly List<byte> bytes = [];
+
+    public int Offset => bytes.Count;
+
+    public byte[] ToArray() => [.. bytes];
+
+    public StreamBuilder Byte(int value)
+    {
+        bytes.Add((byte)value);
+        return this;
+    }
+
+    public StreamBuilder Int32(int value)
+    {
+        Span<byte> b = stackalloc byte[4];
+        BinaryPrimitives.WriteInt32LittleEndian(b, value);
+        bytes.AddRange(b.ToArray());
+        return this;
+    }
+
+    public StreamBuilder Int64(long value)
+    {
+        Span<byte> b = stackalloc byte[8];
+        BinaryPrimitives.WriteInt64LittleEndian(b, value);
+        bytes.AddRange(b.ToArray());
+        return this;
+    }
+
+    public StreamBuilder Raw(params byte[] raw)
+    {
+        bytes.AddRange(raw);
+        return this;
+    }
+
+    public StreamBuilder String(string value) => LengthPrefixed(Encoding.UTF8.GetBytes(value));
+
+    public StreamBuilder LengthPrefixed(byte[] utf8)
+    {
+        var rest = (uint)utf8.Length;
+        while (rest >= 0x80)
+        {
+            Byte((int)(rest | 0x80));
+            rest >>= 7;
+        }
+        Byte((int)rest);
+        return Raw(utf8);
+    }
+
+    public StreamBuilder Header(int rootId = 1) => Byte(0).Int32(rootId).Int32(-1).Int32(1).Int32(0);
+
+    public StreamBuilder Library(int id = 2) => Byte(12).Int32(id).String("Ovanti, Version=1.0.0.0, Culture=neutral, PublicKeyToken=null");
+
+    /// <summary>The record's class record, with one member's name or type codes changed if asked.</summary>
+    public StreamBuilder ClassRecord(int id = 1, string className = "PlayerData", int libraryId = 2, Func<int, string, string>? rename = null,
+        Func<int, (int binaryType, int primitiveType), (int, int)>? retype = null)
+    {
+        var members = PlayerDataLayout.members;
+        Byte(5).Int32(id).String(className).Int32(members.Length);
+        for (var i = 0; i < members.Length; i++)
+            String(rename?.Invoke(i, members[i].name) ?? members[i].name);
+        var codes = members.Select((m, i) => retype?.Invoke(i, ((int)m.binaryType, (int)m.primitiveType)) ?? ((int)m.binaryType, (int)m.primitiveType)).ToArray();
+        foreach (var (binaryType, _) in codes)
+            Byte(binaryType);
+        foreach (var (binaryType, primitiveType) in codes)
+        {
+            if (binaryType is 0 or 7)
+                Byte(primitiveType);
+        }
+        return Int32(libraryId);
+    }
+
+    /// <summary>
+    /// The 139 member values: zero for primitives and null for strings and arrays, except members
+    /// named in <paramref name="values"/>, which write their own bytes.
+    /// </summary>
+    public StreamBuilder Values(Dictionary<string, Action<StreamBuilder>>? values = null)
+    {
+        foreach (var m in PlayerDataLayout.members)
+        {
+            if (values is not null && values.TryGetValue(m.name, out var write))
+            {
+                write(this);
+                continue;
+            }
+            _ = m.kind switch
+            {
+                MemberKind.Boolean => Byte(0),
+                MemberKind.Int32 or MemberKind.Single => Int32(0),
+                MemberKind.TimeSpan or MemberKind.DateTime => Int64(0),
+                _ => Byte(10),
+            };
+        }
+        return this;
+    }
+
+    /// <summary>Header, library, class record and values: everything before the arrays.</summary>
+    public static StreamBuilder Record(Dictionary<string, Action<StreamBuilder>>? values = null) =>
+        new StreamBuilder().Header().Library().ClassRecord().Values(values);
+
+    public StreamBuilder Reference(int id) => Byte(9).Int32(id);
+
+    public StreamBuilder Null() => Byte(10);
+
+    public StreamBuilder StringObject(int id, string value) => Byte(6).Int32(id).String(value);
+
+    public StreamBuilder IntArray(int id, params int[] values)
+    {
+        Byte(15).Int32(id).Int32(values.Length).Byte(8);
+        foreach (var v in values)
+            Int32(v);
+        return this;
+    }
+
+    public StreamBuilder StringArrayHeader(int id, int length) => Byte(17).Int32(id).Int32(length);
+
+    public StreamBuilder End() => Byte(11);
+
+    /// <summary>The stream of a record that the game's own writer makes.</summary>
+    public static byte[] Written(PlayerData record) => new PlayerDataWriter().Write(record);
+}

@@ -1,0 +1,87 @@
+using System.Diagnostics;
+using System.Globalization;
+using Ovanti.Tools;
+
+return args switch
+{
+    ["fuzz", .. var rest] => Fuzz(rest),
+    ["save-loop", var folder] => SaveLoop.Run(folder),
+    _ => Usage(),
+};
+
+static int Usage()
+{
+    Console.Error.WriteLine("usage: Ovanti.Tools fuzz [--minutes N] [--seed S] [--out DIR]");
+    Console.Error.WriteLine("       Ovanti.Tools save-loop DIR");
+    return 2;
+}
+
+// Fuzzes the save reader for a while; each misbehaving input is written to the output folder.
+static int Fuzz(string[] options)
+{
+    var minutes = 60.0;
+    var seed = Environment.TickCount;
+    var outDir = Path.Combine(Directory.GetCurrentDirectory(), "fuzz-failures");
+    for (var i = 0; i + 1 < options.Length; i += 2)
+    {
+        switch (options[i])
+        {
+            case "--minutes": minutes = double.Parse(options[i + 1], CultureInfo.InvariantCulture); break;
+            case "--seed": seed = int.Parse(options[i + 1], CultureInfo.InvariantCulture); break;
+            case "--out": outDir = options[i + 1]; break;
+            default: return Usage();
+        }
+    }
+    Console.WriteLine($"fuzzing for {minutes} minutes with seed {seed}");
+    var fuzzer = new SaveFuzzer(seed, SaveFuzzer.DefaultCorpus());
+    var clock = Stopwatch.StartNew();
+    var stop = TimeSpan.FromMinutes(minutes);
+    var nextReport = TimeSpan.FromSeconds(10);
+    long total = 0, accepted = 0, failures = 0;
+    byte[] current = [];
+    var caseStarted = Stopwatch.GetTimestamp();
+
+    // A case the reader never finishes shows up here, since the fuzzing thread is stuck inside it.
+    var watchdog = new Thread(() =>
+    {
+        while (true)
+        {
+            Thread.Sleep(1000);
+            if (Stopwatch.GetElapsedTime(Volatile.Read(ref caseStarted)) > TimeSpan.FromSeconds(5))
+            {
+                Directory.CreateDirectory(outDir);
+                var file = Path.Combine(outDir, $"hang-{seed}.dat");
+                File.WriteAllBytes(file, Volatile.Read(ref current));
+                Console.WriteLine($"a case has run for over 5 s; written to {file}");
+                Environment.Exit(1);
+            }
+        }
+    }) { IsBackground = true };
+    watchdog.Start();
+
+    while (clock.Elapsed < stop)
+    {
+        var report = fuzzer.Run(10_000, () => clock.Elapsed >= stop, (_, input) =>
+        {
+            Volatile.Write(ref current, input);
+            Volatile.Write(ref caseStarted, Stopwatch.GetTimestamp());
+        });
+        total += report.cases;
+        accepted += report.accepted;
+        foreach (var f in report.failures)
+        {
+            failures++;
+            Directory.CreateDirectory(outDir);
+            var file = Path.Combine(outDir, $"failure-{seed}-{total}-{f.caseNumber}.dat");
+            File.WriteAllBytes(file, f.input);
+            Console.WriteLine($"FAILURE: {f.problem} (input in {file})");
+        }
+        if (clock.Elapsed >= nextReport)
+        {
+            Console.WriteLine($"{clock.Elapsed:hh\\:mm\\:ss}  {total} cases, {accepted} accepted, {failures} failures");
+            nextReport += TimeSpan.FromSeconds(10);
+        }
+    }
+    Console.WriteLine($"done: {total} cases, {accepted} accepted, {failures} failures");
+    return failures == 0 ? 0 : 1;
+}
