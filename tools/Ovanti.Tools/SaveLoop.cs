@@ -1,11 +1,13 @@
 using Ovanti.Core;
+using Ovanti.Persistence;
 using Ovanti.Platform;
 
 namespace Ovanti.Tools;
 
 /// <summary>
-/// Loads the save in a folder, then steps the state and saves it as fast as it can until killed,
-/// reporting each finished save on the standard output ("loaded N", then "saved N" per save).
+/// Loads the save in a folder (a folder without one starts from a sample state), then steps the
+/// state and saves it as fast as it can until killed, reporting on the standard output "loaded N"
+/// and then "saved N" after each finished save.
 /// </summary>
 public static class SaveLoop
 {
@@ -13,6 +15,15 @@ public static class SaveLoop
     {
         var engine = new Engine(new LocalClock(), 1, new AppInfo(folder, "tools", new RecordingUrlOpener()));
         var data = engine.CreateObject("DataCenter").AddComponent<DataCenter>();
+        var saveFiles = new[] { DataCenter.SAVE_NAME, DataCenter.SAVE_NAME2, DataCenter.SAVE_NAME + SaveFileStore.BackupSuffix };
+        if (!saveFiles.Any(name => File.Exists(Path.Combine(folder, name))))
+        {
+            var start = SampleStates.Small(1);
+            SaveLoopState.Reset(start);
+            data.saveState = start;
+            data.UnloadPlayerData();
+            data.SaveLocal();
+        }
         data.LoadLocal();
         if (data.saveKeptAsideNotice is not null)
         {

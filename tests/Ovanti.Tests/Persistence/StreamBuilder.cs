@@ -16,6 +16,15 @@ public sealed class StreamBuilder
 
     public int Offset => bytes.Count;
 
+    /// <summary>Where <see cref="Mark"/> was last called, or where the class record first differs from the real one.</summary>
+    public int? marked { get; private set; }
+
+    public StreamBuilder Mark()
+    {
+        marked ??= Offset;
+        return this;
+    }
+
     public byte[] ToArray() => [.. bytes];
 
     public StreamBuilder Byte(int value)
@@ -71,15 +80,30 @@ public sealed class StreamBuilder
         var members = PlayerDataLayout.members;
         Byte(5).Int32(id).String(className).Int32(members.Length);
         for (var i = 0; i < members.Length; i++)
-            String(rename?.Invoke(i, members[i].name) ?? members[i].name);
-        var codes = members.Select((m, i) => retype?.Invoke(i, ((int)m.binaryType, (int)m.primitiveType)) ?? ((int)m.binaryType, (int)m.primitiveType)).ToArray();
-        foreach (var (binaryType, _) in codes)
-            Byte(binaryType);
-        foreach (var (binaryType, primitiveType) in codes)
         {
-            if (binaryType is 0 or 7)
-                Byte(primitiveType);
+            var name = rename?.Invoke(i, members[i].name) ?? members[i].name;
+            if (name != members[i].name)
+                Mark();
+            String(name);
         }
+        var real = members.Select(m => ((int)m.binaryType, (int)m.primitiveType)).ToArray();
+        var codes = real.Select((c, i) => retype?.Invoke(i, c) ?? c).ToArray();
+        for (var i = 0; i < codes.Length; i++)
+        {
+            if (codes[i].Item1 != real[i].Item1)
+                Mark();
+            Byte(codes[i].Item1);
+        }
+        for (var i = 0; i < codes.Length; i++)
+        {
+            if (codes[i].Item1 is not (0 or 7))
+                continue;
+            if (codes[i].Item2 != real[i].Item2)
+                Mark();
+            Byte(codes[i].Item2);
+        }
+        if (libraryId != 2)
+            Mark();
         return Int32(libraryId);
     }
 
