@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Ovanti.Persistence;
@@ -41,6 +42,19 @@ internal ref struct NrbfInput(ReadOnlySpan<byte> data)
     public long ReadInt64(string what) => BinaryPrimitives.ReadInt64LittleEndian(Take(8, what));
 
     public float ReadSingle(string what) => BinaryPrimitives.ReadSingleLittleEndian(Take(4, what));
+
+    /// <summary>
+    /// Fills <paramref name="values"/> with 32-bit little-endian values read as one block. The caller
+    /// has checked that the bytes are there, so that nothing is allocated for a length the data lacks.
+    /// </summary>
+    public void ReadInt32s(Span<int> values, string what)
+    {
+        var source = MemoryMarshal.Cast<byte, int>(Take(values.Length * sizeof(int), what));
+        if (BitConverter.IsLittleEndian)
+            source.CopyTo(values);
+        else
+            BinaryPrimitives.ReverseEndianness(source, values);
+    }
 
     /// <summary>The raw UTF-8 bytes of a length-prefixed string, without decoding them.</summary>
     public ReadOnlySpan<byte> ReadStringBytes(string what)

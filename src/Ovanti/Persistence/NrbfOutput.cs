@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Ovanti.Persistence;
@@ -27,6 +28,16 @@ internal sealed class NrbfOutput
     public void WriteSingle(float value) => BinaryPrimitives.WriteSingleLittleEndian(Reserve(4), value);
 
     public void WriteBytes(ReadOnlySpan<byte> bytes) => bytes.CopyTo(Reserve(bytes.Length));
+
+    /// <summary>32-bit values in one block, little-endian whatever the machine's own order.</summary>
+    public void WriteInt32s(ReadOnlySpan<int> values)
+    {
+        var target = MemoryMarshal.Cast<byte, int>(Reserve(values.Length * sizeof(int)));
+        if (BitConverter.IsLittleEndian)
+            values.CopyTo(target);
+        else
+            BinaryPrimitives.ReverseEndianness(values, target);
+    }
 
     /// <summary>A length-prefixed string: the UTF-8 byte count in 7-bit groups, low groups first, then the bytes.</summary>
     public void WriteString(string value)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text;
 using Ovanti.Core;
 
@@ -273,13 +274,11 @@ public static class PlayerDataReader
                 return bools;
             case PrimitiveTypeCode.Int32:
                 var ints = new int[length];
-                for (var i = 0; i < length; i++)
-                    ints[i] = input.ReadInt32(element);
+                input.ReadInt32s(ints, element);
                 return ints;
             default:
                 var floats = new float[length];
-                for (var i = 0; i < length; i++)
-                    floats[i] = input.ReadSingle(element);
+                input.ReadInt32s(MemoryMarshal.Cast<float, int>(floats.AsSpan()), element);
                 return floats;
         }
     }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Ovanti.Core;
 
 namespace Ovanti.Persistence;
@@ -133,13 +134,11 @@ public sealed class PlayerDataWriter
                 break;
             case int[] ints:
                 WritePrimitiveArrayHeader(id, ints.Length, PrimitiveTypeCode.Int32);
-                foreach (var i in ints)
-                    output.WriteInt32(i);
+                output.WriteInt32s(ints);
                 break;
             case float[] floats:
                 WritePrimitiveArrayHeader(id, floats.Length, PrimitiveTypeCode.Single);
-                foreach (var f in floats)
-                    output.WriteSingle(f);
+                output.WriteInt32s(MemoryMarshal.Cast<float, int>(floats));
                 break;
         }
     }
