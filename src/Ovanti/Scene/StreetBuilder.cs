@@ -104,11 +104,9 @@ internal static class StreetBuilder
 
         if (s > 0)
         {
-            var pill = Image(engine, "timerText", bar, "timer-pill", new Vector2(0.5f, 0.5f), new Vector2(0, 74), new Vector2(240, 64));
-            pill.raycastTarget = false;
-            var timer = Label(engine, "Timer Label", pill.sceneObject, new Vector2(0, 2), new Vector2(230, 60), GameFonts.Number, 40, GameColors.TimerText);
+            var timer = Label(engine, "timerText", bar, new Vector2(0, 70), new Vector2(300, 64), GameFonts.NumberOutlined, 44, GameColors.TimerText);
+            timer.sceneObject.SetActive(false);
             building.timerText = timer;
-            pill.sceneObject.SetActive(false);
         }
         return building;
     }
