@@ -1,18 +1,23 @@
 using Ovanti.Core;
 using Ovanti.Platform;
+using Ovanti.Platform.Services;
 using Ovanti.Scene;
 using Ovanti.Ui;
 
 namespace Ovanti;
 
-/// <summary>How a game is started: its clock, random seed, data folder and language.</summary>
+/// <summary>
+/// How a game is started: its clock, random seed, data folder and language, and the game-services
+/// platform (by default the local stand-in that keeps its cloud in the data folder).
+/// </summary>
 public sealed record GameHostOptions(
     IClock clock,
     int seed,
     string dataDirectory,
     GameLanguage language = GameLanguage.English,
     string version = "0.1.0",
-    IUrlOpener? urlOpener = null);
+    IUrlOpener? urlOpener = null,
+    IGameServices? gameServices = null);
 
 /// <summary>
 /// Runs one game: creates the engine with the given clock, seed and data folder, builds the main
@@ -28,6 +33,10 @@ public sealed class GameHost
         var app = new AppInfo(options.dataDirectory, options.version, options.urlOpener ?? new RecordingUrlOpener());
         engine = new Engine(options.clock, options.seed, app);
         MainScene.Build(engine, options.language);
+        // Wired before the first frame: the controllers have the platform from their Start on.
+        var services = options.gameServices ?? new LocalGameServices(options.dataDirectory);
+        dataCenter.gameServices = services;
+        GameServicesPump.Attach(engine, services);
     }
 
     public Engine engine { get; }

@@ -43,6 +43,7 @@ public static class MainScene
         StreetBuilder.BuildForeground(engine);
         InterfaceBuilder.BuildCounters(engine, game);
         game.greenPopUpTextPool = InterfaceBuilder.BuildGreenTextPool(engine);
+        BusyIndicatorBuilder.Build(engine, dataCenter);
 
         StartingState.Apply(dataCenter);
         engine.FinishScene();
