@@ -39,6 +39,9 @@ public sealed class ScriptedGameServices : IGameServices
     /// <summary>Every score the game reported, in order.</summary>
     public List<LeaderboardScore> ReportedScores { get; } = [];
 
+    /// <summary>While set the platform keeps its answers back, as a slow network would.</summary>
+    public bool HoldAnswers { get; set; }
+
     /// <summary>How often the game opened the leaderboard view.</summary>
     public int LeaderboardViewsShown { get; private set; }
 
@@ -87,7 +90,11 @@ public sealed class ScriptedGameServices : IGameServices
 
     public void ShowLeaderboards() => LeaderboardViewsShown++;
 
-    public void DeliverCallbacks() => answers.Deliver();
+    public void DeliverCallbacks()
+    {
+        if (!HoldAnswers)
+            answers.Deliver();
+    }
 
     private GameServicesStatus Answer(GameServicesStatus scripted) =>
         IsSignedIn ? scripted : GameServicesStatus.AuthenticationError;
