@@ -33,26 +33,34 @@ public sealed class GameHost
         var app = new AppInfo(options.dataDirectory, options.version, options.urlOpener ?? new RecordingUrlOpener());
         engine = new Engine(options.clock, options.seed, app);
         MainScene.Build(engine, options.language);
-        // Wired before the first frame: the controllers have the platform from their Start on.
-        var services = options.gameServices ?? new LocalGameServices(options.dataDirectory);
-        dataCenter.gameServices = services;
-        GameServicesPump.Attach(engine, services);
+        gameServices = options.gameServices ?? new LocalGameServices(options.dataDirectory);
+        dataCenter.gameServices = gameServices;
     }
 
     public Engine engine { get; }
+
+    /// <summary>
+    /// The game-services platform. It lives as long as the game, across scene loads, so the host
+    /// rather than a scene object hands its answers over, after every frame.
+    /// </summary>
+    public IGameServices gameServices { get; }
 
     public Game game => Game.staticGameScript!;
 
     public DataCenter dataCenter => DataCenter.staticDataCenterScript!;
 
-    /// <summary>Runs one frame of the given length.</summary>
-    public void Step(float deltaSeconds) => engine.Frame(deltaSeconds);
+    /// <summary>Runs one frame of the given length, then hands over the platform's answers that are due.</summary>
+    public void Step(float deltaSeconds)
+    {
+        engine.Frame(deltaSeconds);
+        gameServices.DeliverCallbacks();
+    }
 
     /// <summary>Runs frames on the fixed step.</summary>
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
-            engine.Frame(FrameTime.FixedStep);
+            Step(FrameTime.FixedStep);
     }
 
     public void Focus(bool hasFocus) => engine.Focus(hasFocus);

@@ -16,9 +16,8 @@ public sealed class CloudSaveTests : IDisposable
     public CloudSaveTests()
     {
         host.State.gameServices = services;
-        GameServicesPump.Attach(host.Engine, services);
         host.State.cloudStateSerializer = Serialize;
-        host.Step();
+        Step();
     }
 
     public void Dispose() => host.Dispose();
@@ -26,12 +25,22 @@ public sealed class CloudSaveTests : IDisposable
     /// <summary>Stands in for the save file's serializer: every field of the record, as it is at the call.</summary>
     private byte[] Serialize() => JsonSerializer.SerializeToUtf8Bytes(host.State.saveState, WithFields);
 
+    /// <summary>Runs frames, handing over the scripted platform's answers after each, as the game's host does.</summary>
+    private void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            host.Step();
+            services.DeliverCallbacks();
+        }
+    }
+
     private SceneObject Indicator => host.State.circleLoaderAnim!.sceneObject;
 
     private void StepUntilSaved()
     {
         for (int frame = 0; frame < 10 && host.State.currentlySaving; frame++)
-            host.Step();
+            Step();
         Assert.False(host.State.currentlySaving, "the save did not end");
     }
 
@@ -52,7 +61,7 @@ public sealed class CloudSaveTests : IDisposable
         services.IsSignedIn = false;
         host.State.currentlyLoading = true;
         host.State.SaveCloud();
-        host.Step(5);
+        Step(5);
         Assert.Empty(services.Opened);
         Assert.Empty(services.Commits);
         Assert.False(host.State.currentlySaving);
@@ -112,7 +121,7 @@ public sealed class CloudSaveTests : IDisposable
     {
         host.State.SaveCloud();
         host.State.currentlySaving = false;
-        host.Step(5);
+        Step(5);
         Assert.Single(services.Opened);
         Assert.Empty(services.Commits);
     }
@@ -152,7 +161,7 @@ public sealed class CloudSaveTests : IDisposable
         StepUntilSaved();
         services.HoldAnswers = true;
         host.State.SaveCloud();
-        host.StepSeconds(0.5f);
+        Step(30);
         Assert.True(Indicator.ActiveSelf);
         Assert.Equal("Spin", host.State.circleLoaderAnim!.GetCurrentAnimatorStateInfo().name);
         Assert.Equal(1f, Indicator.localScale.X);
@@ -171,7 +180,7 @@ public sealed class CloudSaveTests : IDisposable
         AssertIndicatorCloses();
         services.HoldAnswers = true;
         host.State.SaveCloud();
-        host.Step(3);
+        Step(3);
         Assert.Equal("Spin", host.State.circleLoaderAnim!.GetCurrentAnimatorStateInfo().name);
         Assert.Equal(1f, Indicator.localScale.X);
         Assert.Equal(1f, Indicator.GetComponent<Image>()!.color.a);
@@ -187,7 +196,7 @@ public sealed class CloudSaveTests : IDisposable
         host.State.radioAdsPlaced = 3;
         host.State.LogLeaderboardScores();
         host.State.ShowLeaderboards();
-        host.Step(2);
+        Step(2);
         if (signedIn)
             Assert.Equal([new("ovanti_raises_given", 12), new("ovanti_radio_ads_placed", 3)], services.ReportedScores);
         else

@@ -2,8 +2,9 @@ namespace Ovanti.Platform.Services;
 
 /// <summary>
 /// Answers of a service waiting for the frame loop. An answer posted between two deliveries goes out
-/// at the second delivery after it was posted, so it always reaches the game on a later frame, however
-/// the pump is ordered among the behaviours; answers posted by a callback wait their turn the same way.
+/// at the second delivery after it was posted: with a delivery after every frame, an answer to a
+/// request made during a frame or between two frames always comes after a later frame than the one
+/// it was asked in. Answers posted by a callback wait their turn the same way.
 /// </summary>
 internal sealed class CallbackQueue
 {

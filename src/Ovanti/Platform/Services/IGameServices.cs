@@ -2,7 +2,7 @@ namespace Ovanti.Platform.Services;
 
 /// <summary>
 /// The game-services platform: sign-in, saved games in the cloud and leaderboards. Every answer comes
-/// through a callback on a later frame of the game's own loop, handed over by
+/// through a callback after a later frame of the game's own loop, handed over by
 /// <see cref="DeliverCallbacks"/>; never inline and never from another thread.
 /// </summary>
 public interface IGameServices
@@ -39,6 +39,6 @@ public interface IGameServices
     /// <summary>Opens the platform's view of all the game's leaderboards.</summary>
     void ShowLeaderboards();
 
-    /// <summary>Hands the answers that are due to their callbacks. The frame loop calls it once a frame.</summary>
+    /// <summary>Hands the answers that are due to their callbacks. The game's host calls it after every frame.</summary>
     void DeliverCallbacks();
 }

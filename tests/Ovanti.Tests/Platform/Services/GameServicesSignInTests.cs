@@ -1,39 +1,60 @@
+using System.Collections;
 using Ovanti.Platform;
 using Ovanti.Platform.Services;
 
 namespace Ovanti.Tests.Platform.Services;
 
-/// <summary>How a game gets its platform, signs in, and hears back on its own frame loop.</summary>
+/// <summary>How a game gets its platform, signs in, and hears back after its own frames.</summary>
 public sealed class GameServicesSignInTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly List<string> folders = [];
 
-    public void Dispose() => host.Dispose();
+    public void Dispose()
+    {
+        foreach (var folder in folders)
+            Directory.Delete(folder, recursive: true);
+    }
+
+    private GameHost StartGame(IGameServices? services = null)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "ovanti-test-" + Guid.NewGuid().ToString("N"));
+        folders.Add(folder);
+        return new GameHost(new GameHostOptions(new ManualClock(HeadlessHost.Start), 1, folder, gameServices: services));
+    }
 
     [Fact]
-    public void A_game_gets_the_local_stand_in_of_its_data_folder_and_hears_from_it_on_a_later_frame()
+    public void A_game_gets_the_local_stand_in_of_its_data_folder_and_hears_from_it_after_a_later_frame()
     {
-        var local = Assert.IsType<LocalGameServices>(host.State.gameServices);
-        Assert.Equal(Path.Combine(Path.GetFullPath(host.DataDirectory), "cloud"), local.CloudFolder);
+        var game = StartGame();
+        var local = Assert.IsType<LocalGameServices>(game.gameServices);
+        Assert.Same(local, game.dataCenter.gameServices);
+        Assert.Equal(Path.Combine(Path.GetFullPath(folders[0]), "cloud"), local.CloudFolder);
         Assert.False(local.IsSignedIn);
         Assert.Equal("", local.DisplayName);
 
         local.Activate(new GameServicesConfiguration(SavedGamesEnabled: true));
-        int askedOnFrame = host.Engine.time.frameCount;
-        int answeredOnFrame = -1, answeredOnThread = -1;
-        bool? signedIn = null;
-        local.Authenticate(ok =>
+        int askedOnFrame = -1, answeredAfterFrame = -1, answeredOnThread = -1;
+        bool? signedIn = null, answeredInline = null;
+        IEnumerator AskDuringAFrame()
         {
-            signedIn = ok;
-            answeredOnFrame = host.Engine.time.frameCount;
-            answeredOnThread = Environment.CurrentManagedThreadId;
-        });
-        Assert.Null(signedIn);
+            yield return null;
+            askedOnFrame = game.engine.time.frameCount;
+            local.Authenticate(ok =>
+            {
+                signedIn = ok;
+                answeredAfterFrame = game.engine.time.frameCount;
+                answeredOnThread = Environment.CurrentManagedThreadId;
+            });
+            answeredInline = signedIn is not null;
+        }
+        game.dataCenter.StartSequence(AskDuringAFrame());
+        game.Step();
+        Assert.False(answeredInline);
         Assert.False(local.IsSignedIn);
-        host.Step(2);
+        game.Step();
 
         Assert.True(signedIn);
-        Assert.True(answeredOnFrame > askedOnFrame);
+        Assert.True(answeredAfterFrame > askedOnFrame, $"asked on frame {askedOnFrame}, answered after frame {answeredAfterFrame}");
         Assert.Equal(Environment.CurrentManagedThreadId, answeredOnThread);
         Assert.True(local.IsSignedIn);
         Assert.Equal("Local player (offline)", local.DisplayName);
@@ -46,51 +67,33 @@ public sealed class GameServicesSignInTests : IDisposable
     public void Sign_in_needs_the_platform_activated_and_saved_games_need_them_enabled(
         bool activate, bool savedGamesEnabled, bool signsIn, GameServicesStatus openStatus)
     {
-        var local = (LocalGameServices)host.State.gameServices!;
+        var game = StartGame();
+        var local = game.gameServices;
         if (activate)
             local.Activate(new GameServicesConfiguration(savedGamesEnabled));
         bool? signedIn = null;
         local.Authenticate(ok => signedIn = ok);
+        game.Step(2);
         GameServicesStatus? opened = null;
-        host.Step(2);
         local.OpenSavedGame("slot", ConflictPolicy.LongestPlayTime, (s, _) => opened = s);
-        host.Step(2);
+        game.Step(2);
         Assert.Equal(signsIn, signedIn);
         Assert.Equal(openStatus, opened);
     }
 
     [Theory]
-    [InlineData(true, true)]
-    [InlineData(false, false)]
-    public void The_scripted_platform_signs_in_only_a_player_who_accepts(bool accepts, bool signsIn)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_scripted_platform_signs_in_only_a_player_who_accepts(bool accepts)
     {
         var scripted = new ScriptedGameServices { AcceptsSignIn = accepts };
-        GameServicesPump.Attach(host.Engine, scripted);
+        var game = StartGame(scripted);
+        Assert.Same(scripted, game.dataCenter.gameServices);
         bool? signedIn = null;
         scripted.Authenticate(ok => signedIn = ok);
         Assert.Null(signedIn);
-        host.Step(2);
-        Assert.Equal(signsIn, signedIn);
-        Assert.Equal(signsIn, scripted.IsSignedIn);
-    }
-
-    [Fact]
-    public void A_game_started_with_a_platform_uses_that_one()
-    {
-        var scripted = new ScriptedGameServices { IsSignedIn = true };
-        string folder = Path.Combine(Path.GetTempPath(), "ovanti-test-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            var game = new GameHost(new GameHostOptions(new ManualClock(HeadlessHost.Start), 1, folder, gameServices: scripted));
-            Assert.Same(scripted, game.dataCenter.gameServices);
-            game.dataCenter.SaveCloud();
-            game.Step(4);
-            Assert.Single(scripted.Opened);
-            Assert.False(game.dataCenter.currentlySaving);
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        game.Step(2);
+        Assert.Equal(accepts, signedIn);
+        Assert.Equal(accepts, scripted.IsSignedIn);
     }
 }

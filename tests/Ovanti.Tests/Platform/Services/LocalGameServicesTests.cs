@@ -2,12 +2,13 @@ using Ovanti.Platform.Services;
 
 namespace Ovanti.Tests.Platform.Services;
 
-/// <summary>The desktop's stand-in, pumped by a running game's frame loop.</summary>
+/// <summary>The desktop's stand-in, answering after the frames of a running game.</summary>
 public sealed class LocalGameServicesTests : IDisposable
 {
     private const string Slot = "Ovanti_playerSaveData.dat";
 
     private readonly HeadlessHost host = new();
+    private readonly List<LocalGameServices> running = [];
     private readonly LocalGameServices services;
 
     public LocalGameServicesTests()
@@ -20,9 +21,20 @@ public sealed class LocalGameServicesTests : IDisposable
     /// <summary>The test saves carry their play time, in minutes, in their first byte.</summary>
     private static TimeSpan? PlayTimeOf(byte[] data) => data.Length > 0 ? TimeSpan.FromMinutes(data[0]) : null;
 
+    /// <summary>Runs a frame, then hands over every stand-in's answers, as the game's host does with its own.</summary>
+    private void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            host.Step();
+            foreach (var local in running)
+                local.DeliverCallbacks();
+        }
+    }
+
     private LocalGameServices SignedIn(LocalGameServices local)
     {
-        GameServicesPump.Attach(host.Engine, local);
+        running.Add(local);
         local.Activate(new GameServicesConfiguration(SavedGamesEnabled: true));
         Assert.True(Await<bool>(local.Authenticate));
         return local;
@@ -40,7 +52,7 @@ public sealed class LocalGameServicesTests : IDisposable
         });
         Assert.False(arrived, "the answer came inline");
         for (int frame = 0; frame < 4 && !arrived; frame++)
-            host.Step();
+            Step();
         Assert.True(arrived, "no answer within four frames");
         return answer;
     }
@@ -89,7 +101,7 @@ public sealed class LocalGameServicesTests : IDisposable
         bool done = false;
         services.CommitUpdate(game, SavedGameUpdate.Empty, data, (_, _) => done = true);
         data[1] = 99;
-        host.Step(3);
+        Step(3);
         Assert.True(done);
         Assert.Equal([1, 2, 3], Read(services, Slot));
     }
@@ -182,8 +194,10 @@ public sealed class LocalGameServicesTests : IDisposable
     public void A_handle_from_another_platform_is_refused()
     {
         var scripted = new ScriptedGameServices { IsSignedIn = true };
-        GameServicesPump.Attach(host.Engine, scripted);
-        var foreign = Await<SavedGame?>(done => scripted.OpenSavedGame(Slot, ConflictPolicy.LongestPlayTime, (_, g) => done(g)));
+        SavedGame? foreign = null;
+        scripted.OpenSavedGame(Slot, ConflictPolicy.LongestPlayTime, (_, g) => foreign = g);
+        scripted.DeliverCallbacks();
+        scripted.DeliverCallbacks();
         Assert.Equal(GameServicesStatus.BadInputError, Commit(services, foreign!, [1]).status);
         Assert.False(Directory.Exists(services.CloudFolder));
     }
@@ -202,7 +216,7 @@ public sealed class LocalGameServicesTests : IDisposable
         nextLaunch.LeaderboardsShown += scores => shown = scores;
         nextLaunch.ShowLeaderboards();
         Assert.Null(shown);
-        host.Step(2);
+        Step(2);
         Assert.Equal([new("ads", 7), new("raises", 5)], shown!);
     }
 
@@ -215,7 +229,7 @@ public sealed class LocalGameServicesTests : IDisposable
         IReadOnlyList<LeaderboardScore>? shown = null;
         services.LeaderboardsShown += scores => shown = scores;
         services.ShowLeaderboards();
-        host.Step(2);
+        Step(2);
         Assert.Equal([new("raises", 2)], shown!);
     }
 }
