@@ -10,7 +10,7 @@ internal sealed class LocalLeaderboardFile(string path)
 {
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
-    public string Path { get; } = path;
+    public string FilePath { get; } = path;
 
     /// <summary>Keeps the score if it beats the best one; false when the file could not be written.</summary>
     public bool TryRecord(string leaderboardId, long score)
@@ -21,7 +21,7 @@ internal sealed class LocalLeaderboardFile(string path)
         best[leaderboardId] = score;
         try
         {
-            AtomicFile.Write(Path, JsonSerializer.SerializeToUtf8Bytes(best, Indented));
+            AtomicFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(best, Indented));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -39,7 +39,7 @@ internal sealed class LocalLeaderboardFile(string path)
         var best = new SortedDictionary<string, long>(StringComparer.Ordinal);
         try
         {
-            var stored = JsonSerializer.Deserialize<Dictionary<string, long>>(File.ReadAllBytes(Path));
+            var stored = JsonSerializer.Deserialize<Dictionary<string, long>>(File.ReadAllBytes(FilePath));
             foreach (var (id, score) in stored ?? [])
                 best[id] = score;
         }

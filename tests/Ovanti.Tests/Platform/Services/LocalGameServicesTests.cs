@@ -114,12 +114,14 @@ public sealed class LocalGameServicesTests : IDisposable
             "../escape", "..", ".", "/tmp/ovanti-absolute", "a/b", "a%2Fb", "a\\b", "C:\\escape", "..\\..\\escape",
             "CON", "con.txt", "leaderboards.json", ".hidden", "a b", "Spielstand ü", "名前",
         ];
+        string[] FilesOfTheGame() => Directory.GetFiles(host.DataDirectory, "*", SearchOption.AllDirectories);
+        var before = FilesOfTheGame();
         for (int i = 0; i < names.Length; i++)
             Assert.Equal(GameServicesStatus.Success, Commit(services, Open(services, names[i]), [(byte)i, 1]).status);
 
         for (int i = 0; i < names.Length; i++)
             Assert.Equal([(byte)i, 1], Read(services, names[i]));
-        var files = Directory.GetFiles(host.DataDirectory, "*", SearchOption.AllDirectories);
+        var files = FilesOfTheGame().Except(before).ToArray();
         Assert.Equal(names.Length, files.Length);
         Assert.All(files, f => Assert.Equal(services.CloudFolder, Path.GetDirectoryName(f)));
         Assert.All(files, f => Assert.EndsWith(".slot", f));
