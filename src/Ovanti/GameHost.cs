@@ -1,0 +1,52 @@
+using Ovanti.Core;
+using Ovanti.Platform;
+using Ovanti.Scene;
+using Ovanti.Ui;
+
+namespace Ovanti;
+
+/// <summary>How a game is started: its clock, random seed, data folder and language.</summary>
+public sealed record GameHostOptions(
+    IClock clock,
+    int seed,
+    string dataDirectory,
+    GameLanguage language = GameLanguage.English,
+    string version = "0.1.0",
+    IUrlOpener? urlOpener = null);
+
+/// <summary>
+/// Runs one game: creates the engine with the given clock, seed and data folder, builds the main
+/// scene and runs frames. The desktop drives it at the display's pace; tests and tools drive it on the
+/// fixed 1/60 s step and read the live state.
+/// </summary>
+public sealed class GameHost
+{
+    public GameHost(GameHostOptions options)
+    {
+        ControllerReferences.Clear();
+        Directory.CreateDirectory(options.dataDirectory);
+        var app = new AppInfo(options.dataDirectory, options.version, options.urlOpener ?? new RecordingUrlOpener());
+        engine = new Engine(options.clock, options.seed, app);
+        MainScene.Build(engine, options.language);
+    }
+
+    public Engine engine { get; }
+
+    public Game game => Game.staticGameScript!;
+
+    public DataCenter dataCenter => DataCenter.staticDataCenterScript!;
+
+    /// <summary>Runs one frame of the given length.</summary>
+    public void Step(float deltaSeconds) => engine.Frame(deltaSeconds);
+
+    /// <summary>Runs frames on the fixed step.</summary>
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+            engine.Frame(FrameTime.FixedStep);
+    }
+
+    public void Focus(bool hasFocus) => engine.Focus(hasFocus);
+
+    public void Quit() => engine.Quit();
+}
