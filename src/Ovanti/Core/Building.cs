@@ -1,0 +1,156 @@
+using System.Collections;
+using Ovanti.Platform;
+using Ovanti.Ui;
+
+namespace Ovanti.Core;
+
+/// <summary>
+/// One store lot on the street: its picture, touch area and fill bar. A tap (or, once it has a
+/// manager, the store itself) starts the bar; when it is full the store pays its award.
+/// </summary>
+public sealed class Building : Behaviour
+{
+    /// <summary>The animator trigger of a tap.</summary>
+    public const string TouchTrigger = "TouchTrigger";
+
+    /// <summary>The animator boolean that shows the store working by itself.</summary>
+    public const string ManagerAnimationBool = "managerAnimationActive";
+
+    /// <summary>How long a green payout text stays up.</summary>
+    public const float GreenTextSeconds = 1f;
+
+    /// <summary>The animator state of the green text's rise.</summary>
+    public const string RiseState = "Rise";
+
+    public PolygonCollider2D? polygonCollider2d;
+    public Image? myBuildingImage;
+    public Image? loadingFill;
+    public Animator? thisBuildingAnimator;
+    public SceneObject? myManagerStar;
+    public SceneObject? myInterior;
+
+    public int storeNumber;
+
+    /// <summary>Seconds until the bar is full.</summary>
+    public float timeLeft;
+
+    /// <summary><see cref="timeLeft"/> in whole seconds, as the countdown shows it.</summary>
+    public float roundedTime;
+
+    public TimeSpan currentTimeToPrint;
+
+    /// <summary>The countdown; stores 1..10 only.</summary>
+    public Label? timerText;
+
+    /// <summary>The store's award in the cash form.</summary>
+    public Label? awardAmountText;
+
+    /// <summary>The current fill was started by a tap.</summary>
+    public bool wasPlayerTouched;
+
+    /// <summary>The fill bar is running.</summary>
+    public bool barMoving;
+
+    private static DataCenter State => DataCenter.staticDataCenterScript!;
+
+    private static Game Game => Game.staticGameScript!;
+
+    /// <summary>Shows the store's award; called when the street is built and when construction ends.</summary>
+    public void InitializeStore()
+    {
+        var s = State;
+        if (awardAmountText is not null)
+            awardAmountText.text = Game.FormatBigNumbersIntoCashString(s.awardAmounts[storeNumber], s.awardAmountTiers[storeNumber]);
+    }
+
+    /// <summary>The store gets a manager: the star shows, and an idle bar starts.</summary>
+    public void UnlockAutoCollect()
+    {
+        myManagerStar?.SetActive(true);
+        thisBuildingAnimator?.SetBool(ManagerAnimationBool, true);
+        if (!barMoving)
+            TiggerBuildingAndSpawnCustomer();
+    }
+
+    /// <summary>Starts the fill bar.</summary>
+    public void TiggerBuildingAndSpawnCustomer() => StartSequence(BuildingFillBarCo());
+
+    /// <summary>
+    /// The fill bar: continues from the stored position, advances each frame by the frame's share of
+    /// the fill time, and pays the award on the frame after it is full. Time past the full bar is not
+    /// carried over.
+    /// </summary>
+    public IEnumerator BuildingFillBarCo()
+    {
+        var s = State;
+        int n = storeNumber;
+        barMoving = true;
+        timeLeft = s.fillTimes[n] - s.fillTimes[n] * s.fillAmounts[n];
+        if (n > 0)
+        {
+            roundedTime = MathF.Round(timeLeft, MidpointRounding.ToEven);
+            currentTimeToPrint = TimeSpan.FromSeconds(roundedTime);
+            timerText?.sceneObject.SetActive(true);
+        }
+        while (s.fillAmounts[n] < 1)
+        {
+            float dt = Time.deltaTime;
+            s.fillAmounts[n] += 1 / s.fillTimes[n] * dt;
+            if (loadingFill is not null)
+                loadingFill.fillAmount = s.fillAmounts[n];
+            timeLeft -= dt;
+            if (n > 0)
+                ShowCountdown();
+            yield return null;
+        }
+        timeLeft = 0;
+        barMoving = false;
+        if (loadingFill is not null)
+            loadingFill.fillAmount = 0;
+        s.fillAmounts[n] = 0;
+        Game.AddCash(s.awardAmounts[n], s.awardAmountTiers[n]);
+        if (wasPlayerTouched)
+        {
+            Game.PlayEffect(Audio.staticAudioCenterScript?.coinSound, 0.2f);
+            wasPlayerTouched = false;
+            Game.StartSequence(SpawnGreenPopUpTextCo());
+        }
+        if (n > 0)
+            timerText?.sceneObject.SetActive(false);
+        if (s.hasAutoCollect[n])
+            TiggerBuildingAndSpawnCustomer();
+    }
+
+    private void ShowCountdown()
+    {
+        roundedTime = MathF.Ceiling(timeLeft);
+        currentTimeToPrint = TimeSpan.FromSeconds(Math.Max(0, roundedTime));
+        if (timerText is not null)
+            timerText.text = Game.FilterNumbersForPersianLanguage(currentTimeToPrint.ToString(@"hh\:mm\:ss"), false);
+    }
+
+    /// <summary>The "+amount" text that rises over the store for a second after a tapped payout.</summary>
+    public IEnumerator SpawnGreenPopUpTextCo()
+    {
+        var pool = Game.greenPopUpTextPool;
+        if (pool is null)
+            yield break;
+        var s = State;
+        var text = pool.GetPooledObject();
+        var label = text.GetComponentInChildren<Label>();
+        if (label is not null)
+        {
+            label.font = Localizer.staticLocalizerScript?.currentNumberFontOutlined ?? label.font;
+            string amount = Game.FormatBigNumbersIntoCashString(s.awardAmounts[storeNumber], s.awardAmountTiers[storeNumber]);
+            bool persian = Localizer.staticLocalizerScript?.gameLanguage == GameLanguage.Persian;
+            label.text = persian ? amount + "+" : "+" + amount;
+        }
+        var rect = text.GetComponent<RectTransform>();
+        if (rect is not null)
+            rect.anchoredPosition = Game.greenPopUpTextHomePositions[storeNumber];
+        text.SetActive(true);
+        text.GetComponent<Animator>()?.Play(RiseState, -1, 0);
+        yield return Wait.Seconds(GreenTextSeconds);
+        text.SetActive(false);
+    }
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Ovanti.Platform;
+using Ovanti.Ui;
+
+namespace Ovanti.Core;
+
+/// <summary>Turns a tap on the street into a store touch.</summary>
+public sealed partial class Game
+{
+    /// <summary>The tag of every store's touch area.</summary>
+    public const string StoreTag = "Store";
+
+    protected internal override void Update()
+    {
+        var s = State;
+        if (s.currentlySaving || s.currentlyLoading || !gameHasLoaded || s.buildingTapRestricted)
+            return;
+        if (engine.input.mousePresent)
+            MouseDispatch();
+        else
+            TouchDispatch();
+    }
+
+    /// <summary>Touch screens: the first finger's beginning touches a store, unless it is on a flying object.</summary>
+    private void TouchDispatch()
+    {
+        var input = engine.input;
+        if (input.touchCount == 0)
+            return;
+        var touch = input.GetTouch(0);
+        if (touch.phase == TouchPhase.Began)
+        {
+            bool onFlyingObject = flyingObjectManagerScript is { playerIsTouchingFlyingObject: true } && !pointerIsOverHotAirBalloon;
+            if (!onFlyingObject)
+                TouchStoreAt(touch.position);
+        }
+        if (touch.phase is TouchPhase.Ended or TouchPhase.Canceled)
+            ClearFlyingObjectTouch();
+    }
+
+    /// <summary>
+    /// The mouse: a press touches a store unless the pointer is over the interface (the balloon's
+    /// own flag lets it through).
+    /// </summary>
+    private void MouseDispatch()
+    {
+        var input = engine.input;
+        if (!input.GetMouseButtonDown(0))
+            return;
+        if (engine.eventSystem.IsPointerOverGameObject() && !pointerIsOverHotAirBalloon)
+            return;
+        if (TouchStoreAt(input.mousePosition))
+            ClearFlyingObjectTouch();
+    }
+
+    private bool TouchStoreAt(Vector2 screen)
+    {
+        var camera = engine.mainCamera;
+        if (camera is null)
+            return false;
+        var world3 = camera.ScreenToWorldPoint(new Vector3(screen, 0));
+        var world = new Vector2(world3.X, world3.Y);
+        var hit = engine.physics.Raycast(world, Vector2.Zero);
+        if (hit.collider is null || hit.collider.tag != StoreTag || engine.physics.OverlapPoint(world) != hit.collider)
+            return false;
+        var building = hit.collider.GetComponent<Building>();
+        if (building is null)
+            return false;
+        TouchBuilding(building);
+        return true;
+    }
+
+    private void ClearFlyingObjectTouch()
+    {
+        pointerIsOverHotAirBalloon = false;
+        if (flyingObjectManagerScript is not null)
+        {
+            flyingObjectManagerScript.hotAirBalloonIsBehindBuilding = false;
+            flyingObjectManagerScript.playerIsTouchingFlyingObject = false;
+        }
+    }
+
+    /// <summary>A tap on a store: starts its bar unless it is busy, managed, being built or taps are blocked.</summary>
+    public void TouchBuilding(Building buildingTouched)
+    {
+        var s = State;
+        if (s.buildingTapRestricted || s.currentlySaving || s.currentlyLoading)
+            return;
+        int n = buildingTouched.storeNumber;
+        if (currentlyConstructingBuilding[n] || s.hasAutoCollect[n] || buildingTouched.barMoving)
+            return;
+        PlayEffect(Audio.staticAudioCenterScript?.touchSound);
+        buildingTouched.thisBuildingAnimator?.SetTrigger(Building.TouchTrigger);
+        buildingTouched.wasPlayerTouched = true;
+        buildingTouched.TiggerBuildingAndSpawnCustomer();
+    }
+}

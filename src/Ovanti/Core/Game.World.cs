@@ -1,0 +1,63 @@
+using Ovanti.Street;
+using Ovanti.Ui;
+
+namespace Ovanti.Core;
+
+/// <summary>Builds the street from the state.</summary>
+public sealed partial class Game
+{
+    /// <summary>Sound settings, counters, stores and their managers; then taps reach the stores.</summary>
+    public void SetupGameWorldFromLoad()
+    {
+        SetGameAudioSettings();
+        MoveCamera.staticMoveCameraScript?.SetPositionsForCameraObjects();
+        RefreshCashText();
+        if (gemText is not null)
+            gemText.text = FilterNumbersForPersianLanguage(State.playerGems.ToString("N0", Invariant), false);
+        SpawnBuildingsAndLoadLedger();
+        var s = State;
+        for (int i = 0; i < storeTypes.Length; i++)
+            if (s.hasAutoCollect[i] && storeTypes[i].sceneObject.activeInHierarchy)
+                storeTypes[i].UnlockAutoCollect();
+        CalculateCashPerSecond();
+        gameHasLoaded = true;
+    }
+
+    /// <summary>Mutes what the player turned off, then starts the music (muted or not).</summary>
+    public void SetGameAudioSettings()
+    {
+        var s = State;
+        if (audioCenterAudioSource is not null)
+            audioCenterAudioSource.mute = s.gameSoundIsOff;
+        if (musicCenterAudioSource is not null)
+        {
+            musicCenterAudioSource.mute = s.gameMusicIsOff;
+            musicCenterAudioSource.clip ??= Audio.staticAudioCenterScript?.mainMusic;
+            musicCenterAudioSource.Play();
+        }
+    }
+
+    /// <summary>Every owned store shown and initialised in place of its FOR SALE sign; unowned lots show their price.</summary>
+    public void SpawnBuildingsAndLoadLedger()
+    {
+        var s = State;
+        for (int i = 0; i < storeTypes.Length; i++)
+        {
+            var store = storeTypes[i];
+            bool owned = s.buildingHasBeenPurchased[i];
+            var sign = store.sceneObject.parent?.Find("For Sale Sign");
+            sign?.SetActive(!owned);
+            if (!owned)
+            {
+                var price = sign?.Find("signPriceText")?.GetComponent<Platform.Label>();
+                if (price is not null)
+                    price.text = FormatBigNumbersIntoCashString(s.buildingCosts[i], s.buildingCostTiers[i]);
+                continue;
+            }
+            store.sceneObject.SetActive(true);
+            store.InitializeStore();
+            if (i != 0)
+                store.myInterior?.SetActive(true);
+        }
+    }
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Ovanti.Core;
+using Ovanti.Platform;
+using static Ovanti.Scene.SceneBuilder;
+
+namespace Ovanti.Scene;
+
+/// <summary>Builds the interface: the cash counter and the pooled payout texts.</summary>
+internal static class InterfaceBuilder
+{
+    public const int GameCanvasOrder = 10;
+    public const int GreenTextCanvasOrder = 30;
+    public const int GreenTextPoolSize = 6;
+
+    public static void BuildCounters(Engine engine, Game game)
+    {
+        var canvasObject = engine.CreateObject("Game Canvas");
+        canvasObject.AddComponent<RectTransform>();
+        canvasObject.AddComponent<Canvas>().sortingOrder = GameCanvasOrder;
+
+        var top = new Vector2(0.5f, 1f);
+        var panel = Image(engine, "Cash Panel", canvasObject, "panel-cash", top, new Vector2(0, -150), new Vector2(640, 176));
+        panel.raycastTarget = false;
+        var icon = Image(engine, "Cash Icon", panel.sceneObject, "icon-cash", new Vector2(0, 0.5f), new Vector2(20, 4), new Vector2(150, 150));
+        icon.raycastTarget = false;
+        var cash = Label(engine, "cashText", panel.sceneObject, new Vector2(50, 2), new Vector2(500, 150), GameFonts.NumberOutlined, 84, GameColors.CounterText);
+        cash.enableAutoSizing = true;
+        cash.fontSizeMin = 36;
+        cash.fontSizeMax = 84;
+        game.cashText = cash;
+    }
+
+    public static ObjectPooler BuildGreenTextPool(Engine engine)
+    {
+        var canvas = WorldCanvas(engine, "Street Canvas", null, Vector2.Zero, new Vector2(4096, 4096), GreenTextCanvasOrder);
+        canvas.GetComponent<RectTransform>()!.pivot = Vector2.Zero;
+        var template = engine.CreateObject("Green Text", canvas);
+        var rt = template.AddComponent<RectTransform>();
+        rt.SetAnchor(Vector2.Zero);
+        rt.sizeDelta = new Vector2(720, 110);
+        var label = template.AddComponent<Label>();
+        label.font = GameFonts.NumberOutlined;
+        label.fontSize = 76;
+        label.color = GameColors.PayoutGreen;
+        label.enableWordWrapping = false;
+        var animator = template.AddComponent<Animator>();
+        animator.controller = StoreAnimations.GreenText;
+        template.SetActive(false);
+
+        var poolObject = engine.CreateObject("Green Text Pool", canvas);
+        var poolRect = poolObject.AddComponent<RectTransform>();
+        poolRect.Stretch();
+        poolRect.pivot = Vector2.Zero;
+        var pool = poolObject.AddComponent<ObjectPooler>();
+        pool.pooledObject = template;
+        pool.pooledAmount = GreenTextPoolSize;
+        return pool;
+    }
+}

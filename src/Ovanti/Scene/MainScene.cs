@@ -1,0 +1,70 @@
+using Ovanti.Core;
+using Ovanti.Platform;
+using Ovanti.Platform.Services;
+using Ovanti.Ui;
+
+namespace Ovanti.Scene;
+
+/// <summary>
+/// Builds the main scene as a scene file would hold it: the controllers with their references wired,
+/// the street and the interface, and the balance data the state starts with.
+/// </summary>
+public static class MainScene
+{
+    public const string Name = "MainGame";
+
+    public static void Build(Engine engine, GameLanguage language, IGameServices? gameServices = null)
+    {
+        engine.BeginScene();
+        var controllers = engine.CreateObject("GameManager");
+        var game = controllers.AddComponent<Game>();
+        var dataCenter = controllers.AddComponent<DataCenter>();
+        var localizer = controllers.AddComponent<Localizer>();
+        controllers.AddComponent<Audio>();
+        localizer.gameLanguage = language;
+        AssignFonts(localizer);
+        dataCenter.gameScript = game;
+        dataCenter.localizerScript = localizer;
+        dataCenter.gameServices = gameServices;
+
+        game.audioCenterAudioSource = controllers.AddComponent<AudioSource>();
+        var music = engine.CreateObject("Music", controllers).AddComponent<AudioSource>();
+        music.loop = true;
+        music.volume = 0.35f;
+        game.musicCenterAudioSource = music;
+
+        var camera = StreetBuilder.BuildCamera(engine);
+        var moveCamera = StreetBuilder.BuildSky(engine, camera);
+        StreetBuilder.BuildBackdrop(engine);
+        var street = engine.CreateObject("Street");
+        game.storeTypes = new Building[StoreBalance.StoreCount];
+        for (int s = 0; s < StoreBalance.StoreCount; s++)
+        {
+            game.storeTypes[s] = StreetBuilder.BuildLot(engine, street, s);
+            game.greenPopUpTextHomePositions[s] = StreetLayout.GreenTextPosition(s);
+        }
+        moveCamera.foregroundBuildings = StreetBuilder.BuildForeground(engine);
+        InterfaceBuilder.BuildCounters(engine, game);
+        game.greenPopUpTextPool = InterfaceBuilder.BuildGreenTextPool(engine);
+        BusyIndicatorBuilder.Build(engine, dataCenter);
+
+        StartingState.Apply(dataCenter);
+        engine.FinishScene();
+    }
+
+    private static void AssignFonts(Localizer l)
+    {
+        l.englishWordFont = l.persianWordFont = GameFonts.Word;
+        l.englishWordFontOutlined = l.persianWordFontOutlined = GameFonts.WordOutlined;
+        l.englishNumberFont = l.persianNumberFont = GameFonts.Number;
+        l.englishNumberFontOutlined = l.persianNumberFontOutlined = GameFonts.NumberOutlined;
+        l.englishNumberFontShopAmount = l.persianNumberFontShopAmount = GameFonts.ShopAmount;
+        l.englishNumberFontShopPrice = l.persianNumberFontShopPrice = GameFonts.ShopPrice;
+        l.currentWordFont = l.englishWordFont;
+        l.currentWordFontOutlined = l.englishWordFontOutlined;
+        l.currentNumberFont = l.englishNumberFont;
+        l.currentNumberFontOutlined = l.englishNumberFontOutlined;
+        l.currentNumberFontShopAmount = l.englishNumberFontShopAmount;
+        l.currentNumberFontShopPrice = l.englishNumberFontShopPrice;
+    }
+}

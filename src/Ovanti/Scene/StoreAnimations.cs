@@ -1,0 +1,34 @@
+using Ovanti.Core;
+using Ovanti.Platform;
+
+namespace Ovanti.Scene;
+
+/// <summary>The animation clips and state machines of the street.</summary>
+public static class StoreAnimations
+{
+    /// <summary>A quick squash and bounce when a store is tapped.</summary>
+    public static readonly AnimationClip Touch = new("StoreTouch", 0.28f, false,
+        new AnimationTrack("", AnimatedProperty.ScaleY, [new(0, 1), new(0.07f, 0.92f), new(0.16f, 1.06f), new(0.28f, 1)]),
+        new AnimationTrack("", AnimatedProperty.ScaleX, [new(0, 1), new(0.07f, 1.05f), new(0.16f, 0.97f), new(0.28f, 1)]));
+
+    /// <summary>A slow breathing while a manager runs the store.</summary>
+    public static readonly AnimationClip Managed = new("StoreManaged", 1.6f, true,
+        new AnimationTrack("", AnimatedProperty.ScaleY, [new(0, 1), new(0.8f, 1.015f), new(1.6f, 1)]));
+
+    public static readonly AnimatorController Store = new("Idle",
+        [new AnimatorState("Idle", null), new AnimatorState("Touch", Touch), new AnimatorState("Managed", Managed)],
+        [
+            new AnimatorTransition(null, "Touch", trigger: Building.TouchTrigger),
+            new AnimatorTransition("Touch", "Idle"),
+            new AnimatorTransition("Idle", "Managed", boolName: Building.ManagerAnimationBool, boolValue: true),
+            new AnimatorTransition("Managed", "Idle", boolName: Building.ManagerAnimationBool, boolValue: false),
+        ]);
+
+    /// <summary>The payout text floats up and fades out within its second.</summary>
+    public static readonly AnimationClip GreenTextRise = new("GreenTextRise", 1f, false,
+        new AnimationTrack("", AnimatedProperty.PositionY, [new(0, 0), new(1f, 150)]),
+        new AnimationTrack("", AnimatedProperty.Alpha, [new(0, 1), new(0.7f, 1), new(1f, 0)]));
+
+    public static readonly AnimatorController GreenText = new("Rise",
+        [new AnimatorState("Rise", GreenTextRise)], []);
+}

@@ -1,0 +1,53 @@
+namespace Ovanti.Scene;
+
+/// <summary>
+/// The balance of the eleven stores, made from one formula so that a later tuning pass changes a
+/// handful of constants, not eleven rows:
+/// <list type="bullet">
+/// <item>fill time: store 0 fills in <see cref="FirstFillSeconds"/>; store s ≥ 1 in 3 × 2^(s−1) seconds;</item>
+/// <item>income: store 0 earns <see cref="FirstIncomePerSecond"/> per second, each next store
+/// <see cref="IncomeGrowth"/> times its predecessor; the award per fill is income × fill time;</item>
+/// <item>price: store 0 is free; store s ≥ 1 costs <see cref="SecondStoreCost"/> × <see cref="CostGrowth"/>^(s−1),
+/// so prices outgrow incomes and each new store pays itself back more slowly (about 9 s for the donut shop,
+/// 18 minutes for the bank at its own rate);</item>
+/// <item>first raise: <see cref="RaiseCostShare"/> of the store's price, and <see cref="FirstStoreRaiseCost"/> for store 0.</item>
+/// </list>
+/// All amounts are held as normalised value/tier pairs.
+/// </summary>
+public static class StoreBalance
+{
+    public const int StoreCount = 11;
+    public const float FirstFillSeconds = 1f;
+    public const double FirstIncomePerSecond = 1;
+    public const double IncomeGrowth = 7;
+    public const double SecondStoreCost = 60;
+    public const double CostGrowth = 12;
+    public const double RaiseCostShare = 0.55;
+    public const double FirstStoreRaiseCost = 5;
+
+    /// <summary>Cash at the start of a game.</summary>
+    public const float StartingCash = 0;
+
+    /// <summary>Gems at the start of a game.</summary>
+    public const int StartingGems = 5;
+
+    public static float FillTime(int store) => store == 0 ? FirstFillSeconds : 3f * MathF.Pow(2, store - 1);
+
+    public static double Award(int store) => FirstIncomePerSecond * Math.Pow(IncomeGrowth, store) * FillTime(store);
+
+    public static double Cost(int store) => store == 0 ? 0 : SecondStoreCost * Math.Pow(CostGrowth, store - 1);
+
+    public static double FirstRaiseCost(int store) => store == 0 ? FirstStoreRaiseCost : Cost(store) * RaiseCostShare;
+
+    /// <summary>A positive amount as a value in [1, 1000) and its tier; zero stays 0 at tier 0.</summary>
+    public static (float value, int tier) Tiered(double amount)
+    {
+        int tier = 0;
+        while (amount >= 1000)
+        {
+            amount /= 1000;
+            tier++;
+        }
+        return ((float)amount, tier);
+    }
+}

@@ -1,0 +1,154 @@
+using System.Numerics;
+using Ovanti.Core;
+using Ovanti.Platform;
+using Ovanti.Street;
+using static Ovanti.Scene.SceneBuilder;
+
+namespace Ovanti.Scene;
+
+/// <summary>Builds the street: sky, skyline, road, the eleven lots with their stores and signs, and the foreground.</summary>
+internal static class StreetBuilder
+{
+    /// <summary>Sprite names of the store fronts, by store number.</summary>
+    public static readonly string[] StoreSprites =
+    [
+        "store-00-newspaper-stand", "store-01-donut-shop", "store-02-restaurant", "store-03-grocery",
+        "store-04-retail-clothing", "store-05-furniture-store", "store-06-electronics-store", "store-07-orthodontist",
+        "store-08-jewelry-store", "store-09-law-firm", "store-10-bank",
+    ];
+
+    public const int SkyOrder = -100;
+    public const int SkylineOrder = -90;
+    public const int StreetOrder = -80;
+    public const int StoreOrder = 0;
+    public const int StoreCanvasOrder = 5;
+    public const int ForegroundOrder = 20;
+
+    public static Camera BuildCamera(Engine engine)
+    {
+        var o = engine.CreateObject("Main Camera");
+        o.tag = "MainCamera";
+        o.localPosition = new Vector3(0, 0, -10);
+        var camera = o.AddComponent<Camera>();
+        camera.backgroundColor = GameColors.Sky;
+        return camera;
+    }
+
+    /// <summary>The sky that follows the camera, with its drifting cloud groups.</summary>
+    public static MoveCamera BuildSky(Engine engine, Camera camera)
+    {
+        var sky = Sprite(engine, "Sky", null, "sky", Vector2.Zero, new Vector2(13, 21), SkyOrder);
+        var skyObjects = engine.CreateObject("Sky Objects", sky);
+        var groups = new SceneObject[3];
+        for (int g = 0; g < groups.Length; g++)
+        {
+            var group = engine.CreateObject("Cloud Group " + g, skyObjects);
+            group.localPosition = new Vector3(-8 + g * 9, 0, 0);
+            Sprite(engine, "Cloud", group, "cloud-" + (g + 1), new Vector2(0, 5.2f - g * 0.7f), new Vector2(3.2f, 1.5f), SkyOrder + 1);
+            Sprite(engine, "Cloud", group, "cloud-" + (3 - g), new Vector2(4.5f, 3.6f + g * 0.5f), new Vector2(2.5f, 1.2f), SkyOrder + 1);
+            groups[g] = group;
+        }
+        var mover = camera.sceneObject.AddComponent<MoveCamera>();
+        mover.thisCamera = camera;
+        mover.skyTransform = sky;
+        mover.skyObjectsTransform = skyObjects;
+        mover.cloudGroupsTransform = groups;
+        return mover;
+    }
+
+    public static void BuildBackdrop(Engine engine)
+    {
+        var backdrop = engine.CreateObject("Backdrop");
+        for (int lot = -2; lot <= StoreBalance.StoreCount; lot++)
+        {
+            float x = StreetLayout.LotX(lot);
+            Sprite(engine, "Skyline", backdrop, "skyline", new Vector2(x, -0.2f), new Vector2(21, 7), SkylineOrder);
+            Sprite(engine, "Street", backdrop, "street", new Vector2(x, StreetLayout.StreetY), new Vector2(21, 5), StreetOrder);
+        }
+    }
+
+    public static Building BuildLot(Engine engine, SceneObject street, int s)
+    {
+        var lot = engine.CreateObject("Lot " + s, street);
+        lot.localPosition = new Vector3(StreetLayout.LotX(s), StreetLayout.GroundY, 0);
+        BuildSign(engine, lot, s);
+        return BuildStore(engine, lot, s);
+    }
+
+    private static void BuildSign(Engine engine, SceneObject lot, int s)
+    {
+        var sign = Sprite(engine, "For Sale Sign", lot, "lot-for-sale", Vector2.Zero,
+            new Vector2(StreetLayout.StoreSpriteSize, StreetLayout.StoreSpriteSize), StoreOrder, new Vector2(0.5f, 0));
+        var canvas = WorldCanvas(engine, "Sign Canvas", sign, new Vector2(0, StreetLayout.StoreSpriteSize / 2 + 0.05f), new Vector2(420, 220), StoreCanvasOrder);
+        Label(engine, "forSaleText", canvas, new Vector2(0, 40), new Vector2(400, 90), GameFonts.Word, 64, GameColors.SignText).text = "FOR SALE";
+        Label(engine, "signPriceText", canvas, new Vector2(0, -45), new Vector2(400, 80), GameFonts.Number, 56, GameColors.SignPrice);
+    }
+
+    private static Building BuildStore(Engine engine, SceneObject lot, int s)
+    {
+        float size = StreetLayout.StoreSpriteSize;
+        var store = Sprite(engine, "Store", lot, StoreSprites[s], Vector2.Zero, new Vector2(size, size), StoreOrder, new Vector2(0.5f, 0));
+        store.tag = Game.StoreTag;
+        store.SetActive(false);
+        var collider = store.AddComponent<PolygonCollider2D>();
+        float halfWidth = StreetLayout.HalfWidth(s);
+        float roof = StreetLayout.RoofHeight(s);
+        collider.points = [new(-halfWidth, 0), new(halfWidth, 0), new(halfWidth, roof), new(-halfWidth, roof)];
+        var animator = store.AddComponent<Animator>();
+        animator.controller = StoreAnimations.Store;
+        var building = store.AddComponent<Building>();
+        building.storeNumber = s;
+        building.polygonCollider2d = collider;
+        building.thisBuildingAnimator = animator;
+
+        var interior = engine.CreateObject("Interior", store);
+        interior.SetActive(false);
+        building.myInterior = interior;
+
+        var bar = WorldCanvas(engine, "Store Canvas", store, new Vector2(0, roof + 0.55f), new Vector2(480, 64), StoreCanvasOrder);
+        var track = Image(engine, "Bar Track", bar, "bar-track", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(480, 64));
+        track.raycastTarget = false;
+        var fill = Image(engine, "loadingFill", bar, "bar-fill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(480, 64));
+        fill.type = ImageType.Filled;
+        fill.fillMethod = FillMethod.Horizontal;
+        fill.fillAmount = 0;
+        fill.raycastTarget = false;
+        building.loadingFill = fill;
+        building.awardAmountText = Label(engine, "awardAmountText", bar, new Vector2(0, 2), new Vector2(460, 64), GameFonts.NumberOutlined, 44, GameColors.CounterText);
+
+        var star = Image(engine, "Manager Star", bar, "star-manager", new Vector2(0.5f, 0.5f), new Vector2(-270, 0), new Vector2(112, 112));
+        star.raycastTarget = false;
+        star.sceneObject.SetActive(false);
+        building.myManagerStar = star.sceneObject;
+
+        if (s > 0)
+        {
+            var timer = Label(engine, "timerText", bar, new Vector2(0, 70), new Vector2(300, 64), GameFonts.NumberOutlined, 44, GameColors.TimerText);
+            timer.sceneObject.SetActive(false);
+            building.timerText = timer;
+        }
+        return building;
+    }
+
+    /// <summary>
+    /// The props in front of the stores. They repeat every half lot, so the layer looks right
+    /// wherever its parallax rest position puts it.
+    /// </summary>
+    public static SceneObject BuildForeground(Engine engine)
+    {
+        var foreground = engine.CreateObject("ForegroundBuildings");
+        float ground = StreetLayout.GroundY - 0.35f;
+        var pivot = new Vector2(0.5f, 0);
+        for (int k = -6; k <= 2 * StoreBalance.StoreCount + 2; k++)
+        {
+            float x = k * StreetLayout.ForegroundLotSpacing / 2;
+            Sprite(engine, "Lamp Post", foreground, "lamp-post", new Vector2(x - 3.9f, ground), new Vector2(1.25f, 7f), ForegroundOrder, pivot);
+            Sprite(engine, "Bush", foreground, "bush", new Vector2(x + 3.3f, ground), new Vector2(2.5f, 1.25f), ForegroundOrder, pivot);
+            if (k % 2 == 0)
+                Sprite(engine, "Hydrant", foreground, "hydrant", new Vector2(x - 2.8f, ground), new Vector2(0.75f, 1.25f), ForegroundOrder, pivot);
+            else
+                Sprite(engine, "Bench", foreground, "bench", new Vector2(x + 5f, ground), new Vector2(3f, 1.5f), ForegroundOrder, pivot);
+        }
+        return foreground;
+    }
+}

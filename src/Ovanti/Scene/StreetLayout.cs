@@ -1,0 +1,36 @@
+using System.Numerics;
+
+namespace Ovanti.Scene;
+
+/// <summary>
+/// Where things stand on the street, in world units (one unit = 128 canvas units; the camera shows
+/// 15 units of height). Lots are 21 units apart for the camera and 20 for the foreground layer.
+/// </summary>
+public static class StreetLayout
+{
+    public const float PixelsPerUnit = 128f;
+    public const float LotSpacing = 21f;
+    public const float ForegroundLotSpacing = 20f;
+
+    /// <summary>The sidewalk line the stores stand on.</summary>
+    public const float GroundY = -3.4f;
+
+    /// <summary>Height of the street tile's centre (road and sidewalk).</summary>
+    public const float StreetY = -5.5f;
+
+    public const float StoreSpriteSize = 6.5f;
+
+    public static float LotX(int store) => store * LotSpacing;
+
+    /// <summary>The roof line of a store's front: the fronts grow with the store's rank.</summary>
+    public static float RoofHeight(int store) => (460f + (832f - 460f) * store / 10f) / PixelsPerUnit;
+
+    /// <summary>Half the width of a store's touch area.</summary>
+    public static float HalfWidth(int store) => (420f + (800f - 420f) * store / 10f) / PixelsPerUnit / 2f;
+
+    /// <summary>The fill bar's centre, a little above the roof.</summary>
+    public static Vector2 BarPosition(int store) => new(LotX(store), GroundY + RoofHeight(store) + 0.55f);
+
+    /// <summary>Where a store's green payout text starts, in the street canvas's units.</summary>
+    public static Vector2 GreenTextPosition(int store) => (BarPosition(store) + new Vector2(0, 0.9f)) * PixelsPerUnit;
+}

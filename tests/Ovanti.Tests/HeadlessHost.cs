@@ -1,0 +1,79 @@
+using System.Numerics;
+using Ovanti.Core;
+using Ovanti.Platform;
+using Ovanti.Ui;
+
+namespace Ovanti.Tests;
+
+/// <summary>
+/// A whole game without a window, on the fixed 1/60 s step, with a manual clock and its own data
+/// folder (deleted on dispose). Taps are given in world coordinates and go through the real input path.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    public static readonly DateTime Start = new(2026, 3, 14, 9, 30, 0, DateTimeKind.Local);
+
+    public HeadlessHost(GameLanguage language = GameLanguage.English, int seed = 7, string? dataDirectory = null,
+        bool startAtLoadingScene = false, Ovanti.Platform.Services.IGameServices? gameServices = null)
+    {
+        DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "ovanti-test-" + Guid.NewGuid().ToString("N"));
+        ownsDirectory = dataDirectory is null;
+        Clock = new ManualClock(Start);
+        Host = new GameHost(new GameHostOptions(Clock, seed, DataDirectory, language,
+            gameServices: gameServices, startAtLoadingScene: startAtLoadingScene));
+    }
+
+    private readonly bool ownsDirectory;
+
+    public GameHost Host { get; }
+
+    public ManualClock Clock { get; }
+
+    public string DataDirectory { get; }
+
+    public Engine Engine => Host.engine;
+
+    public Game Game => Host.game;
+
+    public DataCenter State => Host.dataCenter;
+
+    /// <summary>Every sound played since the host started (or since <see cref="Sounds"/> was cleared).</summary>
+    public List<AudioEvent> Sounds { get; } = [];
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Host.Step();
+            Sounds.AddRange(Engine.audio.Pending);
+            Engine.audio.Clear();
+        }
+    }
+
+    /// <summary>Runs frames for (about) this many seconds of game time.</summary>
+    public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / FrameTime.FixedStep));
+
+    /// <summary>Presses at a world point for one frame, then lifts.</summary>
+    public void Tap(Vector2 world)
+    {
+        var screen = Engine.mainCamera!.WorldToScreenPoint(new Vector3(world, 0));
+        Engine.input.SetPointer(true, new Vector2(screen.X, screen.Y));
+        Step();
+        Engine.input.SetPointer(false, new Vector2(screen.X, screen.Y));
+        Step();
+    }
+
+    /// <summary>Taps the middle of a store's front.</summary>
+    public void TapStore(int store)
+    {
+        var b = Game.storeTypes[store];
+        var p = b.sceneObject.position;
+        Tap(new Vector2(p.X, p.Y + 1f));
+    }
+
+    public void Dispose()
+    {
+        if (ownsDirectory && Directory.Exists(DataDirectory))
+            Directory.Delete(DataDirectory, recursive: true);
+    }
+}
