@@ -7,11 +7,11 @@ internal abstract class PlayerDataMember
     public readonly MemberKind kind;
     public readonly BinaryTypeCode binaryType;
 
-    /// <summary>"the value of member '…'", made once so that reading a value builds no text.</summary>
-    public readonly string valueDescription;
-
     /// <summary>The element or value type for primitives and primitive arrays; zero for strings and string arrays.</summary>
     public readonly PrimitiveTypeCode primitiveType;
+
+    /// <summary>"the value of member '…'", made once so that reading a value builds no text.</summary>
+    public readonly string valueDescription;
 
     protected PlayerDataMember(string name, MemberKind kind)
     {
