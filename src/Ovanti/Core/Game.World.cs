@@ -1,3 +1,4 @@
+using Ovanti.Street;
 using Ovanti.Ui;
 
 namespace Ovanti.Core;
@@ -9,6 +10,7 @@ public sealed partial class Game
     public void SetupGameWorldFromLoad()
     {
         SetGameAudioSettings();
+        MoveCamera.staticMoveCameraScript?.SetPositionsForCameraObjects();
         RefreshCashText();
         if (gemText is not null)
             gemText.text = FilterNumbersForPersianLanguage(State.playerGems.ToString("N0", Invariant), false);

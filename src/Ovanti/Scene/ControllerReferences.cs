@@ -1,4 +1,5 @@
 using Ovanti.Core;
+using Ovanti.Street;
 using Ovanti.Ui;
 
 namespace Ovanti.Scene;
@@ -15,5 +16,6 @@ public static class ControllerReferences
         DataCenter.staticDataCenterScript = null;
         Localizer.staticLocalizerScript = null;
         Audio.staticAudioCenterScript = null;
+        MoveCamera.staticMoveCameraScript = null;
     }
 }

@@ -31,7 +31,8 @@ public static class MainScene
         music.volume = 0.35f;
         game.musicCenterAudioSource = music;
 
-        StreetBuilder.BuildCamera(engine);
+        var camera = StreetBuilder.BuildCamera(engine);
+        var moveCamera = StreetBuilder.BuildSky(engine, camera);
         StreetBuilder.BuildBackdrop(engine);
         var street = engine.CreateObject("Street");
         game.storeTypes = new Building[StoreBalance.StoreCount];
@@ -40,7 +41,7 @@ public static class MainScene
             game.storeTypes[s] = StreetBuilder.BuildLot(engine, street, s);
             game.greenPopUpTextHomePositions[s] = StreetLayout.GreenTextPosition(s);
         }
-        StreetBuilder.BuildForeground(engine);
+        moveCamera.foregroundBuildings = StreetBuilder.BuildForeground(engine);
         InterfaceBuilder.BuildCounters(engine, game);
         game.greenPopUpTextPool = InterfaceBuilder.BuildGreenTextPool(engine);
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ovanti.Core;
 using Ovanti.Platform;
+using Ovanti.Street;
 using static Ovanti.Scene.SceneBuilder;
 
 namespace Ovanti.Scene;
@@ -30,21 +31,39 @@ internal static class StreetBuilder
         o.localPosition = new Vector3(0, 0, -10);
         var camera = o.AddComponent<Camera>();
         camera.backgroundColor = GameColors.Sky;
-        Sprite(engine, "Sky", o, "sky", new Vector2(0, 0), new Vector2(10, 16), SkyOrder).localPosition = new Vector3(0, 0, 10);
         return camera;
+    }
+
+    /// <summary>The sky that follows the camera, with its drifting cloud groups.</summary>
+    public static MoveCamera BuildSky(Engine engine, Camera camera)
+    {
+        var sky = Sprite(engine, "Sky", null, "sky", Vector2.Zero, new Vector2(13, 21), SkyOrder);
+        var skyObjects = engine.CreateObject("Sky Objects", sky);
+        var groups = new SceneObject[3];
+        for (int g = 0; g < groups.Length; g++)
+        {
+            var group = engine.CreateObject("Cloud Group " + g, skyObjects);
+            group.localPosition = new Vector3(-8 + g * 9, 0, 0);
+            Sprite(engine, "Cloud", group, "cloud-" + (g + 1), new Vector2(0, 5.2f - g * 0.7f), new Vector2(3.2f, 1.5f), SkyOrder + 1);
+            Sprite(engine, "Cloud", group, "cloud-" + (3 - g), new Vector2(4.5f, 3.6f + g * 0.5f), new Vector2(2.5f, 1.2f), SkyOrder + 1);
+            groups[g] = group;
+        }
+        var mover = camera.sceneObject.AddComponent<MoveCamera>();
+        mover.thisCamera = camera;
+        mover.skyTransform = sky;
+        mover.skyObjectsTransform = skyObjects;
+        mover.cloudGroupsTransform = groups;
+        return mover;
     }
 
     public static void BuildBackdrop(Engine engine)
     {
         var backdrop = engine.CreateObject("Backdrop");
-        var clouds = engine.CreateObject("Clouds", backdrop);
         for (int lot = -2; lot <= StoreBalance.StoreCount; lot++)
         {
             float x = StreetLayout.LotX(lot);
             Sprite(engine, "Skyline", backdrop, "skyline", new Vector2(x, -0.2f), new Vector2(21, 7), SkylineOrder);
             Sprite(engine, "Street", backdrop, "street", new Vector2(x, StreetLayout.StreetY), new Vector2(21, 5), StreetOrder);
-            Sprite(engine, "Cloud", clouds, "cloud-" + (1 + Math.Abs(lot) % 3), new Vector2(x - 2.2f + lot % 2 * 3.5f, 4.6f - Math.Abs(lot) % 3 * 0.6f),
-                new Vector2(3.2f, 1.6f), SkylineOrder + 1);
         }
     }
 
@@ -104,28 +123,32 @@ internal static class StreetBuilder
 
         if (s > 0)
         {
-            var pill = Image(engine, "timerText", bar, "timer-pill", new Vector2(0.5f, 0.5f), new Vector2(0, 74), new Vector2(240, 64));
-            pill.raycastTarget = false;
-            var timer = Label(engine, "Timer Label", pill.sceneObject, new Vector2(0, 2), new Vector2(230, 60), GameFonts.Number, 40, GameColors.TimerText);
+            var timer = Label(engine, "timerText", bar, new Vector2(0, 70), new Vector2(300, 64), GameFonts.NumberOutlined, 44, GameColors.TimerText);
+            timer.sceneObject.SetActive(false);
             building.timerText = timer;
-            pill.sceneObject.SetActive(false);
         }
         return building;
     }
 
-    public static void BuildForeground(Engine engine)
+    /// <summary>
+    /// The props in front of the stores. They repeat every half lot, so the layer looks right
+    /// wherever its parallax rest position puts it.
+    /// </summary>
+    public static SceneObject BuildForeground(Engine engine)
     {
         var foreground = engine.CreateObject("ForegroundBuildings");
-        for (int s = -2; s <= StoreBalance.StoreCount; s++)
+        float ground = StreetLayout.GroundY - 0.35f;
+        var pivot = new Vector2(0.5f, 0);
+        for (int k = -6; k <= 2 * StoreBalance.StoreCount + 2; k++)
         {
-            float x = s * StreetLayout.ForegroundLotSpacing;
-            float ground = StreetLayout.GroundY - 0.35f;
-            Sprite(engine, "Lamp Post", foreground, "lamp-post", new Vector2(x - 4.2f, ground), new Vector2(1.25f, 7f), ForegroundOrder, new Vector2(0.5f, 0));
-            Sprite(engine, "Bush", foreground, "bush", new Vector2(x + 3.6f, ground), new Vector2(2.5f, 1.25f), ForegroundOrder, new Vector2(0.5f, 0));
-            if (s % 2 == 0)
-                Sprite(engine, "Hydrant", foreground, "hydrant", new Vector2(x - 3.2f, ground), new Vector2(0.75f, 1.25f), ForegroundOrder, new Vector2(0.5f, 0));
+            float x = k * StreetLayout.ForegroundLotSpacing / 2;
+            Sprite(engine, "Lamp Post", foreground, "lamp-post", new Vector2(x - 3.9f, ground), new Vector2(1.25f, 7f), ForegroundOrder, pivot);
+            Sprite(engine, "Bush", foreground, "bush", new Vector2(x + 3.3f, ground), new Vector2(2.5f, 1.25f), ForegroundOrder, pivot);
+            if (k % 2 == 0)
+                Sprite(engine, "Hydrant", foreground, "hydrant", new Vector2(x - 2.8f, ground), new Vector2(0.75f, 1.25f), ForegroundOrder, pivot);
             else
-                Sprite(engine, "Bench", foreground, "bench", new Vector2(x + 7.8f, ground), new Vector2(3f, 1.5f), ForegroundOrder, new Vector2(0.5f, 0));
+                Sprite(engine, "Bench", foreground, "bench", new Vector2(x + 5f, ground), new Vector2(3f, 1.5f), ForegroundOrder, pivot);
         }
+        return foreground;
     }
 }

@@ -1,0 +1,157 @@
+using System.Collections;
+using System.Numerics;
+using Ovanti.Core;
+using Ovanti.Platform;
+
+namespace Ovanti.Street;
+
+/// <summary>
+/// The street camera: it rests on one lot at a time and glides back to that rest position whenever
+/// no scripted move holds it; the sky follows it and the cloud groups drift across the sky. Scripted
+/// moves lift it into the sky and bring it down again while the street is built out of sight.
+/// </summary>
+public sealed class MoveCamera : Behaviour
+{
+    [ThreadStatic]
+    public static MoveCamera? staticMoveCameraScript;
+
+    /// <summary>The height the camera is lifted to, above the street, for scripted moves.</summary>
+    public const float SkyHeight = 17f;
+
+    /// <summary>The height at which a lift into the sky stops.</summary>
+    public const float SkyStopHeight = 16f;
+
+    /// <summary>How far below its rest height the descent aims, so that it reaches the rest height.</summary>
+    public const float DescentOvershoot = 0.3f;
+
+    public const float CloudDriftPerSecond = 1f / 7f;
+    public const float CloudWrapX = 20f;
+    public const float CloudRestartX = -10f;
+    public const float CloudHeightJitter = 0.7f;
+
+    public Camera? thisCamera;
+    public SceneObject? foregroundBuildings;
+    public SceneObject? skyTransform;
+    public SceneObject? skyObjectsTransform;
+    public SceneObject[] cloudGroupsTransform = [];
+
+    /// <summary>The lot the rest position belongs to: −1 the home lot, 0..10 the stores.</summary>
+    public int currentBuildingSlot;
+
+    /// <summary>A scripted move owns the camera: nothing else moves it.</summary>
+    public bool camLockedForCodeMove;
+
+    /// <summary>A scripted move is running.</summary>
+    public bool currentlyMovingCamForCodeMove;
+
+    /// <summary>Glide rate towards the rest position.</summary>
+    public float swipeSpeed = 5f;
+
+    public float scrollSpeed = 1.5f;
+
+    private static DataCenter State => DataCenter.staticDataCenterScript!;
+
+    private SceneObject CameraObject => thisCamera!.sceneObject;
+
+    protected override void Awake()
+    {
+        staticMoveCameraScript ??= this;
+    }
+
+    protected internal override void Update()
+    {
+        var s = State;
+        if (s.currentlySaving || s.currentlyLoading || camLockedForCodeMove || thisCamera is null)
+        {
+            SkyAndCloudsMovement();
+            return;
+        }
+        GlideToRest();
+        SkyAndCloudsMovement();
+    }
+
+    private void GlideToRest()
+    {
+        var s = State;
+        float t = swipeSpeed * Time.deltaTime;
+        var cam = CameraObject;
+        if (cam.position != s.mainCameraCurrentHomePosition)
+            cam.position = Vector3.Lerp(cam.position, s.mainCameraCurrentHomePosition, t);
+        if (foregroundBuildings is not null && foregroundBuildings.position != s.foregroundBuildingsCurrentHomePosition)
+            foregroundBuildings.position = Vector3.Lerp(foregroundBuildings.position, s.foregroundBuildingsCurrentHomePosition, t);
+    }
+
+    /// <summary>The sky stays over the camera; each cloud group drifts right and comes round again.</summary>
+    public void SkyAndCloudsMovement()
+    {
+        if (skyTransform is not null && thisCamera is not null)
+            skyTransform.position = new Vector3(CameraObject.position.X, 0, 0);
+        float step = Time.deltaTime * CloudDriftPerSecond;
+        foreach (var group in cloudGroupsTransform)
+        {
+            var p = group.localPosition;
+            p.X += step;
+            if (p.X >= CloudWrapX)
+                p = new Vector3(CloudRestartX, engine.random.Range(-CloudHeightJitter, CloudHeightJitter), 0);
+            group.localPosition = p;
+        }
+    }
+
+    /// <summary>
+    /// Places the camera from the saved rest position and zoom after a load. The foreground layer
+    /// takes its own saved rest position, so that later lot changes keep it 20 units a lot.
+    /// </summary>
+    public void SetPositionsForCameraObjects()
+    {
+        var s = State;
+        if (thisCamera is null)
+            return;
+        thisCamera.orthographicSize = s.mainCameraCurrentOrthographicSize;
+        var rest = s.mainCameraCurrentHomePosition;
+        CameraObject.position = new Vector3(rest.X, CameraObject.position.Y, -10);
+        currentBuildingSlot = (int)MathF.Round(rest.X / 21f, MidpointRounding.ToEven);
+        if (currentBuildingSlot == -2)
+        {
+            currentBuildingSlot = -1;
+            if (skyObjectsTransform is not null)
+                skyObjectsTransform.localScale = new Vector3(1.3f, 1.3f, 1);
+        }
+        if (foregroundBuildings is not null)
+            foregroundBuildings.position = s.foregroundBuildingsCurrentHomePosition;
+    }
+
+    /// <summary>Lifts the camera into the sky and keeps it locked there.</summary>
+    public IEnumerator MoveCameraUpForCloudLoadCo()
+    {
+        camLockedForCodeMove = true;
+        currentlyMovingCamForCodeMove = true;
+        float k = swipeSpeed * Time.deltaTime * 0.75f;
+        var cam = CameraObject;
+        var target = new Vector3(cam.position.X, SkyHeight, -10);
+        while (cam.position.Y < SkyStopHeight)
+        {
+            cam.position = Vector3.Lerp(cam.position, target, k);
+            yield return null;
+        }
+        cam.position = new Vector3(cam.position.X, SkyStopHeight, -10);
+        currentlyMovingCamForCodeMove = false;
+    }
+
+    /// <summary>Brings the camera down from the sky to its rest position and unlocks it.</summary>
+    public IEnumerator MoveCameraDownForCloudLoadCo()
+    {
+        currentlyMovingCamForCodeMove = true;
+        float k = swipeSpeed * Time.deltaTime * 0.75f;
+        var rest = State.mainCameraCurrentHomePosition;
+        var target = new Vector3(rest.X, rest.Y - DescentOvershoot, -10);
+        var cam = CameraObject;
+        while (cam.position.Y > rest.Y)
+        {
+            cam.position = Vector3.Lerp(cam.position, target, k);
+            yield return null;
+        }
+        cam.position = new Vector3(cam.position.X, rest.Y, -10);
+        camLockedForCodeMove = false;
+        currentlyMovingCamForCodeMove = false;
+    }
+}

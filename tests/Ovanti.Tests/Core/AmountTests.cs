@@ -1,0 +1,186 @@
+using Ovanti.Ui;
+
+namespace Ovanti.Tests.Core;
+
+public sealed class AmountTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    private void SetCash(float value, int tier)
+    {
+        host.State.playerCash = value;
+        host.State.playerCashTier = tier;
+    }
+
+    [Theory]
+    [InlineData(999.9f, 0, 0.2f, 0, 1.0001f, 1, "$1 K")]
+    [InlineData(3f, 1, 5f, 21, 5f, 21, "$5 Vigintillion")]
+    [InlineData(3f, 21, 5f, 0, 3f, 21, "$3 Vigintillion")]
+    [InlineData(0f, 2, 7f, 0, 7f, 0, "$7")]
+    [InlineData(2f, 1, 0f, 30, 2f, 1, "$2 K")]
+    public void AddCash_translates_normalises_and_rewrites_the_counter(
+        float cash, int cashTier, float add, int addTier, float expected, int expectedTier, string label)
+    {
+        SetCash(cash, cashTier);
+        host.Game.AddCash(add, addTier);
+        Assert.Equal(expected, host.State.playerCash, 4);
+        Assert.Equal(expectedTier, host.State.playerCashTier);
+        Assert.Equal(label, host.Game.cashText!.text);
+    }
+
+    [Fact]
+    public void AddCash_counts_every_gain_in_lifetime_earnings_and_spending_does_not_reduce_them()
+    {
+        SetCash(0, 0);
+        host.Game.AddCash(600, 0);
+        host.Game.AddCash(600, 0);
+        host.Game.SubtractCash(1, 1);
+        Assert.Equal(200, host.State.playerCash, 3);
+        Assert.Equal(0, host.State.playerCashTier);
+        Assert.Equal(1.2f, host.State.lifeTimeEarnings, 4);
+        Assert.Equal(1, host.State.lifeTimeEarningsTier);
+    }
+
+    [Theory]
+    [InlineData(1.5f, 1, 1f, 1, 500f, 0, "$500")]
+    [InlineData(4f, 2, 4f, 2, 0f, 2, "$0 M")]
+    public void SubtractCash_normalises_down_but_leaves_zero_at_its_tier(
+        float cash, int cashTier, float price, int priceTier, float expected, int expectedTier, string label)
+    {
+        SetCash(cash, cashTier);
+        host.Game.SubtractCash(price, priceTier);
+        Assert.Equal(expected, host.State.playerCash, 3);
+        Assert.Equal(expectedTier, host.State.playerCashTier);
+        Assert.Equal(label, host.Game.cashText!.text);
+        Assert.Contains(host.Engine.audio.Pending, e => e.clip.name == "coinSound" && Math.Abs(e.volume - 0.2f) < 1e-6);
+    }
+
+    [Fact]
+    public void A_gain_after_spending_everything_at_a_high_tier_comes_back_to_tier_zero()
+    {
+        SetCash(4, 2);
+        host.Game.SubtractCash(4, 2);
+        host.Game.AddCash(5, 0);
+        Assert.Equal(5, host.State.playerCash, 3);
+        Assert.Equal(0, host.State.playerCashTier);
+    }
+
+    [Theory]
+    [InlineData(0.0004f, 1, 0.4f, 0)]
+    [InlineData(1000f, 0, 1f, 1)]
+    [InlineData(0.4f, 0, 0.4f, 0)]
+    [InlineData(2500000f, 0, 2.5f, 2)]
+    [InlineData(0f, 3, 0f, 3)]
+    [InlineData(float.PositiveInfinity, 0, float.PositiveInfinity, 0)]
+    public void Scalar_normalisation(float value, int tier, float expected, int expectedTier)
+    {
+        SetCash(value, tier);
+        host.Game.ScanAndUpdateTierCash();
+        Assert.Equal(expected, host.State.playerCash, 4);
+        Assert.Equal(expectedTier, host.State.playerCashTier);
+    }
+
+    [Theory]
+    [InlineData(5, 0.05f, 0, 50f, -1)]
+    [InlineData(5, 0f, 0, 0f, 0)]
+    [InlineData(5, 123456f, 0, 123.456f, 1)]
+    [InlineData(0, 0.05f, 0, 0.05f, 0)]
+    public void Per_store_building_cost_goes_to_negative_tiers_but_store_zero_is_never_touched(
+        int store, float value, int tier, float expected, int expectedTier)
+    {
+        host.State.buildingCosts[store] = value;
+        host.State.buildingCostTiers[store] = tier;
+        host.Game.ScanAndUpdateTierBuildingCost(store);
+        Assert.Equal(expected, host.State.buildingCosts[store], 3);
+        Assert.Equal(expectedTier, host.State.buildingCostTiers[store]);
+    }
+
+    [Theory]
+    [InlineData(2f, 3, 1, 2000000f)]
+    [InlineData(5f, 0, 2, 0.000005f)]
+    [InlineData(1f, 13, 0, float.PositiveInfinity)]
+    [InlineData(1f, 0, 14, 0f)]
+    [InlineData(0f, 40, 0, 0f)]
+    public void TranslateAmount(float amount, int tier, int into, float expected)
+    {
+        float result = host.Game.TranslateAmount(amount, tier, into);
+        if (float.IsInfinity(expected))
+            Assert.True(float.IsPositiveInfinity(result));
+        else
+            Assert.Equal(expected, result, expected * 1e-5f);
+    }
+
+    [Theory]
+    [InlineData(12.346f, 2, "$12.35 M", "12.35 M")]
+    [InlineData(12f, 1, "$12 K", "12 K")]
+    [InlineData(12.5f, 1, "$12.50 K", "12.50 K")]
+    [InlineData(1234f, 0, "$1234", "1,234")]
+    [InlineData(0.4f, 0, "$0.40", "0")]
+    [InlineData(50f, -1, "$0.05", "0")]
+    [InlineData(1f, 111, "$1 Decicentillion", "1 Decicentillion")]
+    [InlineData(1f, 112, "$Infinity", "Infinity")]
+    public void Cash_and_plain_forms(float value, int tier, string cash, string plain)
+    {
+        Assert.Equal(cash, host.Game.FormatBigNumbersIntoCashString(value, tier));
+        Assert.Equal(plain, host.Game.FormatBigNumbersIntoString(value, tier, false));
+    }
+
+    [Theory]
+    [InlineData(2.75f, true, "2.75")]
+    [InlineData(2.75f, false, "3")]
+    [InlineData(1.23456f, true, "1.2346")]
+    [InlineData(3f, true, "3")]
+    public void Plain_form_of_multipliers_keeps_up_to_four_decimals(float value, bool isMultiplier, string expected)
+    {
+        Assert.Equal(expected, host.Game.FormatBigNumbersIntoString(value, 0, isMultiplier));
+    }
+
+    [Fact]
+    public void English_leaves_text_alone_in_the_persian_helpers()
+    {
+        Assert.Equal("12.5 K", host.Game.FilterNumbersForPersianLanguage("12.5 K", true));
+        Assert.Equal("$12.50 K", host.Game.FlipWrappingForProblematicRTLNumbers("$12.50 K"));
+    }
+
+    [Theory]
+    [InlineData("12.5 K", "K 12.5")]
+    [InlineData("word", "word")]
+    [InlineData("a  b", "b  a")]
+    public void ReverseWordsInString_reverses_single_space_pieces(string input, string expected)
+    {
+        Assert.Equal(expected, host.Game.ReverseWordsInString(input));
+    }
+}
+
+public sealed class PersianAmountTests : IDisposable
+{
+    private readonly HeadlessHost host = new(GameLanguage.Persian);
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Persian_cash_form_has_the_rial_sign_the_tier_word_and_persian_digits()
+    {
+        string word = Localizer.staticLocalizerScript!.currentNumberTierStringList[0];
+        Assert.Equal("\uFDFC" + word + " ۱۲.۵۰", host.Game.FormatBigNumbersIntoCashString(12.5f, 1));
+    }
+
+    [Fact]
+    public void Persian_cash_counter_shows_the_number_above_the_sign_and_word()
+    {
+        host.State.playerCash = 12.5f;
+        host.State.playerCashTier = 1;
+        host.Game.RefreshCashText();
+        string word = Localizer.staticLocalizerScript!.currentNumberTierStringList[0];
+        Assert.Equal("۱۲.۵۰\n\uFDFC" + word, host.Game.cashText!.text);
+    }
+
+    [Fact]
+    public void Persian_digit_filter_keeps_separators_and_adds_no_sign_unless_asked()
+    {
+        Assert.Equal("۱,۲۳۴.۵", host.Game.FilterNumbersForPersianLanguage("1,234.5", false));
+        Assert.Equal("\uFDFC۷", host.Game.FilterNumbersForPersianLanguage("7", true));
+    }
+}
