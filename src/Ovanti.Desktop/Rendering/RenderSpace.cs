@@ -26,25 +26,11 @@ public static class RenderSpace
         WorldToTarget(camera, o.TransformPoint(Vector3.UnitY)));
 
     /// <summary>
-    /// The layout space of a top canvas to target pixels. A screen canvas is laid out in screen units;
-    /// a world canvas in its object's position and rotation, with its scale already in the layout.
+    /// The layout space of a top canvas to target pixels: screen units for a screen canvas, the canvas
+    /// object's own local space for a world canvas.
     /// </summary>
-    public static Matrix3x2 CanvasToTarget(Canvas root, Camera? camera)
-    {
-        if (root.renderMode == CanvasRenderMode.ScreenSpace || camera is null)
-            return Screen;
-        var o = root.sceneObject;
-        Vector3 World(Vector2 p)
-        {
-            var local = Rotate(p, o.localRotation);
-            var inParent = new Vector3(o.localPosition.X + local.X, o.localPosition.Y + local.Y, o.localPosition.Z);
-            return o.parent is null ? inParent : o.parent.TransformPoint(inParent);
-        }
-        return FromPoints(
-            WorldToTarget(camera, World(Vector2.Zero)),
-            WorldToTarget(camera, World(Vector2.UnitX)),
-            WorldToTarget(camera, World(Vector2.UnitY)));
-    }
+    public static Matrix3x2 CanvasToTarget(Canvas root, Camera? camera) =>
+        root.renderMode == CanvasRenderMode.ScreenSpace || camera is null ? Screen : ObjectToTarget(root.sceneObject, camera);
 
     /// <summary>Turns a vector counter-clockwise by degrees, as the scene's rotations turn.</summary>
     public static Vector2 Rotate(Vector2 v, float degrees)
