@@ -1,18 +1,23 @@
 using Ovanti.Core;
 using Ovanti.Platform;
+using Ovanti.Platform.Services;
 using Ovanti.Scene;
 using Ovanti.Ui;
 
 namespace Ovanti;
 
-/// <summary>How a game is started: its clock, random seed, data folder and language.</summary>
+/// <summary>
+/// How a game is started: its clock, random seed, data folder and language, and the game-services
+/// platform (by default the local stand-in that keeps its cloud in the data folder).
+/// </summary>
 public sealed record GameHostOptions(
     IClock clock,
     int seed,
     string dataDirectory,
     GameLanguage language = GameLanguage.English,
     string version = "0.1.0",
-    IUrlOpener? urlOpener = null);
+    IUrlOpener? urlOpener = null,
+    IGameServices? gameServices = null);
 
 /// <summary>
 /// Runs one game: creates the engine with the given clock, seed and data folder, builds the main
@@ -28,22 +33,34 @@ public sealed class GameHost
         var app = new AppInfo(options.dataDirectory, options.version, options.urlOpener ?? new RecordingUrlOpener());
         engine = new Engine(options.clock, options.seed, app);
         MainScene.Build(engine, options.language);
+        gameServices = options.gameServices ?? new LocalGameServices(options.dataDirectory);
+        dataCenter.gameServices = gameServices;
     }
 
     public Engine engine { get; }
+
+    /// <summary>
+    /// The game-services platform. It lives as long as the game, across scene loads, so the host
+    /// rather than a scene object hands its answers over, after every frame.
+    /// </summary>
+    public IGameServices gameServices { get; }
 
     public Game game => Game.staticGameScript!;
 
     public DataCenter dataCenter => DataCenter.staticDataCenterScript!;
 
-    /// <summary>Runs one frame of the given length.</summary>
-    public void Step(float deltaSeconds) => engine.Frame(deltaSeconds);
+    /// <summary>Runs one frame of the given length, then hands over the platform's answers that are due.</summary>
+    public void Step(float deltaSeconds)
+    {
+        engine.Frame(deltaSeconds);
+        gameServices.DeliverCallbacks();
+    }
 
     /// <summary>Runs frames on the fixed step.</summary>
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
-            engine.Frame(FrameTime.FixedStep);
+            Step(FrameTime.FixedStep);
     }
 
     public void Focus(bool hasFocus) => engine.Focus(hasFocus);
