@@ -11,7 +11,8 @@ namespace Ovanti.Desktop;
 /// Runs the game in a window: each frame reads the mouse as the finger, steps the game by the frame's
 /// time, plays its sounds, draws the scene into the canvas texture and shows it letterboxed. Losing or
 /// regaining window focus is the game's focus change; closing the window is its quit. F11 switches
-/// between a window and borderless full screen.
+/// between a window and borderless full screen. The window's size and full screen are remembered for
+/// the next start, except after runs with a frame count, which are tools rather than play.
 /// </summary>
 public static class WindowRunner
 {
@@ -21,7 +22,8 @@ public static class WindowRunner
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
+        var window = WindowSettings.Choose(options, WindowSettings.Load(folders.Config));
+        Raylib.InitWindow(window.Width, window.Height, Title);
         if (!Raylib.IsWindowReady())
         {
             Log.Warn("could not open a window (is there a display?); --headless runs without one");
@@ -30,7 +32,7 @@ public static class WindowRunner
         Raylib.SetWindowMinSize(CommandLine.MinimumWindowSide, CommandLine.MinimumWindowSide);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(FrameTime.TargetFrameRate);
-        if (options.Fullscreen)
+        if (window.Fullscreen)
             Raylib.ToggleBorderlessWindowed();
 
         int exitCode = 0;
@@ -52,6 +54,8 @@ public static class WindowRunner
                 }
                 if (Raylib.IsKeyPressed(KeyboardKey.F11))
                     Raylib.ToggleBorderlessWindowed();
+                if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+                    window = window with { Width = Raylib.GetScreenWidth(), Height = Raylib.GetScreenHeight() };
 
                 var mouseBox = Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Engine.ScreenSize);
                 var (down, at) = pointer.Update(Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMousePosition(), mouseBox);
@@ -65,6 +69,8 @@ public static class WindowRunner
                 exitCode = 1;
             host.Quit();
         }
+        if (options.Frames is null)
+            (window with { Fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) }).Save(folders.Config);
         Raylib.CloseWindow();
         return exitCode;
     }

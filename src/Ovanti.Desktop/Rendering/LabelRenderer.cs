@@ -14,7 +14,7 @@ namespace Ovanti.Desktop.Rendering;
 /// </summary>
 public sealed class LabelRenderer(FontLibrary fonts, ITextMeasurer measurer, SpritePainter painter)
 {
-    private const float RingSpacing = 2.5f;
+    private const float RingSpacing = 3f;
 
     private readonly record struct LayoutKey(
         string text, Ovanti.Platform.Font? font, float fontSize, Vector2 box, TextAlignment alignment, float lineSpacing,
