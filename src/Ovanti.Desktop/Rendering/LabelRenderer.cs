@@ -15,6 +15,7 @@ namespace Ovanti.Desktop.Rendering;
 public sealed class LabelRenderer(FontLibrary fonts, ITextMeasurer measurer, SpritePainter painter)
 {
     private const float RingSpacing = 3f;
+    private static readonly Vector2 TargetSize = Engine.ScreenSize;
 
     private readonly record struct LayoutKey(
         string text, Ovanti.Platform.Font? font, float fontSize, Vector2 box, TextAlignment alignment, float lineSpacing,
@@ -41,13 +42,16 @@ public sealed class LabelRenderer(FontLibrary fonts, ITextMeasurer measurer, Spr
         float pixelSize = result.lineHeight * pixelsPerUnit;
         if (pixelSize < 1)
             return;
+        float outlineWidth = label.font is { IsOutlined: true } o ? o.outlineWidth : 0;
+        if (!Draw2D.IsOnTarget(Bounds(result, box, outlineWidth), TargetSize))
+            return;
         float angle = MathF.Atan2(box.M12, box.M11) * (180f / MathF.PI);
         var font = fonts.Get(label.font).font;
 
         if (label.font is { IsOutlined: true } outlined)
         {
             var outline = Draw2D.ToRaylib(outlined.outlineColor, label.color.a);
-            float width = outlined.outlineWidth * pixelsPerUnit;
+            float width = outlineWidth * pixelsPerUnit;
             int rings = Math.Max(1, (int)MathF.Ceiling(width / RingSpacing));
             for (int ring = 1; ring <= rings; ring++)
             {
@@ -63,6 +67,26 @@ public sealed class LabelRenderer(FontLibrary fonts, ITextMeasurer measurer, Spr
         DrawText(result, box, font, pixelSize, angle, Vector2.Zero,
             piece => piece.color is { } c ? Draw2D.ToRaylib(c, label.color.a) : Draw2D.ToRaylib(label.color));
         DrawInlineSprites(label, result, box);
+    }
+
+    /// <summary>The unit square mapped onto the laid-out text's extent (outline included), in target pixels.</summary>
+    private static Matrix3x2 Bounds(TextLayoutResult result, Matrix3x2 box, float outline)
+    {
+        float left = float.MaxValue, right = float.MinValue;
+        foreach (var line in result.lines)
+            foreach (var piece in line.pieces)
+            {
+                left = Math.Min(left, piece.x);
+                right = Math.Max(right, piece.x + piece.width);
+            }
+        if (left > right)
+            left = right = 0;
+        float top = result.lines[0].y - outline;
+        float bottom = result.lines[^1].y + result.lineHeight + outline;
+        return RenderSpace.FromPoints(
+            Vector2.Transform(new Vector2(left - outline, bottom), box),
+            Vector2.Transform(new Vector2(right + outline, bottom), box),
+            Vector2.Transform(new Vector2(left - outline, top), box));
     }
 
     private TextLayoutResult LayoutOf(Label label, Vector2 box)

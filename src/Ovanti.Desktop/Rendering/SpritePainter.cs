@@ -20,18 +20,27 @@ public sealed class SpritePainter(SpriteAtlas atlas)
     {
         vertices.Clear();
         ImageGeometry.Build(ImageType.Simple, FillMethod.Horizontal, 1, Vector2.Zero, Vector2.One, vertices);
-        Paint(sprite, box, color, flipX);
+        Paint(atlas.Get(sprite, Draw2D.LongerSide(box)), box, Draw2D.ToRaylib(color), flipX);
     }
 
+    /// <summary>An image: its sprite (or its plain colour without one), cut by its fill, kept in proportion if asked.</summary>
     public void PaintImage(Image image, Matrix3x2 box, RectLayout layout)
     {
-        var texture = image.sprite is null ? null : atlas.Get(image.sprite, Draw2D.LongerSide(box));
-        var (min, max) = (Vector2.Zero, Vector2.One);
-        if (image.preserveAspect && texture is { } t)
-            (min, max) = ImageGeometry.PreserveAspect(layout.size, t.Width / (float)t.Height, layout.pivot);
+        var color = Draw2D.ToRaylib(image.color);
+        if (image.sprite is null)
+        {
+            vertices.Clear();
+            ImageGeometry.Build(image.type, image.fillMethod, image.fillAmount, Vector2.Zero, Vector2.One, vertices);
+            Draw2D.Triangles(Rlgl.GetTextureIdDefault(), vertices, box, color);
+            return;
+        }
+        var texture = atlas.Get(image.sprite, Draw2D.LongerSide(box));
+        var (min, max) = image.preserveAspect && texture is { } t
+            ? ImageGeometry.PreserveAspect(layout.size, t.Width / (float)t.Height, layout.pivot)
+            : (Vector2.Zero, Vector2.One);
         vertices.Clear();
         ImageGeometry.Build(image.type, image.fillMethod, image.fillAmount, min, max, vertices);
-        Paint(image.sprite, box, image.color, false);
+        Paint(texture, box, color, false);
     }
 
     /// <summary>The magenta box that stands for a sprite that is not there.</summary>
@@ -42,16 +51,10 @@ public sealed class SpritePainter(SpriteAtlas atlas)
         Draw2D.Triangles(Rlgl.GetTextureIdDefault(), vertices, box, Placeholder);
     }
 
-    private void Paint(Sprite? sprite, Matrix3x2 box, Ovanti.Platform.Color color, bool flipX)
+    private void Paint(Texture2D? texture, Matrix3x2 box, Raylib_cs.Color color, bool flipX)
     {
-        if (sprite is null)
-        {
-            Draw2D.Triangles(Rlgl.GetTextureIdDefault(), vertices, box, Draw2D.ToRaylib(color));
-            return;
-        }
-        var texture = atlas.Get(sprite, Draw2D.LongerSide(box));
         if (texture is { } t)
-            Draw2D.Triangles(t.Id, vertices, box, Draw2D.ToRaylib(color), flipX);
+            Draw2D.Triangles(t.Id, vertices, box, color, flipX);
         else
             Draw2D.Triangles(Rlgl.GetTextureIdDefault(), vertices, box, Placeholder);
     }
