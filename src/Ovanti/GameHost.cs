@@ -17,11 +17,13 @@ public sealed record GameHostOptions(
     GameLanguage language = GameLanguage.English,
     string version = "0.1.0",
     IUrlOpener? urlOpener = null,
-    IGameServices? gameServices = null);
+    IGameServices? gameServices = null,
+    bool startAtLoadingScene = false);
 
 /// <summary>
-/// Runs one game: creates the engine with the given clock, seed and data folder, builds the main
-/// scene and runs frames. The desktop drives it at the display's pace; tests and tools drive it on the
+/// Runs one game: creates the engine with the given clock, seed and data folder, opens the loading
+/// scene (which signs in and loads the main scene) or, when asked, the main scene at once, and runs
+/// frames. The desktop drives it at the display's pace; tests and tools drive it on the
 /// fixed 1/60 s step and read the live state.
 /// </summary>
 public sealed class GameHost
@@ -32,10 +34,17 @@ public sealed class GameHost
         Directory.CreateDirectory(options.dataDirectory);
         var app = new AppInfo(options.dataDirectory, options.version, options.urlOpener ?? new RecordingUrlOpener());
         engine = new Engine(options.clock, options.seed, app);
-        MainScene.Build(engine, options.language);
         gameServices = options.gameServices ?? new LocalGameServices(options.dataDirectory);
-        dataCenter.gameServices = gameServices;
+        language = options.language;
+        if (options.startAtLoadingScene)
+            engine.scenes.LoadScene(LoadingScene.Name, e => LoadingScene.Build(e, gameServices, BuildMainScene));
+        else
+            engine.scenes.LoadScene(MainScene.Name, BuildMainScene);
     }
+
+    private readonly GameLanguage language;
+
+    private void BuildMainScene(Engine e) => MainScene.Build(e, language, gameServices);
 
     public Engine engine { get; }
 
@@ -45,9 +54,14 @@ public sealed class GameHost
     /// </summary>
     public IGameServices gameServices { get; }
 
+    /// <summary>The main controller, once the main scene runs.</summary>
     public Game game => Game.staticGameScript!;
 
+    /// <summary>The state, once the main scene runs.</summary>
     public DataCenter dataCenter => DataCenter.staticDataCenterScript!;
+
+    /// <summary>True once the main scene has been built.</summary>
+    public bool InMainScene => engine.scenes.activeSceneName == MainScene.Name;
 
     /// <summary>Runs one frame of the given length, then hands over the platform's answers that are due.</summary>
     public void Step(float deltaSeconds)

@@ -16,8 +16,10 @@ public readonly record struct AnimatorStateInfo(string name, float normalizedTim
 /// hold their value. Normalised time keeps growing past 1 (a looping clip counts its rounds).
 /// Position tracks add an offset to where the object is placed, so code may move it meanwhile; scale,
 /// rotation and alpha tracks set the value. A disabled animator (or one on an inactive object) holds
-/// still; disabling it takes back its position offsets, forgets its triggers and returns it to the
-/// default state, so that it plays from the start when enabled again. Speed and booleans are kept.
+/// still, in its state and pose, except that its position offsets are taken back at once (so code can
+/// place the object afresh before showing it again). Enabled again, it starts over from the default
+/// state with no trigger set, unless <see cref="Play"/> chose a state meanwhile. Speed and booleans
+/// are kept.
 /// </summary>
 public sealed class Animator : Behaviour
 {
@@ -25,7 +27,8 @@ public sealed class Animator : Behaviour
     private readonly Dictionary<string, bool> bools = new(StringComparer.Ordinal);
     private readonly Dictionary<(SceneObject target, AnimatedProperty property), float> offsets = [];
     private AnimatorState? current;
-    private float stateTime;
+    private double stateTime;
+    private bool restartPending;
 
     public AnimatorController? controller;
 
@@ -45,7 +48,7 @@ public sealed class Animator : Behaviour
     public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layer = 0) =>
         new(current?.name ?? "", NormalisedTime);
 
-    private float NormalisedTime => current?.clip is { length: > 0 } clip ? stateTime / clip.length : 1f;
+    private float NormalisedTime => current?.clip is { length: > 0 } clip ? (float)(stateTime / clip.length) : 1f;
 
     /// <summary>Jumps to a state at a point of its clip (0 = start, 1 = end) and shows it at once; an unknown state is ignored.</summary>
     public void Play(string stateName, int layer = -1, float normalizedTime = 0f)
@@ -53,6 +56,7 @@ public sealed class Animator : Behaviour
         var state = controller?.Find(stateName);
         if (state is null)
             return;
+        restartPending = false;
         Enter(state, normalizedTime);
         Apply();
     }
@@ -66,11 +70,19 @@ public sealed class Animator : Behaviour
             EnterDefault();
     }
 
+    protected override void OnEnable()
+    {
+        if (!restartPending)
+            return;
+        restartPending = false;
+        triggers.Clear();
+        EnterDefault();
+    }
+
     protected override void OnDisable()
     {
         TakeBackOffsets();
-        triggers.Clear();
-        EnterDefault();
+        restartPending = true;
     }
 
     private void EnterDefault()
@@ -79,7 +91,10 @@ public sealed class Animator : Behaviour
         stateTime = 0;
     }
 
-    /// <summary>Moves the animator on by some seconds: transitions, the clip, transitions, then the pose.</summary>
+    /// <summary>
+    /// Moves the animator on by some seconds: a transition, the clip's time, the pose, and another
+    /// transition (whose new state is shown at once), so a clip left by its exit shows its last pose.
+    /// </summary>
     internal void Advance(float seconds)
     {
         if (controller is null)
@@ -90,12 +105,13 @@ public sealed class Animator : Behaviour
             return;
         TakeTransition();
         if (current.clip is not null)
-            stateTime += seconds * speed * current.speed;
-        TakeTransition();
+            stateTime += (double)seconds * speed * current.speed;
         Apply();
+        if (TakeTransition())
+            Apply();
     }
 
-    private void TakeTransition()
+    private bool TakeTransition()
     {
         var transitions = controller!.transitions;
         for (int i = 0; i < transitions.Count; i++)
@@ -115,16 +131,18 @@ public sealed class Animator : Behaviour
             if (t.trigger is not null)
                 triggers.Remove(t.trigger);
             var next = controller.Find(t.to);
-            if (next is not null)
-                Enter(next, 0);
-            return;
+            if (next is null)
+                return false;
+            Enter(next, 0);
+            return true;
         }
+        return false;
     }
 
     private void Enter(AnimatorState state, float normalizedTime)
     {
         current = state;
-        stateTime = state.clip is { } clip ? normalizedTime * clip.length : 0;
+        stateTime = state.clip is { } clip ? (double)normalizedTime * clip.length : 0;
     }
 
     private void Apply()
@@ -169,9 +187,9 @@ public sealed class Animator : Behaviour
         if (clip.length <= 0)
             return 0;
         if (!clip.loop)
-            return Math.Clamp(stateTime, 0, clip.length);
-        float t = stateTime % clip.length;
-        return t < 0 ? t + clip.length : t;
+            return (float)Math.Clamp(stateTime, 0, clip.length);
+        double t = stateTime % clip.length;
+        return (float)(t < 0 ? t + clip.length : t);
     }
 
     private void TakeBackOffsets()

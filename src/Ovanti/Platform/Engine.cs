@@ -67,7 +67,7 @@ public sealed class Engine
 
     public IReadOnlyList<SceneObject> Roots => roots;
 
-    /// <summary>Behaviours alive in the engine, in creation order.</summary>
+    /// <summary>Behaviours alive in the engine, in creation order (one destroyed during the update pass leaves at its end).</summary>
     public IReadOnlyList<Behaviour> Behaviours => behaviours;
 
     /// <summary>Number of sequences currently running or waiting.</summary>

@@ -18,7 +18,7 @@ public sealed class FrameTime
     /// <summary>Seconds the current frame stands for: the frame's length, capped at <see cref="MaximumDeltaTime"/>.</summary>
     public float deltaTime { get; private set; }
 
-    /// <summary>Seconds since the engine started, up to the end of this frame (the sum of the frames' <see cref="deltaTime"/>).</summary>
+    /// <summary>Seconds of game time at this frame: the sum of every frame's <see cref="deltaTime"/> so far, this one's included.</summary>
     public float time => (float)timeAsDouble;
 
     /// <summary>

@@ -143,6 +143,7 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>The first component of a kind on the object or its descendants (inactive ones too), searched depth first.</summary>
     public T? GetComponentInChildren<T>() where T : class
     {
         var own = GetComponent<T>();
@@ -157,7 +158,7 @@ public sealed class SceneObject
         return null;
     }
 
-    /// <summary>The first child with this name, searched depth first.</summary>
+    /// <summary>The first descendant with this name (inactive ones too), searched depth first.</summary>
     public SceneObject? Find(string childName)
     {
         foreach (var child in children)
