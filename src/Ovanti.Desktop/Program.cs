@@ -1,6 +1,9 @@
 namespace Ovanti.Desktop;
 
-/// <summary>The desktop game's entry: reads the command line, starts the game, runs it in a window or headless.</summary>
+/// <summary>
+/// The desktop game's entry: reads the command line, starts the game at its loading scene (as a
+/// player's start is: intro, sign-in, then the street) and runs it in a window or headless.
+/// </summary>
 public static class Program
 {
     public const int UsageError = 2;
@@ -24,7 +27,8 @@ public static class Program
             options.Seed ?? Random.Shared.Next(),
             options.DataDirectory ?? folders.Data,
             options.Language,
-            urlOpener: new SystemUrlOpener()));
+            urlOpener: new SystemUrlOpener(),
+            startAtLoadingScene: true));
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
         return options.Headless ? HeadlessRunner.Run(host, options) : WindowRunner.Run(host, options, folders, assets);
     }
