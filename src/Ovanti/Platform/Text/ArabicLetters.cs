@@ -59,8 +59,6 @@ public static class ArabicLetters
         ['\u06A9'] = ArabicLetter.Dual('\uFB8E'),
         ['\u06AF'] = ArabicLetter.Dual('\uFB92'),
         ['\u06BE'] = ArabicLetter.Dual('\uFBAA'),
-        ['\u06C0'] = ArabicLetter.Right('\uFBA4'),
-        ['\u06C1'] = ArabicLetter.Dual('\uFBA6'),
         ['\u06CC'] = ArabicLetter.Dual('\uFBFC'),
         ['\u06D2'] = ArabicLetter.Right('\uFBAE'),
     };
