@@ -1,22 +1,29 @@
 using Ovanti.Core;
 using Ovanti.Platform;
+using Ovanti.Platform.Services;
 using Ovanti.Scene;
 using Ovanti.Ui;
 
 namespace Ovanti;
 
-/// <summary>How a game is started: its clock, random seed, data folder and language.</summary>
+/// <summary>
+/// How a game is started: its clock, random seed, data folder and language, and the game-services
+/// platform (by default the local stand-in that keeps its cloud in the data folder).
+/// </summary>
 public sealed record GameHostOptions(
     IClock clock,
     int seed,
     string dataDirectory,
     GameLanguage language = GameLanguage.English,
     string version = "0.1.0",
-    IUrlOpener? urlOpener = null);
+    IUrlOpener? urlOpener = null,
+    IGameServices? gameServices = null,
+    bool startAtLoadingScene = false);
 
 /// <summary>
-/// Runs one game: creates the engine with the given clock, seed and data folder, builds the main
-/// scene and runs frames. The desktop drives it at the display's pace; tests and tools drive it on the
+/// Runs one game: creates the engine with the given clock, seed and data folder, opens the loading
+/// scene (which signs in and loads the main scene) or, when asked, the main scene at once, and runs
+/// frames. The desktop drives it at the display's pace; tests and tools drive it on the
 /// fixed 1/60 s step and read the live state.
 /// </summary>
 public sealed class GameHost
@@ -27,23 +34,47 @@ public sealed class GameHost
         Directory.CreateDirectory(options.dataDirectory);
         var app = new AppInfo(options.dataDirectory, options.version, options.urlOpener ?? new RecordingUrlOpener());
         engine = new Engine(options.clock, options.seed, app);
-        MainScene.Build(engine, options.language);
+        gameServices = options.gameServices ?? new LocalGameServices(options.dataDirectory);
+        language = options.language;
+        if (options.startAtLoadingScene)
+            engine.scenes.LoadScene(LoadingScene.Name, e => LoadingScene.Build(e, gameServices, BuildMainScene));
+        else
+            engine.scenes.LoadScene(MainScene.Name, BuildMainScene);
     }
+
+    private readonly GameLanguage language;
+
+    private void BuildMainScene(Engine e) => MainScene.Build(e, language, gameServices);
 
     public Engine engine { get; }
 
+    /// <summary>
+    /// The game-services platform. It lives as long as the game, across scene loads, so the host
+    /// rather than a scene object hands its answers over, after every frame.
+    /// </summary>
+    public IGameServices gameServices { get; }
+
+    /// <summary>The main controller, once the main scene runs.</summary>
     public Game game => Game.staticGameScript!;
 
+    /// <summary>The state, once the main scene runs.</summary>
     public DataCenter dataCenter => DataCenter.staticDataCenterScript!;
 
-    /// <summary>Runs one frame of the given length.</summary>
-    public void Step(float deltaSeconds) => engine.Frame(deltaSeconds);
+    /// <summary>True once the main scene has been built.</summary>
+    public bool InMainScene => engine.scenes.activeSceneName == MainScene.Name;
+
+    /// <summary>Runs one frame of the given length, then hands over the platform's answers that are due.</summary>
+    public void Step(float deltaSeconds)
+    {
+        engine.Frame(deltaSeconds);
+        gameServices.DeliverCallbacks();
+    }
 
     /// <summary>Runs frames on the fixed step.</summary>
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
-            engine.Frame(FrameTime.FixedStep);
+            Step(FrameTime.FixedStep);
     }
 
     public void Focus(bool hasFocus) => engine.Focus(hasFocus);

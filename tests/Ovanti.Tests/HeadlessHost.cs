@@ -13,12 +13,14 @@ public sealed class HeadlessHost : IDisposable
 {
     public static readonly DateTime Start = new(2026, 3, 14, 9, 30, 0, DateTimeKind.Local);
 
-    public HeadlessHost(GameLanguage language = GameLanguage.English, int seed = 7, string? dataDirectory = null)
+    public HeadlessHost(GameLanguage language = GameLanguage.English, int seed = 7, string? dataDirectory = null,
+        bool startAtLoadingScene = false, Ovanti.Platform.Services.IGameServices? gameServices = null)
     {
         DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "ovanti-test-" + Guid.NewGuid().ToString("N"));
         ownsDirectory = dataDirectory is null;
         Clock = new ManualClock(Start);
-        Host = new GameHost(new GameHostOptions(Clock, seed, DataDirectory, language));
+        Host = new GameHost(new GameHostOptions(Clock, seed, DataDirectory, language,
+            gameServices: gameServices, startAtLoadingScene: startAtLoadingScene));
     }
 
     private readonly bool ownsDirectory;

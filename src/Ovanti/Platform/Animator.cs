@@ -9,17 +9,26 @@ public readonly record struct AnimatorStateInfo(string name, float normalizedTim
 }
 
 /// <summary>
-/// Runs an <see cref="AnimatorController"/> on its object: named triggers (set until a transition
-/// consumes them) and booleans choose the state; the state's clip moves the object's properties.
-/// A disabled animator holds still and keeps its triggers.
+/// Runs an <see cref="AnimatorController"/> on its object. The engine moves every live animator on
+/// once per frame, after the sequences: transitions first, then the clip by the frame's time ×
+/// <see cref="speed"/> × the state's speed, then the transitions again, then the clip is applied.
+/// Named triggers stay set until a transition consumes them (one trigger, one transition); booleans
+/// hold their value. Normalised time keeps growing past 1 (a looping clip counts its rounds).
+/// Position tracks add an offset to where the object is placed, so code may move it meanwhile; scale,
+/// rotation and alpha tracks set the value. A disabled animator (or one on an inactive object) holds
+/// still, in its state and pose, except that its position offsets are taken back at once (so code can
+/// place the object afresh before showing it again). Enabled again, it starts over from the default
+/// state with no trigger set, unless <see cref="Play"/> chose a state meanwhile. Speed and booleans
+/// are kept.
 /// </summary>
 public sealed class Animator : Behaviour
 {
     private readonly HashSet<string> triggers = new(StringComparer.Ordinal);
     private readonly Dictionary<string, bool> bools = new(StringComparer.Ordinal);
-    private readonly Dictionary<(string, AnimatedProperty), (SceneObject target, float baseValue)> bases = [];
+    private readonly Dictionary<(SceneObject target, AnimatedProperty property), float> offsets = [];
     private AnimatorState? current;
-    private float stateTime;
+    private double stateTime;
+    private bool restartPending;
 
     public AnimatorController? controller;
 
@@ -35,52 +44,79 @@ public sealed class Animator : Behaviour
 
     public bool GetBool(string name) => bools.TryGetValue(name, out var v) && v;
 
+    /// <summary>The state shown and its normalised time; there is one layer, whatever is asked.</summary>
     public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layer = 0) =>
         new(current?.name ?? "", NormalisedTime);
 
-    private float NormalisedTime => current?.clip is { length: > 0 } clip ? stateTime / clip.length : 1f;
+    private float NormalisedTime => current?.clip is { length: > 0 } clip ? (float)(stateTime / clip.length) : 1f;
 
-    /// <summary>Jumps to a state at a point of its clip (0 = start, 1 = end).</summary>
+    /// <summary>Jumps to a state at a point of its clip (0 = start, 1 = end) and shows it at once; an unknown state is ignored.</summary>
     public void Play(string stateName, int layer = -1, float normalizedTime = 0f)
     {
         var state = controller?.Find(stateName);
         if (state is null)
             return;
+        restartPending = false;
         Enter(state, normalizedTime);
         Apply();
     }
 
-    protected override void Awake() => EnterDefault();
+    /// <summary>Makes the position offsets applied so far part of where the objects stand.</summary>
+    public void Rebase() => offsets.Clear();
+
+    protected override void Awake()
+    {
+        if (current is null)
+            EnterDefault();
+    }
+
+    protected override void OnEnable()
+    {
+        if (!restartPending)
+            return;
+        restartPending = false;
+        triggers.Clear();
+        EnterDefault();
+    }
+
+    protected override void OnDisable()
+    {
+        TakeBackOffsets();
+        restartPending = true;
+    }
 
     private void EnterDefault()
     {
-        if (current is null && controller is not null)
-            current = controller.Find(controller.defaultState);
+        current = controller?.Find(controller.defaultState);
+        stateTime = 0;
     }
 
-    protected internal override void Update() => Advance(Time.deltaTime);
-
-    /// <summary>Moves the animator on by some seconds: transitions first, then the clip.</summary>
+    /// <summary>
+    /// Moves the animator on by some seconds: a transition, the clip's time, the pose, and another
+    /// transition (whose new state is shown at once), so a clip left by its exit shows its last pose.
+    /// </summary>
     internal void Advance(float seconds)
     {
-        EnterDefault();
-        if (current is null || controller is null)
+        if (controller is null)
+            return;
+        if (current is null)
+            EnterDefault();
+        if (current is null)
             return;
         TakeTransition();
-        if (current.clip is { } clip)
-        {
-            stateTime += seconds * speed * current.speed;
-            if (clip.loop && clip.length > 0)
-                stateTime %= clip.length;
-        }
-        TakeTransition();
+        if (current.clip is not null)
+            stateTime += (double)seconds * speed * current.speed;
         Apply();
+        if (TakeTransition())
+            Apply();
     }
 
-    private void TakeTransition()
+    private bool TakeTransition()
     {
-        foreach (var t in controller!.transitions)
+        var transitions = controller!.transitions;
+        for (int i = 0; i < transitions.Count; i++)
         {
+            var t = transitions[i];
             if (t.from is not null && t.from != current!.name)
                 continue;
             bool fires;
@@ -89,29 +125,31 @@ public sealed class Animator : Behaviour
             else if (t.boolName is not null)
                 fires = GetBool(t.boolName) == t.boolValue && t.to != current!.name;
             else
-                fires = t.from is not null && current!.clip is { loop: false } && NormalisedTime >= 1f;
+                fires = t.from is not null && NormalisedTime >= 1f;
             if (!fires)
                 continue;
             if (t.trigger is not null)
                 triggers.Remove(t.trigger);
             var next = controller.Find(t.to);
-            if (next is not null)
-                Enter(next, 0);
-            return;
+            if (next is null)
+                return false;
+            Enter(next, 0);
+            return true;
         }
+        return false;
     }
 
     private void Enter(AnimatorState state, float normalizedTime)
     {
         current = state;
-        stateTime = state.clip is { } clip ? normalizedTime * clip.length : 0;
+        stateTime = state.clip is { } clip ? (double)normalizedTime * clip.length : 0;
     }
 
     private void Apply()
     {
         if (current?.clip is not { } clip)
             return;
-        float t = clip.loop || stateTime <= clip.length ? stateTime : clip.length;
+        float t = ClipTime(clip);
         foreach (var track in clip.tracks)
         {
             var target = track.path.Length == 0 ? sceneObject : sceneObject.Find(track.path);
@@ -121,13 +159,12 @@ public sealed class Animator : Behaviour
             switch (track.property)
             {
                 case AnimatedProperty.PositionX:
-                    target.localPosition = target.localPosition with { X = BaseOf(target, track) + v };
-                    break;
                 case AnimatedProperty.PositionY:
-                    target.localPosition = target.localPosition with { Y = BaseOf(target, track) + v };
+                    MoveBy(target, track.property, v - offsets.GetValueOrDefault((target, track.property)));
+                    offsets[(target, track.property)] = v;
                     break;
                 case AnimatedProperty.Scale:
-                    target.localScale = new Vector3(v, v, 1);
+                    target.localScale = new Vector3(v, v, target.localScale.Z);
                     break;
                 case AnimatedProperty.ScaleX:
                     target.localScale = target.localScale with { X = v };
@@ -145,24 +182,32 @@ public sealed class Animator : Behaviour
         }
     }
 
-    private float BaseOf(SceneObject target, AnimationTrack track)
+    private float ClipTime(AnimationClip clip)
     {
-        var key = (track.path, track.property);
-        if (!bases.TryGetValue(key, out var entry) || entry.target != target)
-        {
-            float current = track.property == AnimatedProperty.PositionX ? target.localPosition.X : target.localPosition.Y;
-            entry = (target, current - track.Evaluate(stateTime));
-            bases[key] = entry;
-        }
-        return entry.baseValue;
+        if (clip.length <= 0)
+            return 0;
+        if (!clip.loop)
+            return (float)Math.Clamp(stateTime, 0, clip.length);
+        double t = stateTime % clip.length;
+        return (float)(t < 0 ? t + clip.length : t);
     }
 
-    /// <summary>Forgets where position tracks started from, so the next frame animates from the object's new place.</summary>
-    public void Rebase() => bases.Clear();
+    private void TakeBackOffsets()
+    {
+        foreach (var ((target, property), offset) in offsets)
+            MoveBy(target, property, -offset);
+        offsets.Clear();
+    }
+
+    private static void MoveBy(SceneObject target, AnimatedProperty property, float delta)
+    {
+        var p = target.localPosition;
+        target.localPosition = property == AnimatedProperty.PositionX ? p with { X = p.X + delta } : p with { Y = p.Y + delta };
+    }
 
     private static void SetAlpha(SceneObject target, float a)
     {
-        foreach (var c in target.Components)
+        foreach (var c in target.ComponentList)
         {
             switch (c)
             {
@@ -174,12 +219,5 @@ public sealed class Animator : Behaviour
                     break;
             }
         }
-    }
-
-    internal override Component CloneFor(SceneObject owner)
-    {
-        var copy = new Animator { controller = controller, speed = speed, enabled = enabled };
-        copy.sceneObject = owner;
-        return copy;
     }
 }

@@ -5,8 +5,9 @@ public sealed record AnimatorState(string name, AnimationClip? clip, float speed
 
 /// <summary>
 /// A way from one state (or from any state, when <see cref="from"/> is null) to another. It fires on a
-/// trigger (which it consumes), on a boolean having a value, or, with neither, when the state's clip has
-/// played through once.
+/// trigger (which it consumes), on a boolean having a value (unless it would re-enter the state it is
+/// in), or, with neither and from a named state, when that state has played through once (normalised
+/// time 1; at once for a state without a clip). The first transition that fires wins.
 /// </summary>
 public sealed record AnimatorTransition(string? from, string to, string? trigger = null, string? boolName = null, bool boolValue = true);
 
@@ -21,9 +22,9 @@ public sealed class AnimatorController(string defaultState, IReadOnlyList<Animat
 
     public AnimatorState? Find(string name)
     {
-        foreach (var s in states)
-            if (s.name == name)
-                return s;
+        for (int i = 0; i < states.Count; i++)
+            if (states[i].name == name)
+                return states[i];
         return null;
     }
 }

@@ -1,8 +1,10 @@
 namespace Ovanti.Platform;
 
 /// <summary>
-/// A player of clips: one looping clip (music) and any number of one-shots on top. A muted source
-/// plays nothing; the desktop reads the volume and mute flag every frame.
+/// A player of clips: one clip of its own (the music, usually looping) and any number of one-shots on
+/// top. A muted source plays no one-shots; its own clip still counts as playing (silently), as the
+/// desktop reads the volume and mute flag every frame. A source on an inactive object plays nothing,
+/// and deactivating its object stops its clip.
 /// </summary>
 public sealed class AudioSource : Component
 {
@@ -11,29 +13,39 @@ public sealed class AudioSource : Component
     public float volume = 1f;
     public bool loop;
 
-    /// <summary>True from <see cref="Play"/> until <see cref="Stop"/> (a looping clip never ends by itself).</summary>
-    public bool isPlaying { get; private set; }
+    private AudioClip? playing;
 
+    /// <summary>True from <see cref="Play"/> until <see cref="Stop"/> (a looping clip never ends by itself).</summary>
+    public bool isPlaying => playing is not null;
+
+    /// <summary>Starts the source's own clip from the beginning.</summary>
     public void Play()
     {
-        isPlaying = clip is not null;
-        if (isPlaying)
-            engine.audio.Record(new AudioEvent(this, clip!, AudioEventKind.Play, volume));
+        if (clip is null || !sceneObject.activeInHierarchy)
+            return;
+        playing = clip;
+        engine.audio.Record(new AudioEvent(this, clip, AudioEventKind.Play, volume));
     }
 
     public void Stop()
     {
-        if (!isPlaying)
+        if (playing is null)
             return;
-        isPlaying = false;
-        engine.audio.Record(new AudioEvent(this, clip!, AudioEventKind.Stop, 0));
+        engine.audio.Record(new AudioEvent(this, playing, AudioEventKind.Stop, 0));
+        playing = null;
     }
 
-    /// <summary>Plays a clip once over whatever else the source plays.</summary>
+    /// <summary>Plays a clip once over whatever else the source plays, at the source's volume times the scale.</summary>
     public void PlayOneShot(AudioClip oneShot, float volumeScale = 1f)
     {
         if (mute || !sceneObject.activeInHierarchy)
             return;
         engine.audio.Record(new AudioEvent(this, oneShot, AudioEventKind.OneShot, volume * volumeScale));
+    }
+
+    internal override void OnHierarchyActiveChanged(bool active)
+    {
+        if (!active)
+            Stop();
     }
 }

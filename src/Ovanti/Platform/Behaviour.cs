@@ -3,10 +3,13 @@ using System.Collections;
 namespace Ovanti.Platform;
 
 /// <summary>
-/// A controller attached to a scene object. The engine calls <see cref="Awake"/> once when the object
-/// first becomes active, <see cref="OnEnable"/>/<see cref="OnDisable"/> as it is activated and
-/// deactivated, <see cref="Start"/> before its first <see cref="Update"/>, and <see cref="Update"/>
-/// every frame while active and enabled, in the order the behaviours were created.
+/// A controller attached to a scene object. The engine calls <see cref="Awake"/> once, when the object
+/// is first active in the hierarchy (for objects made between <see cref="Engine.BeginScene"/> and
+/// <see cref="Engine.FinishScene"/>, at the finish, in creation order); <see cref="OnEnable"/> and
+/// <see cref="OnDisable"/> as the behaviour becomes live (enabled on an active object) and stops being
+/// live, including through a parent's activation; <see cref="Start"/> once, on the first frame it is
+/// live, before its first <see cref="Update"/>; and <see cref="Update"/> every frame while live, in the
+/// order the behaviours were created. Focus and quit reach live behaviours only.
 /// </summary>
 public abstract class Behaviour : Component
 {
@@ -15,6 +18,7 @@ public abstract class Behaviour : Component
     internal bool awoken;
     internal bool started;
     internal bool isEnabledAndActive;
+    internal bool awaitingSceneEnd;
 
     /// <summary>A disabled behaviour gets no Update; its sequences keep running.</summary>
     public bool enabled
@@ -25,10 +29,13 @@ public abstract class Behaviour : Component
             if (enabledFlag == value)
                 return;
             enabledFlag = value;
-            if (awoken && sceneObject.activeInHierarchy)
+            if (awoken && IsActive)
                 SetLive(value);
         }
     }
+
+    /// <summary>Enabled, on an object active in the hierarchy, and awake.</summary>
+    public bool isActiveAndEnabled => isEnabledAndActive;
 
     /// <summary>The engine's frame timing.</summary>
     protected FrameTime Time => engine.time;
@@ -61,7 +68,10 @@ public abstract class Behaviour : Component
     {
     }
 
-    /// <summary>Starts a sequence; it runs at once up to its first pause.</summary>
+    /// <summary>
+    /// Starts a sequence; it runs at once up to its first pause. On an object that is not active in
+    /// the hierarchy nothing runs and the returned sequence has already ended.
+    /// </summary>
     public Sequence StartSequence(IEnumerator routine) => engine.sequences.Start(this, routine);
 
     public void StopSequence(Sequence? sequence)
@@ -72,12 +82,24 @@ public abstract class Behaviour : Component
 
     public void StopAllSequences() => engine.sequences.StopAll(this);
 
+    private bool IsActive => !sceneObject.IsDestroyed && sceneObject.activeInHierarchy;
+
     internal void RunAwake()
     {
         if (awoken)
             return;
         awoken = true;
         Awake();
+    }
+
+    /// <summary>Awakes the behaviour if its object is active, then makes it live if it still is and is enabled.</summary>
+    internal void Wake()
+    {
+        if (!IsActive)
+            return;
+        RunAwake();
+        if (enabled && IsActive)
+            SetLive(true);
     }
 
     internal void RunStart()
@@ -99,27 +121,14 @@ public abstract class Behaviour : Component
 
     internal override void OnHierarchyActiveChanged(bool active)
     {
-        if (engine.IsBuildingScene)
+        if (awaitingSceneEnd)
             return;
         if (active)
-        {
-            RunAwake();
-            if (enabled)
-                SetLive(true);
-        }
+            Wake();
         else
         {
             SetLive(false);
             StopAllSequences();
         }
-    }
-
-    internal override Component CloneFor(SceneObject owner)
-    {
-        var copy = (Behaviour)base.CloneFor(owner);
-        copy.awoken = false;
-        copy.started = false;
-        copy.isEnabledAndActive = false;
-        return copy;
     }
 }

@@ -4,7 +4,11 @@ namespace Ovanti.Platform;
 
 /// <summary>
 /// An orthographic camera looking down the z axis from its object's position. The orthographic size is
-/// half the height of the view in world units; the view has the screen's proportions.
+/// half the height of the view in world units; the view has the screen's proportions. At the default
+/// size of 7.5 the screen's 1920 units of height show 15 world units, 128 screen units to a world unit.
+/// Screen points have their origin at the bottom left, in screen units; viewport points run from (0, 0)
+/// at the bottom left to (1, 1) at the top right. The z of a screen or viewport point is the distance in
+/// front of the camera.
 /// </summary>
 public sealed class Camera : Component
 {
@@ -16,19 +20,10 @@ public sealed class Camera : Component
     /// <summary>Half the view's width and height in world units.</summary>
     public Vector2 HalfExtents => new(orthographicSize * aspect, orthographicSize);
 
-    public Vector3 ScreenToWorldPoint(Vector3 screen)
-    {
-        var viewport = new Vector3(screen.X / Engine.ScreenSize.X, screen.Y / Engine.ScreenSize.Y, screen.Z);
-        return ViewportToWorldPoint(viewport);
-    }
+    public Vector3 ScreenToWorldPoint(Vector3 screen) => ViewportToWorldPoint(ScreenToViewportPoint(screen));
 
-    public Vector3 WorldToScreenPoint(Vector3 world)
-    {
-        var v = WorldToViewportPoint(world);
-        return new Vector3(v.X * Engine.ScreenSize.X, v.Y * Engine.ScreenSize.Y, v.Z);
-    }
+    public Vector3 WorldToScreenPoint(Vector3 world) => ViewportToScreenPoint(WorldToViewportPoint(world));
 
-    /// <summary>Viewport (0,0 bottom left, 1,1 top right; z = distance from the camera) to world.</summary>
     public Vector3 ViewportToWorldPoint(Vector3 viewport)
     {
         var c = sceneObject.position;
@@ -45,4 +40,7 @@ public sealed class Camera : Component
 
     public Vector3 ScreenToViewportPoint(Vector3 screen) =>
         new(screen.X / Engine.ScreenSize.X, screen.Y / Engine.ScreenSize.Y, screen.Z);
+
+    public Vector3 ViewportToScreenPoint(Vector3 viewport) =>
+        new(viewport.X * Engine.ScreenSize.X, viewport.Y * Engine.ScreenSize.Y, viewport.Z);
 }

@@ -2,7 +2,11 @@ using System.Numerics;
 
 namespace Ovanti.Platform;
 
-/// <summary>A touch area in the world. Its tag is its object's tag.</summary>
+/// <summary>
+/// A touch area in the world, in its object's local space (so it moves, turns and scales with the
+/// object and its parents; a circle under an uneven scale becomes an ellipse). Its tag is its
+/// object's tag. An object scaled to zero on an axis covers nothing.
+/// </summary>
 public abstract class Collider2D : Component
 {
     public bool enabled = true;
@@ -14,6 +18,9 @@ public abstract class Collider2D : Component
     /// <summary>Whether a world point lies inside the area.</summary>
     public bool OverlapPoint(Vector2 world)
     {
+        for (var o = sceneObject; o is not null; o = o.parent)
+            if (o.localScale.X == 0 || o.localScale.Y == 0)
+                return false;
         var local = sceneObject.InverseTransformPoint(new Vector3(world, 0));
         return ContainsLocal(new Vector2(local.X, local.Y) - offset);
     }
@@ -21,7 +28,7 @@ public abstract class Collider2D : Component
     protected abstract bool ContainsLocal(Vector2 local);
 }
 
-/// <summary>A polygon in the object's local space.</summary>
+/// <summary>A polygon in the object's local space; a point on its edge may fall either way.</summary>
 public sealed class PolygonCollider2D : Collider2D
 {
     public Vector2[] points = [];
@@ -47,7 +54,7 @@ public sealed class PolygonCollider2D : Collider2D
     }
 }
 
-/// <summary>An axis-aligned box in the object's local space.</summary>
+/// <summary>A box in the object's local space, centred on the object (plus the offset); its edges count as inside.</summary>
 public sealed class BoxCollider2D : Collider2D
 {
     public Vector2 size = Vector2.One;
@@ -55,7 +62,7 @@ public sealed class BoxCollider2D : Collider2D
     protected override bool ContainsLocal(Vector2 p) => MathF.Abs(p.X) <= size.X / 2 && MathF.Abs(p.Y) <= size.Y / 2;
 }
 
-/// <summary>A circle in the object's local space.</summary>
+/// <summary>A circle in the object's local space; its rim counts as inside.</summary>
 public sealed class CircleCollider2D : Collider2D
 {
     public float radius = 0.5f;

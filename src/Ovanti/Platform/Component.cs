@@ -1,6 +1,10 @@
 namespace Ovanti.Platform;
 
-/// <summary>A piece of data or behaviour attached to one scene object.</summary>
+/// <summary>
+/// A piece of data or behaviour attached to one scene object. Every component type has a
+/// parameterless constructor; a copy of an object gets new components with the template's public
+/// fields (see <see cref="Engine.Instantiate(SceneObject, SceneObject?)"/>).
+/// </summary>
 public abstract class Component
 {
     /// <summary>The object this component is attached to.</summary>
@@ -14,21 +18,6 @@ public abstract class Component
 
     /// <summary>Another component on the same object.</summary>
     public T? GetComponent<T>() where T : class => sceneObject.GetComponent<T>();
-
-    /// <summary>
-    /// Makes this component's copy for a cloned object. The default copies every field shallowly;
-    /// components that own mutable state override it to copy that state.
-    /// </summary>
-    internal virtual Component CloneFor(SceneObject owner)
-    {
-        var copy = (Component)MemberwiseClone();
-        copy.sceneObject = owner;
-        return copy;
-    }
-
-    internal virtual void OnAttached()
-    {
-    }
 
     internal virtual void OnHierarchyActiveChanged(bool active)
     {

@@ -5,8 +5,10 @@ namespace Ovanti.Platform;
 /// <summary>
 /// Our small 2D engine: the scene, the frame loop and the services the controllers use. One engine
 /// runs one game; the desktop drives it at 60 frames a second and the headless host on a fixed step.
-/// Per frame: input and interface events, then <c>Start</c> and <c>Update</c> of the live behaviours
-/// in creation order, then the sequences, then the end-of-frame sequences.
+/// Per frame: the time advances; a background scene load moves on (and may activate its scene); input
+/// and interface events; <c>Start</c> of the behaviours that have not started yet, then <c>Update</c> of
+/// the live behaviours, both in creation order (a behaviour that becomes live during this pass starts
+/// on the next frame); the sequences; the animators; the end-of-frame sequences. Drawing follows.
 /// </summary>
 public sealed class Engine
 {
@@ -15,8 +17,12 @@ public sealed class Engine
 
     private readonly List<SceneObject> roots = [];
     private readonly List<Behaviour> behaviours = [];
-    private int sceneBuildDepth;
+    private readonly List<Animator> animators = [];
+    private readonly List<Camera> cameras = [];
     private readonly List<Behaviour> awaitingSceneEnd = [];
+    private int sceneBuildDepth;
+    private bool runningBehaviours;
+    private bool behavioursDestroyed;
 
     public Engine(IClock clock, int seed, AppInfo app)
     {
@@ -29,6 +35,7 @@ public sealed class Engine
         eventSystem = new EventSystem(this);
         physics = new Physics2D();
         audio = new AudioOutput();
+        scenes = new SceneLoader(this);
     }
 
     public FrameTime time { get; }
@@ -47,17 +54,23 @@ public sealed class Engine
 
     public AudioOutput audio { get; }
 
-    /// <summary>The camera that draws the world; the first camera created registers itself here.</summary>
+    /// <summary>Building scenes by name, at once or in the background with progress.</summary>
+    public SceneLoader scenes { get; }
+
+    /// <summary>
+    /// The camera that draws the world: the first camera added. When its object is destroyed the
+    /// next camera still in the scene takes over.
+    /// </summary>
     public Camera? mainCamera { get; internal set; }
 
     internal SequenceRunner sequences { get; }
 
     public IReadOnlyList<SceneObject> Roots => roots;
 
-    /// <summary>Behaviours alive in the engine, in creation order.</summary>
+    /// <summary>Behaviours alive in the engine, in creation order (one destroyed during the update pass leaves at its end).</summary>
     public IReadOnlyList<Behaviour> Behaviours => behaviours;
 
-    /// <summary>Number of sequences currently held (running or waiting).</summary>
+    /// <summary>Number of sequences currently running or waiting.</summary>
     public int RunningSequenceCount => sequences.Count;
 
     /// <summary>True between <see cref="BeginScene"/> and <see cref="FinishScene"/>.</summary>
@@ -66,23 +79,31 @@ public sealed class Engine
     /// <summary>
     /// Starts building a scene: behaviours added from now on are woken only by <see cref="FinishScene"/>,
     /// once every object exists and every reference is wired, as a loaded scene file would be.
+    /// Calls nest; the outermost <see cref="FinishScene"/> wakes everything.
     /// </summary>
     public void BeginScene() => sceneBuildDepth++;
 
-    /// <summary>Wakes and enables, in creation order, the behaviours added since <see cref="BeginScene"/>.</summary>
+    /// <summary>
+    /// Wakes the behaviours added since <see cref="BeginScene"/>: first <c>Awake</c> of every one whose
+    /// object is active, in creation order, then <c>OnEnable</c> of every one that is then live, in the
+    /// same order. Objects left inactive wake when they are first activated.
+    /// </summary>
     public void FinishScene()
     {
+        if (sceneBuildDepth == 0)
+            throw new InvalidOperationException("FinishScene was called without BeginScene.");
         if (--sceneBuildDepth > 0)
             return;
-        sceneBuildDepth = 0;
         var batch = awaitingSceneEnd.ToArray();
         awaitingSceneEnd.Clear();
         foreach (var b in batch)
+        {
+            b.awaitingSceneEnd = false;
             if (!b.sceneObject.IsDestroyed && b.sceneObject.activeInHierarchy)
                 b.RunAwake();
+        }
         foreach (var b in batch)
-            if (!b.sceneObject.IsDestroyed && b.sceneObject.activeInHierarchy && b.enabled)
-                b.SetLive(true);
+            b.Wake();
     }
 
     /// <summary>Creates an empty, active object under a parent or at the root.</summary>
@@ -100,29 +121,24 @@ public sealed class Engine
     }
 
     /// <summary>
-    /// Copies an object with its components and children under a parent. References inside the copied
-    /// components still point where the template's did; components that own state copy it.
+    /// Copies an object with its components and children under a parent, as the last child. Each copied
+    /// component is new: it takes the template's public fields and enabled flag, while its private state
+    /// starts as constructed. References to objects and components inside the template's tree point to
+    /// the copies; others stay. Arrays and lists in public fields are copied. The copy's behaviours wake
+    /// as a scene's do, once, if the copy is active.
     /// </summary>
-    public SceneObject Instantiate(SceneObject template, SceneObject? parent)
+    public SceneObject Instantiate(SceneObject template, SceneObject? parent) => Instantiate(template, parent, template.ActiveSelf);
+
+    /// <summary>Copies an object (see <see cref="Instantiate(SceneObject, SceneObject?)"/>) with its own active flag set as given.</summary>
+    internal SceneObject Instantiate(SceneObject template, SceneObject? parent, bool active)
     {
         BeginScene();
-        var copy = CloneTree(template, parent);
+        var copy = SceneCloner.Clone(this, template, parent, active);
         FinishScene();
         return copy;
     }
 
-    private SceneObject CloneTree(SceneObject template, SceneObject? parent)
-    {
-        var copy = CreateObject(template.name, parent);
-        template.CopyInto(copy);
-        foreach (var c in template.ComponentList)
-            copy.Attach(c.CloneFor(copy));
-        foreach (var child in template.ChildList)
-            CloneTree(child, copy);
-        return copy;
-    }
-
-    /// <summary>Removes an object and its children from the scene.</summary>
+    /// <summary>Removes an object and its children from the scene, deactivating them first.</summary>
     public void Destroy(SceneObject o)
     {
         if (o.IsDestroyed)
@@ -133,6 +149,8 @@ public sealed class Engine
             roots.Remove(o);
         else
             o.parent.ChildList.Remove(o);
+        if (!runningBehaviours)
+            RemoveDestroyedBehaviours();
     }
 
     private void MarkDestroyed(SceneObject o)
@@ -140,13 +158,35 @@ public sealed class Engine
         o.IsDestroyed = true;
         foreach (var c in o.ComponentList)
         {
-            if (c is Behaviour b)
-                behaviours.Remove(b);
-            else if (c is Collider2D col)
-                physics.Remove(col);
+            switch (c)
+            {
+                case Animator a:
+                    animators.Remove(a);
+                    behavioursDestroyed = true;
+                    break;
+                case Behaviour:
+                    behavioursDestroyed = true;
+                    break;
+                case Collider2D col:
+                    physics.Remove(col);
+                    break;
+                case Camera cam:
+                    cameras.Remove(cam);
+                    if (mainCamera == cam)
+                        mainCamera = cameras.Count > 0 ? cameras[0] : null;
+                    break;
+            }
         }
         foreach (var child in o.ChildList)
             MarkDestroyed(child);
+    }
+
+    private void RemoveDestroyedBehaviours()
+    {
+        if (!behavioursDestroyed)
+            return;
+        behavioursDestroyed = false;
+        behaviours.RemoveAll(static b => b.sceneObject.IsDestroyed);
     }
 
     internal void ComponentAdded(Component c)
@@ -155,19 +195,21 @@ public sealed class Engine
         {
             case Behaviour b:
                 behaviours.Add(b);
+                if (b is Animator a)
+                    animators.Add(a);
                 if (IsBuildingScene)
-                    awaitingSceneEnd.Add(b);
-                else if (b.sceneObject.activeInHierarchy)
                 {
-                    b.RunAwake();
-                    if (b.enabled)
-                        b.SetLive(true);
+                    b.awaitingSceneEnd = true;
+                    awaitingSceneEnd.Add(b);
                 }
+                else
+                    b.Wake();
                 break;
             case Collider2D col:
                 physics.Add(col);
                 break;
             case Camera cam:
+                cameras.Add(cam);
                 mainCamera ??= cam;
                 break;
         }
@@ -177,23 +219,41 @@ public sealed class Engine
     public void Frame(float deltaSeconds)
     {
         time.Advance(deltaSeconds);
+        scenes.Advance();
         input.BeginFrame();
         eventSystem.Process();
-        int count = behaviours.Count;
-        for (int i = 0; i < count && i < behaviours.Count; i++)
-        {
-            var b = behaviours[i];
-            if (b.isEnabledAndActive && !b.started)
-                b.RunStart();
-        }
-        for (int i = 0; i < count && i < behaviours.Count; i++)
-        {
-            var b = behaviours[i];
-            if (b.isEnabledAndActive)
-                b.Update();
-        }
+        RunBehaviours();
         sequences.ResumeUpdatePass();
+        for (int i = 0; i < animators.Count; i++)
+            if (animators[i].isEnabledAndActive)
+                animators[i].Advance(time.deltaTime);
         sequences.ResumeEndOfFrame();
+    }
+
+    private void RunBehaviours()
+    {
+        int count = behaviours.Count;
+        runningBehaviours = true;
+        try
+        {
+            for (int i = 0; i < count; i++)
+            {
+                var b = behaviours[i];
+                if (b.isEnabledAndActive && !b.started)
+                    b.RunStart();
+            }
+            for (int i = 0; i < count; i++)
+            {
+                var b = behaviours[i];
+                if (b.isEnabledAndActive && b.started)
+                    b.Update();
+            }
+        }
+        finally
+        {
+            runningBehaviours = false;
+            RemoveDestroyedBehaviours();
+        }
     }
 
     /// <summary>Tells every live behaviour that the window gained or lost focus.</summary>
@@ -211,6 +271,8 @@ public sealed class Engine
             if (b.isEnabledAndActive)
                 b.OnApplicationQuit();
     }
+
+    internal List<SceneObject> RootList => roots;
 
     internal void AddRoot(SceneObject o) => roots.Add(o);
 

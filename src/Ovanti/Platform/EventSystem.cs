@@ -3,10 +3,16 @@ using System.Numerics;
 namespace Ovanti.Platform;
 
 /// <summary>
-/// Delivers the finger to interface controls on the screen canvases. A finger down goes to the nearest
-/// control (the hit element or an ancestor) that handles it; while the finger is down, controls are told
-/// when it leaves and enters them; the lift goes to the control that got the down, followed by a leave.
-/// Hits are found in drawing order: higher canvas orders first, later siblings over earlier ones.
+/// Delivers the first finger to interface controls on the screen canvases. Hits are found in drawing
+/// order: higher canvas sorting orders first (among equal orders, the canvas later in the hierarchy),
+/// later siblings over earlier ones, children over their parent; only enabled graphics with
+/// <see cref="Graphic.raycastTarget"/> on active objects catch the finger. When the finger goes down, the
+/// objects from the hit element up to the root that it was not over are told it entered them (outermost
+/// first), then the down goes to the nearest object at or above the hit element with a down handler.
+/// While the finger is held, objects it slides off are told it left (innermost first) and objects it
+/// slides onto that it entered. The lift goes to the object that got the down, wherever the finger is
+/// now, and then every object it was over is told it left. Handlers are enabled behaviours (or other
+/// components) on objects active in the hierarchy.
 /// </summary>
 public sealed class EventSystem(Engine engine)
 {
@@ -14,9 +20,10 @@ public sealed class EventSystem(Engine engine)
     private readonly List<SceneObject> hovered = [];
     private readonly List<SceneObject> scratch = [];
     private readonly List<Canvas> canvases = [];
+    private readonly List<Component> handlers = [];
     private SceneObject? pressed;
 
-    /// <summary>Whether the pointer is over an element that catches it.</summary>
+    /// <summary>Whether the mouse (or the first finger, which it stands for) is over an element that catches it.</summary>
     public bool IsPointerOverGameObject() => RaycastAt(engine.input.mousePosition) is not null;
 
     /// <summary>The topmost element catching the pointer at a screen point, or null.</summary>
@@ -35,8 +42,9 @@ public sealed class EventSystem(Engine engine)
     private void CollectScreenCanvases()
     {
         canvases.Clear();
-        foreach (var root in engine.Roots)
-            CollectCanvases(root);
+        var roots = engine.RootList;
+        for (int i = 0; i < roots.Count; i++)
+            CollectCanvases(roots[i]);
         for (int i = 1; i < canvases.Count; i++)
         {
             var c = canvases[i];
@@ -52,21 +60,23 @@ public sealed class EventSystem(Engine engine)
 
     private void CollectCanvases(SceneObject o)
     {
-        if (!o.activeInHierarchy)
+        if (!o.ActiveSelf)
             return;
         var canvas = o.GetComponent<Canvas>();
         if (canvas is not null && canvas.renderMode == CanvasRenderMode.ScreenSpace)
             canvases.Add(canvas);
-        foreach (var child in o.Children)
-            CollectCanvases(child);
+        var children = o.ChildList;
+        for (int i = 0; i < children.Count; i++)
+            CollectCanvases(children[i]);
     }
 
     private static SceneObject? HitInside(SceneObject o, Canvas owner, Vector2 screen)
     {
-        for (int i = o.Children.Count - 1; i >= 0; i--)
+        var children = o.ChildList;
+        for (int i = children.Count - 1; i >= 0; i--)
         {
-            var child = o.Children[i];
-            if (!child.activeInHierarchy)
+            var child = children[i];
+            if (!child.ActiveSelf)
                 continue;
             var nested = child.GetComponent<Canvas>();
             if (nested is not null && nested != owner)
@@ -97,8 +107,11 @@ public sealed class EventSystem(Engine engine)
                 pressed = FindHandler<IPointerDownHandler>(hit);
                 data.pressedObject = pressed;
                 if (pressed is not null)
-                    foreach (var h in Handlers<IPointerDownHandler>(pressed))
-                        h.OnPointerDown(data);
+                {
+                    CollectHandlers<IPointerDownHandler>(pressed);
+                    foreach (var h in handlers)
+                        ((IPointerDownHandler)h).OnPointerDown(data);
+                }
                 break;
             case TouchPhase.Moved:
             case TouchPhase.Stationary:
@@ -108,8 +121,11 @@ public sealed class EventSystem(Engine engine)
                 var target = pressed;
                 pressed = null;
                 if (target is not null && !target.IsDestroyed)
-                    foreach (var h in Handlers<IPointerUpHandler>(target))
-                        h.OnPointerUp(data);
+                {
+                    CollectHandlers<IPointerUpHandler>(target);
+                    foreach (var h in handlers)
+                        ((IPointerUpHandler)h).OnPointerUp(data);
+                }
                 data.pressedObject = null;
                 UpdateHover(null);
                 break;
@@ -122,13 +138,21 @@ public sealed class EventSystem(Engine engine)
         for (var o = hit; o is not null; o = o.parent)
             scratch.Add(o);
         for (int i = 0; i < hovered.Count; i++)
-            if (!scratch.Contains(hovered[i]) && !hovered[i].IsDestroyed)
-                foreach (var h in Handlers<IPointerExitHandler>(hovered[i]))
-                    h.OnPointerExit(data);
+        {
+            if (scratch.Contains(hovered[i]) || hovered[i].IsDestroyed)
+                continue;
+            CollectHandlers<IPointerExitHandler>(hovered[i]);
+            foreach (var h in handlers)
+                ((IPointerExitHandler)h).OnPointerExit(data);
+        }
         for (int i = scratch.Count - 1; i >= 0; i--)
-            if (!hovered.Contains(scratch[i]))
-                foreach (var h in Handlers<IPointerEnterHandler>(scratch[i]))
-                    h.OnPointerEnter(data);
+        {
+            if (hovered.Contains(scratch[i]))
+                continue;
+            CollectHandlers<IPointerEnterHandler>(scratch[i]);
+            foreach (var h in handlers)
+                ((IPointerEnterHandler)h).OnPointerEnter(data);
+        }
         hovered.Clear();
         hovered.AddRange(scratch);
     }
@@ -136,16 +160,21 @@ public sealed class EventSystem(Engine engine)
     private static SceneObject? FindHandler<T>(SceneObject? from) where T : class
     {
         for (var o = from; o is not null; o = o.parent)
-            foreach (var c in o.Components)
-                if (c is T && (c is not Behaviour b || b.enabled))
+            foreach (var c in o.ComponentList)
+                if (c is T && Handles(c))
                     return o;
         return null;
     }
 
-    private static IEnumerable<T> Handlers<T>(SceneObject o) where T : class
+    /// <summary>Fills <see cref="handlers"/> with the object's handlers of a kind, so that a handler may change the object safely.</summary>
+    private void CollectHandlers<T>(SceneObject o) where T : class
     {
-        foreach (var c in o.Components)
-            if (c is T t && (c is not Behaviour b || b.enabled))
-                yield return t;
+        handlers.Clear();
+        foreach (var c in o.ComponentList)
+            if (c is T && Handles(c))
+                handlers.Add(c);
     }
+
+    private static bool Handles(Component c) =>
+        c.sceneObject.activeInHierarchy && (c is not Behaviour b || b.enabled);
 }

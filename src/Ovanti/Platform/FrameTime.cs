@@ -15,19 +15,25 @@ public sealed class FrameTime
     /// </summary>
     public const float MaximumDeltaTime = 1f / 3f;
 
-    /// <summary>Seconds the current frame stands for.</summary>
+    /// <summary>Seconds the current frame stands for: the frame's length, capped at <see cref="MaximumDeltaTime"/>.</summary>
     public float deltaTime { get; private set; }
 
-    /// <summary>Seconds since the engine started, at the start of this frame.</summary>
-    public float time { get; private set; }
+    /// <summary>Seconds of game time at this frame: the sum of every frame's <see cref="deltaTime"/> so far, this one's included.</summary>
+    public float time => (float)timeAsDouble;
 
-    /// <summary>Frames begun since the engine started (the first frame is 1).</summary>
+    /// <summary>
+    /// <see cref="time"/> at full precision. Timed waits compare against it, so a game left running
+    /// for days still resumes them on the right frame.
+    /// </summary>
+    public double timeAsDouble { get; private set; }
+
+    /// <summary>Frames begun since the engine started (the first frame is 1; 0 before it).</summary>
     public int frameCount { get; private set; }
 
     internal void Advance(float seconds)
     {
-        deltaTime = Math.Clamp(seconds, 0f, MaximumDeltaTime);
-        time += deltaTime;
+        deltaTime = float.IsNaN(seconds) ? 0f : Math.Clamp(seconds, 0f, MaximumDeltaTime);
+        timeAsDouble += deltaTime;
         frameCount++;
     }
 }

@@ -26,11 +26,15 @@ public sealed class GameRandom
         return (int)(minInclusive + (long)(NextUInt() % span));
     }
 
-    /// <summary>A number in [minInclusive, maxInclusive], both ends reachable.</summary>
+    /// <summary>
+    /// A number in [minInclusive, maxInclusive], both ends reachable (one of 2^24 evenly spaced steps,
+    /// never rounded past either end).
+    /// </summary>
     public float Range(float minInclusive, float maxInclusive)
     {
         float unit = (NextUInt() >> 8) / (float)((1 << 24) - 1);
-        return minInclusive + (maxInclusive - minInclusive) * unit;
+        float v = minInclusive + (maxInclusive - minInclusive) * unit;
+        return Math.Clamp(v, Math.Min(minInclusive, maxInclusive), Math.Max(minInclusive, maxInclusive));
     }
 
     /// <summary>A number in [0, 1].</summary>

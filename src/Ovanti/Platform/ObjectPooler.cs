@@ -2,9 +2,10 @@ namespace Ovanti.Platform;
 
 /// <summary>
 /// A pool of copies of one template. When it starts it makes <see cref="pooledAmount"/> copies, each an
-/// inactive child of the pool, kept in order. <see cref="GetPooledObject"/> returns the first copy that
-/// is not active, making one more when all are in use, so a pool only grows. The caller places and
-/// activates the copy; deactivating it gives it back.
+/// inactive child of the pool, kept in order in <see cref="pooledObjects"/>. <see cref="GetPooledObject"/>
+/// returns the first copy that is not active (its own flag), making one more the same way when all are
+/// in use, so a pool only grows. The caller places and activates the copy, which wakes its behaviours
+/// then; deactivating it gives it back. A copy that was destroyed is never handed out again.
 /// </summary>
 public sealed class ObjectPooler : Behaviour
 {
@@ -29,7 +30,7 @@ public sealed class ObjectPooler : Behaviour
     {
         Fill();
         foreach (var o in pooledObjects)
-            if (!o.ActiveSelf)
+            if (!o.ActiveSelf && !o.IsDestroyed)
                 return o;
         return MakeCopy();
     }
@@ -37,8 +38,7 @@ public sealed class ObjectPooler : Behaviour
     private SceneObject MakeCopy()
     {
         var template = pooledObject ?? throw new InvalidOperationException($"Pool '{sceneObject.name}' has no template.");
-        var copy = engine.Instantiate(template, sceneObject);
-        copy.SetActive(false);
+        var copy = engine.Instantiate(template, sceneObject, active: false);
         pooledObjects.Add(copy);
         return copy;
     }

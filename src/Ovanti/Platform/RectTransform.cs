@@ -4,8 +4,11 @@ namespace Ovanti.Platform;
 
 /// <summary>
 /// The box of an interface element inside its parent's box: anchors (fractions of the parent's box),
-/// a pivot (fraction of its own box), an anchored position of the pivot and a size delta. Scale and
-/// rotation come from the object's local transform and act about the pivot.
+/// a pivot (fraction of its own box), an anchored position of the pivot (from the point between the
+/// anchors that the pivot picks) and a size delta (what the box adds to the span between the anchors).
+/// Scale and rotation come from the object's local transform and act about the pivot. The object's
+/// local position is an extra offset of the pivot added to the anchored position (animations move
+/// elements that way); code places elements with <see cref="anchoredPosition"/>.
 /// </summary>
 public sealed class RectTransform : Component
 {
@@ -47,7 +50,9 @@ public sealed class RectTransform : Component
 
     /// <summary>
     /// Where the element is, in its root canvas's space: for a screen canvas that is the screen
-    /// (origin bottom left); for a world canvas, the canvas object's local space.
+    /// (origin bottom left; the canvas fills it, whatever its own box says); for a world canvas (or any
+    /// root element not on a screen canvas), the root object's local space, with the root's pivot at the
+    /// origin and the root's own transform left to its object.
     /// </summary>
     public RectLayout Layout
     {
@@ -60,7 +65,7 @@ public sealed class RectTransform : Component
                 var rootCanvas = own.GetComponent<Canvas>();
                 if (rootCanvas is not null && rootCanvas.renderMode == CanvasRenderMode.ScreenSpace)
                     return new RectLayout(Engine.ScreenSize / 2, Engine.ScreenSize, new Vector2(0.5f), Vector2.One, 0);
-                return new RectLayout(Vector2.Zero, sizeDelta, pivot, new Vector2(own.localScale.X, own.localScale.Y), 0);
+                return new RectLayout(Vector2.Zero, sizeDelta, pivot, Vector2.One, 0);
             }
             var p = parentRect.Layout;
             var parentMin = -p.size * p.pivot;

@@ -61,21 +61,28 @@ public sealed class SceneObject
 
     private void PropagateActive(bool active)
     {
-        foreach (var c in components)
-            c.OnHierarchyActiveChanged(active);
-        foreach (var child in children)
-            if (child.activeSelf)
-                child.PropagateActive(active);
+        for (int i = 0; i < components.Count; i++)
+            components[i].OnHierarchyActiveChanged(active);
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].activeSelf)
+                children[i].PropagateActive(active);
     }
 
-    /// <summary>Moves the object under another parent (or to the root), keeping its local transform.</summary>
-    public void SetParent(SceneObject? newParent)
+    /// <summary>
+    /// Moves the object under another parent (or to the root), as the last child. By default it keeps
+    /// its local transform (and so moves with its new parent); with <paramref name="keepWorldPosition"/>
+    /// its local position, rotation and scale are recomputed so that it stays where it is in the world.
+    /// </summary>
+    public void SetParent(SceneObject? newParent, bool keepWorldPosition = false)
     {
         if (newParent == parent)
             return;
         for (var p = newParent; p is not null; p = p.parent)
             if (p == this)
                 throw new InvalidOperationException($"'{name}' cannot become a child of its own descendant '{newParent!.name}'.");
+        var worldPosition = position;
+        var worldRotation = rotation;
+        var worldScale = lossyScale;
         bool wasActive = activeInHierarchy;
         if (parent is null)
             engine.RemoveRoot(this);
@@ -86,6 +93,13 @@ public sealed class SceneObject
             engine.AddRoot(this);
         else
             parent.children.Add(this);
+        if (keepWorldPosition)
+        {
+            var parentScale = parent?.lossyScale ?? Vector3.One;
+            localScale = new Vector3(SafeDivide(worldScale.X, parentScale.X), SafeDivide(worldScale.Y, parentScale.Y), SafeDivide(worldScale.Z, parentScale.Z));
+            rotation = worldRotation;
+            position = worldPosition;
+        }
         bool isActive = activeInHierarchy;
         if (wasActive != isActive)
             PropagateActive(isActive);
@@ -94,11 +108,15 @@ public sealed class SceneObject
     /// <summary>Index among the parent's children (or among the roots).</summary>
     public int SiblingIndex => parent is null ? engine.RootIndex(this) : parent.children.IndexOf(this);
 
-    /// <summary>Moves the object to the end of its siblings, so it is drawn and hit-tested on top.</summary>
+    /// <summary>Moves the object to the end of its siblings (or of the roots), so it is drawn and hit-tested on top.</summary>
     public void SetAsLastSibling()
     {
         if (parent is null)
+        {
+            engine.RemoveRoot(this);
+            engine.AddRoot(this);
             return;
+        }
         parent.children.Remove(this);
         parent.children.Add(this);
     }
@@ -114,7 +132,6 @@ public sealed class SceneObject
     {
         c.sceneObject = this;
         components.Add(c);
-        c.OnAttached();
         engine.ComponentAdded(c);
     }
 
@@ -126,6 +143,7 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>The first component of a kind on the object or its descendants (inactive ones too), searched depth first.</summary>
     public T? GetComponentInChildren<T>() where T : class
     {
         var own = GetComponent<T>();
@@ -140,7 +158,7 @@ public sealed class SceneObject
         return null;
     }
 
-    /// <summary>The first child with this name, searched depth first.</summary>
+    /// <summary>The first descendant with this name (inactive ones too), searched depth first.</summary>
     public SceneObject? Find(string childName)
     {
         foreach (var child in children)
@@ -161,10 +179,14 @@ public sealed class SceneObject
         set => localPosition = parent is null ? value : parent.InverseTransformPoint(value);
     }
 
-    /// <summary>World rotation, degrees.</summary>
-    public float rotation => parent is null ? localRotation : parent.rotation + localRotation;
+    /// <summary>World rotation, degrees (the sum of the rotations above).</summary>
+    public float rotation
+    {
+        get => parent is null ? localRotation : parent.rotation + localRotation;
+        set => localRotation = parent is null ? value : value - parent.rotation;
+    }
 
-    /// <summary>World scale, the product of the scales above.</summary>
+    /// <summary>World scale, the product of the scales above (exact while rotated parents scale uniformly).</summary>
     public Vector3 lossyScale => parent is null ? localScale : parent.lossyScale * localScale;
 
     /// <summary>Maps a point of this object's local space into world space.</summary>
@@ -207,6 +229,9 @@ public sealed class SceneObject
         copy.localRotation = localRotation;
         copy.activeSelf = activeSelf;
     }
+
+    /// <summary>Sets the own active flag of an object that has no components yet.</summary>
+    internal void SetActiveSelfDirect(bool value) => activeSelf = value;
 
     internal List<Component> ComponentList => components;
 

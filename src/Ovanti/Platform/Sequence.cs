@@ -5,7 +5,8 @@ namespace Ovanti.Platform;
 /// <summary>
 /// A routine that runs across frames: an iterator that yields <c>null</c> (next frame),
 /// <see cref="WaitSeconds"/>, <see cref="Wait.EndOfFrame"/>, another <see cref="Sequence"/> (wait for it)
-/// or a nested <see cref="IEnumerator"/> (run it inline).
+/// or a nested <see cref="IEnumerator"/> (run it inline). Anything else waits a frame. An exception
+/// thrown by the routine stops the sequence and reaches the caller of the frame.
 /// </summary>
 public sealed class Sequence
 {
@@ -24,7 +25,7 @@ public sealed class Sequence
 
     internal WaitKind waitKind;
     internal int resumeFrame;
-    internal float resumeTime;
+    internal double resumeTime;
     internal Sequence? awaited;
 
     internal void Stop()
@@ -34,26 +35,39 @@ public sealed class Sequence
         awaited = null;
     }
 
-    /// <summary>Runs the routine up to its next pause; false when it has ended.</summary>
-    internal bool Step(FrameTime time, bool atEndOfFrame = false)
+    /// <summary>Runs the routine up to its next pause; false when it has ended or was stopped meanwhile.</summary>
+    internal bool Step(FrameTime time, bool atEndOfFrame)
+    {
+        try
+        {
+            return StepRoutine(time, atEndOfFrame);
+        }
+        catch
+        {
+            Stop();
+            throw;
+        }
+    }
+
+    private bool StepRoutine(FrameTime time, bool atEndOfFrame)
     {
         while (IsRunning && stack.Count > 0)
         {
             var top = stack.Peek();
-            if (!top.MoveNext())
+            bool more = top.MoveNext();
+            if (!IsRunning)
+                return false;
+            if (!more)
             {
                 stack.Pop();
                 continue;
             }
             switch (top.Current)
             {
-                case null:
-                    waitKind = WaitKind.Frame;
-                    resumeFrame = time.frameCount + 1;
-                    return true;
                 case WaitSeconds w:
                     waitKind = WaitKind.Seconds;
-                    resumeTime = time.time + w.seconds;
+                    resumeFrame = time.frameCount + 1;
+                    resumeTime = time.timeAsDouble + w.seconds;
                     return true;
                 case WaitEndOfFrame:
                     waitKind = WaitKind.EndOfFrame;
@@ -81,7 +95,7 @@ public sealed class Sequence
     internal bool ReadyInUpdatePass(FrameTime time) => waitKind switch
     {
         WaitKind.Frame => time.frameCount >= resumeFrame,
-        WaitKind.Seconds => time.time >= resumeTime,
+        WaitKind.Seconds => time.frameCount >= resumeFrame && time.timeAsDouble >= resumeTime,
         WaitKind.Sequence => awaited is null || !awaited.IsRunning,
         _ => false,
     };

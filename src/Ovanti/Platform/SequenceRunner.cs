@@ -2,12 +2,27 @@ using System.Collections;
 
 namespace Ovanti.Platform;
 
-/// <summary>Keeps the running sequences in start order and resumes them at their points in the frame.</summary>
+/// <summary>
+/// Keeps the running sequences in start order and resumes them at their points in the frame. A
+/// sequence that runs to its end resumes the sequences waiting for it at once, in the same pass.
+/// </summary>
 internal sealed class SequenceRunner(FrameTime time)
 {
     private readonly List<Sequence> running = [];
+    private bool inEndOfFramePass;
 
-    public int Count => running.Count;
+    /// <summary>Sequences still running or waiting.</summary>
+    public int Count
+    {
+        get
+        {
+            int n = 0;
+            foreach (var s in running)
+                if (s.IsRunning)
+                    n++;
+            return n;
+        }
+    }
 
     public Sequence Start(Behaviour owner, IEnumerator routine)
     {
@@ -18,15 +33,15 @@ internal sealed class SequenceRunner(FrameTime time)
             return sequence;
         }
         running.Add(sequence);
-        sequence.Step(time);
+        Resume(sequence);
         return sequence;
     }
 
     public void StopAll(Behaviour owner)
     {
-        foreach (var s in running)
-            if (s.owner == owner)
-                s.Stop();
+        for (int i = 0; i < running.Count; i++)
+            if (running[i].owner == owner)
+                running[i].Stop();
     }
 
     /// <summary>Resumes every sequence waiting for a frame, a time or another sequence.</summary>
@@ -37,7 +52,7 @@ internal sealed class SequenceRunner(FrameTime time)
         {
             var s = running[i];
             if (s.IsRunning && s.ReadyInUpdatePass(time))
-                s.Step(time);
+                Resume(s);
         }
         Compact();
     }
@@ -45,13 +60,40 @@ internal sealed class SequenceRunner(FrameTime time)
     /// <summary>Resumes the sequences waiting for the end of this frame, including ones that start waiting now.</summary>
     public void ResumeEndOfFrame()
     {
-        for (int i = 0; i < running.Count; i++)
+        inEndOfFramePass = true;
+        try
         {
-            var s = running[i];
-            if (s.IsRunning && s.ReadyAtEndOfFrame(time))
-                s.Step(time, atEndOfFrame: true);
+            for (int i = 0; i < running.Count; i++)
+            {
+                var s = running[i];
+                if (s.IsRunning && s.ReadyAtEndOfFrame(time))
+                    Resume(s);
+            }
+        }
+        finally
+        {
+            inEndOfFramePass = false;
         }
         Compact();
+    }
+
+    private void Resume(Sequence s)
+    {
+        if (!s.Step(time, inEndOfFramePass))
+            ResumeWaitersOf(s);
+    }
+
+    private void ResumeWaitersOf(Sequence finished)
+    {
+        for (int i = 0; i < running.Count; i++)
+        {
+            var w = running[i];
+            if (w.IsRunning && w.waitKind == WaitKind.Sequence && w.awaited == finished)
+            {
+                w.awaited = null;
+                Resume(w);
+            }
+        }
     }
 
     private void Compact()

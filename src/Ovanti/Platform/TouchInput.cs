@@ -16,14 +16,19 @@ public enum TouchPhase
 public readonly record struct Touch(int fingerId, TouchPhase phase, Vector2 position, Vector2 deltaPosition);
 
 /// <summary>
-/// The first finger and the mouse. The backend reports the pointer before each frame; the mouse
-/// stands for the first finger, so the touch view and the mouse view describe the same press.
-/// Positions are in screen units of the 1080 × 1920 canvas.
+/// The first finger and the mouse. The backend reports the pointer whenever it changes; each frame
+/// takes the last report. The mouse stands for the first finger, so the touch view and the mouse view
+/// describe the same press: a frame with a <see cref="TouchPhase.Began"/> touch is a frame with
+/// <see cref="GetMouseButtonDown"/>, and so on. A press that is reported and lifted again between two
+/// frames is not lost: it begins on the next frame and ends on the one after. Positions are in
+/// screen units of the 1080 × 1920 canvas.
 /// </summary>
 public sealed class TouchInput
 {
     private bool reportedDown;
     private Vector2 reportedPosition;
+    private bool pressLatched;
+    private Vector2 pressPosition;
     private bool wasDown;
     private Vector2 lastPosition;
     private Touch current;
@@ -34,12 +39,17 @@ public sealed class TouchInput
     /// <summary>Fingers on the screen this frame: 1 while pressed and in the frame it lifts, else 0.</summary>
     public int touchCount { get; private set; }
 
-    /// <summary>Where the pointer is, pressed or not.</summary>
+    /// <summary>Where the pointer is, pressed or not; while a finger is on the screen, where that finger is.</summary>
     public Vector2 mousePosition { get; private set; }
 
     /// <summary>Reports the pointer as the backend sees it now; takes effect at the next frame.</summary>
     public void SetPointer(bool down, Vector2 screenPosition)
     {
+        if (down && !reportedDown && !wasDown && !pressLatched)
+        {
+            pressLatched = true;
+            pressPosition = screenPosition;
+        }
         reportedDown = down;
         reportedPosition = screenPosition;
     }
@@ -59,22 +69,29 @@ public sealed class TouchInput
 
     internal void BeginFrame()
     {
-        mousePosition = reportedPosition;
-        if (reportedDown)
+        if (!wasDown && (reportedDown || pressLatched))
         {
-            var delta = wasDown ? reportedPosition - lastPosition : Vector2.Zero;
-            var phase = !wasDown ? TouchPhase.Began : delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
-            current = new Touch(0, phase, reportedPosition, delta);
+            var at = reportedDown ? reportedPosition : pressPosition;
+            current = new Touch(0, TouchPhase.Began, at, Vector2.Zero);
+            touchCount = 1;
+            wasDown = true;
+        }
+        else if (wasDown && reportedDown)
+        {
+            var delta = reportedPosition - lastPosition;
+            current = new Touch(0, delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved, reportedPosition, delta);
             touchCount = 1;
         }
         else if (wasDown)
         {
             current = new Touch(0, TouchPhase.Ended, reportedPosition, reportedPosition - lastPosition);
             touchCount = 1;
+            wasDown = false;
         }
         else
             touchCount = 0;
-        wasDown = reportedDown;
-        lastPosition = reportedPosition;
+        pressLatched = false;
+        lastPosition = touchCount > 0 ? current.position : reportedPosition;
+        mousePosition = lastPosition;
     }
 }

@@ -6,7 +6,10 @@ namespace Ovanti.Platform;
 /// </summary>
 public static class Wait
 {
-    /// <summary>Resumes at the first frame whose time is at least this many seconds later.</summary>
+    /// <summary>
+    /// Resumes at the first later frame whose <see cref="FrameTime.time"/> is at least this many seconds
+    /// past the time of the frame that asked; zero or less waits one frame.
+    /// </summary>
     public static WaitSeconds Seconds(float seconds) => new(seconds);
 
     /// <summary>Resumes after every behaviour and sequence of this frame has run.</summary>

@@ -1,5 +1,6 @@
 using Ovanti.Core;
 using Ovanti.Platform;
+using Ovanti.Platform.Services;
 using Ovanti.Ui;
 
 namespace Ovanti.Scene;
@@ -12,7 +13,7 @@ public static class MainScene
 {
     public const string Name = "MainGame";
 
-    public static void Build(Engine engine, GameLanguage language)
+    public static void Build(Engine engine, GameLanguage language, IGameServices? gameServices = null)
     {
         engine.BeginScene();
         var controllers = engine.CreateObject("GameManager");
@@ -24,6 +25,7 @@ public static class MainScene
         AssignFonts(localizer);
         dataCenter.gameScript = game;
         dataCenter.localizerScript = localizer;
+        dataCenter.gameServices = gameServices;
 
         game.audioCenterAudioSource = controllers.AddComponent<AudioSource>();
         var music = engine.CreateObject("Music", controllers).AddComponent<AudioSource>();
@@ -44,6 +46,7 @@ public static class MainScene
         moveCamera.foregroundBuildings = StreetBuilder.BuildForeground(engine);
         InterfaceBuilder.BuildCounters(engine, game);
         game.greenPopUpTextPool = InterfaceBuilder.BuildGreenTextPool(engine);
+        BusyIndicatorBuilder.Build(engine, dataCenter);
 
         StartingState.Apply(dataCenter);
         engine.FinishScene();

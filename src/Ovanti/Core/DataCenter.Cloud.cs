@@ -1,0 +1,120 @@
+using System.Collections;
+using Ovanti.Platform;
+using Ovanti.Platform.Services;
+
+namespace Ovanti.Core;
+
+/// <summary>
+/// The cloud write: a signed-in player's whole state copied to the saved-game slot named like the
+/// local save file, behind the busy indicator, and the two leaderboard calls.
+/// </summary>
+public sealed partial class DataCenter
+{
+    /// <summary>The busy indicator's state while it turns.</summary>
+    public const string CircleLoaderSpinState = "Spin";
+
+    /// <summary>The trigger that makes the busy indicator shrink away.</summary>
+    public const string CircleLoaderExitTrigger = "Exit";
+
+    /// <summary>How long the busy indicator takes to shrink away before it is hidden.</summary>
+    public const float CircleLoaderCloseSeconds = 0.2f;
+
+    /// <summary>The game-services platform: sign-in, the cloud slot and the leaderboards.</summary>
+    public IGameServices? gameServices;
+
+    /// <summary>The circling busy indicator shown during a cloud operation.</summary>
+    public Animator? circleLoaderAnim;
+
+    /// <summary>
+    /// Serializes the filled record into the bytes of a save, for the cloud slot. Until one is wired a
+    /// cloud write ends at the opened slot, as a failed write does, and the slot keeps what it held.
+    /// </summary>
+    public Func<byte[]>? cloudStateSerializer;
+
+    private Sequence? circleLoaderClosing;
+
+    /// <summary>Starts copying the state to the cloud slot; does nothing while signed out.</summary>
+    public void SaveCloud()
+    {
+        if (gameServices is not { IsSignedIn: true })
+            return;
+        currentlySaving = true;
+        currentlyLoading = false;
+        ShowCircleLoader();
+        gameServices.OpenSavedGame(SAVE_NAME, ConflictPolicy.LongestPlayTime, OnSavedGameOpened);
+    }
+
+    /// <summary>The slot is open: a save still running writes to it; a failed opening ends every cloud operation.</summary>
+    public void OnSavedGameOpened(GameServicesStatus status, SavedGame? game)
+    {
+        if (status == GameServicesStatus.Success && game is not null)
+        {
+            if (currentlySaving)
+                SaveGame(game);
+            return;
+        }
+        currentlySaving = false;
+        currentlyLoading = false;
+        StartCloseCircleLoader();
+    }
+
+    /// <summary>Fills the record from the live state and commits its bytes to the opened slot, leaving its metadata as it is.</summary>
+    public void SaveGame(SavedGame game)
+    {
+        LoadUpPlayerData();
+        if (gameServices is null || cloudStateSerializer is null)
+        {
+            OnSavedGameDataWritten(GameServicesStatus.InternalError, null);
+            return;
+        }
+        gameServices.CommitUpdate(game, SavedGameUpdate.Empty, cloudStateSerializer(), OnSavedGameDataWritten);
+    }
+
+    /// <summary>The write has ended, however it went: the indicator closes and the save is over.</summary>
+    public void OnSavedGameDataWritten(GameServicesStatus status, SavedGame? game)
+    {
+        StartCloseCircleLoader();
+        currentlySaving = false;
+    }
+
+    /// <summary>Closes the busy indicator: it shrinks away, then is hidden.</summary>
+    public IEnumerator CloseCircleLoaderCo()
+    {
+        circleLoaderAnim?.SetTrigger(CircleLoaderExitTrigger);
+        yield return Wait.Seconds(CircleLoaderCloseSeconds);
+        circleLoaderAnim?.sceneObject.SetActive(false);
+    }
+
+    /// <summary>Reports the two leaderboard scores; only while signed in, and their outcome is not looked at.</summary>
+    public void LogLeaderboardScores()
+    {
+        if (gameServices is not { IsSignedIn: true })
+            return;
+        gameServices.ReportScore(raisesGiven, ReleaseSettings.leaderboard_number_of_raises_given, _ => { });
+        gameServices.ReportScore(radioAdsPlaced, ReleaseSettings.leaderboard_number_of_radio_ads_placed, _ => { });
+    }
+
+    /// <summary>Opens the platform's view of the leaderboards; only while signed in.</summary>
+    public void ShowLeaderboards()
+    {
+        if (gameServices is { IsSignedIn: true })
+            gameServices.ShowLeaderboards();
+    }
+
+    /// <summary>
+    /// Shows the busy indicator turning from the start. A close still under way from an earlier
+    /// operation is stopped, so that it does not hide the indicator of the operation now running.
+    /// </summary>
+    private void ShowCircleLoader()
+    {
+        StopSequence(circleLoaderClosing);
+        circleLoaderClosing = null;
+        if (circleLoaderAnim is null)
+            return;
+        circleLoaderAnim.sceneObject.SetActive(true);
+        circleLoaderAnim.ResetTrigger(CircleLoaderExitTrigger);
+        circleLoaderAnim.Play(CircleLoaderSpinState);
+    }
+
+    private void StartCloseCircleLoader() => circleLoaderClosing = StartSequence(CloseCircleLoaderCo());
+}

@@ -1,0 +1,194 @@
+using System.Numerics;
+using Ovanti.Platform;
+
+namespace Ovanti.Tests.Platform;
+
+public sealed class AnimatorTests
+{
+    private static readonly AnimationClip Pop = new("Pop", 1f, false,
+        new AnimationTrack("", AnimatedProperty.ScaleX, [new(0, 1), new(1, 2)]));
+
+    private static readonly AnimationClip Spin = new("Spin", 1f, true,
+        new AnimationTrack("", AnimatedProperty.Rotation, [new(0, 0), new(1, 360)]));
+
+    private static readonly AnimationClip Rise = new("Rise", 1f, false,
+        new AnimationTrack("", AnimatedProperty.PositionY, [new(0, 0), new(1, 10)]));
+
+    private static readonly AnimationClip Fade = new("Fade", 1f, false,
+        new AnimationTrack("", AnimatedProperty.Alpha, [new(0, 1), new(1, 0)]),
+        new AnimationTrack("Text", AnimatedProperty.Alpha, [new(0, 1), new(1, 0)]),
+        new AnimationTrack("Sprite", AnimatedProperty.Alpha, [new(0, 1), new(1, 0)]));
+
+    private static readonly AnimatorController Controller = new("Idle",
+        [
+            new AnimatorState("Idle", null), new AnimatorState("Pop", Pop), new AnimatorState("Spin", Spin),
+            new AnimatorState("Turn", Spin), new AnimatorState("SlowTurn", Spin, 0.5f), new AnimatorState("Rise", Rise), new AnimatorState("Fade", Fade),
+        ],
+        [
+            new AnimatorTransition("Idle", "Pop", trigger: "pop"),
+            new AnimatorTransition("Pop", "Idle"),
+            new AnimatorTransition("Idle", "Spin", boolName: "spin", boolValue: true),
+            new AnimatorTransition("Spin", "Idle", boolName: "spin", boolValue: false),
+        ]);
+
+    private readonly Engine engine = TestEngine.Create();
+    private readonly Animator animator;
+
+    public AnimatorTests()
+    {
+        var o = engine.CreateObject("Animated");
+        animator = o.AddComponent<Animator>();
+        animator.controller = Controller;
+        o.SetActive(false);
+        o.SetActive(true);
+    }
+
+    private string State => animator.GetCurrentAnimatorStateInfo(0).name;
+
+    private float Normalized => animator.GetCurrentAnimatorStateInfo(0).normalizedTime;
+
+    [Fact]
+    public void A_trigger_stays_set_until_a_transition_takes_it_and_each_trigger_serves_one_transition()
+    {
+        animator.SetBool("spin", true);
+        engine.Step();
+        Assert.Equal("Spin", State);
+        animator.SetTrigger("pop");
+        engine.Step(10);
+        Assert.True(animator.IsTriggerSet("pop"));
+        Assert.Equal("Spin", State);
+
+        animator.SetBool("spin", false);
+        engine.Step();
+        Assert.Equal("Pop", State);
+        Assert.False(animator.IsTriggerSet("pop"));
+        engine.Step(70);
+        Assert.Equal("Idle", State);
+
+        animator.SetTrigger("pop");
+        animator.ResetTrigger("pop");
+        engine.Step();
+        Assert.Equal("Idle", State);
+        animator.SetTrigger("pop");
+        engine.Step();
+        Assert.Equal("Pop", State);
+    }
+
+    [Fact]
+    public void A_clip_with_an_exit_plays_through_once_shows_its_last_pose_then_leaves()
+    {
+        animator.SetTrigger("pop");
+        engine.Step(59);
+        Assert.Equal("Pop", State);
+        Assert.Equal(59 / 60f, Normalized, 4);
+        Assert.Equal(1 + 59 / 60f, animator.sceneObject.localScale.X, 4);
+        engine.Step();
+        Assert.Equal("Idle", State);
+        Assert.Equal(2, animator.sceneObject.localScale.X, 4);
+    }
+
+    [Fact]
+    public void Play_jumps_to_a_state_at_a_normalised_time_and_shows_it_at_once()
+    {
+        animator.Play("Pop", 0, 0.5f);
+        Assert.Equal(("Pop", 0.5f), (State, Normalized));
+        Assert.Equal(1.5f, animator.sceneObject.localScale.X, 4);
+        animator.Play("Rise", -1, 1f);
+        Assert.Equal(10, animator.sceneObject.localPosition.Y, 4);
+        animator.Play("Missing");
+        Assert.Equal("Rise", State);
+    }
+
+    [Theory]
+    [InlineData("Turn", 1f, 90, 1.5f, 180f)]
+    [InlineData("Turn", 2f, 45, 1.5f, 180f)]
+    [InlineData("SlowTurn", 2f, 30, 0.5f, 180f)]
+    [InlineData("SlowTurn", 0.5f, 60, 0.25f, 90f)]
+    public void Normalised_time_grows_with_the_animator_and_state_speeds_and_a_loop_counts_its_rounds(
+        string state, float speed, int frames, float normalized, float rotation)
+    {
+        animator.speed = speed;
+        animator.Play(state);
+        engine.Step(frames);
+        Assert.Equal(normalized, Normalized, 3);
+        Assert.Equal(rotation, animator.sceneObject.localRotation, 1);
+    }
+
+    [Fact]
+    public void A_disabled_animator_holds_still_and_starts_over_from_its_default_state_when_enabled()
+    {
+        animator.Play("Turn");
+        engine.Step(15);
+        animator.SetTrigger("pop");
+        animator.enabled = false;
+        engine.Step(30);
+        Assert.Equal(("Turn", 0.25f), (State, Normalized));
+        Assert.Equal(90, animator.sceneObject.localRotation, 1);
+
+        animator.enabled = true;
+        Assert.Equal("Idle", State);
+        Assert.False(animator.IsTriggerSet("pop"));
+    }
+
+    [Fact]
+    public void A_state_chosen_while_hidden_is_the_one_shown()
+    {
+        animator.sceneObject.SetActive(false);
+        animator.Play("Pop", 0, 1f);
+        animator.sceneObject.SetActive(true);
+        Assert.Equal("Pop", State);
+    }
+
+    [Fact]
+    public void Position_tracks_move_the_object_from_wherever_code_puts_it_and_hiding_takes_the_offset_back()
+    {
+        var o = animator.sceneObject;
+        o.localPosition = new Vector3(3, 5, 0);
+        animator.Play("Rise");
+        engine.Step(30);
+        Assert.Equal(10, o.localPosition.Y, 3);
+        o.localPosition += new Vector3(0, 100, 0);
+        engine.Step(30);
+        Assert.Equal(115, o.localPosition.Y, 3);
+        Assert.Equal(3, o.localPosition.X);
+
+        o.SetActive(false);
+        Assert.Equal(105, o.localPosition.Y, 3);
+        o.localPosition = new Vector3(0, 40, 0);
+        o.SetActive(true);
+        animator.Play("Rise");
+        engine.Step(60);
+        Assert.Equal(50, o.localPosition.Y, 3);
+    }
+
+    [Fact]
+    public void Alpha_tracks_fade_images_labels_and_sprites_and_keep_their_colour()
+    {
+        var o = animator.sceneObject;
+        o.AddComponent<RectTransform>();
+        var image = o.AddComponent<Image>();
+        image.color = new Color(1, 0, 0);
+        var text = engine.CreateObject("Text", o);
+        text.AddComponent<RectTransform>();
+        var label = text.AddComponent<Label>();
+        label.color = new Color(0, 1, 0);
+        var sprite = engine.CreateObject("Sprite", o).AddComponent<SpriteRenderer>();
+        sprite.color = new Color(0, 0, 1);
+
+        animator.Play("Fade");
+        engine.Step(30);
+        Assert.Equal(new Color(1, 0, 0, 0.5f), image.color with { a = MathF.Round(image.color.a, 3) });
+        Assert.Equal(new Color(0, 1, 0, 0.5f), label.color with { a = MathF.Round(label.color.a, 3) });
+        Assert.Equal(new Color(0, 0, 1, 0.5f), sprite.color with { a = MathF.Round(sprite.color.a, 3) });
+    }
+
+    [Fact]
+    public void A_trigger_set_during_the_frame_takes_effect_in_that_frame_whoever_set_it()
+    {
+        var setter = engine.CreateObject("Setter").AddComponent<Probe>();
+        setter.onUpdate = _ => animator.SetTrigger("pop");
+        engine.Step();
+        Assert.Equal("Pop", State);
+        Assert.Equal(1 / 60f, Normalized, 4);
+    }
+}
