@@ -1,5 +1,6 @@
 using Ovanti.Core;
 using Ovanti.Platform;
+using Ovanti.Tests.Platform;
 using Ovanti.Ui;
 
 namespace Ovanti.Tests.Ui;
@@ -16,8 +17,7 @@ public sealed class LocalizerFixture : IDisposable
     public LocalizerFixture(GameLanguage language, bool pastCloudPopUp = false)
     {
         ClearReferences();
-        engine = new Engine(new ManualClock(new DateTime(2026, 1, 1)), 1,
-            new AppInfo(Path.GetTempPath(), "test", new RecordingUrlOpener()));
+        engine = TestEngine.Create();
         engine.BeginScene();
         var controllers = engine.CreateObject("GameManager");
         game = controllers.AddComponent<Game>();
