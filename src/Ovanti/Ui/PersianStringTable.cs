@@ -143,7 +143,7 @@ public static class PersianStringTable
         new("بانک"),
 
         // 106: Home names, by home index
-        new("کاروان"),
+        new("کانکس"),
         new("خانه کوچک"),
         new("کلبه"),
         new("خانه ویلایی"),

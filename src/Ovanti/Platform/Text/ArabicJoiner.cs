@@ -6,7 +6,7 @@ namespace Ovanti.Platform.Text;
 /// join; a zero-width non-joiner, a space, an inline sprite or any other character does. Colour tags
 /// are not units, so a word stays joined when only part of it is coloured.
 /// </summary>
-public static class ArabicJoiner
+internal static class ArabicJoiner
 {
     public static void Join(List<TextUnit> line)
     {

@@ -1,7 +1,7 @@
 namespace Ovanti.Platform.Text;
 
 /// <summary>The bidirectional character types the line reordering works with.</summary>
-public enum BidiClass
+internal enum BidiClass
 {
     /// <summary>Strong left-to-right: Latin and most other letters.</summary>
     L,

@@ -4,7 +4,7 @@ using System.Text;
 namespace Ovanti.Platform.Text;
 
 /// <summary>Gives each character its bidirectional type.</summary>
-public static class BidiClassifier
+internal static class BidiClassifier
 {
     public const char LeftToRightMark = '\u200E';
     public const char RightToLeftMark = '\u200F';

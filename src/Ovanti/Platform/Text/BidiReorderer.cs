@@ -9,7 +9,7 @@ namespace Ovanti.Platform.Text;
 /// letter it sits on, so a renderer without mark positioning still draws it over that letter.
 /// Brackets inside right-to-left text are mirrored. Invisible controls are left out.
 /// </summary>
-public static class BidiReorderer
+internal static class BidiReorderer
 {
     private const int RightToLeftLevel = 1;
     private const int LeftToRightLevel = 2;

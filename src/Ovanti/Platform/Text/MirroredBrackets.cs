@@ -1,7 +1,7 @@
 namespace Ovanti.Platform.Text;
 
 /// <summary>Brackets and quotes that are drawn mirrored inside right-to-left text.</summary>
-public static class MirroredBrackets
+internal static class MirroredBrackets
 {
     private static readonly Dictionary<char, char> Pairs = new()
     {

@@ -5,7 +5,7 @@ namespace Ovanti.Platform.Text;
 /// remembers the colour it is drawn in, so the tags can be written again around the reordered text.
 /// A colour opened on one line carries on to the next. A closing tag with nothing open is dropped.
 /// </summary>
-public static class RichTextParser
+internal static class RichTextParser
 {
     private const string ColorOpen = "<color=";
     private const string ColorClose = "</color>";

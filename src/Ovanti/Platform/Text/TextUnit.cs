@@ -4,7 +4,7 @@ namespace Ovanti.Platform.Text;
 /// One drawable piece of a line while it is shaped: a character (or a surrogate pair), or a whole
 /// inline sprite tag, with the colour tag it is drawn in.
 /// </summary>
-public sealed class TextUnit
+internal sealed class TextUnit
 {
     public TextUnit(string text, string? colorTag, bool isSprite)
     {

@@ -21,6 +21,12 @@ public sealed class HarfBuzzOracleTests : IClassFixture<HarfBuzzReferenceFixture
 
     public HarfBuzzOracleTests(HarfBuzzReferenceFixture fixture) => reference = fixture.reference;
 
+    [Fact]
+    public void HarfBuzz_returns_a_right_to_left_line_in_visual_order()
+    {
+        Assert.Equal(reference.MapVisualLine("\uFE8E\uFE91", []), reference.ShapeLogicalLine("با"));
+    }
+
     public static TheoryData<int> PersianRows() => [.. Enumerable.Range(0, Localizer.RowCount)];
 
     [Theory]
