@@ -14,16 +14,19 @@ namespace Ovanti.Desktop.Text;
 public sealed record FontFacts(int[] codepoints, float lineHeightPerEm)
 {
     /// <summary>
-    /// Everything a label can show: printable ASCII, the spaces, dashes, quotes and marks the
-    /// string tables and credits use, the degree and multiplication signs, the Arabic block (letters, Persian digits
-    /// U+06F0–06F9, Arabic separators), and the Arabic presentation forms A (with the rial sign
-    /// U+FDFC) and B that shaped Persian text is written in.
+    /// Everything a label can show: printable ASCII and the Latin-1 letters and signs (accented names,
+    /// the degree, copyright and multiplication signs), the spaces, joiners, dashes, quotes and marks
+    /// the string tables use, the Arabic block (letters, Persian digits U+06F0–06F9, Arabic separators),
+    /// and the Arabic presentation forms A (with the rial sign U+FDFC) and B that shaped Persian text
+    /// is written in.
     /// </summary>
     public static IEnumerable<int> Candidates()
     {
         for (int c = 0x20; c <= 0x7E; c++)
             yield return c;
-        foreach (int c in (int[])[0xA0, 0xA9, 0xAB, 0xB0, 0xB7, 0xBB, 0xD7, 0x200C, 0x200D, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x202F, 0x2212])
+        for (int c = 0xA0; c <= 0xFF; c++)
+            yield return c;
+        foreach (int c in (int[])[0x200C, 0x200D, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x202F, 0x2212])
             yield return c;
         for (int c = 0x0600; c <= 0x06FF; c++)
             yield return c;

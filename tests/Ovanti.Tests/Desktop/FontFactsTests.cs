@@ -1,4 +1,7 @@
 using Ovanti.Desktop.Text;
+using Ovanti.Platform;
+using Ovanti.Platform.Text;
+using Ovanti.Ui;
 
 namespace Ovanti.Tests.Desktop;
 
@@ -24,4 +27,23 @@ public class FontFactsTests
     [Fact]
     public void A_file_that_is_not_a_font_is_refused() =>
         Assert.Throws<InvalidDataException>(() => FontFacts.Read([1, 2, 3, 4]));
+
+    /// <summary>Every text the string tables, tier words and names hold, the Persian ones also shaped, without their tags.</summary>
+    public static IEnumerable<string> GameTexts()
+    {
+        var persian = PersianStringTable.Rows.Select(r => r.text).Concat(PersianTierWords.Words).Concat(PersianNames.Male).Concat(PersianNames.Female);
+        return EnglishStringTable.Rows.Concat(TierWords.English).Concat(persian).Concat(persian.Select(PersianTextShaper.Shape))
+            .SelectMany(t => RichText.Parse(t).Where(r => !r.IsSprite).Select(r => r.text));
+    }
+
+    [Theory]
+    [InlineData("Vazirmatn-Bold.ttf")]
+    [InlineData("Vazirmatn-Black.ttf")]
+    public void Every_character_of_the_string_tables_is_loaded(string file)
+    {
+        var loaded = FontFacts.Read(File.ReadAllBytes(Path.Combine(FontFolder, file))).codepoints.ToHashSet();
+        var missing = GameTexts().SelectMany(t => t.EnumerateRunes()).Select(r => r.Value)
+            .Where(c => c != '\n' && !loaded.Contains(c)).Distinct().Select(c => $"U+{c:X4}");
+        Assert.Empty(missing);
+    }
 }
