@@ -27,6 +27,7 @@ public static class CommandLine
         "  --frames N          stop after N frames",
         "  --screenshot FILE   after the last frame, save the picture as PNG (needs --frames; not with --headless)",
         "  --seed N            seed of the game's random numbers",
+        "  --string-table PAGE draw page PAGE (from 0, twenty rows a page) of the language's string table",
         "  --help              show this help",
         "");
 
@@ -77,7 +78,7 @@ public static class CommandLine
     }
 
     private static bool IsKnown(string name) => name is "--data-dir" or "--lang" or "--window" or "--fullscreen"
-        or "--headless" or "--frames" or "--screenshot" or "--seed" or "--help";
+        or "--headless" or "--frames" or "--screenshot" or "--seed" or "--string-table" or "--help";
 
     private static bool TakesValue(string name) => name is not ("--fullscreen" or "--headless");
 
@@ -115,6 +116,11 @@ public static class CommandLine
                 if (value.Length == 0)
                     return "--screenshot needs a file name";
                 options = options with { Screenshot = Path.GetFullPath(value) };
+                return null;
+            case "--string-table":
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int page))
+                    return $"--string-table must be a page number from 0, not '{value}'";
+                options = options with { StringTablePage = page };
                 return null;
             default:
                 if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))

@@ -31,4 +31,7 @@ public sealed record DesktopOptions
     public string? Screenshot { get; init; }
 
     public int? Seed { get; init; }
+
+    /// <summary>The string table page to draw instead of playing, or null.</summary>
+    public int? StringTablePage { get; init; }
 }

@@ -28,7 +28,8 @@ public static class Program
             options.DataDirectory ?? folders.Data,
             options.Language,
             urlOpener: new SystemUrlOpener(),
-            startAtLoadingScene: true));
+            startAtLoadingScene: options.StringTablePage is null,
+            stringTablePage: options.StringTablePage));
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
         return options.Headless ? HeadlessRunner.Run(host, options) : WindowRunner.Run(host, options, folders, assets);
     }

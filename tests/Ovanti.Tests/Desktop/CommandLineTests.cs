@@ -25,12 +25,14 @@ public class CommandLineTests
     [Fact]
     public void Every_option_is_read_in_either_form()
     {
-        var o = Run("--lang", "fa", "--window=720x1280", "--fullscreen", "--frames", "120", "--screenshot=shot.png", "--seed", "-42", "--data-dir", "saves");
+        var o = Run("--lang", "fa", "--window=720x1280", "--fullscreen", "--frames", "120", "--screenshot=shot.png", "--seed", "-42", "--data-dir", "saves",
+            "--string-table", "3");
         Assert.Equal(GameLanguage.Persian, o.Language);
         Assert.Equal((720, 1280, true), (o.WindowWidth, o.WindowHeight, o.WindowSizeGiven));
         Assert.True(o.Fullscreen);
         Assert.Equal(120, o.Frames);
         Assert.Equal(-42, o.Seed);
+        Assert.Equal(3, o.StringTablePage);
         Assert.Equal(Path.Combine(Environment.CurrentDirectory, "shot.png"), o.Screenshot);
         Assert.Equal(Path.Combine(Environment.CurrentDirectory, "saves"), o.DataDirectory);
         Assert.True(Run("--headless", "--frames", "600").Headless);
@@ -56,6 +58,7 @@ public class CommandLineTests
     [InlineData("--screenshot needs --frames", "--screenshot", "a.png")]
     [InlineData("--screenshot cannot be used with --headless", "--headless", "--frames", "1", "--screenshot", "a.png")]
     [InlineData("--data-dir needs a folder", "--data-dir=")]
+    [InlineData("--string-table must be a page number from 0", "--string-table", "-1")]
     public void Bad_command_lines_say_what_is_wrong(string message, params string[] args)
     {
         var result = CommandLine.Parse(args);
