@@ -18,7 +18,8 @@ public sealed record GameHostOptions(
     string version = "0.1.0",
     IUrlOpener? urlOpener = null,
     IGameServices? gameServices = null,
-    bool startAtLoadingScene = false);
+    bool startAtLoadingScene = false,
+    int? stringTablePage = null);
 
 /// <summary>
 /// Runs one game: creates the engine with the given clock, seed and data folder, opens the loading
@@ -36,6 +37,7 @@ public sealed class GameHost
         engine = new Engine(options.clock, options.seed, app);
         gameServices = options.gameServices ?? new LocalGameServices(options.dataDirectory);
         language = options.language;
+        stringTablePage = options.stringTablePage;
         if (options.startAtLoadingScene)
             engine.scenes.LoadScene(LoadingScene.Name, e => LoadingScene.Build(e, gameServices, BuildMainScene));
         else
@@ -43,8 +45,14 @@ public sealed class GameHost
     }
 
     private readonly GameLanguage language;
+    private readonly int? stringTablePage;
 
-    private void BuildMainScene(Engine e) => MainScene.Build(e, language, gameServices);
+    private void BuildMainScene(Engine e)
+    {
+        MainScene.Build(e, language, gameServices);
+        if (stringTablePage is int page)
+            StringTablePageBuilder.Build(e, page);
+    }
 
     public Engine engine { get; }
 

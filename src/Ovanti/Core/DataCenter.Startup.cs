@@ -9,6 +9,7 @@ public sealed partial class DataCenter
 {
     protected override void Start()
     {
+        localizerScript?.Initialize();
         SetBeginingOfGameValues();
         SetNewGameValues();
         buildingTapRestricted = false;

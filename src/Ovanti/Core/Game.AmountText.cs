@@ -32,7 +32,7 @@ public sealed partial class Game
         {
             s = AtTierZeroOrAbove(incomingCashAmount, ref incomingTier).ToString("0.00", Invariant);
             if (incomingTier >= 1)
-                s = s + " " + words[incomingTier - 1];
+                s = s + " " + TierWord(incomingTier);
         }
         s = s.Replace(".00", "", StringComparison.Ordinal);
         return Language.gameLanguage == GameLanguage.Persian ? FilterNumbersForPersianLanguage(s, true) : "$" + s;
@@ -54,10 +54,20 @@ public sealed partial class Game
             if (incomingTier <= 0)
                 s = value.ToString(isMultiplier ? "0.####" : "N0", Invariant);
             else
-                s = value.ToString("N2", Invariant) + " " + words[incomingTier - 1];
+                s = value.ToString("N2", Invariant) + " " + TierWord(incomingTier);
         }
         s = s.Replace(".00", "", StringComparison.Ordinal);
         return FilterNumbersForPersianLanguage(s, false);
+    }
+
+    /// <summary>
+    /// The word of a tier. A Persian word of several words is already in drawing order; its pieces are
+    /// turned round here so that the filter's reversal of the whole amount puts them back in order.
+    /// </summary>
+    private string TierWord(int tier)
+    {
+        string word = Language.currentNumberTierStringList[tier - 1];
+        return Language.gameLanguage == GameLanguage.Persian ? ReverseWordsInString(word) : word;
     }
 
     private float AtTierZeroOrAbove(float value, ref int tier)

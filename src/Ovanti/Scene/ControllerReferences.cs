@@ -16,6 +16,7 @@ public static class ControllerReferences
         DataCenter.staticDataCenterScript = null;
         Localizer.staticLocalizerScript = null;
         Audio.staticAudioCenterScript = null;
+        ButtonManager.staticButtonManagerScript = null;
         MoveCamera.staticMoveCameraScript = null;
     }
 }

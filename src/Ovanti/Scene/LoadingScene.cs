@@ -52,8 +52,8 @@ public static class LoadingScene
         canvasObject.AddComponent<RectTransform>();
         canvasObject.AddComponent<Canvas>().sortingOrder = 10;
         var bottom = new Vector2(0.5f, 0f);
-        Image(engine, "Loading Bar Track", canvasObject, "loading-bar-track", bottom, new Vector2(0, 300), new Vector2(720, 56)).raycastTarget = false;
-        var fill = Image(engine, "loadingPercentageBar", canvasObject, "loading-bar-fill", bottom, new Vector2(0, 300), new Vector2(720, 56));
+        Image(engine, "Loading Bar Track", canvasObject, "loading-bar-track", bottom, new Vector2(0, 1130), new Vector2(720, 56)).raycastTarget = false;
+        var fill = Image(engine, "loadingPercentageBar", canvasObject, "loading-bar-fill", bottom, new Vector2(0, 1130), new Vector2(720, 56));
         fill.type = ImageType.Filled;
         fill.fillAmount = 0;
         fill.raycastTarget = false;

@@ -21,6 +21,7 @@ public static class MainScene
         var dataCenter = controllers.AddComponent<DataCenter>();
         var localizer = controllers.AddComponent<Localizer>();
         controllers.AddComponent<Audio>();
+        controllers.AddComponent<ButtonManager>();
         localizer.gameLanguage = language;
         AssignFonts(localizer);
         dataCenter.gameScript = game;

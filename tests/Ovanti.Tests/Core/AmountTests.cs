@@ -178,6 +178,17 @@ public sealed class PersianAmountTests : IDisposable
     }
 
     [Fact]
+    public void A_persian_tier_word_of_two_words_keeps_its_drawing_order_on_the_counter()
+    {
+        string word = Localizer.staticLocalizerScript!.currentNumberTierStringList[15];
+        Assert.Contains(' ', word);
+        host.State.playerCash = 3;
+        host.State.playerCashTier = 16;
+        host.Game.RefreshCashText();
+        Assert.Equal("۳\n\uFDFC" + word, host.Game.cashText!.text);
+    }
+
+    [Fact]
     public void Persian_digit_filter_keeps_separators_and_adds_no_sign_unless_asked()
     {
         Assert.Equal("۱,۲۳۴.۵", host.Game.FilterNumbersForPersianLanguage("1,234.5", false));

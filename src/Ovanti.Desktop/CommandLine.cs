@@ -1,0 +1,143 @@
+using System.Globalization;
+using Ovanti.Ui;
+
+namespace Ovanti.Desktop;
+
+/// <summary>
+/// Reads the desktop game's options. Each option takes its value as the next argument or after "="
+/// (<c>--lang fa</c>, <c>--lang=fa</c>); an option given twice is an error, so a typo cannot silently
+/// override an earlier choice.
+/// </summary>
+public static class CommandLine
+{
+    public const string Hint = "Try 'ovanti --help' for the list of options.";
+
+    public const int MinimumWindowSide = 100;
+    public const int MaximumWindowSide = 16384;
+
+    public static readonly string Usage = string.Join('\n',
+        "Usage: ovanti [options]",
+        "",
+        "Options:",
+        "  --data-dir DIR      folder for the save file (default: the per-user data folder)",
+        "  --lang en|fa        language of the game (default: en)",
+        "  --window WxH        window size in pixels (default: 540x960)",
+        "  --fullscreen        start in full screen",
+        "  --headless          run without a window, on fixed 1/60 s steps",
+        "  --frames N          stop after N frames",
+        "  --screenshot FILE   after the last frame, save the picture as PNG (needs --frames; not with --headless)",
+        "  --seed N            seed of the game's random numbers",
+        "  --string-table PAGE draw page PAGE (from 0, twenty rows a page) of the language's string table",
+        "  --help              show this help",
+        "");
+
+    public static CommandLineResult Parse(IReadOnlyList<string> args)
+    {
+        var options = new DesktopOptions();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string name = arg;
+            string? inline = null;
+            int equals = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && equals > 0)
+            {
+                name = arg[..equals];
+                inline = arg[(equals + 1)..];
+            }
+            if (!IsKnown(name))
+                return CommandLineResult.Fail(arg.StartsWith('-') ? $"unknown option '{name}'" : $"unexpected argument '{arg}'");
+            if (name == "--help")
+                return CommandLineResult.Help();
+            if (!seen.Add(name))
+                return CommandLineResult.Fail($"{name} is given twice");
+            if (TakesValue(name))
+            {
+                string? value = inline;
+                if (value is null)
+                {
+                    if (i + 1 >= args.Count)
+                        return CommandLineResult.Fail($"{name} needs a value");
+                    value = args[++i];
+                }
+                string? error = Apply(ref options, name, value);
+                if (error is not null)
+                    return CommandLineResult.Fail(error);
+            }
+            else if (inline is not null)
+                return CommandLineResult.Fail($"{name} takes no value");
+            else
+                options = name == "--fullscreen" ? options with { Fullscreen = true } : options with { Headless = true };
+        }
+        if (options.Screenshot is not null && options.Frames is null)
+            return CommandLineResult.Fail("--screenshot needs --frames, so it knows when to take the picture");
+        if (options.Screenshot is not null && options.Headless)
+            return CommandLineResult.Fail("--screenshot cannot be used with --headless: nothing is drawn without a window");
+        return CommandLineResult.Run(options);
+    }
+
+    private static bool IsKnown(string name) => name is "--data-dir" or "--lang" or "--window" or "--fullscreen"
+        or "--headless" or "--frames" or "--screenshot" or "--seed" or "--string-table" or "--help";
+
+    private static bool TakesValue(string name) => name is not ("--fullscreen" or "--headless");
+
+    private static string? Apply(ref DesktopOptions options, string name, string value)
+    {
+        switch (name)
+        {
+            case "--data-dir":
+                if (value.Length == 0)
+                    return "--data-dir needs a folder";
+                options = options with { DataDirectory = Path.GetFullPath(value) };
+                return null;
+            case "--lang":
+                GameLanguage? language = value switch
+                {
+                    "en" => GameLanguage.English,
+                    "fa" => GameLanguage.Persian,
+                    _ => null,
+                };
+                if (language is null)
+                    return $"--lang must be en or fa, not '{value}'";
+                options = options with { Language = language.Value };
+                return null;
+            case "--window":
+                if (!TryParseSize(value, out int width, out int height))
+                    return $"--window must be WIDTHxHEIGHT with sides from {MinimumWindowSide} to {MaximumWindowSide}, not '{value}'";
+                options = options with { WindowWidth = width, WindowHeight = height, WindowSizeGiven = true };
+                return null;
+            case "--frames":
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
+                    return $"--frames must be a whole number of at least 1, not '{value}'";
+                options = options with { Frames = frames };
+                return null;
+            case "--screenshot":
+                if (value.Length == 0)
+                    return "--screenshot needs a file name";
+                options = options with { Screenshot = Path.GetFullPath(value) };
+                return null;
+            case "--string-table":
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int page))
+                    return $"--string-table must be a page number from 0, not '{value}'";
+                options = options with { StringTablePage = page };
+                return null;
+            default:
+                if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+                    return $"--seed must be a whole number, not '{value}'";
+                options = options with { Seed = seed };
+                return null;
+        }
+    }
+
+    private static bool TryParseSize(string value, out int width, out int height)
+    {
+        width = height = 0;
+        int x = value.IndexOfAny(['x', 'X']);
+        return x > 0
+            && int.TryParse(value.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(value.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width is >= MinimumWindowSide and <= MaximumWindowSide
+            && height is >= MinimumWindowSide and <= MaximumWindowSide;
+    }
+}

@@ -1,0 +1,37 @@
+using Ovanti.Ui;
+
+namespace Ovanti.Desktop;
+
+/// <summary>How the desktop game was asked to run, from its command line.</summary>
+public sealed record DesktopOptions
+{
+    public const int DefaultWindowWidth = 540;
+    public const int DefaultWindowHeight = 960;
+
+    /// <summary>The data folder given with --data-dir (absolute), or null for the per-user default.</summary>
+    public string? DataDirectory { get; init; }
+
+    public GameLanguage Language { get; init; } = GameLanguage.English;
+
+    public int WindowWidth { get; init; } = DefaultWindowWidth;
+
+    public int WindowHeight { get; init; } = DefaultWindowHeight;
+
+    /// <summary>True when --window was given, so the size overrides a remembered one.</summary>
+    public bool WindowSizeGiven { get; init; }
+
+    public bool Fullscreen { get; init; }
+
+    public bool Headless { get; init; }
+
+    /// <summary>Frames to run before exiting, or null to run until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Absolute path of the PNG to save after the last frame.</summary>
+    public string? Screenshot { get; init; }
+
+    public int? Seed { get; init; }
+
+    /// <summary>The string table page to draw instead of playing, or null.</summary>
+    public int? StringTablePage { get; init; }
+}

@@ -1,0 +1,43 @@
+namespace Ovanti.Desktop;
+
+/// <summary>
+/// The desktop game's entry: reads the command line, starts the game at its loading scene (as a
+/// player's start is: intro, sign-in, then the street) and runs it in a window or headless.
+/// </summary>
+public static class Program
+{
+    public const int UsageError = 2;
+
+    public static int Main(string[] args)
+    {
+        var parsed = CommandLine.Parse(args);
+        if (parsed.ShowHelp)
+        {
+            Console.Out.Write(CommandLine.Usage);
+            return 0;
+        }
+        if (parsed.Error is { } error || parsed.Options is not { } options)
+            return Fail(parsed.Error ?? "nothing to do");
+        if (options.Screenshot is { } shot && !Directory.Exists(Path.GetDirectoryName(shot)))
+            return Fail($"the folder of --screenshot {shot} does not exist");
+
+        var folders = UserFolders.ForThisUser();
+        var host = new GameHost(new GameHostOptions(
+            new SystemClock(),
+            options.Seed ?? Random.Shared.Next(),
+            options.DataDirectory ?? folders.Data,
+            options.Language,
+            urlOpener: new SystemUrlOpener(),
+            startAtLoadingScene: options.StringTablePage is null,
+            stringTablePage: options.StringTablePage));
+        string assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        return options.Headless ? HeadlessRunner.Run(host, options) : WindowRunner.Run(host, options, folders, assets);
+    }
+
+    private static int Fail(string message)
+    {
+        Console.Error.WriteLine("ovanti: " + message);
+        Console.Error.WriteLine(CommandLine.Hint);
+        return UsageError;
+    }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Ovanti.Desktop.Sprites;
+using Ovanti.Platform;
+using Raylib_cs;
+using Image = Ovanti.Platform.Image;
+
+namespace Ovanti.Desktop.Rendering;
+
+/// <summary>
+/// Draws sprites and images over boxes given as maps from the unit square (0,0 bottom left) to target
+/// pixels. A sprite that cannot be drawn shows as a magenta box.
+/// </summary>
+public sealed class SpritePainter(SpriteAtlas atlas)
+{
+    private static readonly Raylib_cs.Color Placeholder = new(255, 0, 255, 255);
+
+    private readonly List<ImageVertex> vertices = [];
+
+    public void PaintSprite(Sprite sprite, Matrix3x2 box, Ovanti.Platform.Color color, bool flipX)
+    {
+        vertices.Clear();
+        ImageGeometry.Build(ImageType.Simple, FillMethod.Horizontal, 1, Vector2.Zero, Vector2.One, vertices);
+        Paint(atlas.Get(sprite, Draw2D.LongerSide(box)), box, Draw2D.ToRaylib(color), flipX);
+    }
+
+    /// <summary>An image: its sprite (or its plain colour without one), cut by its fill, kept in proportion if asked.</summary>
+    public void PaintImage(Image image, Matrix3x2 box, RectLayout layout)
+    {
+        var color = Draw2D.ToRaylib(image.color);
+        if (image.sprite is null)
+        {
+            vertices.Clear();
+            ImageGeometry.Build(image.type, image.fillMethod, image.fillAmount, Vector2.Zero, Vector2.One, vertices);
+            Draw2D.Triangles(Rlgl.GetTextureIdDefault(), vertices, box, color);
+            return;
+        }
+        var texture = atlas.Get(image.sprite, Draw2D.LongerSide(box));
+        var (min, max) = image.preserveAspect && texture is { } t
+            ? ImageGeometry.PreserveAspect(layout.size, t.Width / (float)t.Height, layout.pivot)
+            : (Vector2.Zero, Vector2.One);
+        vertices.Clear();
+        ImageGeometry.Build(image.type, image.fillMethod, image.fillAmount, min, max, vertices);
+        Paint(texture, box, color, false);
+    }
+
+    /// <summary>The magenta box that stands for a sprite that is not there.</summary>
+    public void PaintPlaceholder(Matrix3x2 box)
+    {
+        vertices.Clear();
+        ImageGeometry.Build(ImageType.Simple, FillMethod.Horizontal, 1, Vector2.Zero, Vector2.One, vertices);
+        Draw2D.Triangles(Rlgl.GetTextureIdDefault(), vertices, box, Placeholder);
+    }
+
+    private void Paint(Texture2D? texture, Matrix3x2 box, Raylib_cs.Color color, bool flipX)
+    {
+        if (texture is { } t)
+            Draw2D.Triangles(t.Id, vertices, box, color, flipX);
+        else
+            Draw2D.Triangles(Rlgl.GetTextureIdDefault(), vertices, box, Placeholder);
+    }
+}

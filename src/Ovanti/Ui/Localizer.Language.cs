@@ -1,0 +1,41 @@
+using Ovanti.Platform.Text;
+
+namespace Ovanti.Ui;
+
+/// <summary>Applying the build's language once at start-up: its string table, tier words and buy-rate labels.</summary>
+public sealed partial class Localizer
+{
+    /// <summary>Registers the single instance and applies the build's language; called once the save is loaded.</summary>
+    public void Initialize()
+    {
+        staticLocalizerScript ??= this;
+        SetLanguageVariables(gameLanguage);
+    }
+
+    /// <summary>
+    /// Builds the string table of the language and points the tier words and buy-rate labels at it.
+    /// Runs once per start: a later call changes nothing, so the Persian labels are never shaped twice.
+    /// </summary>
+    public void SetLanguageVariables(GameLanguage currentlySelectedLanguage)
+    {
+        if (languageVariablesSet)
+            return;
+        languageVariablesSet = true;
+        if (currentlySelectedLanguage == GameLanguage.Persian)
+        {
+            FillPersianStringTablesAndReplaceCurrent();
+            FillPersianPrestigeUpgradeNamesArray();
+            currentNumberTierStringList = [.. persianNumberTierStringArray];
+            for (int i = 0; i < persianBuyRateStringArray.Length; i++)
+                persianBuyRateStringArray[i] = PersianTextShaper.Shape(persianBuyRateStringArray[i]);
+            currentBuyRateStringList = [.. persianBuyRateStringArray];
+            FillPersianManagerNames();
+        }
+        else
+        {
+            FillEnglishStringTablesAndReplaceCurrent();
+            currentNumberTierStringList = [.. englishNumberTierStringArray];
+            currentBuyRateStringList = [.. englishBuyRateStringArray];
+        }
+    }
+}

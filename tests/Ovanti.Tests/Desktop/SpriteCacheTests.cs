@@ -1,0 +1,55 @@
+using System.Text;
+using Ovanti.Desktop.Sprites;
+
+namespace Ovanti.Tests.Desktop;
+
+public sealed class SpriteCacheTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "ovanti-sprite-cache-" + Guid.NewGuid().ToString("N"));
+
+    [Fact]
+    public void Pictures_are_found_again_by_content_and_size()
+    {
+        var svg = Encoding.UTF8.GetBytes("<svg/>");
+        var cache = new SpriteDiskCache(folder);
+        string key = SpriteDiskCache.Key(svg, 64);
+        Assert.Null(cache.TryRead(key));
+        cache.Write(key, [1, 2, 3]);
+        Assert.Equal([1, 2, 3], new SpriteDiskCache(folder).TryRead(key));
+        Assert.NotEqual(key, SpriteDiskCache.Key(svg, 80));
+        Assert.NotEqual(key, SpriteDiskCache.Key(Encoding.UTF8.GetBytes("<svg />"), 64));
+        Assert.Equal([Path.GetFileName(key)], Directory.GetFiles(folder).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_written_only_costs_time()
+    {
+        string file = Path.Combine(Path.GetTempPath(), "ovanti-not-a-folder-" + Guid.NewGuid().ToString("N"));
+        File.WriteAllText(file, "");
+        try
+        {
+            var cache = new SpriteDiskCache(Path.Combine(file, "sprites"));
+            cache.Write("a.png", [1]);
+            Assert.Null(cache.TryRead("a.png"));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 16)]
+    [InlineData(16, 16)]
+    [InlineData(17, 20)]
+    [InlineData(640, 743)]
+    [InlineData(100000, 4096)]
+    public void Raster_sizes_climb_in_quarter_steps_up_to_a_cap(float drawn, int side) =>
+        Assert.Equal(side, SpriteAtlas.Bucket(drawn));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+    }
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+using System.Text;
+using Ovanti.Desktop.Sprites;
+using SkiaSharp;
+
+namespace Ovanti.Tests.Desktop;
+
+public class SvgRasterizerTests
+{
+    private static readonly byte[] RedBar = Encoding.UTF8.GetBytes(
+        "<svg xmlns='http://www.w3.org/2000/svg' width='200' height='100'><rect x='50' y='25' width='100' height='50' fill='#FF0000'/></svg>");
+
+    [Fact]
+    public void A_sprite_is_drawn_at_the_asked_size_with_its_own_proportions_and_colours()
+    {
+        var png = SvgRasterizer.Rasterize(RedBar, 400);
+        using var bitmap = SKBitmap.Decode(Assert.IsType<byte[]>(png));
+        Assert.Equal((400, 200), (bitmap.Width, bitmap.Height));
+        Assert.Equal(new SKColor(255, 0, 0, 255), bitmap.GetPixel(200, 100));
+        Assert.Equal(0, bitmap.GetPixel(5, 5).Alpha);
+    }
+
+    [Fact]
+    public void Transparent_pixels_near_a_shape_take_its_colour_and_stay_transparent()
+    {
+        var rgba = new byte[7 * 4];
+        rgba[12] = 10; rgba[13] = 200; rgba[14] = 30; rgba[15] = 255;
+        SvgRasterizer.BleedIntoTransparent(rgba, 7, 1);
+        byte[] bled = [10, 200, 30, 0];
+        Assert.Equal([0, 0, 0, 0, .. bled, .. bled, 10, 200, 30, 255, .. bled, .. bled, 0, 0, 0, 0], rgba);
+    }
+
+    [Theory]
+    [InlineData("not an svg at all")]
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg'><rect")]
+    public void A_file_that_cannot_be_drawn_gives_no_picture(string text) =>
+        Assert.Null(SvgRasterizer.Rasterize(Encoding.UTF8.GetBytes(text), 64));
+
+    [Theory]
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' width='640' height='176'/>", 640, 176)]
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' width='64px' height='32px'/>", 64, 32)]
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 300,150'/>", 300, 150)]
+    public void The_own_size_comes_from_the_root_element(string text, float w, float h) =>
+        Assert.Equal(new Vector2(w, h), SvgSize.Read(Encoding.UTF8.GetBytes(text)));
+
+    [Theory]
+    [InlineData("<!DOCTYPE svg [<!ENTITY x SYSTEM 'file:///etc/passwd'>]><svg width='1' height='1'>&x;</svg>")]
+    [InlineData("<html/>")]
+    [InlineData("<svg")]
+    public void Files_that_are_not_plain_svg_have_no_size(string text) =>
+        Assert.Null(SvgSize.Read(Encoding.UTF8.GetBytes(text)));
+}

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Ovanti.Platform;
+
+namespace Ovanti.Tests.Platform;
+
+/// <summary>Layout with <see cref="FixedWidthMeasurer"/>: at font size 10 a character is 5 wide and a line 10 tall.</summary>
+public class TextLayoutTests
+{
+    private static readonly FixedWidthMeasurer Measurer = new();
+
+    private static TextLayoutResult Lay(string text, TextLayoutOptions options) =>
+        TextLayout.Layout(RichText.Parse(text), options, Measurer);
+
+    private static TextLayoutOptions Box(float width, float height = 1000, TextAlignment alignment = TextAlignment.TopLeft, bool wrap = true) =>
+        new(null, 10, new Vector2(width, height), alignment, wordWrap: wrap);
+
+    private static string Lines(TextLayoutResult r) =>
+        string.Join("|", r.lines.Select(l => string.Concat(l.pieces.Select(p => p.IsSprite ? $"[{p.sprite}]" : p.text))));
+
+    [Theory]
+    [InlineData("hello world", 50, true, "hello|world")]
+    [InlineData("hi there you", 60, true, "hi there you")]
+    [InlineData("one two three four", 50, true, "one two|three four")]
+    [InlineData("abcdefghijkl", 50, true, "abcdefghij|kl")]
+    [InlineData("ab abcdefghijkl", 50, true, "ab|abcdefghij|kl")]
+    [InlineData("a\n\nb", 50, true, "a||b")]
+    [InlineData("one  two", 100, true, "one  two")]
+    [InlineData("hello world", 20, false, "hello world")]
+    [InlineData("hello world", 0, true, "hello world")]
+    [InlineData("<sprite=0>12 <sprite=1>34", 30, true, "[0]12|[1]34")]
+    public void Lines_break_at_newlines_and_where_words_stop_fitting(string text, float width, bool wrap, string expected) =>
+        Assert.Equal(expected, Lines(Lay(text, Box(width, wrap: wrap))));
+
+    [Fact]
+    public void Spaces_at_a_wrap_take_no_room_but_a_paragraph_keeps_its_leading_spaces()
+    {
+        var right = Lay("hello world", Box(50, alignment: TextAlignment.TopRight));
+        Assert.Equal([25f, 25f], right.lines.Select(l => l.width));
+        Assert.Equal([25f, 25f], right.lines.Select(l => l.pieces[0].x));
+        var indented = Lay("  indented text", Box(50));
+        Assert.Equal("indented|text", Lines(indented));
+        Assert.Equal([10f, 0f], indented.lines.Select(l => l.pieces[0].x));
+    }
+
+    [Theory]
+    [InlineData(TextAlignment.TopLeft, 0, 0)]
+    [InlineData(TextAlignment.Top, 45, 0)]
+    [InlineData(TextAlignment.TopRight, 90, 0)]
+    [InlineData(TextAlignment.Left, 0, 45)]
+    [InlineData(TextAlignment.Center, 45, 45)]
+    [InlineData(TextAlignment.Right, 90, 45)]
+    [InlineData(TextAlignment.BottomLeft, 0, 90)]
+    [InlineData(TextAlignment.Bottom, 45, 90)]
+    [InlineData(TextAlignment.BottomRight, 90, 90)]
+    [InlineData(TextAlignment.Midline, 45, 45)]
+    public void Alignment_places_the_block_in_the_box(TextAlignment alignment, float x, float y)
+    {
+        var line = Assert.Single(Lay("ab", Box(100, 100, alignment)).lines);
+        Assert.Equal(x, line.pieces[0].x);
+        Assert.Equal(y, line.y);
+    }
+
+    [Fact]
+    public void Each_line_is_aligned_on_its_own()
+    {
+        var r = Lay("a\nabc", Box(100, alignment: TextAlignment.Right));
+        Assert.Equal([95f, 85f], r.lines.Select(l => l.pieces[0].x));
+    }
+
+    [Theory]
+    [InlineData(0, TextAlignment.TopLeft, new[] { 0f, 10f, 20f }, 30)]
+    [InlineData(50, TextAlignment.TopLeft, new[] { 0f, 15f, 30f }, 40)]
+    [InlineData(-20, TextAlignment.TopLeft, new[] { 0f, 8f, 16f }, 26)]
+    [InlineData(50, TextAlignment.Center, new[] { 30f, 45f, 60f }, 40)]
+    public void Line_spacing_adds_hundredths_of_the_font_size_between_lines(float spacing, TextAlignment alignment, float[] tops, float height)
+    {
+        var r = Lay("a\nb\nc", Box(100, 100, alignment) with { lineSpacing = spacing });
+        Assert.Equal(tops, r.lines.Select(l => l.y));
+        Assert.Equal(height, r.height, 3);
+    }
+
+    [Fact]
+    public void Pieces_join_letters_of_one_colour_and_keep_colours_and_sprites_apart()
+    {
+        var red = Color.FromHex("#FF0000");
+        var line = Assert.Single(Lay("<color=#FF0000>red</color> plain text <sprite=1>x", Box(1000)).lines);
+        Assert.Equal(
+            [new TextLayoutPiece("red", red, -1, 0, 15), new TextLayoutPiece("plain text", null, -1, 20, 50),
+             new TextLayoutPiece("", null, 1, 75, 10), new TextLayoutPiece("x", null, -1, 85, 5)],
+            line.pieces);
+    }
+
+    [Theory]
+    [InlineData("hello world", 60, 20, 10.85f, 10.91f, 1)]
+    [InlineData("hello world", 1000, 1000, 40f, 40f, 1)]
+    [InlineData("abcdefghij", 50, 1000, 9.95f, 10f, 1)]
+    [InlineData("hello world", 10, 1, 4f, 4f, 0)]
+    public void Auto_size_takes_the_largest_size_that_fits_without_breaking_a_word(string text, float width, float height, float low, float high, int lines)
+    {
+        var options = Box(width, height) with { autoSize = true, fontSizeMin = 4, fontSizeMax = 40 };
+        var r = Lay(text, options);
+        Assert.InRange(r.fontSize, low, high);
+        Assert.Equal(lines > 0, r.fits);
+        if (lines > 0)
+            Assert.Equal(lines, r.lines.Count);
+    }
+
+    [Fact]
+    public void A_label_without_rich_text_draws_its_tags()
+    {
+        var engine = new Engine(new ManualClock(new DateTime(2026, 1, 1)), 1, new AppInfo("", "0", new RecordingUrlOpener()));
+        var label = engine.CreateObject("Label").AddComponent<Label>();
+        label.text = "<sprite=0>";
+        label.richText = false;
+        var r = TextLayout.ForLabel(label, new Vector2(1000, 100), Measurer);
+        Assert.Equal("<sprite=0>", Lines(r));
+        Assert.Empty(TextLayout.ForLabel(new Label(), new Vector2(100, 100), Measurer).lines);
+    }
+}

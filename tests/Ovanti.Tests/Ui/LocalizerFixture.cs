@@ -1,0 +1,51 @@
+using Ovanti.Core;
+using Ovanti.Platform;
+using Ovanti.Tests.Platform;
+using Ovanti.Ui;
+
+namespace Ovanti.Tests.Ui;
+
+/// <summary>
+/// A scene with the controllers the localizer writes into: the game, the state (its card name lists
+/// sized as a real start sizes them, holding "saved" names) and the button controller. The language
+/// is set before the objects wake, as the layout sets it. Clears the single-instance references.
+/// </summary>
+public sealed class LocalizerFixture : IDisposable
+{
+    public const string SavedName = "saved";
+
+    public LocalizerFixture(GameLanguage language, bool pastCloudPopUp = false)
+    {
+        ClearReferences();
+        engine = TestEngine.Create();
+        engine.BeginScene();
+        var controllers = engine.CreateObject("GameManager");
+        game = controllers.AddComponent<Game>();
+        state = controllers.AddComponent<DataCenter>();
+        buttons = controllers.AddComponent<ButtonManager>();
+        localizer = controllers.AddComponent<Localizer>();
+        localizer.gameLanguage = language;
+        state.playerPastCloudPopUp = pastCloudPopUp;
+        state.currentManagerNamesList = Enumerable.Repeat<string?>(SavedName, ButtonManager.StartingManagerCount).ToArray();
+        state.currentPrestigeUpgradeNameArray = Enumerable.Repeat<string?>(SavedName, ButtonManager.StartingStatusCardCount).ToArray();
+        state.upcomingPrestigeUpgradeNameArray =
+            Enumerable.Repeat<string?>(SavedName, PersianStatusCardNames.CardCount - ButtonManager.StartingStatusCardCount).ToArray();
+        engine.FinishScene();
+    }
+
+    public readonly Engine engine;
+    public readonly Game game;
+    public readonly DataCenter state;
+    public readonly ButtonManager buttons;
+    public readonly Localizer localizer;
+
+    public void Dispose() => ClearReferences();
+
+    private static void ClearReferences()
+    {
+        Game.staticGameScript = null;
+        DataCenter.staticDataCenterScript = null;
+        ButtonManager.staticButtonManagerScript = null;
+        Localizer.staticLocalizerScript = null;
+    }
+}
