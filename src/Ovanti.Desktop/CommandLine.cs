@@ -17,6 +17,8 @@ public static class CommandLine
 
     public static readonly string Usage = string.Join('\n',
         "Usage: ovanti [options]",
+        "       ovanti save inspect FILE    print a save file as JSON",
+        "       ovanti save validate FILE   check a save file",
         "",
         "Options:",
         "  --data-dir DIR      folder for the save file (default: the per-user data folder)",

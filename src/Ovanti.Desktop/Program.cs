@@ -1,3 +1,5 @@
+using Ovanti.Persistence;
+
 namespace Ovanti.Desktop;
 
 /// <summary>
@@ -10,6 +12,8 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == "save")
+            return SaveInspector.Run(args[1..], Console.Out, Console.Error);
         var parsed = CommandLine.Parse(args);
         if (parsed.ShowHelp)
         {

@@ -1,5 +1,6 @@
 using Ovanti.Core;
 using Ovanti.Platform;
+using Ovanti.Persistence;
 using Ovanti.Platform.Services;
 using Ovanti.Scene;
 using Ovanti.Ui;
@@ -35,7 +36,7 @@ public sealed class GameHost
         Directory.CreateDirectory(options.dataDirectory);
         var app = new AppInfo(options.dataDirectory, options.version, options.urlOpener ?? new RecordingUrlOpener());
         engine = new Engine(options.clock, options.seed, app);
-        gameServices = options.gameServices ?? new LocalGameServices(options.dataDirectory);
+        gameServices = options.gameServices ?? new LocalGameServices(options.dataDirectory, PlayTimeOf);
         language = options.language;
         stringTablePage = options.stringTablePage;
         if (options.startAtLoadingScene)
@@ -45,6 +46,19 @@ public sealed class GameHost
     }
 
     private readonly GameLanguage language;
+
+    /// <summary>The play time a cloud slot's bytes hold, or null when they hold no readable record.</summary>
+    private static TimeSpan? PlayTimeOf(byte[] data)
+    {
+        try
+        {
+            return PlayerDataReader.Read(data).totalTimePlayed;
+        }
+        catch (SaveFormatException)
+        {
+            return null;
+        }
+    }
     private readonly int? stringTablePage;
 
     private void BuildMainScene(Engine e)

@@ -50,6 +50,19 @@ public sealed class HeadlessHost : IDisposable
         }
     }
 
+    /// <summary>Runs frames until the street is built, copied to the cloud and the camera is down on it.</summary>
+    public void StepUntilStreetReady(int limit = 1200)
+    {
+        for (int i = 0; i < limit; i++)
+        {
+            Step();
+            var camera = Ovanti.Street.MoveCamera.staticMoveCameraScript;
+            if (Host.InMainScene && Game.gameHasLoaded && !State.currentlySaving && camera is { camLockedForCodeMove: false, currentlyMovingCamForCodeMove: false })
+                return;
+        }
+        throw new InvalidOperationException("the street never became ready");
+    }
+
     /// <summary>Runs frames for (about) this many seconds of game time.</summary>
     public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / FrameTime.FixedStep));
 

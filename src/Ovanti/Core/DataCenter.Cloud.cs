@@ -25,12 +25,6 @@ public sealed partial class DataCenter
     /// <summary>The circling busy indicator shown during a cloud operation.</summary>
     public Animator? circleLoaderAnim;
 
-    /// <summary>
-    /// Serializes the filled record into the bytes of a save, for the cloud slot. Until one is wired a
-    /// cloud write ends at the opened slot, as a failed write does, and the slot keeps what it held.
-    /// </summary>
-    public Func<byte[]>? cloudStateSerializer;
-
     private Sequence? circleLoaderClosing;
 
     /// <summary>Starts copying the state to the cloud slot; does nothing while signed out.</summary>
@@ -62,12 +56,12 @@ public sealed partial class DataCenter
     public void SaveGame(SavedGame game)
     {
         LoadUpPlayerData();
-        if (gameServices is null || cloudStateSerializer is null)
+        if (gameServices is null)
         {
             OnSavedGameDataWritten(GameServicesStatus.InternalError, null);
             return;
         }
-        gameServices.CommitUpdate(game, SavedGameUpdate.Empty, cloudStateSerializer(), OnSavedGameDataWritten);
+        gameServices.CommitUpdate(game, SavedGameUpdate.Empty, SerializeState(), OnSavedGameDataWritten);
     }
 
     /// <summary>The write has ended, however it went: the indicator closes and the save is over.</summary>

@@ -31,9 +31,17 @@ public sealed partial class DataCenter : Behaviour
     /// <summary>A cloud load is in progress.</summary>
     public bool currentlyLoading;
 
+    /// <summary>
+    /// The main scene's state controller starts the game when it wakes (loads the save, applies the
+    /// language, builds or opens the street); one made on its own, by tools and tests, only holds state.
+    /// </summary>
+    public bool startGameOnWake;
+
     protected override void Awake()
     {
         staticDataCenterScript ??= this;
+        if (startGameOnWake)
+            WakeUp();
     }
 
     /// <summary>The values of a very first start, before the first save.</summary>

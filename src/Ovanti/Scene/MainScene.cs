@@ -27,6 +27,7 @@ public static class MainScene
         dataCenter.gameScript = game;
         dataCenter.localizerScript = localizer;
         dataCenter.gameServices = gameServices;
+        dataCenter.startGameOnWake = true;
 
         game.audioCenterAudioSource = controllers.AddComponent<AudioSource>();
         var music = engine.CreateObject("Music", controllers).AddComponent<AudioSource>();

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Ovanti.Core;
 using Ovanti.Platform;
 using Ovanti.Platform.Services;
@@ -8,22 +7,18 @@ namespace Ovanti.Tests.Core;
 /// <summary>The cloud write and the leaderboard calls, against a scripted platform.</summary>
 public sealed class CloudSaveTests : IDisposable
 {
-    private static readonly JsonSerializerOptions WithFields = new() { IncludeFields = true };
-
-    private readonly HeadlessHost host = new();
     private readonly ScriptedGameServices services = new() { IsSignedIn = true };
+    private readonly HeadlessHost host;
 
     public CloudSaveTests()
     {
-        host.State.gameServices = services;
-        host.State.cloudStateSerializer = Serialize;
-        Step();
+        host = new HeadlessHost(gameServices: services);
+        host.StepUntilStreetReady();
+        services.Opened.Clear();
+        services.Commits.Clear();
     }
 
     public void Dispose() => host.Dispose();
-
-    /// <summary>Stands in for the save file's serializer: every field of the record, as it is at the call.</summary>
-    private byte[] Serialize() => JsonSerializer.SerializeToUtf8Bytes(host.State.saveState, WithFields);
 
     /// <summary>Runs frames, handing over the scripted platform's answers after each, as the game's host does.</summary>
     private void Step(int frames = 1)
@@ -92,8 +87,8 @@ public sealed class CloudSaveTests : IDisposable
 
         var (slot, data) = Assert.Single(services.Commits);
         Assert.Equal("Ovanti_playerSaveData.dat", slot);
-        Assert.Equal(Serialize(), data);
-        var written = JsonSerializer.Deserialize<PlayerData>(data, WithFields)!;
+        Assert.Equal(host.State.SerializeState(), data);
+        var written = host.State.DeserializeState(data);
         Assert.Equal(1234, written.playerCash);
         Assert.Equal(56, written.raisesGiven);
         AssertIndicatorCloses();
@@ -124,16 +119,6 @@ public sealed class CloudSaveTests : IDisposable
         Step(5);
         Assert.Single(services.Opened);
         Assert.Empty(services.Commits);
-    }
-
-    [Fact]
-    public void Without_a_serializer_the_save_ends_at_the_opened_slot()
-    {
-        host.State.cloudStateSerializer = null;
-        host.State.SaveCloud();
-        StepUntilSaved();
-        Assert.Empty(services.Commits);
-        AssertIndicatorCloses();
     }
 
     [Fact]
