@@ -116,7 +116,10 @@ public sealed class SaveFileStore
         {
             bytes = ReadFile(path);
             record = PlayerDataReader.Read(bytes);
-            return true;
+            if (SaveShape.Problem(record) is null)
+                return true;
+            record = null;
+            return false;
         }
         catch (Exception e) when (e is SaveFormatException or IOException or UnauthorizedAccessException)
         {

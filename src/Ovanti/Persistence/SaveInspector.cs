@@ -42,7 +42,17 @@ public static class SaveInspector
             stderr.WriteLine($"{path}: cannot be read: {e.Message}");
             return 1;
         }
-        stdout.WriteLine(args[0] == "inspect" ? PlayerDataJson.Write(record) : "ok");
+        if (args[0] == "inspect")
+        {
+            stdout.WriteLine(PlayerDataJson.Write(record));
+            return 0;
+        }
+        if (SaveShape.Problem(record) is { } problem)
+        {
+            stderr.WriteLine($"{path}: the game cannot run on this save: {problem}");
+            return 1;
+        }
+        stdout.WriteLine("ok");
         return 0;
     }
 }

@@ -1,4 +1,5 @@
 using Ovanti.Core;
+using Ovanti.Persistence;
 
 namespace Ovanti.Scene;
 
@@ -8,8 +9,8 @@ namespace Ovanti.Scene;
 /// </summary>
 public static class StartingState
 {
-    public const int ManagerCardSlots = 15;
-    public const int StatusCardSlots = 11;
+    public const int ManagerCardSlots = SaveShape.ManagerCardSlots;
+    public const int StatusCardSlots = SaveShape.StatusCardSlots;
 
     public static void Apply(DataCenter d)
     {

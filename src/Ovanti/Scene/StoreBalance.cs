@@ -16,7 +16,7 @@ namespace Ovanti.Scene;
 /// </summary>
 public static class StoreBalance
 {
-    public const int StoreCount = 11;
+    public const int StoreCount = Persistence.SaveShape.Stores;
     public const float FirstFillSeconds = 1f;
     public const double FirstIncomePerSecond = 1;
     public const double IncomeGrowth = 7;

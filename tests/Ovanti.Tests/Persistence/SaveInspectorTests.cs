@@ -71,6 +71,12 @@ public sealed class SaveInspectorTests : IDisposable
         Assert.Equal(1, code);
         Assert.Empty(stdout);
         Assert.Contains("Unreadable save data at byte 100: the data ends inside", stderr);
+
+        var shortLists = SampleStates.Small(4);
+        shortLists.fillTimes = [1, 2, 3];
+        (code, stdout, stderr) = Run("validate", WriteSave(shortLists));
+        Assert.Equal(1, code);
+        Assert.Contains("fillTimes has 3 entries instead of 11", stderr);
     }
 
     [Theory]

@@ -139,6 +139,23 @@ public sealed class SaveLocalTests : IDisposable
     }
 
     [Fact]
+    public void A_save_whose_lists_the_game_cannot_run_on_gives_way_to_the_backup()
+    {
+        var older = SampleStates.Small(14);
+        var misshapen = SampleStates.Small(15);
+        misshapen.buildingHasBeenPurchased = [true];
+        File.WriteAllBytes(host.BackupPath, StreamBuilder.Written(older));
+        File.WriteAllBytes(host.SavePath, StreamBuilder.Written(misshapen));
+
+        var d = host.NewDataCenter();
+        d.LoadLocal();
+        d.LoadUpPlayerData();
+
+        RecordAssert.Equal(older, d.saveState);
+        Assert.Equal(KeptAsideName(host.SavePath), d.saveKeptAsideNotice);
+    }
+
+    [Fact]
     public void With_no_readable_file_a_first_game_starts_and_the_damaged_files_are_kept_aside()
     {
         File.WriteAllBytes(host.SavePath, [9, 9, 9]);
