@@ -57,7 +57,8 @@ public sealed class HeadlessHost : IDisposable
         {
             Step();
             var camera = Ovanti.Street.MoveCamera.staticMoveCameraScript;
-            if (Host.InMainScene && Game.gameHasLoaded && !State.currentlySaving && camera is { camLockedForCodeMove: false, currentlyMovingCamForCodeMove: false })
+            if (Host.InMainScene && Game.storeTypes.Any(b => b.sceneObject.ActiveSelf) && !State.currentlySaving
+                && camera is { camLockedForCodeMove: false, currentlyMovingCamForCodeMove: false })
                 return;
         }
         throw new InvalidOperationException("the street never became ready");

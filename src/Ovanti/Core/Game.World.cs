@@ -15,12 +15,30 @@ public sealed partial class Game
         if (gemText is not null)
             gemText.text = FilterNumbersForPersianLanguage(State.playerGems.ToString("N0", Invariant), false);
         SpawnBuildingsAndLoadLedger();
+        ResumeTappedBars();
         var s = State;
         for (int i = 0; i < storeTypes.Length; i++)
             if (s.hasAutoCollect[i] && storeTypes[i].sceneObject.activeInHierarchy)
                 storeTypes[i].UnlockAutoCollect();
         CalculateCashPerSecond();
         gameHasLoaded = true;
+    }
+
+    /// <summary>
+    /// A bar the player had started by a tap, left part-way, goes on from where it stood and pays as a
+    /// tap does, with the coin sound and the green text.
+    /// </summary>
+    private void ResumeTappedBars()
+    {
+        var s = State;
+        for (int i = 0; i < storeTypes.Length; i++)
+        {
+            var store = storeTypes[i];
+            if (!s.buildingHasBeenPurchased[i] || s.hasAutoCollect[i] || store.barMoving || !(s.fillAmounts[i] > 0))
+                continue;
+            store.wasPlayerTouched = true;
+            store.TiggerBuildingAndSpawnCustomer();
+        }
     }
 
     /// <summary>Mutes what the player turned off, then starts the music (muted or not).</summary>

@@ -1,0 +1,157 @@
+using Ovanti.Core;
+using Ovanti.Persistence;
+using Ovanti.Platform.Services;
+using Ovanti.Street;
+using Ovanti.Ui;
+
+namespace Ovanti.Tests.Persistence;
+
+/// <summary>Launching the game on a data folder, leaving it and launching it again.</summary>
+public sealed class StartUpTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "ovanti-start-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+    }
+
+    private string SavePath => Path.Combine(folder, DataCenter.SAVE_NAME);
+
+    private HeadlessHost Launch(IGameServices? services = null)
+    {
+        var host = new HeadlessHost(dataDirectory: folder, startAtLoadingScene: true, gameServices: services);
+        host.StepUntilStreetReady();
+        return host;
+    }
+
+    [Fact]
+    public void A_first_launch_creates_the_save_and_builds_the_street()
+    {
+        using var host = Launch();
+        Assert.True(File.Exists(SavePath));
+        Assert.False(File.Exists(Path.Combine(folder, DataCenter.SAVE_NAME2)));
+        Assert.True(host.State.playerPastCloudPopUp);
+        Assert.True(host.Game.storeTypes[0].sceneObject.activeInHierarchy);
+        Assert.False(host.State.buildingTapRestricted);
+        Assert.False(host.Game.tutorialLockActive);
+        Assert.Equal("$0", host.Game.cashText!.text);
+        Assert.True(PlayerDataReader.Read(File.ReadAllBytes(SavePath)).buildingHasBeenPurchased[0]);
+        host.TapStore(0);
+        Assert.True(host.Game.storeTypes[0].barMoving);
+    }
+
+    [Fact]
+    public void A_second_launch_shows_the_same_stores_cash_bars_and_camera()
+    {
+        using (var first = Launch())
+        {
+            var s = first.State;
+            s.buildingHasBeenPurchased[3] = true;
+            s.numberOfStoresCurrentlyOwned = 2;
+            s.hasAutoCollect[3] = true;
+            s.playerCash = 12.5f;
+            s.playerCashTier = 1;
+            s.mainCameraCurrentHomePosition = new System.Numerics.Vector3(63, 0, -10);
+            first.Game.SetupGameWorldFromLoad();
+            first.StepSeconds(5);
+            first.Host.Quit();
+        }
+        var saved = PlayerDataReader.Read(File.ReadAllBytes(SavePath));
+        Assert.InRange(saved.fillAmounts[3], 0.01f, 0.99f);
+
+        using var second = new HeadlessHost(dataDirectory: folder, startAtLoadingScene: true);
+        while (!second.Host.InMainScene)
+            second.Step();
+        second.Step();
+        var state = second.State;
+        Assert.True(state.buildingHasBeenPurchased[3]);
+        Assert.True(second.Game.storeTypes[3].sceneObject.activeInHierarchy);
+        Assert.False(second.Game.storeTypes[2].sceneObject.activeInHierarchy);
+        Assert.True(second.Game.storeTypes[3].barMoving);
+        Assert.InRange(state.fillAmounts[3], saved.fillAmounts[3], saved.fillAmounts[3] + 0.02f);
+        Assert.Equal(saved.playerCash, state.playerCash);
+        Assert.Equal("$12.50 K", second.Game.cashText!.text);
+
+        second.StepUntilStreetReady();
+        var camera = MoveCamera.staticMoveCameraScript!;
+        Assert.Equal(3, camera.currentBuildingSlot);
+        Assert.Equal(63, camera.thisCamera!.sceneObject.position.X, 2);
+        Assert.Equal(0, camera.thisCamera.sceneObject.position.Y, 2);
+    }
+
+    [Fact]
+    public void A_tapped_bar_left_running_resumes_from_its_stored_position_and_pays_as_a_tap()
+    {
+        using (var first = Launch())
+        {
+            first.State.fillTimes[0] = 10;
+            first.TapStore(0);
+            first.StepSeconds(4);
+            first.Host.Quit();
+        }
+        using var second = Launch();
+        var store = second.Game.storeTypes[0];
+        Assert.True(store.barMoving);
+        Assert.True(store.wasPlayerTouched);
+        second.StepSeconds(7);
+        Assert.Equal(second.State.awardAmounts[0], second.State.playerCash, 3);
+        Assert.Contains(second.Sounds, e => e.clip.name == "coinSound");
+    }
+
+    [Fact]
+    public void Losing_focus_stamps_the_time_and_saves_and_coming_back_copies_to_the_cloud_first()
+    {
+        var services = new ScriptedGameServices { IsSignedIn = true };
+        using var host = Launch(services);
+        host.Clock.Advance(TimeSpan.FromHours(2));
+        host.Host.Focus(false);
+        var saved = PlayerDataReader.Read(File.ReadAllBytes(SavePath));
+        Assert.Equal(host.Clock.Now, saved.mostRecentlySavedDateAndTime);
+        Assert.Equal(TimeSpan.FromHours(2), saved.totalTimePlayed);
+
+        services.Commits.Clear();
+        services.HoldAnswers = true;
+        host.Host.Focus(true);
+        host.Step();
+        Assert.True(host.State.currentlySaving);
+        host.TapStore(0);
+        Assert.False(host.Game.storeTypes[0].barMoving);
+        services.HoldAnswers = false;
+        host.Step(5);
+        Assert.False(host.State.currentlySaving);
+        Assert.Single(services.Commits);
+    }
+
+    [Fact]
+    public void A_save_that_has_not_passed_the_first_choice_opens_a_new_street()
+    {
+        using (var first = Launch())
+        {
+            first.State.playerPastCloudPopUp = false;
+            first.State.playerCash = 77;
+            first.State.SaveLocal();
+        }
+        using var second = Launch();
+        Assert.True(second.State.playerPastCloudPopUp);
+        Assert.Equal(TimeSpan.Zero, second.State.totalTimePlayed);
+        Assert.True(second.State.buildingHasBeenPurchased[0]);
+    }
+
+    [Fact]
+    public void An_unreadable_save_is_kept_aside_and_the_player_is_told_in_the_game()
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(SavePath, [1, 2, 3, 4]);
+        using var host = Launch();
+        var notice = host.Engine.Behaviours.OfType<SaveNotice>().Single();
+        Assert.True(notice.sceneObject.activeInHierarchy);
+        Assert.Contains(DataCenter.SAVE_NAME + ".corrupt-", notice.noticeText!.text);
+        Assert.Null(host.State.saveKeptAsideNotice);
+        var kept = Directory.GetFiles(folder, DataCenter.SAVE_NAME + ".corrupt-*");
+        Assert.Equal([1, 2, 3, 4], File.ReadAllBytes(Assert.Single(kept)));
+        host.StepSeconds(SaveNotice.ShowSeconds + 0.5f);
+        Assert.False(notice.sceneObject.activeInHierarchy);
+    }
+}
