@@ -51,6 +51,9 @@ public sealed class Building : Behaviour
     /// <summary>The fill bar is running.</summary>
     public bool barMoving;
 
+    /// <summary>The time the countdown label shows now; null when it must be written afresh.</summary>
+    private TimeSpan? timeOnLabel;
+
     private static DataCenter State => DataCenter.staticDataCenterScript!;
 
     private static Game Game => Game.staticGameScript!;
@@ -90,6 +93,7 @@ public sealed class Building : Behaviour
         {
             roundedTime = MathF.Round(timeLeft, MidpointRounding.ToEven);
             currentTimeToPrint = TimeSpan.FromSeconds(roundedTime);
+            timeOnLabel = null;
             timerText?.sceneObject.SetActive(true);
         }
         while (s.fillAmounts[n] < 1)
@@ -121,12 +125,15 @@ public sealed class Building : Behaviour
             TiggerBuildingAndSpawnCustomer();
     }
 
+    /// <summary>Rounds the time left up to whole seconds; the label's text is only rebuilt when that second changes.</summary>
     private void ShowCountdown()
     {
         roundedTime = MathF.Ceiling(timeLeft);
         currentTimeToPrint = TimeSpan.FromSeconds(Math.Max(0, roundedTime));
-        if (timerText is not null)
-            timerText.text = Game.FilterNumbersForPersianLanguage(currentTimeToPrint.ToString(@"hh\:mm\:ss"), false);
+        if (timerText is null || currentTimeToPrint == timeOnLabel)
+            return;
+        timeOnLabel = currentTimeToPrint;
+        timerText.text = Game.FilterNumbersForPersianLanguage(currentTimeToPrint.ToString(@"hh\:mm\:ss"), false);
     }
 
     /// <summary>The "+amount" text that rises over the store for a second after a tapped payout.</summary>

@@ -80,6 +80,11 @@ public sealed class StoreCycleTests : IDisposable
         host.StepSeconds(0.2f);
         Assert.Equal(3, host.State.playerCash, 3);
         Assert.False(timer.sceneObject.activeInHierarchy);
+
+        host.TapStore(3);
+        Assert.Equal("00:00:04", timer.text);
+        host.StepSeconds(1.5f);
+        Assert.Equal("00:00:03", timer.text);
     }
 
     [Fact]
