@@ -6,6 +6,9 @@ namespace Ovanti.Core;
 /// <summary>Builds the street from the state.</summary>
 public sealed partial class Game
 {
+    /// <summary>The string table row of the signs' "FOR SALE".</summary>
+    public const int ForSaleRow = 89;
+
     /// <summary>Sound settings, counters, stores and their managers; then taps reach the stores.</summary>
     public void SetupGameWorldFromLoad()
     {
@@ -67,6 +70,10 @@ public sealed partial class Game
             sign?.SetActive(!owned);
             if (!owned)
             {
+                var forSale = sign?.Find("forSaleText")?.GetComponent<Platform.Label>();
+                var table = Localizer.staticLocalizerScript?.stringTable_current;
+                if (forSale is not null && table is { Count: > ForSaleRow })
+                    forSale.text = table[ForSaleRow];
                 var price = sign?.Find("signPriceText")?.GetComponent<Platform.Label>();
                 if (price is not null)
                     price.text = FormatBigNumbersIntoCashString(s.buildingCosts[i], s.buildingCostTiers[i]);

@@ -80,7 +80,7 @@ internal static class StreetBuilder
         var sign = Sprite(engine, "For Sale Sign", lot, "lot-for-sale", Vector2.Zero,
             new Vector2(StreetLayout.StoreSpriteSize, StreetLayout.StoreSpriteSize), StoreOrder, new Vector2(0.5f, 0));
         var canvas = WorldCanvas(engine, "Sign Canvas", sign, new Vector2(0, StreetLayout.StoreSpriteSize / 2 + 0.05f), new Vector2(420, 220), StoreCanvasOrder);
-        Label(engine, "forSaleText", canvas, new Vector2(0, 40), new Vector2(400, 90), GameFonts.Word, 64, GameColors.SignText).text = "FOR SALE";
+        Label(engine, "forSaleText", canvas, new Vector2(0, 40), new Vector2(400, 90), GameFonts.Word, 64, GameColors.SignText);
         Label(engine, "signPriceText", canvas, new Vector2(0, -45), new Vector2(400, 80), GameFonts.Number, 56, GameColors.SignPrice);
     }
 
