@@ -6,6 +6,12 @@ namespace Ovanti.Core;
 /// <summary>Builds the street from the state.</summary>
 public sealed partial class Game
 {
+    /// <summary>The bank, the last store on the street.</summary>
+    public const int BankStore = 10;
+
+    /// <summary>From this camera rest x on, the camera is at the bank's lot.</summary>
+    public const float BankLotCameraX = 209f;
+
     /// <summary>The string table row of the signs' "FOR SALE".</summary>
     public const int ForSaleRow = 89;
 
@@ -24,6 +30,8 @@ public sealed partial class Game
             if (s.hasAutoCollect[i] && storeTypes[i].sceneObject.activeInHierarchy)
                 storeTypes[i].UnlockAutoCollect();
         CalculateCashPerSecond();
+        if (s.buildingHasBeenPurchased[BankStore] && s.mainCameraCurrentHomePosition.X >= BankLotCameraX)
+            bankTwinkleParticleSystem?.SetActive(true);
         gameHasLoaded = true;
     }
 

@@ -66,6 +66,9 @@ public sealed partial class Game : Behaviour
     /// <summary>Where each store's green text starts, in the street canvas.</summary>
     public Vector2[] greenPopUpTextHomePositions = new Vector2[11];
 
+    /// <summary>The sparkle over the bank, shown while the bank is owned and the camera rests at its lot.</summary>
+    public SceneObject? bankTwinkleParticleSystem;
+
     /// <summary>The touch landed on the hot-air balloon, which may be behind a store.</summary>
     public bool pointerIsOverHotAirBalloon;
 

@@ -45,6 +45,7 @@ public static class MainScene
             game.storeTypes[s] = StreetBuilder.BuildLot(engine, street, s);
             game.greenPopUpTextHomePositions[s] = StreetLayout.GreenTextPosition(s);
         }
+        game.bankTwinkleParticleSystem = StreetBuilder.BuildBankSparkle(engine, street);
         moveCamera.foregroundBuildings = StreetBuilder.BuildForeground(engine);
         InterfaceBuilder.BuildCounters(engine, game);
         game.greenPopUpTextPool = InterfaceBuilder.BuildGreenTextPool(engine);

@@ -24,6 +24,13 @@ public static class StoreAnimations
             new AnimatorTransition("Managed", "Idle", boolName: Building.ManagerAnimationBool, boolValue: false),
         ]);
 
+    /// <summary>A sparkle that swells and fades, over and over; each sparkle starts at its own point of the loop.</summary>
+    public static readonly AnimationClip Twinkle = new("Twinkle", 1.4f, true,
+        new AnimationTrack("", AnimatedProperty.Scale, [new(0, 0.2f), new(0.5f, 1.1f), new(1f, 0.2f), new(1.4f, 0.2f)]),
+        new AnimationTrack("", AnimatedProperty.Alpha, [new(0, 0), new(0.5f, 1), new(1f, 0), new(1.4f, 0)]));
+
+    public static readonly AnimatorController Twinkling = new("Twinkle", [new AnimatorState("Twinkle", Twinkle)], []);
+
     /// <summary>The payout text floats up and fades out within its second.</summary>
     public static readonly AnimationClip GreenTextRise = new("GreenTextRise", 1f, false,
         new AnimationTrack("", AnimatedProperty.PositionY, [new(0, 0), new(1f, 150)]),

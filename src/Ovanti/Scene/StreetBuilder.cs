@@ -67,6 +67,23 @@ internal static class StreetBuilder
         }
     }
 
+    /// <summary>The sparkles over the bank, hidden until the bank is owned and in view.</summary>
+    public static SceneObject BuildBankSparkle(Engine engine, SceneObject street)
+    {
+        var sparkle = engine.CreateObject("Bank Sparkle", street);
+        sparkle.localPosition = new Vector3(StreetLayout.LotX(Game.BankStore), StreetLayout.GroundY, 0);
+        Vector2[] spots = [new(-2.6f, 5.9f), new(2.4f, 6.3f), new(-1.2f, 3.4f), new(2.9f, 2.6f), new(0.3f, 6.9f)];
+        for (int i = 0; i < spots.Length; i++)
+        {
+            var star = Sprite(engine, "Twinkle", sparkle, "sparkle", spots[i], new Vector2(0.75f, 0.75f), StoreCanvasOrder + 1);
+            var animator = star.AddComponent<Animator>();
+            animator.controller = StoreAnimations.Twinkling;
+            animator.Play("Twinkle", -1, i / (float)spots.Length);
+        }
+        sparkle.SetActive(false);
+        return sparkle;
+    }
+
     public static Building BuildLot(Engine engine, SceneObject street, int s)
     {
         var lot = engine.CreateObject("Lot " + s, street);

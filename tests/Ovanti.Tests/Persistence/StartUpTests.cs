@@ -154,4 +154,21 @@ public sealed class StartUpTests : IDisposable
         host.StepSeconds(SaveNotice.ShowSeconds + 0.5f);
         Assert.False(notice.sceneObject.activeInHierarchy);
     }
+
+    [Theory]
+    [InlineData(true, 210f, true)]
+    [InlineData(true, 209f, true)]
+    [InlineData(true, 189f, false)]
+    [InlineData(false, 210f, false)]
+    public void The_bank_sparkles_only_when_owned_and_the_camera_rests_at_its_lot(bool bankOwned, float cameraX, bool shown)
+    {
+        using (var first = Launch())
+        {
+            first.State.buildingHasBeenPurchased[Game.BankStore] = bankOwned;
+            first.State.mainCameraCurrentHomePosition = new System.Numerics.Vector3(cameraX, 0, -10);
+            first.Host.Quit();
+        }
+        using var second = Launch();
+        Assert.Equal(shown, second.Game.bankTwinkleParticleSystem!.activeInHierarchy);
+    }
 }
