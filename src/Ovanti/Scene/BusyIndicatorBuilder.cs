@@ -34,9 +34,7 @@ internal static class BusyIndicatorBuilder
 
     public static void Build(Engine engine, DataCenter dataCenter)
     {
-        var canvasObject = engine.CreateObject("Busy Canvas");
-        canvasObject.AddComponent<RectTransform>();
-        canvasObject.AddComponent<Canvas>().sortingOrder = CanvasOrder;
+        var canvasObject = ScreenCanvas(engine, "Busy Canvas", CanvasOrder);
         var image = Image(engine, "Circle Loader", canvasObject, "busy-spinner", Vector2.One, Position, Size);
         image.raycastTarget = false;
         image.preserveAspect = true;

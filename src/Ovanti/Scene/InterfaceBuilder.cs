@@ -16,9 +16,7 @@ internal static class InterfaceBuilder
 
     public static void BuildCounters(Engine engine, Game game)
     {
-        var canvasObject = engine.CreateObject("Game Canvas");
-        canvasObject.AddComponent<RectTransform>();
-        canvasObject.AddComponent<Canvas>().sortingOrder = GameCanvasOrder;
+        var canvasObject = ScreenCanvas(engine, "Game Canvas", GameCanvasOrder);
 
         var top = new Vector2(0.5f, 1f);
         var panel = Image(engine, "Cash Panel", canvasObject, "panel-cash", top, new Vector2(0, -150), new Vector2(640, 176));
@@ -35,9 +33,7 @@ internal static class InterfaceBuilder
     /// <summary>The note that tells the player an unreadable save was kept aside; hidden unless there is one.</summary>
     public static void BuildSaveNotice(Engine engine)
     {
-        var canvasObject = engine.CreateObject("Notice Canvas");
-        canvasObject.AddComponent<RectTransform>();
-        canvasObject.AddComponent<Canvas>().sortingOrder = NoticeCanvasOrder;
+        var canvasObject = ScreenCanvas(engine, "Notice Canvas", NoticeCanvasOrder);
         var panel = Rect(engine, "Save Notice", canvasObject, new Vector2(0.5f, 1f), new Vector2(0, -420), new Vector2(960, 300));
         panel.sceneObject.AddComponent<Image>().color = Color.FromHex("#3A2E4FEE");
         var notice = panel.sceneObject.AddComponent<SaveNotice>();

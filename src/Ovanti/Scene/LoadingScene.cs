@@ -48,9 +48,7 @@ public static class LoadingScene
         var animator = cameraObject.AddComponent<Animator>();
         animator.controller = IntroController;
 
-        var canvasObject = engine.CreateObject("Loading Canvas");
-        canvasObject.AddComponent<RectTransform>();
-        canvasObject.AddComponent<Canvas>().sortingOrder = 10;
+        var canvasObject = ScreenCanvas(engine, "Loading Canvas", 10);
         var bottom = new Vector2(0.5f, 0f);
         Image(engine, "Loading Bar Track", canvasObject, "loading-bar-track", bottom, new Vector2(0, 1130), new Vector2(720, 56)).raycastTarget = false;
         var fill = Image(engine, "loadingPercentageBar", canvasObject, "loading-bar-fill", bottom, new Vector2(0, 1130), new Vector2(720, 56));

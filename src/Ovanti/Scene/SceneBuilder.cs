@@ -47,6 +47,15 @@ internal static class SceneBuilder
         return label;
     }
 
+    /// <summary>A canvas over the whole screen, drawn at its sorting order.</summary>
+    public static SceneObject ScreenCanvas(Engine engine, string name, int order)
+    {
+        var o = engine.CreateObject(name);
+        o.AddComponent<RectTransform>();
+        o.AddComponent<Canvas>().sortingOrder = order;
+        return o;
+    }
+
     /// <summary>A canvas placed in the world: its units are canvas units, 128 to a world unit.</summary>
     public static SceneObject WorldCanvas(Engine engine, string name, SceneObject? parent, Vector2 at, Vector2 size, int order)
     {

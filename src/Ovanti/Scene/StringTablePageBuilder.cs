@@ -14,9 +14,7 @@ public static class StringTablePageBuilder
 
     public static StringTableView Build(Engine engine, int page)
     {
-        var canvasObject = engine.CreateObject("String Table Canvas");
-        canvasObject.AddComponent<RectTransform>();
-        canvasObject.AddComponent<Canvas>().sortingOrder = CanvasOrder;
+        var canvasObject = ScreenCanvas(engine, "String Table Canvas", CanvasOrder);
         var background = Rect(engine, "Background", canvasObject, Vector2.Zero, Vector2.Zero, Vector2.Zero);
         background.Stretch();
         background.sceneObject.AddComponent<Image>().color = Color.FromHex("#FFF4DC");

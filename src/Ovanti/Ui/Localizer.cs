@@ -52,7 +52,8 @@ public sealed partial class Localizer : Behaviour
     protected override void Awake()
     {
         staticLocalizerScript ??= this;
-        currentNumberTierStringList = [.. TierWordsOf(gameLanguage)];
+        if (!languageVariablesSet)
+            currentNumberTierStringList = [.. TierWordsOf(gameLanguage)];
     }
 
     private string[] TierWordsOf(GameLanguage language) =>
