@@ -10,7 +10,7 @@ public sealed partial class Game
     /// <summary>The tag of every store's touch area.</summary>
     public const string StoreTag = "Store";
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var s = State;
         if (s.currentlySaving || s.currentlyLoading || !gameHasLoaded || s.buildingTapRestricted)
