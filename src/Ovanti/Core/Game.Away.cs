@@ -21,7 +21,7 @@ public sealed partial class Game
     public int moneyEarnedWhileAwayTier;
 
     /// <summary>Losing focus stamps the time and saves; regaining it copies the state to the cloud.</summary>
-    protected internal override void OnApplicationFocus(bool hasFocus)
+    protected override void OnApplicationFocus(bool hasFocus)
     {
         if (!State.playerPastCloudPopUp)
             return;
@@ -31,7 +31,7 @@ public sealed partial class Game
             SaveOnLeaving();
     }
 
-    protected internal override void OnApplicationQuit()
+    protected override void OnApplicationQuit()
     {
         if (State.playerPastCloudPopUp)
             SaveOnLeaving();

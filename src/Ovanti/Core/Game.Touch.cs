@@ -16,7 +16,7 @@ public sealed partial class Game
 
     public FlyingObjectManager? flyingObjectManagerScript;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var s = State;
         if (s.currentlySaving || s.currentlyLoading || !gameHasLoaded || s.buildingTapRestricted)

@@ -1,3 +1,4 @@
+using Ovanti.Config;
 using Ovanti.Core;
 using Ovanti.Platform;
 using Ovanti.Scene;
@@ -30,7 +31,7 @@ public sealed class SaveTestHost : IDisposable
     /// <summary>A new DataCenter on its own engine, as the game has at start-up: not loaded yet.</summary>
     public DataCenter NewDataCenter()
     {
-        var engine = new Engine(clock, 1, new AppInfo(folder, "test", new RecordingUrlOpener()));
+        var engine = new Engine(clock, 1, new AppInfo(folder, "test", new RecordingUrlOpener()), GameScreen.Size);
         return engine.CreateObject("DataCenter").AddComponent<DataCenter>();
     }
 
