@@ -1,3 +1,4 @@
+using Ovanti.Config;
 using Ovanti.Core;
 using Ovanti.Platform;
 using Ovanti.Scene;
@@ -28,7 +29,7 @@ public static class StreetFixtures
         if (!All.TryGetValue(name, out var fixture))
             throw new ArgumentException($"there is no fixture named '{name}'", nameof(name));
         Directory.CreateDirectory(folder);
-        var engine = new Engine(clock, 1, new AppInfo(folder, "fixture", new RecordingUrlOpener()));
+        var engine = new Engine(clock, 1, new AppInfo(folder, "fixture", new RecordingUrlOpener()), GameScreen.Size);
         var data = engine.CreateObject("DataCenter").AddComponent<DataCenter>();
         StartingState.Apply(data);
         data.SetBeginingOfGameValues();
