@@ -1,6 +1,7 @@
 using System.Globalization;
 using Ovanti.Core;
 using Ovanti.Platform;
+using Ovanti.Platform.Services;
 
 namespace Ovanti.Persistence;
 
@@ -27,13 +28,11 @@ public sealed class SaveFileStore
     public const string BackupSuffix = ".bak";
     public const string CorruptSuffix = ".corrupt-";
 
-    private readonly string folder;
     private readonly IClock clock;
     private bool savingBlocked;
 
     public SaveFileStore(string folder, IClock clock)
     {
-        this.folder = folder;
         this.clock = clock;
         savePath = Path.Combine(folder, DataCenter.SAVE_NAME);
         temporaryPath = Path.Combine(folder, DataCenter.SAVE_NAME2);
@@ -51,21 +50,13 @@ public sealed class SaveFileStore
     {
         if (savingBlocked)
             return false;
-        var temporaryComplete = false;
         try
         {
-            Directory.CreateDirectory(folder);
-            WriteFlushed(temporaryPath, bytes);
-            temporaryComplete = true;
-            RefreshBackup();
-            File.Move(temporaryPath, savePath, overwrite: true);
-            DirectorySync.Flush(folder);
+            AtomicFile.Write(savePath, bytes, temporaryPath, RefreshBackup);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (!temporaryComplete)
-                TryDelete(temporaryPath);
             return false;
         }
     }
@@ -147,8 +138,7 @@ public sealed class SaveFileStore
     {
         try
         {
-            File.Move(temporaryPath, savePath, overwrite: true);
-            DirectorySync.Flush(folder);
+            AtomicFile.Replace(temporaryPath, savePath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -177,7 +167,7 @@ public sealed class SaveFileStore
             first ??= kept;
         }
         if (unreadable.Count > 0)
-            DirectorySync.Flush(folder);
+            AtomicFile.SyncFolderOf(savePath);
         return first;
     }
 
@@ -187,17 +177,5 @@ public sealed class SaveFileStore
         for (var n = 2; File.Exists(name); n++)
             name = $"{wanted}-{n}";
         return name;
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Left behind; the next save replaces it.
-        }
     }
 }
