@@ -10,9 +10,10 @@ namespace Ovanti.Persistence;
 /// <para>
 /// Saving writes the temporary file and flushes it to the disk, refreshes the backup from the
 /// current save file (only when that file still reads as a record, so a damaged save never
-/// replaces a good backup), replaces the save file by one atomic rename and flushes the folder. A
-/// power cut at any moment leaves a complete record under the save file's name or under the
-/// temporary one. An I/O error is reported, never thrown, and leaves the save file as it was.
+/// replaces a good backup; best effort, through its own twin), replaces the save file by one
+/// atomic rename and flushes the folder. A power cut at any moment leaves a complete record under
+/// the save file's name or under the temporary one. An I/O error is reported, never thrown, and
+/// leaves the save file as it was; a backup that cannot be written leaves the save going on.
 /// </para>
 /// <para>
 /// Loading tries the save file, then the temporary file, then the backup; the first that reads as
@@ -120,18 +121,34 @@ public sealed class SaveFileStore
         }
     }
 
+    /// <summary>
+    /// Best effort: the backup is written through its own twin and renamed into place, so a kill
+    /// leaves the old backup or the new one whole, and a disk that refuses it never fails the save.
+    /// </summary>
     private void RefreshBackup()
     {
         if (!File.Exists(savePath) || !TryRead(savePath, out var bytes, out _))
             return;
-        WriteFlushed(backupPath, bytes);
+        try
+        {
+            AtomicFile.Write(backupPath, bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(AtomicFile.TemporaryPath(backupPath));
+        }
     }
 
-    private static void WriteFlushed(string path, ReadOnlySpan<byte> bytes)
+    private static void TryDelete(string path)
     {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1);
-        stream.Write(bytes);
-        stream.Flush(flushToDisk: true);
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left behind; the next backup replaces it.
+        }
     }
 
     private void TryPutTemporaryInPlace()

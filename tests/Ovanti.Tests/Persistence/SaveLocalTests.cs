@@ -91,6 +91,22 @@ public sealed class SaveLocalTests : IDisposable
     }
 
     [Fact]
+    public void A_backup_that_cannot_be_written_never_fails_the_save()
+    {
+        var d = host.DataCenterWith(SampleStates.Small(16));
+        d.SaveLocal();
+        Directory.CreateDirectory(host.BackupPath);
+        File.WriteAllBytes(Path.Combine(host.BackupPath, "in-the-way"), [1]);
+
+        d.playerGems = 777;
+        d.SaveLocal();
+
+        Assert.False(d.lastSaveFailed);
+        Assert.Equal(777, PlayerDataReader.Read(File.ReadAllBytes(host.SavePath)).playerGems);
+        Assert.Equal([DataCenter.SAVE_NAME], host.Files());
+    }
+
+    [Fact]
     public void A_damaged_save_file_never_replaces_the_backup()
     {
         var d = host.DataCenterWith(SampleStates.Small(9));
