@@ -108,7 +108,7 @@ public sealed class SaveFileStore
         {
             bytes = ReadFile(path);
             record = PlayerDataReader.Read(bytes);
-            if (SaveShape.Problem(record) is null)
+            if (SaveCheck.Problem(record) is null)
                 return true;
             record = null;
             return false;

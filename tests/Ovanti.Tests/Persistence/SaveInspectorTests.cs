@@ -63,7 +63,7 @@ public sealed class SaveInspectorTests : IDisposable
     [Fact]
     public void Validate_says_ok_for_a_readable_save_and_gives_the_readers_error_otherwise()
     {
-        var path = WriteSave(SampleStates.Small(4));
+        var path = WriteSave(SampleStates.Playable(SampleStates.Small(4)));
         Assert.Equal((0, "ok" + Environment.NewLine, ""), Run("validate", path));
 
         File.WriteAllBytes(path, StreamBuilder.Written(SampleStates.Small(4))[..100]);
@@ -72,7 +72,7 @@ public sealed class SaveInspectorTests : IDisposable
         Assert.Empty(stdout);
         Assert.Contains("Unreadable save data at byte 100: the data ends inside", stderr);
 
-        var shortLists = SampleStates.Small(4);
+        var shortLists = SampleStates.Playable(SampleStates.Small(4));
         shortLists.fillTimes = [1, 2, 3];
         (code, stdout, stderr) = Run("validate", WriteSave(shortLists));
         Assert.Equal(1, code);

@@ -1,6 +1,7 @@
 using Ovanti.Config;
 using Ovanti.Core;
 using Ovanti.Platform;
+using Ovanti.Scene;
 
 namespace Ovanti.Tests.Persistence;
 
@@ -28,6 +29,17 @@ public sealed class SaveTestHost : IDisposable
     {
         var engine = new Engine(clock, 1, new AppInfo(folder, "test", new RecordingUrlOpener()), GameScreen.Size);
         return engine.CreateObject("DataCenter").AddComponent<DataCenter>();
+    }
+
+    /// <summary>The record of a new game as the game itself makes it: the scene's starting values, a first start, a new game.</summary>
+    public PlayerData NewGameRecord()
+    {
+        var d = NewDataCenter();
+        StartingState.Apply(d);
+        d.SetBeginingOfGameValues();
+        d.SetNewGameValues();
+        d.LoadUpPlayerData();
+        return d.saveState;
     }
 
     /// <summary>A DataCenter whose live state is <paramref name="record"/>.</summary>

@@ -155,6 +155,27 @@ public sealed class StartUpTests : IDisposable
         Assert.False(notice.sceneObject.activeInHierarchy);
     }
 
+    [Fact]
+    public void A_save_with_a_flipped_fill_time_starts_from_the_backup_and_says_so()
+    {
+        using (var first = Launch())
+        {
+            first.State.buildingHasBeenPurchased[1] = true;
+            first.State.numberOfStoresCurrentlyOwned = 2;
+            first.State.hasAutoCollect[1] = true;
+            first.Host.Quit();
+        }
+        var flipped = PlayerDataReader.Read(File.ReadAllBytes(SavePath));
+        flipped.fillTimes[1] = 5.5e19f;
+        File.WriteAllBytes(SavePath, new PlayerDataWriter().Write(flipped));
+
+        using var second = Launch();
+
+        Assert.True(float.IsFinite(second.State.fillTimes[1]));
+        var notice = second.Engine.Behaviours.OfType<SaveNotice>().Single();
+        Assert.True(notice.sceneObject.activeInHierarchy);
+    }
+
     [Theory]
     [InlineData(true, 210f, true)]
     [InlineData(true, 209f, true)]

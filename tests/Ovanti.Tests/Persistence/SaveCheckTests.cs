@@ -1,0 +1,115 @@
+using Ovanti.Core;
+using Ovanti.Persistence;
+
+namespace Ovanti.Tests.Persistence;
+
+/// <summary>The verdict on a record that reads: values the game cannot run on are refused like an unreadable file.</summary>
+public sealed class SaveCheckTests : IDisposable
+{
+    private readonly SaveTestHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    public static TheoryData<string, string> Flaws => new()
+    {
+        { "fillTimes[1] = 5.5e19", "fillTimes[1]" },
+        { "fillTimes[2] = NaN", "fillTimes[2]" },
+        { "fillTimes[3] = +inf", "fillTimes[3]" },
+        { "fillTimes[4] = 0", "fillTimes[4]" },
+        { "fillTimes[5] = -3", "fillTimes[5]" },
+        { "fillAmounts[1] = NaN", "fillAmounts[1]" },
+        { "fillAmounts[2] = -inf", "fillAmounts[2]" },
+        { "awardAmounts[0] = +inf", "awardAmounts[0]" },
+        { "awardAmountTiers[6] = int.MinValue", "awardAmountTiers[6]" },
+        { "playerCash = NaN", "playerCash" },
+        { "playerCash = -1", "playerCash" },
+        { "playerCashTier = 5000", "playerCashTier" },
+        { "playerGems = -1", "playerGems" },
+        { "currentManagerUpgradeRateArray[3] = NaN", "currentManagerUpgradeRateArray[3]" },
+        { "mainCameraCurrentOrthographicSize = 0", "mainCameraCurrentOrthographicSize" },
+        { "mainCameraCurrentHomePositionX = NaN", "mainCameraCurrentHomePositionX" },
+        { "currentBuyRateSelected = 5", "currentBuyRateSelected" },
+        { "currentPrestigeHomeOwned = 8", "currentPrestigeHomeOwned" },
+        { "currentLedgerCircle[4] = 6", "currentLedgerCircle[4]" },
+        { "currentLedgerBarColor[0] = -1", "currentLedgerBarColor[0]" },
+        { "currentSpriteUsedForManagerIconList[2] = 2", "currentSpriteUsedForManagerIconList[2]" },
+        { "currentManagerStoreNumberList[0] = 12", "currentManagerStoreNumberList[0]" },
+        { "numberOfManagerCardsPurchased = 16", "numberOfManagerCardsPurchased" },
+        { "numberOfPrestigeCardsPurchased = -1", "numberOfPrestigeCardsPurchased" },
+    };
+
+    private static void Spoil(PlayerData d, string flaw)
+    {
+        switch (flaw)
+        {
+            case "fillTimes[1] = 5.5e19": d.fillTimes[1] = 5.5e19f; break;
+            case "fillTimes[2] = NaN": d.fillTimes[2] = float.NaN; break;
+            case "fillTimes[3] = +inf": d.fillTimes[3] = float.PositiveInfinity; break;
+            case "fillTimes[4] = 0": d.fillTimes[4] = 0; break;
+            case "fillTimes[5] = -3": d.fillTimes[5] = -3; break;
+            case "fillAmounts[1] = NaN": d.fillAmounts[1] = float.NaN; break;
+            case "fillAmounts[2] = -inf": d.fillAmounts[2] = float.NegativeInfinity; break;
+            case "awardAmounts[0] = +inf": d.awardAmounts[0] = float.PositiveInfinity; break;
+            case "awardAmountTiers[6] = int.MinValue": d.awardAmountTiers[6] = int.MinValue; break;
+            case "playerCash = NaN": d.playerCash = float.NaN; break;
+            case "playerCash = -1": d.playerCash = -1; break;
+            case "playerCashTier = 5000": d.playerCashTier = 5000; break;
+            case "playerGems = -1": d.playerGems = -1; break;
+            case "currentManagerUpgradeRateArray[3] = NaN": d.currentManagerUpgradeRateArray[3] = float.NaN; break;
+            case "mainCameraCurrentOrthographicSize = 0": d.mainCameraCurrentOrthographicSize = 0; break;
+            case "mainCameraCurrentHomePositionX = NaN": d.mainCameraCurrentHomePositionX = float.NaN; break;
+            case "currentBuyRateSelected = 5": d.currentBuyRateSelected = 5; break;
+            case "currentPrestigeHomeOwned = 8": d.currentPrestigeHomeOwned = 8; break;
+            case "currentLedgerCircle[4] = 6": d.currentLedgerCircle[4] = 6; break;
+            case "currentLedgerBarColor[0] = -1": d.currentLedgerBarColor[0] = -1; break;
+            case "currentSpriteUsedForManagerIconList[2] = 2": d.currentSpriteUsedForManagerIconList[2] = 2; break;
+            case "currentManagerStoreNumberList[0] = 12": d.currentManagerStoreNumberList[0] = 12; break;
+            case "numberOfManagerCardsPurchased = 16": d.numberOfManagerCardsPurchased = d.upcomingManagerLevelList.Length + 16; break;
+            case "numberOfPrestigeCardsPurchased = -1": d.numberOfPrestigeCardsPurchased = -1; break;
+            default: throw new ArgumentException(flaw);
+        }
+    }
+
+    [Fact]
+    public void The_games_own_records_pass()
+    {
+        Assert.Null(SaveCheck.Problem(host.NewGameRecord()));
+
+        var later = host.NewGameRecord();
+        later.fillAmounts[0] = 1.01f;
+        later.playerCash = 999.5f;
+        later.playerCashTier = 111;
+        later.buildingCostTiers[4] = -3;
+        later.currentLedgerCircle[0] = 5;
+        Assert.Null(SaveCheck.Problem(later));
+    }
+
+    [Theory]
+    [MemberData(nameof(Flaws))]
+    public void A_value_the_game_cannot_run_on_is_named(string flaw, string member)
+    {
+        var d = host.NewGameRecord();
+        Spoil(d, flaw);
+
+        Assert.StartsWith(member + " is ", SaveCheck.Problem(d));
+    }
+
+    [Fact]
+    public void A_save_that_reads_but_fails_the_check_gives_way_to_the_backup_and_the_player_is_told()
+    {
+        var good = host.NewGameRecord();
+        var flipped = host.NewGameRecord();
+        flipped.fillTimes[1] = 5.5e19f;
+        File.WriteAllBytes(host.BackupPath, StreamBuilder.Written(good));
+        File.WriteAllBytes(host.SavePath, StreamBuilder.Written(flipped));
+
+        var d = host.NewDataCenter();
+        d.LoadLocal();
+
+        Assert.Equal(host.NewGameRecord().fillTimes[1], d.fillTimes[1]);
+        Assert.NotNull(d.saveKeptAsideNotice);
+        var stderr = new StringWriter();
+        Assert.Equal(1, SaveInspector.Run(["validate", d.saveKeptAsideNotice!], TextWriter.Null, stderr));
+        Assert.Contains("fillTimes[1] is 5.5E+19", stderr.ToString());
+    }
+}
