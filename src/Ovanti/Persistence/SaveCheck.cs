@@ -10,5 +10,6 @@ namespace Ovanti.Persistence;
 public static class SaveCheck
 {
     /// <summary>What keeps the game from running on the record, or null when nothing does.</summary>
-    public static string? Problem(PlayerData record) => SaveShape.Problem(record) ?? SaveValues.Problem(record);
+    public static string? Problem(PlayerData record) =>
+        SaveShape.Problem(record) ?? SaveValues.Problem(record) ?? SaveConsistency.Problem(record);
 }

@@ -94,6 +94,59 @@ public sealed class SaveCheckTests : IDisposable
         Assert.StartsWith(member + " is ", SaveCheck.Problem(d));
     }
 
+    public static TheoryData<string, string> Contradictions => new()
+    {
+        { "eleven stores owned, one counted", "numberOfStoresCurrentlyOwned is 1 while 11 stores" },
+        { "stores owned before the first choice", "the first load-game choice is not passed" },
+        { "a home owned but not marked", "home 3 is owned" },
+        { "a refill list shorter than its column", "the refill list upcomingManagerPriceList has 3 entries while upcomingManagerLevelList has 4" },
+        { "two members share one list", "fillAmounts and ledgerFillAmount hold the same list" },
+    };
+
+    private static void Contradict(PlayerData d, string contradiction)
+    {
+        switch (contradiction)
+        {
+            case "eleven stores owned, one counted": Array.Fill(d.buildingHasBeenPurchased, true); break;
+            case "stores owned before the first choice": d.playerPastCloudPopUp = false; break;
+            case "a home owned but not marked": d.playerOwnsAHome = true; d.currentPrestigeHomeOwned = 3; d.playerOwnsOrOwnedHome[2] = true; break;
+            case "a refill list shorter than its column":
+                d.upcomingManagerLevelList = [1, 2, 3, 4];
+                d.upcomingManagerPriceList = [1, 2, 3];
+                break;
+            case "two members share one list": d.ledgerFillAmount = d.fillAmounts; break;
+            default: throw new ArgumentException(contradiction);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Contradictions))]
+    public void Fields_that_contradict_each_other_are_named(string contradiction, string expected)
+    {
+        var d = host.NewGameRecord();
+        Contradict(d, contradiction);
+
+        Assert.StartsWith(expected, SaveCheck.Problem(d));
+    }
+
+    [Fact]
+    public void Lists_that_agree_pass_and_empty_lists_may_be_one_object()
+    {
+        var d = host.NewGameRecord();
+        d.upcomingManagerLevelList = [1, 2];
+        d.upcomingManagerPriceList = [1, 2];
+        d.upcomingManagerPriceTierList = [0, 0];
+        d.upcomingManagerUpgradeRateArray = [3, 3];
+        d.upcomingManagerStoreNumberList = [0, 11];
+        d.upcomingManagerUpgradeEffectType = [0, 1];
+        d.upcomingPrestigeStoreNumberArray = d.upcomingPrestigePriceTierArray = d.upcomingPrestigeUpgradeEffectType = [];
+        d.playerOwnsAHome = true;
+        d.currentPrestigeHomeOwned = 2;
+        d.playerOwnsOrOwnedHome[0] = d.playerOwnsOrOwnedHome[1] = d.playerOwnsOrOwnedHome[2] = true;
+
+        Assert.Null(SaveCheck.Problem(d));
+    }
+
     [Fact]
     public void A_save_that_reads_but_fails_the_check_gives_way_to_the_backup_and_the_player_is_told()
     {

@@ -130,6 +130,8 @@ public sealed class StartUpTests : IDisposable
         using (var first = Launch())
         {
             first.State.playerPastCloudPopUp = false;
+            first.State.buildingHasBeenPurchased[0] = false;
+            first.State.numberOfStoresCurrentlyOwned = 0;
             first.State.playerCash = 77;
             first.State.SaveLocal();
         }
@@ -186,6 +188,7 @@ public sealed class StartUpTests : IDisposable
         using (var first = Launch())
         {
             first.State.buildingHasBeenPurchased[Game.BankStore] = bankOwned;
+            first.State.numberOfStoresCurrentlyOwned = bankOwned ? 2 : 1;
             first.State.mainCameraCurrentHomePosition = new System.Numerics.Vector3(cameraX, 0, -10);
             first.Host.Quit();
         }
