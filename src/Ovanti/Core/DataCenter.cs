@@ -92,11 +92,14 @@ public sealed partial class DataCenter : Behaviour
         currentTutorialPlayerIsOn = 1;
     }
 
-    /// <summary>Stamps the time of a save on leaving: the play time is the wall-clock time since the game began.</summary>
+    /// <summary>
+    /// Stamps the time of a save on leaving: the play time is the wall-clock time since the game
+    /// began, and never below zero, as a clock set back (a start in the future) must not make it negative.
+    /// </summary>
     public void StampPlayTime()
     {
         var now = engine.clock.Now;
         mostRecentlySavedDateAndTime = now;
-        totalTimePlayed = now - dateAndTimePlayerBeginPlaying;
+        totalTimePlayed = now > dateAndTimePlayerBeginPlaying ? now - dateAndTimePlayerBeginPlaying : TimeSpan.Zero;
     }
 }
