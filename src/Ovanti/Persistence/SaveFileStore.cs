@@ -90,10 +90,10 @@ public sealed class SaveFileStore
         return new SaveLoadResult(null, SaveSource.None, MoveAside(unreadable));
     }
 
-    /// <summary>Reads a whole file, refusing one larger than any save could be.</summary>
+    /// <summary>Reads a whole file, refusing one larger than any save could be and anything but a plain file.</summary>
     public static byte[] ReadFile(string path)
     {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+        using var stream = RegularFile.OpenRead(path);
         var length = stream.Length;
         if (length > SaveFormatLimits.MaxStreamLength)
             throw new SaveFormatException($"the file is {length} bytes long, more than the limit of {SaveFormatLimits.MaxStreamLength}", 0);

@@ -82,6 +82,21 @@ public sealed class SaveInspectorTests : IDisposable
     [Theory]
     [InlineData("inspect")]
     [InlineData("validate")]
+    public async Task A_named_pipe_is_refused_at_once_instead_of_waiting_for_a_writer(string command)
+    {
+        var pipe = Path.Combine(host.folder, "pipe.dat");
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", pipe))
+            mkfifo.WaitForExit();
+
+        var (code, _, stderr) = await Task.Run(() => Run(command, pipe)).WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.Equal(1, code);
+        Assert.Contains("is not a plain file", stderr);
+    }
+
+    [Theory]
+    [InlineData("inspect")]
+    [InlineData("validate")]
     public void A_missing_file_is_said_plainly(string command)
     {
         var missing = Path.Combine(host.folder, "nothing.dat");
