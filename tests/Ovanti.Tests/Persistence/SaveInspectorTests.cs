@@ -61,6 +61,22 @@ public sealed class SaveInspectorTests : IDisposable
         : float.Parse(e.GetString()!, System.Globalization.CultureInfo.InvariantCulture);
 
     [Fact]
+    public void Direction_controls_are_escaped_so_the_printed_json_cannot_be_reordered_on_screen()
+    {
+        var record = SampleStates.Small(3);
+        string[] tricky = ["evil\u202Egnp.exe", "\u202A\u202B\u202C\u202D", "\u2066\u2067\u2068\u2069", "علی\u200Cرضا"];
+        record.currentManagerNamesList = tricky;
+
+        var (_, stdout, _) = Run("inspect", WriteSave(record));
+
+        Assert.DoesNotContain(stdout, c => c is >= '\u202A' and <= '\u202E' or >= '\u2066' and <= '\u2069');
+        Assert.Contains("evil\\u202Egnp.exe", stdout);
+        Assert.Contains("علی\u200Cرضا", stdout);
+        using var json = JsonDocument.Parse(stdout);
+        Assert.Equal(tricky, json.RootElement.GetProperty("currentManagerNamesList").EnumerateArray().Select(e => e.GetString()));
+    }
+
+    [Fact]
     public void Validate_says_ok_for_a_readable_save_and_gives_the_readers_error_otherwise()
     {
         var path = WriteSave(SampleStates.Playable(SampleStates.Small(4)));
