@@ -50,4 +50,15 @@ public sealed partial class DataCenter
 
     /// <summary>Reads one record from save bytes; throws <see cref="SaveFormatException"/> when they hold none.</summary>
     public PlayerData DeserializeState(byte[] data) => PlayerDataReader.Read(data);
+
+    /// <summary>
+    /// Stamps the time of a save on leaving: the play time is the wall-clock time since the game
+    /// began, and never below zero, as a clock set back (a start in the future) must not make it negative.
+    /// </summary>
+    public void StampPlayTime()
+    {
+        var now = engine.clock.Now;
+        mostRecentlySavedDateAndTime = now;
+        totalTimePlayed = now > dateAndTimePlayerBeginPlaying ? now - dateAndTimePlayerBeginPlaying : TimeSpan.Zero;
+    }
 }
