@@ -148,13 +148,48 @@ public sealed class StartUpTests : IDisposable
         File.WriteAllBytes(SavePath, [1, 2, 3, 4]);
         using var host = Launch();
         var notice = host.Engine.Behaviours.OfType<SaveNotice>().Single();
-        Assert.True(notice.sceneObject.activeInHierarchy);
+        Assert.True(notice.notice!.activeInHierarchy);
         Assert.Contains(DataCenter.SAVE_NAME + ".corrupt-", notice.noticeText!.text);
         Assert.Null(host.State.saveKeptAsideNotice);
         var kept = Directory.GetFiles(folder, DataCenter.SAVE_NAME + ".corrupt-*");
         Assert.Equal([1, 2, 3, 4], File.ReadAllBytes(Assert.Single(kept)));
         host.StepSeconds(SaveNotice.ShowSeconds + 0.5f);
-        Assert.False(notice.sceneObject.activeInHierarchy);
+        Assert.False(notice.notice.activeInHierarchy);
+    }
+
+    [Fact]
+    public void The_persian_notice_is_broken_into_lines_in_typing_order_and_each_line_shaped()
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(SavePath, [1, 2, 3, 4]);
+        using var host = new HeadlessHost(GameLanguage.Persian, dataDirectory: folder, startAtLoadingScene: true);
+        host.StepUntilStreetReady();
+        var notice = host.Engine.Behaviours.OfType<SaveNotice>().Single();
+
+        var lines = notice.noticeText!.text.Split('\n');
+        var typed = NoticeText.Lines(string.Format(SaveNoticeWords.KeptAsidePersian.text, Path.GetFileName(Directory.GetFiles(folder, "*.corrupt-*").Single())), NoticeText.MaxLineLength);
+
+        Assert.False(notice.noticeText.enableWordWrapping);
+        Assert.True(lines.Length >= 3);
+        Assert.Equal(typed.Select(Ovanti.Platform.Text.PersianTextShaper.Shape), lines);
+        Assert.StartsWith("بازی ذخیره‌شده", typed[0]);
+    }
+
+    [Fact]
+    public void A_notice_goes_away_when_tapped()
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(SavePath, [1, 2, 3, 4]);
+        using var host = Launch();
+        var notice = host.Engine.Behaviours.OfType<SaveNotice>().Single();
+        Assert.True(notice.notice!.activeInHierarchy);
+
+        host.Engine.input.SetPointer(true, new System.Numerics.Vector2(540, 960));
+        host.Step();
+        host.Engine.input.SetPointer(false, new System.Numerics.Vector2(540, 960));
+        host.Step();
+
+        Assert.False(notice.notice.activeInHierarchy);
     }
 
     [Fact]

@@ -1,0 +1,17 @@
+namespace Ovanti.Ui;
+
+/// <summary>
+/// The title and text of a save notice in one language; "{0}" in the text stands for a file's name
+/// or a folder's path.
+/// </summary>
+public sealed record SaveNoticeWords(string title, string text, string closeHint)
+{
+    private const string EnglishCloseHint = "Tap to close";
+    private const string PersianCloseHint = "برای بستن بزنید";
+
+    public static readonly SaveNoticeWords KeptAsideEnglish = new("Saved game",
+        "Your saved game could not be read. It was kept aside as \"{0}\", and the game went on without it.", EnglishCloseHint);
+
+    public static readonly SaveNoticeWords KeptAsidePersian = new("بازی ذخیره‌شده",
+        "بازی ذخیره‌شده خوانده نشد. آن را با نام \"{0}\" کنار گذاشتیم و بازی بدون آن ادامه یافت.", PersianCloseHint);
+}
