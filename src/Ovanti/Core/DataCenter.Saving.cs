@@ -12,6 +12,12 @@ public sealed partial class DataCenter
     /// </summary>
     public string? saveKeptAsideNotice;
 
+    /// <summary>
+    /// With <see cref="saveKeptAsideNotice"/>: the unreadable file could not be moved aside (a
+    /// read-only folder) and lies under its own name; the game will not save over it.
+    /// </summary>
+    public bool saveNotMovedAside;
+
     /// <summary>The last <see cref="SaveLocal"/> could not write to the disk; the save file there is unchanged.</summary>
     public bool lastSaveFailed;
 
@@ -35,6 +41,7 @@ public sealed partial class DataCenter
     {
         var result = SaveFiles.Load();
         saveKeptAsideNotice = result.keptAsidePath;
+        saveNotMovedAside = !result.movedAside;
         if (result.record is not null)
         {
             saveState = result.record;

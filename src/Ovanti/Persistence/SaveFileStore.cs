@@ -46,6 +46,9 @@ public sealed class SaveFileStore
 
     public string backupPath { get; }
 
+    /// <summary>How an unreadable file is moved aside; tests put a refusing disk here.</summary>
+    internal Action<string, string> moveFile { get; init; } = (from, to) => File.Move(from, to);
+
     /// <summary>Writes <paramref name="bytes"/> as the save file; false when the disk refused.</summary>
     public bool Save(ReadOnlySpan<byte> bytes)
     {
@@ -79,15 +82,16 @@ public sealed class SaveFileStore
                 unreadable.Add(path);
                 continue;
             }
-            var keptAside = MoveAside(unreadable);
+            var (keptAside, moved) = MoveAside(unreadable);
             if (source == SaveSource.TemporaryFile && !savingBlocked)
                 TryPutTemporaryInPlace();
             else if (source == SaveSource.Backup)
                 Save(bytes);
             // A readable temporary file is newer than the save file beside it: nothing was lost.
-            return new SaveLoadResult(record, source, source == SaveSource.TemporaryFile ? null : keptAside);
+            return new SaveLoadResult(record, source, source == SaveSource.TemporaryFile ? null : keptAside, moved);
         }
-        return new SaveLoadResult(null, SaveSource.None, MoveAside(unreadable));
+        var (lost, lostMoved) = MoveAside(unreadable);
+        return new SaveLoadResult(null, SaveSource.None, lost, lostMoved);
     }
 
     /// <summary>Reads a whole file, refusing one larger than any save could be and anything but a plain file.</summary>
@@ -163,10 +167,11 @@ public sealed class SaveFileStore
         }
     }
 
-    /// <summary>Moves each unreadable file aside; returns where the first one went.</summary>
-    private string? MoveAside(List<string> unreadable)
+    /// <summary>Moves each unreadable file aside; returns where the first one went, and whether it moved at all.</summary>
+    private (string? first, bool moved) MoveAside(List<string> unreadable)
     {
         string? first = null;
+        var firstMoved = true;
         var stamp = clock.Now.ToUniversalTime().ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         foreach (var path in unreadable)
         {
@@ -174,18 +179,20 @@ public sealed class SaveFileStore
             try
             {
                 kept = FreeName(path + CorruptSuffix + stamp);
-                File.Move(path, kept);
+                moveFile(path, kept);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 kept = path;
                 savingBlocked = true;
+                if (first is null)
+                    firstMoved = false;
             }
             first ??= kept;
         }
         if (unreadable.Count > 0)
             AtomicFile.SyncFolderOf(savePath);
-        return first;
+        return (first, firstMoved);
     }
 
     private static string FreeName(string wanted)

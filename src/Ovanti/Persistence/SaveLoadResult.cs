@@ -10,4 +10,8 @@ namespace Ovanti.Persistence;
 /// came from the backup, or no file was readable), so that the player can be told it was kept.
 /// Null otherwise.
 /// </param>
-public sealed record SaveLoadResult(PlayerData? record, SaveSource source, string? keptAsidePath);
+/// <param name="movedAside">
+/// False when that file could not be moved (a read-only folder): it still lies under its own name,
+/// and <see cref="keptAsidePath"/> is that name.
+/// </param>
+public sealed record SaveLoadResult(PlayerData? record, SaveSource source, string? keptAsidePath, bool movedAside = true);

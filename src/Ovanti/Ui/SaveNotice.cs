@@ -7,7 +7,7 @@ namespace Ovanti.Ui;
 
 /// <summary>
 /// Tells the player, once, what became of the saved game: an unreadable save was kept aside (and
-/// under which name). The notice is a pop-up of the game's own look, over a shadow; it stays up for
+/// under which name), or could not even be moved and stays under its own name. The notice is a pop-up of the game's own look, over a shadow; it stays up for
 /// <see cref="ShowSeconds"/> or until it is tapped. It lives on an object that is always active and
 /// shows its pop-up (<see cref="notice"/>) when the state has something to say.
 /// </summary>
@@ -34,7 +34,10 @@ public sealed class SaveNotice : Behaviour, IPointerDownHandler
         if (state.saveKeptAsideNotice is { } path)
         {
             state.saveKeptAsideNotice = null;
-            Show(Persian ? SaveNoticeWords.KeptAsidePersian : SaveNoticeWords.KeptAsideEnglish, Path.GetFileName(path));
+            var words = state.saveNotMovedAside
+                ? Persian ? SaveNoticeWords.NotMovedPersian : SaveNoticeWords.NotMovedEnglish
+                : Persian ? SaveNoticeWords.KeptAsidePersian : SaveNoticeWords.KeptAsideEnglish;
+            Show(words, Path.GetFileName(path));
         }
     }
 

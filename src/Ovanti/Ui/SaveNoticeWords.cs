@@ -14,4 +14,10 @@ public sealed record SaveNoticeWords(string title, string text, string closeHint
 
     public static readonly SaveNoticeWords KeptAsidePersian = new("بازی ذخیره‌شده",
         "بازی ذخیره‌شده خوانده نشد. آن را با نام \"{0}\" کنار گذاشتیم و بازی بدون آن ادامه یافت.", PersianCloseHint);
+
+    public static readonly SaveNoticeWords NotMovedEnglish = new("Saved game",
+        "Your saved game could not be read, nor moved aside: it stays as \"{0}\". The game goes on without it and will not save over it.", EnglishCloseHint);
+
+    public static readonly SaveNoticeWords NotMovedPersian = new("بازی ذخیره‌شده",
+        "بازی ذخیره‌شده خوانده نشد و نتوانستیم آن را کنار بگذاریم: با همان نام \"{0}\" مانده است. بازی بدون آن ادامه می‌یابد و روی آن ذخیره نمی‌کند.", PersianCloseHint);
 }

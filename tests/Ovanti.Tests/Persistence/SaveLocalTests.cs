@@ -189,6 +189,21 @@ public sealed class SaveLocalTests : IDisposable
     }
 
     [Fact]
+    public void An_unreadable_save_that_cannot_be_moved_is_said_to_stay_under_its_own_name_and_is_never_saved_over()
+    {
+        File.WriteAllBytes(host.SavePath, [9, 9, 9]);
+        var store = new SaveFileStore(host.folder, host.clock) { moveFile = (_, _) => throw new UnauthorizedAccessException("read-only") };
+
+        var result = store.Load();
+
+        Assert.Null(result.record);
+        Assert.Equal(host.SavePath, result.keptAsidePath);
+        Assert.False(result.movedAside);
+        Assert.False(store.Save(StreamBuilder.Written(host.NewGameRecord())));
+        Assert.Equal([9, 9, 9], File.ReadAllBytes(host.SavePath));
+    }
+
+    [Fact]
     public void A_failing_disk_is_reported_and_leaves_the_save_file_as_it_was()
     {
         var d = host.DataCenterWith(SampleStates.Playable(SampleStates.Small(12), 12));

@@ -176,6 +176,20 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void A_save_that_could_not_be_moved_is_said_to_stay_under_its_own_name()
+    {
+        using var host = Launch();
+        var notice = host.Engine.Behaviours.OfType<SaveNotice>().Single();
+        host.State.saveKeptAsideNotice = SavePath;
+        host.State.saveNotMovedAside = true;
+
+        host.Step();
+
+        Assert.True(notice.notice!.activeInHierarchy);
+        Assert.Equal(string.Format(SaveNoticeWords.NotMovedEnglish.text, DataCenter.SAVE_NAME), notice.noticeText!.text);
+    }
+
+    [Fact]
     public void A_notice_goes_away_when_tapped()
     {
         Directory.CreateDirectory(folder);
