@@ -21,6 +21,13 @@ public sealed partial class DataCenter
     /// <summary>The last <see cref="SaveLocal"/> could not write to the disk; the save file there is unchanged.</summary>
     public bool lastSaveFailed;
 
+    /// <summary>
+    /// Set to the data folder when saving starts to fail (once per run of failed saves, as the next
+    /// save moment retries) and again when the save on quitting fails. The interface tells the
+    /// player and clears it.
+    /// </summary>
+    public string? saveFailedNotice;
+
     private readonly PlayerDataWriter saveWriter = new();
     private SaveFileStore? saveFiles;
 
@@ -30,7 +37,17 @@ public sealed partial class DataCenter
     public void SaveLocal()
     {
         LoadUpPlayerData();
-        lastSaveFailed = !SaveFiles.Save(SerializeState());
+        bool failed = !SaveFiles.Save(SerializeState());
+        if (failed && !lastSaveFailed)
+            saveFailedNotice = engine.app.persistentDataPath;
+        lastSaveFailed = failed;
+    }
+
+    /// <summary>After the save on quitting: a failure is told even within a run of failures, as nothing will retry it.</summary>
+    public void TellIfQuitSaveFailed()
+    {
+        if (lastSaveFailed)
+            saveFailedNotice = engine.app.persistentDataPath;
     }
 
     /// <summary>

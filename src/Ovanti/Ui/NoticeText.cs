@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ovanti.Platform.Text;
 
 namespace Ovanti.Ui;
@@ -12,6 +13,16 @@ public static class NoticeText
 {
     /// <summary>Characters on one Persian line of a notice; the label's auto-sizing absorbs the rest.</summary>
     public const int MaxLineLength = 32;
+
+    public const char LeftToRightMark = '\u200E';
+
+    /// <summary>
+    /// The notice's text with a file name or folder path put in for "{0}". In Persian the path is
+    /// held between left-to-right marks, so that its slashes stay with it instead of joining the
+    /// right-to-left words beside it.
+    /// </summary>
+    public static string WithName(string format, string name, bool persian) =>
+        string.Format(CultureInfo.InvariantCulture, format, persian ? $"{LeftToRightMark}{name}{LeftToRightMark}" : name);
 
     public static string ForLabel(string text, bool persian) =>
         persian ? string.Join('\n', Lines(text, MaxLineLength).Select(PersianTextShaper.Shape)) : text;

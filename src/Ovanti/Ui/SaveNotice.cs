@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Ovanti.Core;
 using Ovanti.Platform;
 
@@ -7,7 +6,8 @@ namespace Ovanti.Ui;
 
 /// <summary>
 /// Tells the player, once, what became of the saved game: an unreadable save was kept aside (and
-/// under which name), or could not even be moved and stays under its own name. The notice is a pop-up of the game's own look, over a shadow; it stays up for
+/// under which name), or could not even be moved and stays under its own name; or the game could
+/// not be saved in its folder. The notice is a pop-up of the game's own look, over a shadow; it stays up for
 /// <see cref="ShowSeconds"/> or until it is tapped. It lives on an object that is always active and
 /// shows its pop-up (<see cref="notice"/>) when the state has something to say.
 /// </summary>
@@ -24,6 +24,9 @@ public sealed class SaveNotice : Behaviour, IPointerDownHandler
 
     private Sequence? hiding;
 
+    /// <summary>The pop-up is up.</summary>
+    public bool showing => notice is { activeInHierarchy: true };
+
     protected override void Start() => notice?.SetActive(false);
 
     protected override void Update()
@@ -39,6 +42,11 @@ public sealed class SaveNotice : Behaviour, IPointerDownHandler
                 : Persian ? SaveNoticeWords.KeptAsidePersian : SaveNoticeWords.KeptAsideEnglish;
             Show(words, Path.GetFileName(path));
         }
+        else if (state.saveFailedNotice is { } folder)
+        {
+            state.saveFailedNotice = null;
+            Show(Persian ? SaveNoticeWords.SaveFailedPersian : SaveNoticeWords.SaveFailedEnglish, folder);
+        }
     }
 
     private static bool Persian => Localizer.staticLocalizerScript?.gameLanguage == GameLanguage.Persian;
@@ -46,7 +54,7 @@ public sealed class SaveNotice : Behaviour, IPointerDownHandler
     private void Show(SaveNoticeWords words, string name)
     {
         bool persian = Persian;
-        string text = string.Format(CultureInfo.InvariantCulture, words.text, name);
+        string text = NoticeText.WithName(words.text, name, persian);
         if (titleText is not null)
             titleText.text = NoticeText.ForLabel(words.title, persian);
         if (noticeText is not null)

@@ -20,4 +20,10 @@ public sealed record SaveNoticeWords(string title, string text, string closeHint
 
     public static readonly SaveNoticeWords NotMovedPersian = new("بازی ذخیره‌شده",
         "بازی ذخیره‌شده خوانده نشد و نتوانستیم آن را کنار بگذاریم: با همان نام \"{0}\" مانده است. بازی بدون آن ادامه می‌یابد و روی آن ذخیره نمی‌کند.", PersianCloseHint);
+
+    public static readonly SaveNoticeWords SaveFailedEnglish = new("Not saved",
+        "Your game could not be saved in \"{0}\". Play on: the game tries again at the next save.", EnglishCloseHint);
+
+    public static readonly SaveNoticeWords SaveFailedPersian = new("ذخیره نشد",
+        "بازی در \"{0}\" ذخیره نشد. بازی را ادامه دهید؛ در نوبت بعدی ذخیره دوباره تلاش می‌کنیم.", PersianCloseHint);
 }

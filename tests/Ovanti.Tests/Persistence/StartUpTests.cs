@@ -190,6 +190,51 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void A_failed_save_is_told_once_per_run_of_failures_with_the_folder_and_again_when_the_quit_save_fails()
+    {
+        using var host = Launch();
+        var notice = host.Engine.Behaviours.OfType<SaveNotice>().Single();
+        var blocker = Path.Combine(folder, DataCenter.SAVE_NAME2);
+        string Told() => string.Format(SaveNoticeWords.SaveFailedEnglish.text, folder);
+        void Leave()
+        {
+            host.Host.Focus(false);
+            host.Step();
+            host.Host.Focus(true);
+            host.Step();
+        }
+        void Close()
+        {
+            notice.OnPointerDown(new Ovanti.Platform.PointerEventData());
+            host.Step();
+        }
+
+        Directory.CreateDirectory(blocker);
+        Leave();
+        Assert.True(host.State.lastSaveFailed);
+        Assert.True(notice.notice!.activeInHierarchy);
+        Assert.Equal(Told(), notice.noticeText!.text);
+        Close();
+
+        Leave();
+        Assert.True(host.State.lastSaveFailed);
+        Assert.False(notice.notice.activeInHierarchy);
+
+        Directory.Delete(blocker);
+        Leave();
+        Assert.False(host.State.lastSaveFailed);
+        Directory.CreateDirectory(blocker);
+        Leave();
+        Assert.True(notice.notice.activeInHierarchy);
+        Close();
+
+        host.Host.Quit();
+        host.Step();
+        Assert.True(notice.notice.activeInHierarchy);
+        Assert.Equal(Told(), notice.noticeText.text);
+    }
+
+    [Fact]
     public void A_notice_goes_away_when_tapped()
     {
         Directory.CreateDirectory(folder);

@@ -26,4 +26,15 @@ public sealed class NoticeTextTests
         Assert.Equal(typed.Select(PersianTextShaper.Shape), shaped);
         Assert.Equal("plain english text", NoticeText.ForLabel("plain english text", persian: false));
     }
+
+    [Fact]
+    public void A_path_in_persian_keeps_its_slashes_in_place()
+    {
+        string text = NoticeText.WithName(SaveNoticeWords.SaveFailedPersian.text, "/home/player/.local/share/ovanti", persian: true);
+
+        var shaped = NoticeText.ForLabel(text, persian: true);
+
+        Assert.Contains("\"/home/player/.local/share/ovanti\"", shaped);
+        Assert.DoesNotContain(NoticeText.LeftToRightMark, shaped);
+    }
 }
