@@ -1,6 +1,7 @@
 using Ovanti.Core;
 using Ovanti.Platform;
 using Ovanti.Platform.Services;
+using Ovanti.Progression.Construction;
 using Ovanti.Ui;
 
 namespace Ovanti.Scene;
@@ -42,9 +43,10 @@ public static class MainScene
         StreetBuilder.BuildBackdrop(engine);
         var street = engine.CreateObject("Street");
         game.storeTypes = new Building[StoreBalance.StoreCount];
+        game.forSaleSigns = new SignScript[StoreBalance.StoreCount];
         for (int s = 0; s < StoreBalance.StoreCount; s++)
         {
-            game.storeTypes[s] = StreetBuilder.BuildLot(engine, street, s);
+            (game.storeTypes[s], game.forSaleSigns[s]) = StreetBuilder.BuildLot(engine, street, s);
             game.greenPopUpTextHomePositions[s] = StreetLayout.GreenTextPosition(s);
         }
         game.bankTwinkleParticleSystem = StreetBuilder.BuildBankSparkle(engine, street);

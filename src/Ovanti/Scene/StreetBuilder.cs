@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ovanti.Core;
 using Ovanti.Platform;
+using Ovanti.Progression.Construction;
 using Ovanti.Street;
 using static Ovanti.Scene.SceneBuilder;
 
@@ -84,21 +85,27 @@ internal static class StreetBuilder
         return sparkle;
     }
 
-    public static Building BuildLot(Engine engine, SceneObject street, int s)
+    /// <summary>A lot: its FOR SALE sign and the store that takes the sign's place once bought.</summary>
+    public static (Building store, SignScript sign) BuildLot(Engine engine, SceneObject street, int s)
     {
         var lot = engine.CreateObject("Lot " + s, street);
         lot.localPosition = new Vector3(StreetLayout.LotX(s), StreetLayout.GroundY, 0);
-        BuildSign(engine, lot, s);
-        return BuildStore(engine, lot, s);
+        var sign = BuildSign(engine, lot, s);
+        var store = BuildStore(engine, lot, s);
+        sign.signLinkedBuilding = store;
+        return (store, sign);
     }
 
-    private static void BuildSign(Engine engine, SceneObject lot, int s)
+    private static SignScript BuildSign(Engine engine, SceneObject lot, int s)
     {
-        var sign = Sprite(engine, "For Sale Sign", lot, "lot-for-sale", Vector2.Zero,
+        var signObject = Sprite(engine, "For Sale Sign", lot, "lot-for-sale", Vector2.Zero,
             new Vector2(StreetLayout.StoreSpriteSize, StreetLayout.StoreSpriteSize), StoreOrder, new Vector2(0.5f, 0));
-        var canvas = WorldCanvas(engine, "Sign Canvas", sign, new Vector2(0, StreetLayout.StoreSpriteSize / 2 + 0.05f), new Vector2(420, 220), StoreCanvasOrder);
-        Label(engine, "forSaleText", canvas, new Vector2(0, 40), new Vector2(400, 90), GameFonts.Word, 64, GameColors.SignText);
-        Label(engine, "signPriceText", canvas, new Vector2(0, -45), new Vector2(400, 80), GameFonts.Number, 56, GameColors.SignPrice);
+        var canvas = WorldCanvas(engine, "Sign Canvas", signObject, new Vector2(0, StreetLayout.StoreSpriteSize / 2 + 0.05f), new Vector2(420, 220), StoreCanvasOrder);
+        var sign = signObject.AddComponent<SignScript>();
+        sign.storeNumber = s;
+        sign.forSaleText = Label(engine, "forSaleText", canvas, new Vector2(0, 40), new Vector2(400, 90), GameFonts.Word, 64, GameColors.SignText);
+        sign.signPriceText = Label(engine, "signPriceText", canvas, new Vector2(0, -45), new Vector2(400, 80), GameFonts.Number, 56, GameColors.SignPrice);
+        return sign;
     }
 
     private static Building BuildStore(Engine engine, SceneObject lot, int s)

@@ -29,10 +29,10 @@ public sealed class StoreCycleTests : IDisposable
         Assert.True(host.Game.storeTypes[0].sceneObject.activeInHierarchy);
         Assert.False(host.Game.storeTypes[1].sceneObject.activeInHierarchy);
         Assert.Equal("$0", host.Game.cashText!.text);
-        var sign = host.Game.storeTypes[1].sceneObject.parent!.Find("For Sale Sign")!;
-        Assert.True(sign.activeInHierarchy);
-        Assert.Equal("FOR SALE", sign.Find("forSaleText")!.GetComponent<Ovanti.Platform.Label>()!.text);
-        Assert.Equal("$60", sign.Find("signPriceText")!.GetComponent<Ovanti.Platform.Label>()!.text);
+        var sign = host.Game.forSaleSigns[1];
+        Assert.True(sign.sceneObject.activeInHierarchy);
+        Assert.Equal("FOR SALE", sign.forSaleText!.text);
+        Assert.Equal("$60", sign.signPriceText!.text);
     }
 
     [Fact]
