@@ -32,12 +32,12 @@ public static class LoadingScene
         engine.BeginScene();
         var cameraObject = engine.CreateObject("Main Camera");
         cameraObject.tag = "MainCamera";
-        cameraObject.localPosition = new Vector3(0, 0, -10);
+        cameraObject.localPosition = new Vector3(0, 0, StreetLayout.CameraZ);
         var camera = cameraObject.AddComponent<Camera>();
         camera.backgroundColor = GameColors.Sky;
-        var sky = Sprite(engine, "Sky", cameraObject, "sky", Vector2.Zero, new Vector2(13, 21), StreetBuilder.SkyOrder);
+        var sky = Sprite(engine, "Sky", cameraObject, "sky", Vector2.Zero, StreetLayout.SkySize, StreetBuilder.SkyOrder);
         sky.localPosition = new Vector3(0, 0, 10);
-        Sprite(engine, "Street", cameraObject, "street", new Vector2(0, StreetLayout.StreetY), new Vector2(21, 5), StreetBuilder.StreetOrder)
+        Sprite(engine, "Street", cameraObject, "street", new Vector2(0, StreetLayout.StreetY), new Vector2(StreetLayout.LotSpacing, 5), StreetBuilder.StreetOrder)
             .localPosition = new Vector3(0, StreetLayout.StreetY, 10);
         var logo = Sprite(engine, "Logo", cameraObject, "logo-ovanti", Vector2.Zero, new Vector2(6.875f, 2.5f), 10);
         logo.localPosition = new Vector3(0, 3.2f, 10);

@@ -29,7 +29,7 @@ internal static class StreetBuilder
     {
         var o = engine.CreateObject("Main Camera");
         o.tag = "MainCamera";
-        o.localPosition = new Vector3(0, 0, -10);
+        o.localPosition = new Vector3(0, 0, StreetLayout.CameraZ);
         var camera = o.AddComponent<Camera>();
         camera.backgroundColor = GameColors.Sky;
         return camera;
@@ -38,7 +38,7 @@ internal static class StreetBuilder
     /// <summary>The sky that follows the camera, with its drifting cloud groups.</summary>
     public static MoveCamera BuildSky(Engine engine, Camera camera)
     {
-        var sky = Sprite(engine, "Sky", null, "sky", Vector2.Zero, new Vector2(13, 21), SkyOrder);
+        var sky = Sprite(engine, "Sky", null, "sky", Vector2.Zero, StreetLayout.SkySize, SkyOrder);
         var skyObjects = engine.CreateObject("Sky Objects", sky);
         var groups = new SceneObject[3];
         for (int g = 0; g < groups.Length; g++)
@@ -63,8 +63,8 @@ internal static class StreetBuilder
         for (int lot = -2; lot <= StoreBalance.StoreCount; lot++)
         {
             float x = StreetLayout.LotX(lot);
-            Sprite(engine, "Skyline", backdrop, "skyline", new Vector2(x, -0.2f), new Vector2(21, 7), SkylineOrder);
-            Sprite(engine, "Street", backdrop, "street", new Vector2(x, StreetLayout.StreetY), new Vector2(21, 5), StreetOrder);
+            Sprite(engine, "Skyline", backdrop, "skyline", new Vector2(x, -0.2f), new Vector2(StreetLayout.LotSpacing, 7), SkylineOrder);
+            Sprite(engine, "Street", backdrop, "street", new Vector2(x, StreetLayout.StreetY), new Vector2(StreetLayout.LotSpacing, 5), StreetOrder);
         }
     }
 
