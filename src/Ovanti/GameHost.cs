@@ -1,7 +1,6 @@
 using Ovanti.Config;
 using Ovanti.Core;
 using Ovanti.Platform;
-using Ovanti.Persistence;
 using Ovanti.Platform.Services;
 using Ovanti.Scene;
 using Ovanti.Ui;
@@ -9,8 +8,8 @@ using Ovanti.Ui;
 namespace Ovanti;
 
 /// <summary>
-/// How a game is started: its clock, random seed, data folder and language, and the game-services
-/// platform (by default the local stand-in that keeps its cloud in the data folder).
+/// How a game is started: its clock, random seed, data folder and language, and its outside services
+/// (by default <see cref="OutsideServices.Local"/>).
 /// </summary>
 public sealed record GameHostOptions(
     IClock clock,
@@ -18,8 +17,7 @@ public sealed record GameHostOptions(
     string dataDirectory,
     GameLanguage language = GameLanguage.English,
     string version = "0.1.0",
-    IUrlOpener? urlOpener = null,
-    IGameServices? gameServices = null,
+    OutsideServices? services = null,
     bool startAtLoadingScene = false,
     int? stringTablePage = null);
 
@@ -35,36 +33,24 @@ public sealed class GameHost
     {
         ControllerReferences.Clear();
         Directory.CreateDirectory(options.dataDirectory);
-        var app = new AppInfo(options.dataDirectory, options.version, options.urlOpener ?? new RecordingUrlOpener());
+        services = options.services ?? OutsideServices.Local(options.dataDirectory);
+        var app = new AppInfo(options.dataDirectory, options.version, services.urlOpener);
         engine = new Engine(options.clock, options.seed, app, GameScreen.Size);
-        gameServices = options.gameServices ?? new LocalGameServices(options.dataDirectory, PlayTimeOf);
         language = options.language;
         stringTablePage = options.stringTablePage;
         if (options.startAtLoadingScene)
-            engine.scenes.LoadScene(LoadingScene.Name, e => LoadingScene.Build(e, gameServices, BuildMainScene));
+            engine.scenes.LoadScene(LoadingScene.Name, e => LoadingScene.Build(e, services, BuildMainScene));
         else
             engine.scenes.LoadScene(MainScene.Name, BuildMainScene);
     }
 
     private readonly GameLanguage language;
 
-    /// <summary>The play time a cloud slot's bytes hold, or null when they hold no readable record.</summary>
-    private static TimeSpan? PlayTimeOf(byte[] data)
-    {
-        try
-        {
-            return PlayerDataReader.Read(data).totalTimePlayed;
-        }
-        catch (SaveFormatException)
-        {
-            return null;
-        }
-    }
     private readonly int? stringTablePage;
 
     private void BuildMainScene(Engine e)
     {
-        MainScene.Build(e, language, gameServices);
+        MainScene.Build(e, language, services);
         if (stringTablePage is int page)
             StringTablePageBuilder.Build(e, page);
     }
@@ -72,10 +58,13 @@ public sealed class GameHost
     public Engine engine { get; }
 
     /// <summary>
-    /// The game-services platform. It lives as long as the game, across scene loads, so the host
-    /// rather than a scene object hands its answers over, after every frame.
+    /// The outside services. They live as long as the game, across scene loads, so the host rather
+    /// than a scene object hands the game-services platform's answers over, after every frame.
     /// </summary>
-    public IGameServices gameServices { get; }
+    public OutsideServices services { get; }
+
+    /// <summary>The game-services platform of <see cref="services"/>.</summary>
+    public IGameServices gameServices => services.gameServices;
 
     /// <summary>The main controller, once the main scene runs.</summary>
     public Game game => Game.staticGameScript!;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ovanti.Persistence;
 using Ovanti.Platform;
-using Ovanti.Platform.Services;
 using static Ovanti.Scene.SceneBuilder;
 
 namespace Ovanti.Scene;
@@ -27,7 +26,7 @@ public static class LoadingScene
     public static readonly AnimatorController IntroController = new(LoadManager.IntroState,
         [new AnimatorState(LoadManager.IntroState, Intro)], []);
 
-    public static void Build(Engine engine, IGameServices? services, Action<Engine> buildMainScene)
+    public static void Build(Engine engine, OutsideServices services, Action<Engine> buildMainScene)
     {
         engine.BeginScene();
         var cameraObject = engine.CreateObject("Main Camera");
@@ -59,7 +58,7 @@ public static class LoadingScene
         var manager = engine.CreateObject("LoadManager").AddComponent<LoadManager>();
         manager.mainCameraAnimator = animator;
         manager.loadingPercentageBar = fill;
-        manager.gameServices = services;
+        manager.gameServices = services.gameServices;
         manager.buildMainScene = buildMainScene;
         engine.FinishScene();
     }

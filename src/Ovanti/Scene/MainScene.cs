@@ -1,6 +1,5 @@
 using Ovanti.Core;
 using Ovanti.Platform;
-using Ovanti.Platform.Services;
 using Ovanti.Progression.Construction;
 using Ovanti.Ui;
 
@@ -14,7 +13,7 @@ public static class MainScene
 {
     public const string Name = "MainGame";
 
-    public static void Build(Engine engine, GameLanguage language, IGameServices? gameServices = null)
+    public static void Build(Engine engine, GameLanguage language, OutsideServices services)
     {
         engine.BeginScene();
         var controllers = engine.CreateObject("GameManager");
@@ -29,7 +28,7 @@ public static class MainScene
         AssignFonts(localizer);
         dataCenter.gameScript = game;
         dataCenter.localizerScript = localizer;
-        dataCenter.gameServices = gameServices;
+        dataCenter.gameServices = services.gameServices;
         dataCenter.startGameOnWake = true;
 
         game.audioCenterAudioSource = controllers.AddComponent<AudioSource>();
