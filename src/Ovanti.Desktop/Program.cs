@@ -32,9 +32,9 @@ public static class Program
             options.Seed ?? Random.Shared.Next(),
             dataDirectory,
             options.Language,
-            services: OutsideServices.Local(dataDirectory) with { urlOpener = new SystemUrlOpener() },
-            startAtLoadingScene: options.StringTablePage is null,
-            stringTablePage: options.StringTablePage));
+            Services: OutsideServices.Local(dataDirectory) with { UrlOpener = new SystemUrlOpener() },
+            StartAtLoadingScene: options.StringTablePage is null,
+            StringTablePage: options.StringTablePage));
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
         return options.Headless ? HeadlessRunner.Run(host, options) : WindowRunner.Run(host, options, folders, assets);
     }

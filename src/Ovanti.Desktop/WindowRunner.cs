@@ -60,10 +60,10 @@ public static class WindowRunner
 
                 var mouseBox = Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), GameScreen.Size);
                 var (down, at) = pointer.Update(Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMousePosition(), mouseBox);
-                host.engine.input.SetPointer(down, at);
+                host.Engine.Input.SetPointer(down, at);
                 host.Step(Raylib.GetFrameTime());
-                audio.Update(host.engine.audio);
-                renderer.Draw(host.engine);
+                audio.Update(host.Engine.Audio);
+                renderer.Draw(host.Engine);
                 Present(renderer.Target);
             }
             if (options.Screenshot is { } file && !SaveScreenshot(renderer.Target, file))

@@ -9,7 +9,7 @@ namespace Ovanti;
 /// the game-services platform (sign-in, cloud slots, leaderboards) and the opener of web links. A new
 /// outside service is a new member here, not a new parameter on every constructor on the way.
 /// </summary>
-public sealed record OutsideServices(IGameServices gameServices, IUrlOpener urlOpener)
+public sealed record OutsideServices(IGameServices GameServices, IUrlOpener UrlOpener)
 {
     /// <summary>
     /// The stand-ins used when nothing else is given: game services that keep their cloud in the data

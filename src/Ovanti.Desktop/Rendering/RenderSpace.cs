@@ -31,7 +31,7 @@ public static class RenderSpace
     /// object's own local space for a world canvas.
     /// </summary>
     public static Matrix3x2 CanvasToTarget(Canvas root, Camera? camera) =>
-        root.renderMode == CanvasRenderMode.ScreenSpace || camera is null ? Screen : ObjectToTarget(root.sceneObject, camera);
+        root.renderMode == CanvasRenderMode.ScreenSpace || camera is null ? Screen : ObjectToTarget(root.SceneObject, camera);
 
     /// <summary>Turns a vector counter-clockwise by degrees, as the scene's rotations turn.</summary>
     public static Vector2 Rotate(Vector2 v, float degrees)

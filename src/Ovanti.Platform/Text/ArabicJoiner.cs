@@ -17,9 +17,9 @@ internal static class ArabicJoiner
                 continue;
             var before = JoiningTypeAt(line, Neighbour(line, i, -1));
             var after = JoiningTypeAt(line, Neighbour(line, i, +1));
-            bool joinsPrevious = letter.joiningType is ArabicJoiningType.DualJoining or ArabicJoiningType.RightJoining
+            bool joinsPrevious = letter.JoiningType is ArabicJoiningType.DualJoining or ArabicJoiningType.RightJoining
                 && before is ArabicJoiningType.DualJoining or ArabicJoiningType.JoinCausing;
-            bool joinsNext = letter.joiningType is ArabicJoiningType.DualJoining
+            bool joinsNext = letter.JoiningType is ArabicJoiningType.DualJoining
                 && after is ArabicJoiningType.DualJoining or ArabicJoiningType.RightJoining or ArabicJoiningType.JoinCausing;
             line[i].text = letter.FormFor(joinsPrevious, joinsNext).ToString();
         }
@@ -65,6 +65,6 @@ internal static class ArabicJoiner
         var unit = line[index];
         if (unit.isSprite)
             return ArabicJoiningType.NonJoining;
-        return unit.letter?.joiningType ?? ArabicLetters.JoiningTypeOf(unit.Char);
+        return unit.letter?.JoiningType ?? ArabicLetters.JoiningTypeOf(unit.Char);
     }
 }

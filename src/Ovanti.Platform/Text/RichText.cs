@@ -27,13 +27,13 @@ public static class RichText
             if (text[i] == '<' && TryReadTag(text.AsSpan(i), colors.Count > 0, out var tag))
             {
                 Flush(runs, pending, colors);
-                if (tag.sprite >= 0)
-                    runs.Add(RichTextRun.Sprite(tag.sprite, Current(colors)));
-                else if (tag.opens is { } color)
+                if (tag.Sprite >= 0)
+                    runs.Add(RichTextRun.InlineSprite(tag.Sprite, Current(colors)));
+                else if (tag.Opens is { } color)
                     colors.Push(color);
                 else
                     colors.Pop();
-                i += tag.length;
+                i += tag.Length;
                 continue;
             }
             pending.Append(text[i]);
@@ -58,7 +58,7 @@ public static class RichText
     }
 
     /// <summary>A tag read from the text: a colour it opens, or a sprite, or else a closing tag.</summary>
-    private readonly record struct Tag(int length, Color? opens, int sprite);
+    private readonly record struct Tag(int Length, Color? Opens, int Sprite);
 
     /// <summary>Reads the tag the text starts with, if it is a well-formed one that can apply here.</summary>
     private static bool TryReadTag(ReadOnlySpan<char> rest, bool colorIsOpen, out Tag tag)

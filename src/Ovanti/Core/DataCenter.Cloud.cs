@@ -99,7 +99,7 @@ public sealed partial class DataCenter
         circleLoaderClosing = null;
         if (circleLoaderAnim is null)
             return;
-        circleLoaderAnim.sceneObject.SetActive(true);
+        circleLoaderAnim.SceneObject.SetActive(true);
         circleLoaderAnim.ResetTrigger(PopUpClose.ExitTrigger);
         circleLoaderAnim.Play(CircleLoaderSpinState);
     }

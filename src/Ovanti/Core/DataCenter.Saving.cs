@@ -18,7 +18,7 @@ public sealed partial class DataCenter
     private readonly PlayerDataWriter saveWriter = new();
     private SaveFileStore? saveFiles;
 
-    private SaveFileStore SaveFiles => saveFiles ??= new SaveFileStore(engine.app.persistentDataPath, engine.clock);
+    private SaveFileStore SaveFiles => saveFiles ??= new SaveFileStore(Engine.App.PersistentDataPath, Engine.Clock);
 
     /// <summary>Copies the live state into the record and writes it to the save file.</summary>
     public void SaveLocal()
@@ -34,10 +34,10 @@ public sealed partial class DataCenter
     public void LoadLocal()
     {
         var result = SaveFiles.Load();
-        saveKeptAsideNotice = result.keptAsidePath;
-        if (result.record is not null)
+        saveKeptAsideNotice = result.KeptAsidePath;
+        if (result.Record is not null)
         {
-            saveState = result.record;
+            saveState = result.Record;
             UnloadPlayerData();
             return;
         }
@@ -54,7 +54,7 @@ public sealed partial class DataCenter
     /// <summary>Stamps the time of a save on leaving: the play time is the wall-clock time since the game began.</summary>
     public void StampPlayTime()
     {
-        var now = engine.clock.Now;
+        var now = Engine.Clock.Now;
         mostRecentlySavedDateAndTime = now;
         totalTimePlayed = now - dateAndTimePlayerBeginPlaying;
     }

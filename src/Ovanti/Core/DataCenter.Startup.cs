@@ -39,8 +39,8 @@ public sealed partial class DataCenter
         mover.camLockedForCodeMove = true;
         if (mover.thisCamera is not null)
         {
-            var cam = mover.thisCamera.sceneObject;
-            cam.position = new Vector3(cam.position.X, StreetLayout.SkyHeight, cam.position.Z);
+            var cam = mover.thisCamera.SceneObject;
+            cam.Position = new Vector3(cam.Position.X, StreetLayout.SkyHeight, cam.Position.Z);
         }
         gameScript!.SetupGameWorldFromLoad();
         SaveCloud();
@@ -101,7 +101,7 @@ public sealed partial class DataCenter
         tutorialHandPositon = new Vector3(230.4f, -38.4f, 0);
         mainCameraCurrentHomePosition = new Vector3(0, 0, StreetLayout.CameraZ);
         tutorialHandRotation = 9;
-        var now = engine.clock.Now;
+        var now = Engine.Clock.Now;
         dateAndTimePlayerBeginPlaying = now;
         mostRecentlySavedDateAndTime = now;
         totalTimePlayed = TimeSpan.Zero;

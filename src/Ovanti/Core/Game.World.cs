@@ -27,7 +27,7 @@ public sealed partial class Game
         ResumeTappedBars();
         var s = State;
         for (int i = 0; i < storeTypes.Length; i++)
-            if (s.hasAutoCollect[i] && storeTypes[i].sceneObject.activeInHierarchy)
+            if (s.hasAutoCollect[i] && storeTypes[i].SceneObject.ActiveInHierarchy)
                 storeTypes[i].UnlockAutoCollect();
         CalculateCashPerSecond();
         if (s.buildingHasBeenPurchased[BankStore] && s.mainCameraCurrentHomePosition.X >= BankLotCameraX)
@@ -75,7 +75,7 @@ public sealed partial class Game
             var store = storeTypes[i];
             bool owned = s.buildingHasBeenPurchased[i];
             var sign = forSaleSigns[i];
-            sign.sceneObject.SetActive(!owned);
+            sign.SceneObject.SetActive(!owned);
             if (!owned)
             {
                 var table = Localizer.staticLocalizerScript!.stringTable_current;
@@ -84,7 +84,7 @@ public sealed partial class Game
                 sign.signPriceText!.text = FormatBigNumbersIntoCashString(s.buildingCosts[i], s.buildingCostTiers[i]);
                 continue;
             }
-            store.sceneObject.SetActive(true);
+            store.SceneObject.SetActive(true);
             store.InitializeStore();
             if (i != 0)
                 store.myInterior?.SetActive(true);

@@ -58,7 +58,7 @@ public static class LoadingScene
         var manager = engine.CreateObject("LoadManager").AddComponent<LoadManager>();
         manager.mainCameraAnimator = animator;
         manager.loadingPercentageBar = fill;
-        manager.gameServices = services.gameServices;
+        manager.gameServices = services.GameServices;
         manager.buildMainScene = buildMainScene;
         engine.FinishScene();
     }

@@ -28,7 +28,7 @@ public static class MainScene
         AssignFonts(localizer);
         dataCenter.gameScript = game;
         dataCenter.localizerScript = localizer;
-        dataCenter.gameServices = services.gameServices;
+        dataCenter.gameServices = services.GameServices;
         dataCenter.startGameOnWake = true;
 
         game.audioCenterAudioSource = controllers.AddComponent<AudioSource>();

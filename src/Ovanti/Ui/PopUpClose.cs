@@ -22,7 +22,7 @@ public static class PopUpClose
         popUp?.SetTrigger(ExitTrigger);
         shadow?.SetTrigger(ExitTrigger);
         yield return Wait.Seconds(seconds);
-        popUp?.sceneObject.SetActive(false);
-        shadow?.sceneObject.SetActive(false);
+        popUp?.SceneObject.SetActive(false);
+        shadow?.SceneObject.SetActive(false);
     }
 }

@@ -12,10 +12,10 @@ namespace Ovanti.Tests.Scene;
 /// </summary>
 public sealed class MainSceneLintTests : IDisposable
 {
-    /// <summary>A reference left unwired on purpose, with its reason; <c>only</c> narrows it to some behaviours.</summary>
-    private sealed record NotWired(Type type, string field, string reason, Func<Behaviour, bool>? only = null)
+    /// <summary>A reference left unwired on purpose, with its reason; <c>Only</c> narrows it to some behaviours.</summary>
+    private sealed record NotWired(Type Type, string Field, string Reason, Func<Behaviour, bool>? Only = null)
     {
-        public bool Covers(Behaviour b, string name) => b.GetType() == type && name == field && (only?.Invoke(b) ?? true);
+        public bool Covers(Behaviour b, string name) => b.GetType() == Type && name == Field && (Only?.Invoke(b) ?? true);
     }
 
     /// <summary>The references not wired, each with its reason. The list shrinks as features land.</summary>
@@ -74,11 +74,11 @@ public sealed class MainSceneLintTests : IDisposable
                 if (NotWiredYet.FirstOrDefault(n => n.Covers(behaviour, field.Name)) is { } listed)
                     used.Add(listed);
                 else
-                    unwired.Add($"{type.Name}.{field.Name} on {behaviour.sceneObject.name}");
+                    unwired.Add($"{type.Name}.{field.Name} on {behaviour.SceneObject.name}");
             }
         }
         Assert.Empty(unwired);
-        Assert.All(NotWiredYet, n => Assert.True(used.Contains(n), $"{n.type.Name}.{n.field} is wired now: take it off the list"));
+        Assert.All(NotWiredYet, n => Assert.True(used.Contains(n), $"{n.Type.Name}.{n.Field} is wired now: take it off the list"));
     }
 
     [Fact]
@@ -88,7 +88,7 @@ public sealed class MainSceneLintTests : IDisposable
         var components = AllObjects().SelectMany(o => o.Components).ToArray();
         var names = components.OfType<SpriteRenderer>().Select(r => r.sprite)
             .Concat(components.OfType<Image>().Select(i => i.sprite))
-            .OfType<Sprite>().Select(s => s.name).ToHashSet();
+            .OfType<Sprite>().Select(s => s.Name).ToHashSet();
         Assert.NotEmpty(names);
         var folder = Path.Combine(AppContext.BaseDirectory, "assets", "sprites");
         Assert.All(names, name => Assert.True(File.Exists(Path.Combine(folder, name + ".svg")), name + ".svg is missing"));

@@ -22,10 +22,10 @@ public sealed class PopUpCloseTests
         Assert.True(popUp.IsTriggerSet(PopUpClose.ExitTrigger));
         Assert.True(shadow?.IsTriggerSet(PopUpClose.ExitTrigger) ?? true);
         engine.Step((int)(PopUpClose.Seconds / FrameTime.FixedStep) - 1);
-        Assert.True(popUp.sceneObject.ActiveSelf);
-        Assert.True(shadow?.sceneObject.ActiveSelf ?? true);
+        Assert.True(popUp.SceneObject.ActiveSelf);
+        Assert.True(shadow?.SceneObject.ActiveSelf ?? true);
         engine.Step(2);
-        Assert.False(popUp.sceneObject.ActiveSelf);
-        Assert.False(shadow?.sceneObject.ActiveSelf ?? false);
+        Assert.False(popUp.SceneObject.ActiveSelf);
+        Assert.False(shadow?.SceneObject.ActiveSelf ?? false);
     }
 }
