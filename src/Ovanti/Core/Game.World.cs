@@ -74,17 +74,14 @@ public sealed partial class Game
         {
             var store = storeTypes[i];
             bool owned = s.buildingHasBeenPurchased[i];
-            var sign = store.SceneObject.Parent?.Find("For Sale Sign");
-            sign?.SetActive(!owned);
+            var sign = forSaleSigns[i];
+            sign.SceneObject.SetActive(!owned);
             if (!owned)
             {
-                var forSale = sign?.Find("forSaleText")?.GetComponent<Platform.Label>();
                 var table = Localizer.staticLocalizerScript!.stringTable_current;
-                if (forSale is not null && table is { Count: > ForSaleRow })
-                    forSale.text = table[ForSaleRow];
-                var price = sign?.Find("signPriceText")?.GetComponent<Platform.Label>();
-                if (price is not null)
-                    price.text = FormatBigNumbersIntoCashString(s.buildingCosts[i], s.buildingCostTiers[i]);
+                if (table.Count > ForSaleRow)
+                    sign.forSaleText!.text = table[ForSaleRow];
+                sign.signPriceText!.text = FormatBigNumbersIntoCashString(s.buildingCosts[i], s.buildingCostTiers[i]);
                 continue;
             }
             store.SceneObject.SetActive(true);

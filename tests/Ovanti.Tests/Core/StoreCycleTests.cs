@@ -29,10 +29,10 @@ public sealed class StoreCycleTests : IDisposable
         Assert.True(host.Game.storeTypes[0].SceneObject.ActiveInHierarchy);
         Assert.False(host.Game.storeTypes[1].SceneObject.ActiveInHierarchy);
         Assert.Equal("$0", host.Game.cashText!.text);
-        var sign = host.Game.storeTypes[1].SceneObject.Parent!.Find("For Sale Sign")!;
-        Assert.True(sign.ActiveInHierarchy);
-        Assert.Equal("FOR SALE", sign.Find("forSaleText")!.GetComponent<Ovanti.Platform.Label>()!.text);
-        Assert.Equal("$60", sign.Find("signPriceText")!.GetComponent<Ovanti.Platform.Label>()!.text);
+        var sign = host.Game.forSaleSigns[1];
+        Assert.True(sign.SceneObject.ActiveInHierarchy);
+        Assert.Equal("FOR SALE", sign.forSaleText!.text);
+        Assert.Equal("$60", sign.signPriceText!.text);
     }
 
     [Fact]
