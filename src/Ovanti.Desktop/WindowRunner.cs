@@ -63,8 +63,8 @@ public static class WindowRunner
 
                 FeedPointer(host, pointer);
                 host.Step(Raylib.GetFrameTime());
-                audio.Update(host.engine.audio);
-                renderer.Draw(host.engine);
+                audio.Update(host.Engine.Audio);
+                renderer.Draw(host.Engine);
                 Present(renderer.Target);
             }
             if (options.Screenshot is { } file && !SaveScreenshot(renderer.Target, file))
@@ -88,7 +88,7 @@ public static class WindowRunner
     {
         var mouseBox = Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), GameScreen.Size);
         var (down, at) = pointer.Update(Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMousePosition(), mouseBox);
-        host.engine.input.SetPointer(down, at);
+        host.Engine.Input.SetPointer(down, at);
     }
 
     /// <summary>
@@ -98,11 +98,11 @@ public static class WindowRunner
     private static void ShowQuitNotice(GameHost host, PointerTracker pointer, Renderer renderer, StopSignal stop)
     {
         var shown = Stopwatch.StartNew();
-        var notice = host.engine.Behaviours.OfType<SaveNotice>().FirstOrDefault();
+        var notice = host.Engine.Behaviours.OfType<SaveNotice>().FirstOrDefault();
         host.Step(0f);
-        while (notice is { showing: true } && !stop.Requested && shown.Elapsed.TotalSeconds < SaveNotice.ShowSeconds)
+        while (notice is { Showing: true } && !stop.Requested && shown.Elapsed.TotalSeconds < SaveNotice.ShowSeconds)
         {
-            renderer.Draw(host.engine);
+            renderer.Draw(host.Engine);
             Present(renderer.Target);
             FeedPointer(host, pointer);
             host.Step(0f);

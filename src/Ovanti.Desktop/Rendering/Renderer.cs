@@ -39,7 +39,7 @@ public sealed class Renderer : IDisposable
 
     public void Draw(Engine engine)
     {
-        var camera = engine.mainCamera;
+        var camera = engine.MainCamera;
         Raylib.BeginTextureMode(Target);
         Raylib.ClearBackground(Draw2D.ToRaylib((camera?.backgroundColor ?? Ovanti.Platform.Color.Black).WithAlpha(1)));
         Rlgl.DisableBackfaceCulling();
@@ -47,9 +47,9 @@ public sealed class Renderer : IDisposable
         order.Collect(engine);
         foreach (var item in order.World)
         {
-            if (item.sprite is { } sprite && camera is not null)
+            if (item.Sprite is { } sprite && camera is not null)
                 DrawSprite(sprite, camera);
-            else if (item.canvas is { } canvas)
+            else if (item.Canvas is { } canvas)
                 DrawCanvas(canvas, camera);
         }
         foreach (var canvas in order.Screen)
@@ -60,7 +60,7 @@ public sealed class Renderer : IDisposable
 
     private void DrawSprite(SpriteRenderer r, Camera camera)
     {
-        var toTarget = RenderSpace.ObjectToTarget(r.sceneObject, camera);
+        var toTarget = RenderSpace.ObjectToTarget(r.SceneObject, camera);
         Vector2 Corner(Vector2 f) => Vector2.Transform((f - r.pivot) * r.size, toTarget);
         var box = RenderSpace.FromPoints(Corner(Vector2.Zero), Corner(Vector2.UnitX), Corner(Vector2.UnitY));
         if (Draw2D.IsOnTarget(box, TargetSize))
@@ -69,11 +69,11 @@ public sealed class Renderer : IDisposable
 
     private void DrawCanvas(CanvasItem item, Camera? camera)
     {
-        var canvasToTarget = RenderSpace.CanvasToTarget(item.root, camera);
-        DrawOrder.GraphicsOf(item.canvas, graphics);
+        var canvasToTarget = RenderSpace.CanvasToTarget(item.Root, camera);
+        DrawOrder.GraphicsOf(item.Canvas, graphics);
         foreach (var g in graphics)
         {
-            var rect = g.sceneObject.GetComponent<RectTransform>();
+            var rect = g.SceneObject.GetComponent<RectTransform>();
             if (rect is null)
                 continue;
             var layout = rect.Layout;

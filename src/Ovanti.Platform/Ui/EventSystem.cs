@@ -24,7 +24,7 @@ public sealed class EventSystem(Engine engine)
     private SceneObject? pressed;
 
     /// <summary>Whether the mouse (or the first finger, which it stands for) is over an element that catches it.</summary>
-    public bool IsPointerOverGameObject() => RaycastAt(engine.input.mousePosition) is not null;
+    public bool IsPointerOverGameObject() => RaycastAt(engine.Input.MousePosition) is not null;
 
     /// <summary>The topmost element catching the pointer at a screen point, or null.</summary>
     public SceneObject? RaycastAt(Vector2 screen)
@@ -32,7 +32,7 @@ public sealed class EventSystem(Engine engine)
         CollectScreenCanvases();
         for (int i = canvases.Count - 1; i >= 0; i--)
         {
-            var hit = HitInside(canvases[i].sceneObject, canvases[i], screen);
+            var hit = HitInside(canvases[i].SceneObject, canvases[i], screen);
             if (hit is not null)
                 return hit;
         }
@@ -86,21 +86,21 @@ public sealed class EventSystem(Engine engine)
                 return hit;
         }
         var g = o.GetComponent<Graphic>();
-        if (g is not null && g.enabled && g.raycastTarget && g.rectTransform.Layout.Contains(screen))
+        if (g is not null && g.enabled && g.raycastTarget && g.RectTransform.Layout.Contains(screen))
             return o;
         return null;
     }
 
     internal void Process()
     {
-        var input = engine.input;
-        if (input.touchCount == 0)
+        var input = engine.Input;
+        if (input.TouchCount == 0)
             return;
         var touch = input.GetTouch(0);
-        var hit = RaycastAt(touch.position);
-        data.position = touch.position;
+        var hit = RaycastAt(touch.Position);
+        data.position = touch.Position;
         data.currentObject = hit;
-        switch (touch.phase)
+        switch (touch.Phase)
         {
             case TouchPhase.Began:
                 UpdateHover(hit);
@@ -135,7 +135,7 @@ public sealed class EventSystem(Engine engine)
     private void UpdateHover(SceneObject? hit)
     {
         scratch.Clear();
-        for (var o = hit; o is not null; o = o.parent)
+        for (var o = hit; o is not null; o = o.Parent)
             scratch.Add(o);
         for (int i = 0; i < hovered.Count; i++)
         {
@@ -159,7 +159,7 @@ public sealed class EventSystem(Engine engine)
 
     private static SceneObject? FindHandler<T>(SceneObject? from) where T : class
     {
-        for (var o = from; o is not null; o = o.parent)
+        for (var o = from; o is not null; o = o.Parent)
             foreach (var c in o.ComponentList)
                 if (c is T && Handles(c))
                     return o;
@@ -176,5 +176,5 @@ public sealed class EventSystem(Engine engine)
     }
 
     private static bool Handles(Component c) =>
-        c.sceneObject.activeInHierarchy && (c is not Behaviour b || b.enabled);
+        c.SceneObject.ActiveInHierarchy && (c is not Behaviour b || b.Enabled);
 }

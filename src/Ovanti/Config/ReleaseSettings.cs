@@ -1,6 +1,12 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Ovanti.Config;
 
-/// <summary>The identifiers the outside services know this release of the game by.</summary>
+/// <summary>
+/// The identifiers the outside services know this release of the game by. The constants keep the
+/// lower-case names the release's service settings give them, unlike the game's other constants.
+/// </summary>
+[SuppressMessage("Style", "IDE1006", Justification = "The service settings name these constants.")]
 public static class ReleaseSettings
 {
     /// <summary>The leaderboard of the number of raises given.</summary>

@@ -31,7 +31,7 @@ public sealed partial class DataCenter
     private readonly PlayerDataWriter saveWriter = new();
     private SaveFileStore? saveFiles;
 
-    private SaveFileStore SaveFiles => saveFiles ??= new SaveFileStore(engine.app.persistentDataPath, engine.clock);
+    private SaveFileStore SaveFiles => saveFiles ??= new SaveFileStore(Engine.App.PersistentDataPath, Engine.Clock);
 
     /// <summary>Copies the live state into the record and writes it to the save file.</summary>
     public void SaveLocal()
@@ -39,7 +39,7 @@ public sealed partial class DataCenter
         LoadUpPlayerData();
         bool failed = !SaveFiles.Save(SerializeState());
         if (failed && !lastSaveFailed)
-            saveFailedNotice = engine.app.persistentDataPath;
+            saveFailedNotice = Engine.App.PersistentDataPath;
         lastSaveFailed = failed;
     }
 
@@ -47,7 +47,7 @@ public sealed partial class DataCenter
     public void TellIfQuitSaveFailed()
     {
         if (lastSaveFailed)
-            saveFailedNotice = engine.app.persistentDataPath;
+            saveFailedNotice = Engine.App.PersistentDataPath;
     }
 
     /// <summary>
@@ -57,11 +57,11 @@ public sealed partial class DataCenter
     public void LoadLocal()
     {
         var result = SaveFiles.Load();
-        saveKeptAsideNotice = result.keptAsidePath;
-        saveNotMovedAside = !result.movedAside;
-        if (result.record is not null)
+        saveKeptAsideNotice = result.KeptAsidePath;
+        saveNotMovedAside = !result.MovedAside;
+        if (result.Record is not null)
         {
-            saveState = result.record;
+            saveState = result.Record;
             UnloadPlayerData();
             return;
         }
@@ -81,7 +81,7 @@ public sealed partial class DataCenter
     /// </summary>
     public void StampPlayTime()
     {
-        var now = engine.clock.Now;
+        var now = Engine.Clock.Now;
         mostRecentlySavedDateAndTime = now;
         totalTimePlayed = now > dateAndTimePlayerBeginPlaying ? now - dateAndTimePlayerBeginPlaying : TimeSpan.Zero;
     }

@@ -35,19 +35,19 @@ public sealed class SaveFileStore
     public SaveFileStore(string folder, IClock clock)
     {
         this.clock = clock;
-        savePath = Path.Combine(folder, DataCenter.SAVE_NAME);
-        temporaryPath = Path.Combine(folder, DataCenter.SAVE_NAME2);
-        backupPath = savePath + BackupSuffix;
+        SavePath = Path.Combine(folder, DataCenter.SAVE_NAME);
+        TemporaryPath = Path.Combine(folder, DataCenter.SAVE_NAME2);
+        BackupPath = SavePath + BackupSuffix;
     }
 
-    public string savePath { get; }
+    public string SavePath { get; }
 
-    public string temporaryPath { get; }
+    public string TemporaryPath { get; }
 
-    public string backupPath { get; }
+    public string BackupPath { get; }
 
     /// <summary>How an unreadable file is moved aside; tests put a refusing disk here.</summary>
-    internal Action<string, string> moveFile { get; init; } = (from, to) => File.Move(from, to);
+    internal Action<string, string> MoveFile { get; init; } = (from, to) => File.Move(from, to);
 
     /// <summary>Writes <paramref name="bytes"/> as the save file; false when the disk refused.</summary>
     public bool Save(ReadOnlySpan<byte> bytes)
@@ -56,7 +56,7 @@ public sealed class SaveFileStore
             return false;
         try
         {
-            AtomicFile.Write(savePath, bytes, temporaryPath, RefreshBackup);
+            AtomicFile.Write(SavePath, bytes, TemporaryPath, RefreshBackup);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -70,9 +70,9 @@ public sealed class SaveFileStore
         var unreadable = new List<string>();
         foreach (var (path, source) in new[]
                  {
-                     (savePath, SaveSource.SaveFile),
-                     (temporaryPath, SaveSource.TemporaryFile),
-                     (backupPath, SaveSource.Backup),
+                     (SavePath, SaveSource.SaveFile),
+                     (TemporaryPath, SaveSource.TemporaryFile),
+                     (BackupPath, SaveSource.Backup),
                  })
         {
             if (!File.Exists(path))
@@ -131,15 +131,15 @@ public sealed class SaveFileStore
     /// </summary>
     private void RefreshBackup()
     {
-        if (!File.Exists(savePath) || !TryRead(savePath, out var bytes, out _))
+        if (!File.Exists(SavePath) || !TryRead(SavePath, out var bytes, out _))
             return;
         try
         {
-            AtomicFile.Write(backupPath, bytes);
+            AtomicFile.Write(BackupPath, bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            TryDelete(AtomicFile.TemporaryPath(backupPath));
+            TryDelete(AtomicFile.TemporaryPath(BackupPath));
         }
     }
 
@@ -159,7 +159,7 @@ public sealed class SaveFileStore
     {
         try
         {
-            AtomicFile.Replace(temporaryPath, savePath);
+            AtomicFile.Replace(TemporaryPath, SavePath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -179,7 +179,7 @@ public sealed class SaveFileStore
             try
             {
                 kept = FreeName(path + CorruptSuffix + stamp);
-                moveFile(path, kept);
+                MoveFile(path, kept);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -191,7 +191,7 @@ public sealed class SaveFileStore
             first ??= kept;
         }
         if (unreadable.Count > 0)
-            AtomicFile.SyncFolderOf(savePath);
+            AtomicFile.SyncFolderOf(SavePath);
         return (first, firstMoved);
     }
 

@@ -20,9 +20,9 @@ internal static class InterfaceBuilder
         var top = new Vector2(0.5f, 1f);
         var panel = Image(engine, "Cash Panel", canvasObject, "panel-cash", top, new Vector2(0, -150), new Vector2(640, 176));
         panel.raycastTarget = false;
-        var icon = Image(engine, "Cash Icon", panel.sceneObject, "icon-cash", new Vector2(0, 0.5f), new Vector2(20, 4), new Vector2(150, 150));
+        var icon = Image(engine, "Cash Icon", panel.SceneObject, "icon-cash", new Vector2(0, 0.5f), new Vector2(20, 4), new Vector2(150, 150));
         icon.raycastTarget = false;
-        var cash = Label(engine, "cashText", panel.sceneObject, new Vector2(50, 2), new Vector2(500, 150), GameFonts.NumberOutlined, 84, GameColors.CounterText);
+        var cash = Label(engine, "cashText", panel.SceneObject, new Vector2(50, 2), new Vector2(500, 150), GameFonts.NumberOutlined, 84, GameColors.CounterText);
         cash.enableAutoSizing = true;
         cash.fontSizeMin = 36;
         cash.fontSizeMax = 84;

@@ -28,23 +28,23 @@ internal static class SaveNoticeBuilder
 
         var shadow = Rect(engine, "Save Notice", canvasObject, centre, Vector2.Zero, Vector2.Zero);
         shadow.Stretch();
-        shadow.sceneObject.AddComponent<Image>().color = Shadow;
-        Image(engine, "Notice Panel", shadow.sceneObject, "popup-panel", centre, Vector2.Zero, PanelSize);
+        shadow.SceneObject.AddComponent<Image>().color = Shadow;
+        Image(engine, "Notice Panel", shadow.SceneObject, "popup-panel", centre, Vector2.Zero, PanelSize);
 
-        var title = Label(engine, "titleText", shadow.sceneObject, new Vector2(0, 330), new Vector2(600, 120), GameFonts.WordOutlined, 64, Color.White);
+        var title = Label(engine, "titleText", shadow.SceneObject, new Vector2(0, 330), new Vector2(600, 120), GameFonts.WordOutlined, 64, Color.White);
         title.enableAutoSizing = true;
         title.fontSizeMin = 32;
         title.fontSizeMax = 64;
 
-        var text = Label(engine, "noticeText", shadow.sceneObject, new Vector2(0, 10), new Vector2(600, 500), GameFonts.Word, 42, Ink);
+        var text = Label(engine, "noticeText", shadow.SceneObject, new Vector2(0, 10), new Vector2(600, 500), GameFonts.Word, 42, Ink);
         text.enableWordWrapping = true;
         text.enableAutoSizing = true;
         text.fontSizeMin = 20;
         text.fontSizeMax = 42;
 
-        var hint = Label(engine, "closeHintText", shadow.sceneObject, new Vector2(0, -350), new Vector2(600, 70), GameFonts.Word, 32, Wood);
+        var hint = Label(engine, "closeHintText", shadow.SceneObject, new Vector2(0, -350), new Vector2(600, 70), GameFonts.Word, 32, Wood);
 
-        notice.notice = shadow.sceneObject;
+        notice.notice = shadow.SceneObject;
         notice.titleText = title;
         notice.noticeText = text;
         notice.closeHintText = hint;

@@ -25,7 +25,7 @@ public sealed class SaveNotice : Behaviour, IPointerDownHandler
     private Sequence? hiding;
 
     /// <summary>The pop-up is up.</summary>
-    public bool showing => notice is { activeInHierarchy: true };
+    public bool Showing => notice is { ActiveInHierarchy: true };
 
     protected override void Start() => notice?.SetActive(false);
 
@@ -54,16 +54,16 @@ public sealed class SaveNotice : Behaviour, IPointerDownHandler
     private void Show(SaveNoticeWords words, string name)
     {
         bool persian = Persian;
-        string text = NoticeText.WithName(words.text, name, persian);
+        string text = NoticeText.WithName(words.Text, name, persian);
         if (titleText is not null)
-            titleText.text = NoticeText.ForLabel(words.title, persian);
+            titleText.text = NoticeText.ForLabel(words.Title, persian);
         if (noticeText is not null)
         {
             noticeText.enableWordWrapping = !persian;
             noticeText.text = NoticeText.ForLabel(text, persian);
         }
         if (closeHintText is not null)
-            closeHintText.text = NoticeText.ForLabel(words.closeHint, persian);
+            closeHintText.text = NoticeText.ForLabel(words.CloseHint, persian);
         notice!.SetActive(true);
         StopSequence(hiding);
         hiding = StartSequence(HideLaterCo());

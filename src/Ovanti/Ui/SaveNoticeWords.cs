@@ -4,7 +4,7 @@ namespace Ovanti.Ui;
 /// The title and text of a save notice in one language; "{0}" in the text stands for a file's name
 /// or a folder's path.
 /// </summary>
-public sealed record SaveNoticeWords(string title, string text, string closeHint)
+public sealed record SaveNoticeWords(string Title, string Text, string CloseHint)
 {
     private const string EnglishCloseHint = "Tap to close";
     private const string PersianCloseHint = "برای بستن بزنید";

@@ -43,7 +43,7 @@ public sealed class SaveInspectorTests : IDisposable
         Assert.Empty(stderr);
         using var json = JsonDocument.Parse(stdout);
         var root = json.RootElement;
-        Assert.Equal(PlayerDataLayout.members.Select(m => m.name), root.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(PlayerDataLayout.Members.Select(m => m.name), root.EnumerateObject().Select(p => p.Name));
         Assert.Equal("NaN", root.GetProperty("playerCash").GetString());
         Assert.Equal("-Infinity", root.GetProperty("cashPerSecond").GetString());
         Assert.Equal(1.5e-45f, root.GetProperty("raiseCashSpent").GetSingle());
@@ -100,7 +100,7 @@ public sealed class SaveInspectorTests : IDisposable
     [InlineData("validate")]
     public async Task A_named_pipe_is_refused_at_once_instead_of_waiting_for_a_writer(string command)
     {
-        var pipe = Path.Combine(host.folder, "pipe.dat");
+        var pipe = Path.Combine(host.Folder, "pipe.dat");
         using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", pipe))
             mkfifo.WaitForExit();
 
@@ -115,7 +115,7 @@ public sealed class SaveInspectorTests : IDisposable
     [InlineData("validate")]
     public void A_missing_file_is_said_plainly(string command)
     {
-        var missing = Path.Combine(host.folder, "nothing.dat");
+        var missing = Path.Combine(host.Folder, "nothing.dat");
         Assert.Equal((1, "", $"{missing}: no such file{Environment.NewLine}"), Run(command, missing));
     }
 

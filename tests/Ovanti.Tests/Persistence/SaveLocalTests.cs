@@ -12,7 +12,7 @@ public sealed class SaveLocalTests : IDisposable
     public void Dispose() => host.Dispose();
 
     private string KeptAsideName(string file) =>
-        file + ".corrupt-" + host.clock.Now.ToUniversalTime().ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        file + ".corrupt-" + host.Clock.Now.ToUniversalTime().ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
 
     private PlayerData LoadedRecord()
     {
@@ -192,13 +192,13 @@ public sealed class SaveLocalTests : IDisposable
     public void An_unreadable_save_that_cannot_be_moved_is_said_to_stay_under_its_own_name_and_is_never_saved_over()
     {
         File.WriteAllBytes(host.SavePath, [9, 9, 9]);
-        var store = new SaveFileStore(host.folder, host.clock) { moveFile = (_, _) => throw new UnauthorizedAccessException("read-only") };
+        var store = new SaveFileStore(host.Folder, host.Clock) { MoveFile = (_, _) => throw new UnauthorizedAccessException("read-only") };
 
         var result = store.Load();
 
-        Assert.Null(result.record);
-        Assert.Equal(host.SavePath, result.keptAsidePath);
-        Assert.False(result.movedAside);
+        Assert.Null(result.Record);
+        Assert.Equal(host.SavePath, result.KeptAsidePath);
+        Assert.False(result.MovedAside);
         Assert.False(store.Save(StreamBuilder.Written(host.NewGameRecord())));
         Assert.Equal([9, 9, 9], File.ReadAllBytes(host.SavePath));
     }

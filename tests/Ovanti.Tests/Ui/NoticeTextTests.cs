@@ -19,7 +19,7 @@ public sealed class NoticeTextTests
     [Fact]
     public void Persian_is_shaped_line_by_line_and_english_is_left_to_the_label()
     {
-        string persian = string.Format(SaveNoticeWords.KeptAsidePersian.text, "Ovanti_playerSaveData.dat.corrupt-20261223T101500Z");
+        string persian = string.Format(SaveNoticeWords.KeptAsidePersian.Text, "Ovanti_playerSaveData.dat.corrupt-20261223T101500Z");
         var shaped = NoticeText.ForLabel(persian, persian: true).Split('\n');
         var typed = NoticeText.Lines(persian, NoticeText.MaxLineLength);
 
@@ -30,7 +30,7 @@ public sealed class NoticeTextTests
     [Fact]
     public void A_path_in_persian_keeps_its_slashes_in_place()
     {
-        string text = NoticeText.WithName(SaveNoticeWords.SaveFailedPersian.text, "/home/player/.local/share/ovanti", persian: true);
+        string text = NoticeText.WithName(SaveNoticeWords.SaveFailedPersian.Text, "/home/player/.local/share/ovanti", persian: true);
 
         var shaped = NoticeText.ForLabel(text, persian: true);
 
