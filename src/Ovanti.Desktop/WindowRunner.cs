@@ -9,10 +9,11 @@ namespace Ovanti.Desktop;
 
 /// <summary>
 /// Runs the game in a window: each frame reads the mouse as the finger, steps the game by the frame's
-/// time, plays its sounds, draws the scene into the canvas texture and shows it letterboxed. Losing or
+/// time, plays its sounds and draws the scene straight into the window at its pixel size. Losing or
 /// regaining window focus is the game's focus change; closing the window is its quit. F11 switches
 /// between a window and borderless full screen. The window's size and full screen are remembered for
-/// the next start, except after runs with a frame count, which are tools rather than play.
+/// the next start, except after runs with a frame count, which are tools rather than play: those also
+/// step the game on the fixed 1/60 s step, so their screenshots come out the same on every run.
 /// </summary>
 public static class WindowRunner
 {
@@ -21,7 +22,7 @@ public static class WindowRunner
     public static int Run(GameHost host, DesktopOptions options, UserFolders folders, string assetFolder)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         var window = WindowSettings.Choose(options, WindowSettings.Load(folders.Config));
         Raylib.InitWindow(window.Width, window.Height, Title);
         if (!Raylib.IsWindowReady())
@@ -35,16 +36,17 @@ public static class WindowRunner
         if (window.Fullscreen)
             Raylib.ToggleBorderlessWindowed();
 
-        int exitCode = 0;
+        bool screenshotSaved = options.Screenshot is null;
         using (var stop = new StopSignal())
         using (var audio = new AudioPlayer())
         using (var renderer = new Renderer(assetFolder, folders.Cache))
         {
             var pointer = new PointerTracker();
+            var report = TimingReport.FromEnvironment();
             bool focused = Raylib.IsWindowFocused();
             for (int frame = 0; !Raylib.WindowShouldClose() && !stop.Requested; frame++)
             {
-                if (options.Frames is { } n && frame >= n)
+                if ((options.Frames is { } n && frame >= n) || report is { Finished: true })
                     break;
                 bool nowFocused = Raylib.IsWindowFocused();
                 if (nowFocused != focused)
@@ -60,39 +62,28 @@ public static class WindowRunner
                 var mouseBox = Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Engine.ScreenSize);
                 var (down, at) = pointer.Update(Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMousePosition(), mouseBox);
                 host.engine.input.SetPointer(down, at);
-                host.Step(Raylib.GetFrameTime());
+                host.Step(options.Frames is null ? Raylib.GetFrameTime() : FrameTime.FixedStep);
                 audio.Update(host.engine.audio);
-                renderer.Draw(host.engine);
-                Present(renderer.Target);
+                Raylib.BeginDrawing();
+                renderer.Draw(host.engine, new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+                if (options.Screenshot is { } file && frame == options.Frames - 1)
+                    screenshotSaved = SaveScreenshot(file);
+                Raylib.EndDrawing();
+                report?.FrameShown(host);
             }
-            if (options.Screenshot is { } file && !SaveScreenshot(renderer.Target, file))
-                exitCode = 1;
             host.Quit();
         }
-        if (options.Frames is null)
+        if (options.Frames is null && TimingReport.FromEnvironment() is null)
             (window with { Fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) }).Save(folders.Config);
         Raylib.CloseWindow();
-        return exitCode;
+        return screenshotSaved ? 0 : 1;
     }
 
-    private static void Present(RenderTexture2D target)
+    /// <summary>Saves the frame just drawn, before it is shown, without transparency.</summary>
+    private static bool SaveScreenshot(string file)
     {
-        var box = Letterbox.Fit(new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), Engine.ScreenSize);
-        var (position, size) = box.Area;
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
-        Raylib.DrawTexturePro(target.Texture,
-            new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height),
-            new Rectangle(position.X, position.Y, size.X, size.Y),
-            Vector2.Zero, 0, Color.White);
-        Raylib.EndDrawing();
-    }
-
-    /// <summary>Saves the canvas as it was last drawn, the right way up and without transparency.</summary>
-    private static bool SaveScreenshot(RenderTexture2D target, string file)
-    {
-        var image = Raylib.LoadImageFromTexture(target.Texture);
-        Raylib.ImageFlipVertical(ref image);
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
         bool saved = Raylib.ExportImage(image, file);
         Raylib.UnloadImage(image);

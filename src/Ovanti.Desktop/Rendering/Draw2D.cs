@@ -55,8 +55,8 @@ public static class Draw2D
         (byte)Math.Clamp(MathF.Round(c.b * 255), 0, 255),
         (byte)Math.Clamp(MathF.Round(c.a * alphaScale * 255), 0, 255));
 
-    /// <summary>Whether a box mapped by <paramref name="toTarget"/> from the unit square touches the target at all.</summary>
-    public static bool IsOnTarget(Matrix3x2 toTarget, Vector2 targetSize)
+    /// <summary>Whether a box mapped by <paramref name="toTarget"/> from the unit square touches the area at all.</summary>
+    public static bool IsOnTarget(Matrix3x2 toTarget, PixelRect area)
     {
         var a = Vector2.Transform(Vector2.Zero, toTarget);
         var b = Vector2.Transform(Vector2.UnitX, toTarget);
@@ -64,7 +64,7 @@ public static class Draw2D
         var d = Vector2.Transform(Vector2.One, toTarget);
         var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
         var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
-        return max.X >= 0 && max.Y >= 0 && min.X <= targetSize.X && min.Y <= targetSize.Y;
+        return max.X >= area.x && max.Y >= area.y && min.X <= area.x + area.width && min.Y <= area.y + area.height;
     }
 
     /// <summary>The longer side, in target pixels, of the unit square mapped by <paramref name="toTarget"/>.</summary>

@@ -15,7 +15,6 @@ namespace Ovanti.Desktop.Rendering;
 public sealed class LabelRenderer(FontLibrary fonts, ITextMeasurer measurer, SpritePainter painter)
 {
     private const float RingSpacing = 3f;
-    private static readonly Vector2 TargetSize = Engine.ScreenSize;
 
     private readonly record struct LayoutKey(
         string text, Ovanti.Platform.Font? font, float fontSize, Vector2 box, TextAlignment alignment, float lineSpacing,
@@ -29,7 +28,7 @@ public sealed class LabelRenderer(FontLibrary fonts, ITextMeasurer measurer, Spr
 
     private readonly ConditionalWeakTable<Label, CachedLayout> layouts = new();
 
-    public void Draw(Label label, RectLayout layout, Matrix3x2 canvasToTarget)
+    public void Draw(Label label, RectLayout layout, Matrix3x2 canvasToTarget, PixelRect area)
     {
         var result = LayoutOf(label, layout.size);
         if (result.lines.Count == 0)
@@ -43,7 +42,7 @@ public sealed class LabelRenderer(FontLibrary fonts, ITextMeasurer measurer, Spr
         if (pixelSize < 1)
             return;
         float outlineWidth = label.font is { IsOutlined: true } o ? o.outlineWidth : 0;
-        if (!Draw2D.IsOnTarget(Bounds(result, box, outlineWidth), TargetSize))
+        if (!Draw2D.IsOnTarget(Bounds(result, box, outlineWidth), area))
             return;
         float angle = MathF.Atan2(box.M12, box.M11) * (180f / MathF.PI);
         var font = fonts.Get(label.font).font;

@@ -8,20 +8,22 @@ using Image = Ovanti.Platform.Image;
 namespace Ovanti.Desktop.Rendering;
 
 /// <summary>
-/// Draws a frame of the scene into a 1080 × 1920 render texture: the camera's background colour, the
-/// world (sprites and world canvases by sorting order, through the camera), then the screen canvases
-/// by sorting order. Whatever lies wholly outside the target is skipped, so it is not rasterised either.
+/// Draws a frame of the scene straight into the window at its own pixel size, through the frame's
+/// view: black, the camera's background colour over the world's area, the world (sprites and world
+/// canvases by sorting order, through the camera) clipped to that area, then the screen canvases by
+/// sorting order clipped to the interface column. Whatever lies wholly outside its area is skipped,
+/// so it is not rasterised either.
 /// </summary>
 public sealed class Renderer : IDisposable
 {
-    private static readonly Vector2 TargetSize = Engine.ScreenSize;
-
     private readonly SpriteAtlas atlas;
     private readonly FontLibrary fonts;
     private readonly SpritePainter painter;
     private readonly LabelRenderer labels;
     private readonly DrawOrder order = new();
     private readonly List<Graphic> graphics = [];
+    private Matrix3x2 screenToTarget;
+    private PixelRect area;
 
     public Renderer(string assetFolder, string cacheFolder)
     {
@@ -29,21 +31,22 @@ public sealed class Renderer : IDisposable
         fonts = new FontLibrary(Path.Combine(assetFolder, "fonts"));
         painter = new SpritePainter(atlas);
         labels = new LabelRenderer(fonts, new RaylibTextMeasurer(fonts), painter);
-        Target = Raylib.LoadRenderTexture((int)TargetSize.X, (int)TargetSize.Y);
-        Raylib.SetTextureFilter(Target.Texture, TextureFilter.Bilinear);
     }
 
-    /// <summary>The finished frame, upside down as render textures are stored.</summary>
-    public RenderTexture2D Target { get; }
-
-    public void Draw(Engine engine)
+    /// <summary>Draws the frame into the current framebuffer, of <paramref name="targetSize"/> pixels.</summary>
+    public void Draw(Engine engine, Vector2 targetSize)
     {
+        var view = FrameView.For(targetSize);
         var camera = engine.mainCamera;
-        Raylib.BeginTextureMode(Target);
-        Raylib.ClearBackground(Draw2D.ToRaylib((camera?.backgroundColor ?? Ovanti.Platform.Color.Black).WithAlpha(1)));
+        screenToTarget = view.ScreenToTarget;
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
         Rlgl.DisableBackfaceCulling();
-        Draw2D.BeginOverBlending();
         order.Collect(engine);
+
+        area = view.World;
+        BeginClip(area);
+        Raylib.ClearBackground(Draw2D.ToRaylib((camera?.backgroundColor ?? Ovanti.Platform.Color.Black).WithAlpha(1)));
+        Draw2D.BeginOverBlending();
         foreach (var item in order.World)
         {
             if (item.sprite is { } sprite && camera is not null)
@@ -51,24 +54,32 @@ public sealed class Renderer : IDisposable
             else if (item.canvas is { } canvas)
                 DrawCanvas(canvas, camera);
         }
+        Raylib.EndBlendMode();
+        Raylib.EndScissorMode();
+
+        area = view.Interface;
+        BeginClip(area);
+        Draw2D.BeginOverBlending();
         foreach (var canvas in order.Screen)
             DrawCanvas(canvas, camera);
         Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
+        Raylib.EndScissorMode();
     }
+
+    private static void BeginClip(PixelRect r) => Raylib.BeginScissorMode(r.x, r.y, r.width, r.height);
 
     private void DrawSprite(SpriteRenderer r, Camera camera)
     {
-        var toTarget = RenderSpace.ObjectToTarget(r.sceneObject, camera);
+        var toTarget = RenderSpace.ObjectToTarget(r.sceneObject, camera, screenToTarget);
         Vector2 Corner(Vector2 f) => Vector2.Transform((f - r.pivot) * r.size, toTarget);
         var box = RenderSpace.FromPoints(Corner(Vector2.Zero), Corner(Vector2.UnitX), Corner(Vector2.UnitY));
-        if (Draw2D.IsOnTarget(box, TargetSize))
+        if (Draw2D.IsOnTarget(box, area))
             painter.PaintSprite(r.sprite!, box, r.color, r.flipX);
     }
 
     private void DrawCanvas(CanvasItem item, Camera? camera)
     {
-        var canvasToTarget = RenderSpace.CanvasToTarget(item.root, camera);
+        var canvasToTarget = RenderSpace.CanvasToTarget(item.root, camera, screenToTarget);
         DrawOrder.GraphicsOf(item.canvas, graphics);
         foreach (var g in graphics)
         {
@@ -80,11 +91,11 @@ public sealed class Renderer : IDisposable
             var box = RenderSpace.FromPoints(Corner(Vector2.Zero), Corner(Vector2.UnitX), Corner(Vector2.UnitY));
             switch (g)
             {
-                case Image image when Draw2D.IsOnTarget(box, TargetSize):
+                case Image image when Draw2D.IsOnTarget(box, area):
                     painter.PaintImage(image, box, layout);
                     break;
                 case Label label:
-                    labels.Draw(label, layout, canvasToTarget);
+                    labels.Draw(label, layout, canvasToTarget, area);
                     break;
             }
         }
@@ -92,7 +103,6 @@ public sealed class Renderer : IDisposable
 
     public void Dispose()
     {
-        Raylib.UnloadRenderTexture(Target);
         atlas.Dispose();
         fonts.Dispose();
     }
