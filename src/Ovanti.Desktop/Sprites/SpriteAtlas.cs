@@ -5,8 +5,10 @@ namespace Ovanti.Desktop.Sprites;
 /// <summary>
 /// The sprites as textures, made on first use from assets/sprites/NAME.svg. A sprite is rasterised at
 /// the size it is drawn (at least its own size), rounded up in steps of a quarter, and again larger
-/// if it is later drawn larger; smaller draws use its mipmaps. Pictures come from the disk cache when
-/// it has them. A sprite whose file is missing or broken has no texture; the caller draws a placeholder.
+/// if it is later drawn larger. Textures are filtered bilinearly without mipmaps, which is all a
+/// picture drawn at about its own size needs and spares the rasteriser the cost of mipmapping; a
+/// sprite once drawn at under half its raster size gets mipmaps from then on, so it does not shimmer.
+/// Pictures come from the disk cache when it has them. A sprite whose file is missing or broken has no texture; the caller draws a placeholder.
 /// </summary>
 public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IDisposable
 {
@@ -15,6 +17,7 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : ID
     private const float SideStep = 1.25f;
     private const float Tolerance = 1.05f;
     private const float SideWithoutSize = 256;
+    private const float MipmapBelow = 2f;
 
     private sealed class Entry
     {
@@ -22,6 +25,7 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : ID
         public float ownSide;
         public Texture2D texture;
         public int side;
+        public bool mipmapped;
     }
 
     private readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
@@ -37,6 +41,13 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : ID
             int side = Bucket(entry.side == 0 ? Math.Max(drawnSide, entry.ownSide) : drawnSide);
             if (!Load(sprite.name, entry, side))
                 return null;
+        }
+        if (!entry.mipmapped && drawnSide * MipmapBelow < entry.side)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Raylib.GenTextureMipmaps(ref entry.texture);
+            Raylib.SetTextureFilter(entry.texture, TextureFilter.Trilinear);
+            entry.mipmapped = true;
         }
         return entry.texture;
     }
@@ -96,8 +107,7 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : ID
         }
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         if (entry.side != 0)
         {
@@ -106,6 +116,7 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : ID
         }
         entry.texture = texture;
         entry.side = side;
+        entry.mipmapped = false;
         return true;
     }
 
