@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Ovanti.Desktop.Rendering;
 
-/// <summary>Textured triangles through the graphics library's batch, and the blending the frame draws with.</summary>
+/// <summary>The blending the frame draws with, colours, and the box tests the renderer culls with.</summary>
 public static class Draw2D
 {
     private const int GlOne = 1;
@@ -16,36 +16,6 @@ public static class Draw2D
     {
         Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, GlOne, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-    }
-
-    /// <summary>
-    /// Draws triangles whose positions are mapped to target pixels by <paramref name="toTarget"/>. Each
-    /// goes to the batch as a quad with its last corner twice, the mode text is drawn in: a change of
-    /// mode would make the batch forget the texture.
-    /// </summary>
-    public static void Triangles(uint textureId, IReadOnlyList<ImageVertex> vertices, Matrix3x2 toTarget, Color color, bool flipU = false)
-    {
-        if (vertices.Count < 3)
-            return;
-        Rlgl.SetTexture(textureId);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        for (int i = 0; i + 2 < vertices.Count; i += 3)
-        {
-            Vertex(vertices[i], toTarget, flipU);
-            Vertex(vertices[i + 1], toTarget, flipU);
-            Vertex(vertices[i + 2], toTarget, flipU);
-            Vertex(vertices[i + 2], toTarget, flipU);
-        }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-    }
-
-    private static void Vertex(ImageVertex v, Matrix3x2 toTarget, bool flipU)
-    {
-        var p = Vector2.Transform(v.position, toTarget);
-        Rlgl.TexCoord2f(flipU ? 1 - v.uv.X : v.uv.X, v.uv.Y);
-        Rlgl.Vertex2f(p.X, p.Y);
     }
 
     /// <summary>The library colour of a game colour, optionally with its alpha scaled.</summary>

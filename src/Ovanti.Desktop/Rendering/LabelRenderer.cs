@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Ovanti.Desktop.Text;
 using Ovanti.Platform;
-using Raylib_cs;
 
 namespace Ovanti.Desktop.Rendering;
 
@@ -10,9 +9,10 @@ namespace Ovanti.Desktop.Rendering;
 /// Draws labels: lays the text out (again only when something that affects the layout changed), then
 /// draws each piece of each line with the label's font, colour-tagged pieces in their colour, inline
 /// sprites as squares centred on their line. An outlined font is drawn in rings of offset copies in the
-/// outline colour under the text; its outline width is in canvas units, like the font size.
+/// outline colour under the text; its outline width is in canvas units, like the font size. Glyphs are
+/// placed as the graphics library's own text drawing places them, without its per-call allocations.
 /// </summary>
-public sealed class LabelRenderer(FontLibrary fonts, ITextMeasurer measurer, SpritePainter painter)
+public sealed class LabelRenderer(IGlyphFonts fonts, ITextMeasurer measurer, SpritePainter painter, IDrawTarget target)
 {
     private const float RingSpacing = 3f;
 
@@ -26,6 +26,9 @@ public sealed class LabelRenderer(FontLibrary fonts, ITextMeasurer measurer, Spr
         public TextLayoutResult result = result;
     }
 
+    /// <summary>Where a label's text goes: its box in target pixels, the glyphs' pixel size, and the text's turn.</summary>
+    private readonly record struct Pen(Matrix3x2 box, float pixelSize, Vector2 right, Vector2 down);
+
     private readonly ConditionalWeakTable<Label, CachedLayout> layouts = new();
 
     public void Draw(Label label, RectLayout layout, Matrix3x2 canvasToTarget, PixelRect area)
@@ -33,10 +36,10 @@ public sealed class LabelRenderer(FontLibrary fonts, ITextMeasurer measurer, Spr
         var result = LayoutOf(label, layout.size);
         if (result.lines.Count == 0)
             return;
-        Vector2 ToCanvas(Vector2 p) => layout.pivotPosition + RenderSpace.Rotate(
-            (new Vector2(p.X, layout.size.Y - p.Y) - layout.pivot * layout.size) * layout.scale, layout.rotation);
-        Vector2 ToTarget(Vector2 p) => Vector2.Transform(ToCanvas(p), canvasToTarget);
-        var box = RenderSpace.FromPoints(ToTarget(Vector2.Zero), ToTarget(Vector2.UnitX), ToTarget(Vector2.UnitY));
+        var box = RenderSpace.FromPoints(
+            TextToTarget(Vector2.Zero, layout, canvasToTarget),
+            TextToTarget(Vector2.UnitX, layout, canvasToTarget),
+            TextToTarget(Vector2.UnitY, layout, canvasToTarget));
         float pixelsPerUnit = new Vector2(box.M21, box.M22).Length();
         float pixelSize = result.lineHeight * pixelsPerUnit;
         if (pixelSize < 1)
@@ -44,8 +47,10 @@ public sealed class LabelRenderer(FontLibrary fonts, ITextMeasurer measurer, Spr
         float outlineWidth = label.font is { IsOutlined: true } o ? o.outlineWidth : 0;
         if (!Draw2D.IsOnTarget(Bounds(result, box, outlineWidth), area))
             return;
-        float angle = MathF.Atan2(box.M12, box.M11) * (180f / MathF.PI);
-        var font = fonts.Get(label.font).font;
+        float angle = MathF.Atan2(box.M12, box.M11);
+        var right = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        var pen = new Pen(box, pixelSize, right, new Vector2(-right.Y, right.X));
+        var font = fonts.Get(label.font);
 
         if (label.font is { IsOutlined: true } outlined)
         {
@@ -59,25 +64,33 @@ public sealed class LabelRenderer(FontLibrary fonts, ITextMeasurer measurer, Spr
                 for (int d = 0; d < directions; d++)
                 {
                     float a = d * MathF.Tau / directions;
-                    DrawText(result, box, font, pixelSize, angle, new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius, _ => outline);
+                    DrawText(result, font, pen, new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius, outline, false, 1);
                 }
             }
         }
-        DrawText(result, box, font, pixelSize, angle, Vector2.Zero,
-            piece => piece.color is { } c ? Draw2D.ToRaylib(c, label.color.a) : Draw2D.ToRaylib(label.color));
+        DrawText(result, font, pen, Vector2.Zero, Draw2D.ToRaylib(label.color), true, label.color.a);
         DrawInlineSprites(label, result, box);
     }
+
+    /// <summary>A point of the label's text space (x right, y down from the top of its box) in target pixels.</summary>
+    private static Vector2 TextToTarget(Vector2 p, RectLayout layout, Matrix3x2 canvasToTarget) => Vector2.Transform(
+        layout.pivotPosition + RenderSpace.Rotate((new Vector2(p.X, layout.size.Y - p.Y) - layout.pivot * layout.size) * layout.scale, layout.rotation),
+        canvasToTarget);
 
     /// <summary>The unit square mapped onto the laid-out text's extent (outline included), in target pixels.</summary>
     private static Matrix3x2 Bounds(TextLayoutResult result, Matrix3x2 box, float outline)
     {
         float left = float.MaxValue, right = float.MinValue;
-        foreach (var line in result.lines)
-            foreach (var piece in line.pieces)
+        var lines = result.lines;
+        for (int l = 0; l < lines.Count; l++)
+        {
+            var pieces = lines[l].pieces;
+            for (int p = 0; p < pieces.Count; p++)
             {
-                left = Math.Min(left, piece.x);
-                right = Math.Max(right, piece.x + piece.width);
+                left = Math.Min(left, pieces[p].x);
+                right = Math.Max(right, pieces[p].x + pieces[p].width);
             }
+        }
         if (left > right)
             left = right = 0;
         float top = result.lines[0].y - outline;
@@ -99,26 +112,69 @@ public sealed class LabelRenderer(FontLibrary fonts, ITextMeasurer measurer, Spr
         return result;
     }
 
-    private static void DrawText(TextLayoutResult result, Matrix3x2 box, Raylib_cs.Font font, float pixelSize, float angle,
-        Vector2 offset, Func<TextLayoutPiece, Raylib_cs.Color> colorOf)
+    /// <summary>
+    /// Draws every text piece in one colour or, with <paramref name="useTags"/>, each colour-tagged piece
+    /// in its own colour at the label's <paramref name="alpha"/>.
+    /// </summary>
+    private void DrawText(TextLayoutResult result, GlyphFont font, in Pen pen, Vector2 offset, Raylib_cs.Color color,
+        bool useTags, float alpha)
     {
-        foreach (var line in result.lines)
-            foreach (var piece in line.pieces)
+        var lines = result.lines;
+        for (int l = 0; l < lines.Count; l++)
+        {
+            var line = lines[l];
+            var pieces = line.pieces;
+            for (int p = 0; p < pieces.Count; p++)
             {
+                var piece = pieces[p];
                 if (piece.IsSprite || piece.text.Length == 0)
                     continue;
-                var at = Vector2.Transform(new Vector2(piece.x, line.y), box) + offset;
-                Raylib.DrawTextPro(font, piece.text, at, Vector2.Zero, angle, pixelSize, 0, colorOf(piece));
+                var at = Vector2.Transform(new Vector2(piece.x, line.y), pen.box) + offset;
+                var tint = useTags && piece.color is { } c ? Draw2D.ToRaylib(c, alpha) : color;
+                DrawPiece(piece.text, font, pen, at, tint);
             }
+        }
+    }
+
+    /// <summary>One run of text from its top-left pen position, glyph by glyph as the library lays it.</summary>
+    private void DrawPiece(string text, GlyphFont font, in Pen pen, Vector2 at, Raylib_cs.Color tint)
+    {
+        float scale = pen.pixelSize / font.baseSize;
+        float pad = font.padding;
+        float x = 0;
+        for (int i = 0; i < text.Length;)
+        {
+            int codepoint = GlyphFont.CodepointAt(text, i, out int length);
+            i += length;
+            ref readonly var g = ref font.Glyph(codepoint);
+            if (codepoint != ' ' && codepoint != '\t')
+            {
+                float left = x + g.offsetX * scale - pad * scale;
+                float top = g.offsetY * scale - pad * scale;
+                float width = (g.width + 2 * pad) * scale;
+                float height = (g.height + 2 * pad) * scale;
+                var origin = at + pen.right * left + pen.down * top;
+                var across = pen.right * width;
+                var downward = pen.down * height;
+                var uvMin = new Vector2((g.x - pad) / font.textureSize.X, (g.y - pad) / font.textureSize.Y);
+                var uvMax = new Vector2((g.x - pad + g.width + 2 * pad) / font.textureSize.X, (g.y - pad + g.height + 2 * pad) / font.textureSize.Y);
+                target.Quad(font.textureId, new TexturedQuad(origin, origin + across, origin + across + downward, origin + downward, uvMin, uvMax), tint);
+            }
+            x += g.advanceX == 0 ? g.width * scale : g.advanceX * scale;
+        }
     }
 
     private void DrawInlineSprites(Label label, TextLayoutResult result, Matrix3x2 box)
     {
         float side = result.fontSize * TextLayout.InlineSpriteScale;
         var tint = Ovanti.Platform.Color.White.WithAlpha(label.color.a);
-        foreach (var line in result.lines)
-            foreach (var piece in line.pieces)
+        var lines = result.lines;
+        for (int l = 0; l < lines.Count; l++)
+        {
+            var line = lines[l];
+            for (int p = 0; p < line.pieces.Count; p++)
             {
+                var piece = line.pieces[p];
                 if (!piece.IsSprite)
                     continue;
                 float top = line.y + (result.lineHeight - side) / 2;
@@ -134,5 +190,6 @@ public sealed class LabelRenderer(FontLibrary fonts, ITextMeasurer measurer, Spr
                     painter.PaintPlaceholder(square);
                 }
             }
+        }
     }
 }

@@ -10,7 +10,7 @@ namespace Ovanti.Desktop.Sprites;
 /// sprite once drawn at under half its raster size gets mipmaps from then on, so it does not shimmer.
 /// Pictures come from the disk cache when it has them. A sprite whose file is missing or broken has no texture; the caller draws a placeholder.
 /// </summary>
-public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IDisposable
+public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : ISpriteTextures, IDisposable
 {
     public const int MinimumSide = 16;
     public const int MaximumSide = 4096;
@@ -30,8 +30,7 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : ID
 
     private readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
 
-    /// <summary>The sprite's texture, sharp at a longer side of <paramref name="drawnSide"/> target pixels, or null if it cannot be drawn.</summary>
-    public Texture2D? Get(Ovanti.Platform.Sprite sprite, float drawnSide)
+    public SpriteTexture? Get(Ovanti.Platform.Sprite sprite, float drawnSide)
     {
         var entry = Lookup(sprite.name);
         if (entry.svg is null)
@@ -49,7 +48,7 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : ID
             Raylib.SetTextureFilter(entry.texture, TextureFilter.Trilinear);
             entry.mipmapped = true;
         }
-        return entry.texture;
+        return new SpriteTexture(entry.texture.Id, entry.texture.Width, entry.texture.Height);
     }
 
     /// <summary>The raster side for a drawn side: the first step of the ladder 16, 20, 25, 32, … at or above it.</summary>

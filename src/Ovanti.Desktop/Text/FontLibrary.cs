@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace Ovanti.Desktop.Text;
@@ -8,14 +9,15 @@ namespace Ovanti.Desktop.Text;
 /// smallest labels to the largest counters. A label without a font uses <see cref="DefaultFile"/>; a
 /// file that is missing or broken falls back to the library's built-in font, with one warning.
 /// </summary>
-public sealed class FontLibrary(string fontFolder) : IDisposable
+public sealed class FontLibrary(string fontFolder) : IGlyphFonts, IDisposable
 {
     public const int BaseSize = 128;
     public const string DefaultFile = "Vazirmatn-Regular.ttf";
 
-    private readonly Dictionary<string, LoadedFont> loaded = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, GlyphFont> loaded = new(StringComparer.Ordinal);
+    private readonly List<Raylib_cs.Font> owned = [];
 
-    public LoadedFont Get(Ovanti.Platform.Font? font)
+    public GlyphFont Get(Ovanti.Platform.Font? font)
     {
         string file = font?.fileName ?? DefaultFile;
         if (!loaded.TryGetValue(file, out var f))
@@ -23,13 +25,13 @@ public sealed class FontLibrary(string fontFolder) : IDisposable
         return f;
     }
 
-    private LoadedFont Load(string file)
+    private GlyphFont Load(string file)
     {
         string path = Path.Combine(fontFolder, Path.GetFileName(file));
         if (!File.Exists(path))
         {
             Log.WarnOnce($"font '{file}' not found ({path}); using the built-in font");
-            return new LoadedFont(Raylib.GetFontDefault(), 1f);
+            return FromLibrary(Raylib.GetFontDefault(), 1f);
         }
         var bytes = File.ReadAllBytes(path);
         FontFacts facts;
@@ -40,24 +42,39 @@ public sealed class FontLibrary(string fontFolder) : IDisposable
         catch (InvalidDataException)
         {
             Log.WarnOnce($"font '{file}' is not a font file; using the built-in font");
-            return new LoadedFont(Raylib.GetFontDefault(), 1f);
+            return FromLibrary(Raylib.GetFontDefault(), 1f);
         }
         var font = Raylib.LoadFontFromMemory(".ttf", bytes, BaseSize, facts.codepoints, facts.codepoints.Length);
         if (font.Texture.Id == 0)
         {
             Log.WarnOnce($"font '{file}' could not be loaded; using the built-in font");
-            return new LoadedFont(Raylib.GetFontDefault(), 1f);
+            return FromLibrary(Raylib.GetFontDefault(), 1f);
         }
         Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return new LoadedFont(font, facts.lineHeightPerEm);
+        owned.Add(font);
+        return FromLibrary(font, facts.lineHeightPerEm);
+    }
+
+    /// <summary>The metrics of a font the library has loaded, copied out once.</summary>
+    private static unsafe GlyphFont FromLibrary(Raylib_cs.Font font, float lineHeightPerEm)
+    {
+        var glyphs = new GlyphMetrics[font.GlyphCount];
+        for (int i = 0; i < glyphs.Length; i++)
+        {
+            var g = font.Glyphs[i];
+            var r = font.Recs[i];
+            glyphs[i] = new GlyphMetrics(g.Value, r.X, r.Y, r.Width, r.Height, g.OffsetX, g.OffsetY, g.AdvanceX);
+        }
+        return new GlyphFont(glyphs, font.BaseSize, font.GlyphPadding, lineHeightPerEm, font.Texture.Id,
+            new Vector2(font.Texture.Width, font.Texture.Height));
     }
 
     public void Dispose()
     {
-        foreach (var f in loaded.Values)
-            if (f.font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
-                Raylib.UnloadFont(f.font);
+        foreach (var f in owned)
+            Raylib.UnloadFont(f);
+        owned.Clear();
         loaded.Clear();
     }
 }
