@@ -18,7 +18,7 @@ public static class HeadlessRunner
             if (stop.Requested)
                 break;
             host.Step(FrameTime.FixedStep);
-            host.engine.audio.Clear();
+            host.Engine.Audio.Clear();
             if (options.Frames is null)
             {
                 var due = TimeSpan.FromSeconds((frame + 1) * (double)FrameTime.FixedStep);

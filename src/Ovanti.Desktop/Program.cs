@@ -31,9 +31,9 @@ public static class Program
             options.Seed ?? Random.Shared.Next(),
             options.DataDirectory ?? folders.Data,
             options.Language,
-            urlOpener: new SystemUrlOpener(),
-            startAtLoadingScene: options.StringTablePage is null,
-            stringTablePage: options.StringTablePage));
+            UrlOpener: new SystemUrlOpener(),
+            StartAtLoadingScene: options.StringTablePage is null,
+            StringTablePage: options.StringTablePage));
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
         return options.Headless ? HeadlessRunner.Run(host, options) : WindowRunner.Run(host, options, folders, assets);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ovanti.Config;
 using Ovanti.Desktop.Audio;
 using Ovanti.Desktop.Rendering;
 using Ovanti.Platform;
@@ -59,13 +60,13 @@ public static class WindowRunner
                 if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
                     window = window with { Width = Raylib.GetScreenWidth(), Height = Raylib.GetScreenHeight() };
 
-                var mouseBox = Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Engine.ScreenSize);
+                var mouseBox = Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), GameScreen.Size);
                 var (down, at) = pointer.Update(Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMousePosition(), mouseBox);
-                host.engine.input.SetPointer(down, at);
+                host.Engine.Input.SetPointer(down, at);
                 host.Step(options.Frames is null ? Raylib.GetFrameTime() : FrameTime.FixedStep);
-                audio.Update(host.engine.audio);
+                audio.Update(host.Engine.Audio);
                 Raylib.BeginDrawing();
-                renderer.Draw(host.engine, new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+                renderer.Draw(host.Engine, new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
                 if (options.Screenshot is { } file && frame == options.Frames - 1)
                     screenshotSaved = SaveScreenshot(file);
                 Raylib.EndDrawing();

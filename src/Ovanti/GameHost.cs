@@ -1,3 +1,4 @@
+using Ovanti.Config;
 using Ovanti.Core;
 using Ovanti.Platform;
 using Ovanti.Persistence;
@@ -12,15 +13,15 @@ namespace Ovanti;
 /// platform (by default the local stand-in that keeps its cloud in the data folder).
 /// </summary>
 public sealed record GameHostOptions(
-    IClock clock,
-    int seed,
-    string dataDirectory,
-    GameLanguage language = GameLanguage.English,
-    string version = "0.1.0",
-    IUrlOpener? urlOpener = null,
-    IGameServices? gameServices = null,
-    bool startAtLoadingScene = false,
-    int? stringTablePage = null);
+    IClock Clock,
+    int Seed,
+    string DataDirectory,
+    GameLanguage Language = GameLanguage.English,
+    string Version = "0.1.0",
+    IUrlOpener? UrlOpener = null,
+    IGameServices? GameServices = null,
+    bool StartAtLoadingScene = false,
+    int? StringTablePage = null);
 
 /// <summary>
 /// Runs one game: creates the engine with the given clock, seed and data folder, opens the loading
@@ -33,16 +34,16 @@ public sealed class GameHost
     public GameHost(GameHostOptions options)
     {
         ControllerReferences.Clear();
-        Directory.CreateDirectory(options.dataDirectory);
-        var app = new AppInfo(options.dataDirectory, options.version, options.urlOpener ?? new RecordingUrlOpener());
-        engine = new Engine(options.clock, options.seed, app);
-        gameServices = options.gameServices ?? new LocalGameServices(options.dataDirectory, PlayTimeOf);
-        language = options.language;
-        stringTablePage = options.stringTablePage;
-        if (options.startAtLoadingScene)
-            engine.scenes.LoadScene(LoadingScene.Name, e => LoadingScene.Build(e, gameServices, BuildMainScene));
+        Directory.CreateDirectory(options.DataDirectory);
+        var app = new AppInfo(options.DataDirectory, options.Version, options.UrlOpener ?? new RecordingUrlOpener());
+        Engine = new Engine(options.Clock, options.Seed, app, GameScreen.Size);
+        GameServices = options.GameServices ?? new LocalGameServices(options.DataDirectory, PlayTimeOf);
+        language = options.Language;
+        stringTablePage = options.StringTablePage;
+        if (options.StartAtLoadingScene)
+            Engine.Scenes.LoadScene(LoadingScene.Name, e => LoadingScene.Build(e, GameServices, BuildMainScene));
         else
-            engine.scenes.LoadScene(MainScene.Name, BuildMainScene);
+            Engine.Scenes.LoadScene(MainScene.Name, BuildMainScene);
     }
 
     private readonly GameLanguage language;
@@ -63,33 +64,33 @@ public sealed class GameHost
 
     private void BuildMainScene(Engine e)
     {
-        MainScene.Build(e, language, gameServices);
+        MainScene.Build(e, language, GameServices);
         if (stringTablePage is int page)
             StringTablePageBuilder.Build(e, page);
     }
 
-    public Engine engine { get; }
+    public Engine Engine { get; }
 
     /// <summary>
     /// The game-services platform. It lives as long as the game, across scene loads, so the host
     /// rather than a scene object hands its answers over, after every frame.
     /// </summary>
-    public IGameServices gameServices { get; }
+    public IGameServices GameServices { get; }
 
     /// <summary>The main controller, once the main scene runs.</summary>
-    public Game game => Game.staticGameScript!;
+    public Game Game => Game.staticGameScript!;
 
     /// <summary>The state, once the main scene runs.</summary>
-    public DataCenter dataCenter => DataCenter.staticDataCenterScript!;
+    public DataCenter DataCenter => DataCenter.staticDataCenterScript!;
 
     /// <summary>True once the main scene has been built.</summary>
-    public bool InMainScene => engine.scenes.activeSceneName == MainScene.Name;
+    public bool InMainScene => Engine.Scenes.ActiveSceneName == MainScene.Name;
 
     /// <summary>Runs one frame of the given length, then hands over the platform's answers that are due.</summary>
     public void Step(float deltaSeconds)
     {
-        engine.Frame(deltaSeconds);
-        gameServices.DeliverCallbacks();
+        Engine.Frame(deltaSeconds);
+        GameServices.DeliverCallbacks();
     }
 
     /// <summary>Runs frames on the fixed step.</summary>
@@ -99,7 +100,7 @@ public sealed class GameHost
             Step(FrameTime.FixedStep);
     }
 
-    public void Focus(bool hasFocus) => engine.Focus(hasFocus);
+    public void Focus(bool hasFocus) => Engine.Focus(hasFocus);
 
-    public void Quit() => engine.Quit();
+    public void Quit() => Engine.Quit();
 }

@@ -41,7 +41,7 @@ public class EngineFrameBenchmark
         AddTickers(busy);
         AddAnimated(busy);
         AddButtons(busy);
-        busy.input.SetPointer(true, ButtonCentre(0));
+        busy.Input.SetPointer(true, ButtonCentre(0));
         behavioursOnly.Frame(FrameTime.FixedStep);
         busy.Frame(FrameTime.FixedStep);
     }
@@ -49,7 +49,8 @@ public class EngineFrameBenchmark
     private static Engine CreateEngine() => new(
         new ManualClock(new DateTime(2026, 1, 1)),
         1,
-        new AppInfo(Path.GetTempPath(), "bench", new RecordingUrlOpener()));
+        new AppInfo(Path.GetTempPath(), "bench", new RecordingUrlOpener()),
+        new Vector2(1080, 1920));
 
     private static void AddTickers(Engine engine)
     {
@@ -105,7 +106,7 @@ public class EngineFrameBenchmark
         for (int i = 0; i < FramesPerOperation; i++)
         {
             frame++;
-            busy.input.SetPointer(true, ButtonCentre(frame % (ButtonColumns * ButtonRows)));
+            busy.Input.SetPointer(true, ButtonCentre(frame % (ButtonColumns * ButtonRows)));
             busy.Frame(FrameTime.FixedStep);
         }
     }

@@ -20,10 +20,10 @@ public static class Draw2D
 
     /// <summary>The library colour of a game colour, optionally with its alpha scaled.</summary>
     public static Color ToRaylib(Ovanti.Platform.Color c, float alphaScale = 1f) => new(
-        (byte)Math.Clamp(MathF.Round(c.r * 255), 0, 255),
-        (byte)Math.Clamp(MathF.Round(c.g * 255), 0, 255),
-        (byte)Math.Clamp(MathF.Round(c.b * 255), 0, 255),
-        (byte)Math.Clamp(MathF.Round(c.a * alphaScale * 255), 0, 255));
+        (byte)Math.Clamp(MathF.Round(c.R * 255), 0, 255),
+        (byte)Math.Clamp(MathF.Round(c.G * 255), 0, 255),
+        (byte)Math.Clamp(MathF.Round(c.B * 255), 0, 255),
+        (byte)Math.Clamp(MathF.Round(c.A * alphaScale * 255), 0, 255));
 
     /// <summary>Whether a box mapped by <paramref name="toTarget"/> from the unit square touches the area at all.</summary>
     public static bool IsOnTarget(Matrix3x2 toTarget, PixelRect area)
@@ -34,7 +34,7 @@ public static class Draw2D
         var d = Vector2.Transform(Vector2.One, toTarget);
         var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
         var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
-        return max.X >= area.x && max.Y >= area.y && min.X <= area.x + area.width && min.Y <= area.y + area.height;
+        return max.X >= area.X && max.Y >= area.Y && min.X <= area.X + area.Width && min.Y <= area.Y + area.Height;
     }
 
     /// <summary>The longer side, in target pixels, of the unit square mapped by <paramref name="toTarget"/>.</summary>

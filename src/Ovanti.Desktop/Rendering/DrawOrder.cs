@@ -12,11 +12,11 @@ namespace Ovanti.Desktop.Rendering;
 public sealed class DrawOrder
 {
     private static readonly Comparison<WorldItem> ByWorldOrder = (a, b) =>
-        a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.sequence.CompareTo(b.sequence);
+        a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.Sequence.CompareTo(b.Sequence);
 
     private static readonly Comparison<(CanvasItem item, int sequence)> ByScreenOrder = (a, b) =>
-        a.item.canvas.sortingOrder != b.item.canvas.sortingOrder
-            ? a.item.canvas.sortingOrder.CompareTo(b.item.canvas.sortingOrder)
+        a.item.Canvas.sortingOrder != b.item.Canvas.sortingOrder
+            ? a.item.Canvas.sortingOrder.CompareTo(b.item.Canvas.sortingOrder)
             : a.sequence.CompareTo(b.sequence);
 
     private readonly List<(CanvasItem item, int sequence)> screenOrder = [];
@@ -72,7 +72,7 @@ public sealed class DrawOrder
     public static void GraphicsOf(Canvas canvas, List<Graphic> output)
     {
         output.Clear();
-        AddGraphics(canvas.sceneObject, canvas, output);
+        AddGraphics(canvas.SceneObject, canvas, output);
     }
 
     private static void AddGraphics(SceneObject o, Canvas owner, List<Graphic> output)

@@ -23,4 +23,4 @@ public interface IDrawTarget
 }
 
 /// <summary>A quad's corners in target pixels, top left then clockwise, and the texture rectangle it shows.</summary>
-public readonly record struct TexturedQuad(Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft, Vector2 uvMin, Vector2 uvMax);
+public readonly record struct TexturedQuad(Vector2 TopLeft, Vector2 TopRight, Vector2 BottomRight, Vector2 BottomLeft, Vector2 UvMin, Vector2 UvMax);

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Ovanti.Desktop.Rendering;
 
 /// <summary>A rectangle of whole target pixels (origin top left), for clearing and clipping.</summary>
-public readonly record struct PixelRect(int x, int y, int width, int height)
+public readonly record struct PixelRect(int X, int Y, int Width, int Height)
 {
     /// <summary>The whole pixels a rectangle covers, kept inside the target.</summary>
     public static PixelRect Of(Vector2 position, Vector2 size, Vector2 target)
@@ -15,7 +15,7 @@ public readonly record struct PixelRect(int x, int y, int width, int height)
         return new PixelRect(left, top, right - left, bottom - top);
     }
 
-    public Vector2 Min => new(x, y);
+    public Vector2 Min => new(X, Y);
 
-    public Vector2 Max => new(x + width, y + height);
+    public Vector2 Max => new(X + Width, Y + Height);
 }

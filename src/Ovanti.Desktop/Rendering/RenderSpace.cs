@@ -29,7 +29,7 @@ public static class RenderSpace
     public static Matrix3x2 CanvasToTarget(Canvas root, Camera? camera, Matrix3x2 screenToTarget) =>
         root.renderMode == CanvasRenderMode.ScreenSpace || camera is null
             ? screenToTarget
-            : ObjectToTarget(root.sceneObject, camera, screenToTarget);
+            : ObjectToTarget(root.SceneObject, camera, screenToTarget);
 
     /// <summary>Turns a vector counter-clockwise by degrees, as the scene's rotations turn.</summary>
     public static Vector2 Rotate(Vector2 v, float degrees)

@@ -28,7 +28,7 @@ public sealed class Renderer : IDisposable
     public void Draw(Engine engine, Vector2 targetSize)
     {
         var view = FrameView.For(targetSize);
-        var camera = engine.mainCamera;
+        var camera = engine.MainCamera;
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         Rlgl.DisableBackfaceCulling();
         drawer.Collect(engine);
@@ -47,7 +47,7 @@ public sealed class Renderer : IDisposable
         Raylib.EndScissorMode();
     }
 
-    private static void BeginClip(PixelRect r) => Raylib.BeginScissorMode(r.x, r.y, r.width, r.height);
+    private static void BeginClip(PixelRect r) => Raylib.BeginScissorMode(r.X, r.Y, r.Width, r.Height);
 
     public void Dispose()
     {

@@ -31,8 +31,8 @@ public sealed class RlglTarget : IDrawTarget
 
     private static void Vertex(ImageVertex v, Matrix3x2 toTarget, bool flipU)
     {
-        var p = Vector2.Transform(v.position, toTarget);
-        Rlgl.TexCoord2f(flipU ? 1 - v.uv.X : v.uv.X, v.uv.Y);
+        var p = Vector2.Transform(v.Position, toTarget);
+        Rlgl.TexCoord2f(flipU ? 1 - v.Uv.X : v.Uv.X, v.Uv.Y);
         Rlgl.Vertex2f(p.X, p.Y);
     }
 
@@ -42,14 +42,14 @@ public sealed class RlglTarget : IDrawTarget
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Rlgl.TexCoord2f(q.uvMin.X, q.uvMin.Y);
-        Rlgl.Vertex2f(q.topLeft.X, q.topLeft.Y);
-        Rlgl.TexCoord2f(q.uvMin.X, q.uvMax.Y);
-        Rlgl.Vertex2f(q.bottomLeft.X, q.bottomLeft.Y);
-        Rlgl.TexCoord2f(q.uvMax.X, q.uvMax.Y);
-        Rlgl.Vertex2f(q.bottomRight.X, q.bottomRight.Y);
-        Rlgl.TexCoord2f(q.uvMax.X, q.uvMin.Y);
-        Rlgl.Vertex2f(q.topRight.X, q.topRight.Y);
+        Rlgl.TexCoord2f(q.UvMin.X, q.UvMin.Y);
+        Rlgl.Vertex2f(q.TopLeft.X, q.TopLeft.Y);
+        Rlgl.TexCoord2f(q.UvMin.X, q.UvMax.Y);
+        Rlgl.Vertex2f(q.BottomLeft.X, q.BottomLeft.Y);
+        Rlgl.TexCoord2f(q.UvMax.X, q.UvMax.Y);
+        Rlgl.Vertex2f(q.BottomRight.X, q.BottomRight.Y);
+        Rlgl.TexCoord2f(q.UvMax.X, q.UvMin.Y);
+        Rlgl.Vertex2f(q.TopRight.X, q.TopRight.Y);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }

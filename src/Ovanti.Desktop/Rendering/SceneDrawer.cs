@@ -38,9 +38,9 @@ public sealed class SceneDrawer
         for (int i = 0; i < world.Count; i++)
         {
             var item = world[i];
-            if (item.sprite is { } sprite && camera is not null)
+            if (item.Sprite is { } sprite && camera is not null)
                 DrawSprite(sprite, camera);
-            else if (item.canvas is { } canvas)
+            else if (item.Canvas is { } canvas)
                 DrawCanvas(canvas, camera);
         }
     }
@@ -56,7 +56,7 @@ public sealed class SceneDrawer
 
     private void DrawSprite(SpriteRenderer r, Camera camera)
     {
-        var toTarget = RenderSpace.ObjectToTarget(r.sceneObject, camera, screenToTarget);
+        var toTarget = RenderSpace.ObjectToTarget(r.SceneObject, camera, screenToTarget);
         var box = RenderSpace.FromPoints(
             SpriteCorner(r, Vector2.Zero, toTarget), SpriteCorner(r, Vector2.UnitX, toTarget), SpriteCorner(r, Vector2.UnitY, toTarget));
         if (Draw2D.IsOnTarget(box, area))
@@ -68,12 +68,12 @@ public sealed class SceneDrawer
 
     private void DrawCanvas(CanvasItem item, Camera? camera)
     {
-        var canvasToTarget = RenderSpace.CanvasToTarget(item.root, camera, screenToTarget);
-        DrawOrder.GraphicsOf(item.canvas, graphics);
+        var canvasToTarget = RenderSpace.CanvasToTarget(item.Root, camera, screenToTarget);
+        DrawOrder.GraphicsOf(item.Canvas, graphics);
         for (int i = 0; i < graphics.Count; i++)
         {
             var g = graphics[i];
-            var rect = g.sceneObject.GetComponent<RectTransform>();
+            var rect = g.SceneObject.GetComponent<RectTransform>();
             if (rect is null)
                 continue;
             var layout = rect.Layout;

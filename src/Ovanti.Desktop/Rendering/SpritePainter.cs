@@ -36,7 +36,7 @@ public sealed class SpritePainter(ISpriteTextures textures, IDrawTarget target)
         }
         var texture = textures.Get(image.sprite, Draw2D.LongerSide(box));
         var (min, max) = image.preserveAspect && texture is { } t
-            ? ImageGeometry.PreserveAspect(layout.size, t.width / (float)t.height, layout.pivot)
+            ? ImageGeometry.PreserveAspect(layout.Size, t.Width / (float)t.Height, layout.Pivot)
             : (Vector2.Zero, Vector2.One);
         vertices.Clear();
         ImageGeometry.Build(image.type, image.fillMethod, image.fillAmount, min, max, vertices);
@@ -54,7 +54,7 @@ public sealed class SpritePainter(ISpriteTextures textures, IDrawTarget target)
     private void Paint(SpriteTexture? texture, Matrix3x2 box, Raylib_cs.Color color, bool flipX)
     {
         if (texture is { } t)
-            target.Triangles(t.id, CollectionsMarshal.AsSpan(vertices), box, color, flipX);
+            target.Triangles(t.Id, CollectionsMarshal.AsSpan(vertices), box, color, flipX);
         else
             target.Triangles(target.WhiteTexture, CollectionsMarshal.AsSpan(vertices), box, Placeholder, false);
     }

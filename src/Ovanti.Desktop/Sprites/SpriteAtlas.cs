@@ -32,13 +32,13 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IS
 
     public SpriteTexture? Get(Ovanti.Platform.Sprite sprite, float drawnSide)
     {
-        var entry = Lookup(sprite.name);
+        var entry = Lookup(sprite.Name);
         if (entry.svg is null)
             return null;
         if (entry.side == 0 || (drawnSide > entry.side * Tolerance && entry.side < MaximumSide))
         {
             int side = Bucket(entry.side == 0 ? Math.Max(drawnSide, entry.ownSide) : drawnSide);
-            if (!Load(sprite.name, entry, side))
+            if (!Load(sprite.Name, entry, side))
                 return null;
         }
         if (!entry.mipmapped && drawnSide * MipmapBelow < entry.side)

@@ -19,7 +19,7 @@ public sealed class FontLibrary(string fontFolder) : IGlyphFonts, IDisposable
 
     public GlyphFont Get(Ovanti.Platform.Font? font)
     {
-        string file = font?.fileName ?? DefaultFile;
+        string file = font?.FileName ?? DefaultFile;
         if (!loaded.TryGetValue(file, out var f))
             loaded[file] = f = Load(file);
         return f;
@@ -44,7 +44,7 @@ public sealed class FontLibrary(string fontFolder) : IGlyphFonts, IDisposable
             Log.WarnOnce($"font '{file}' is not a font file; using the built-in font");
             return FromLibrary(Raylib.GetFontDefault(), 1f);
         }
-        var font = Raylib.LoadFontFromMemory(".ttf", bytes, BaseSize, facts.codepoints, facts.codepoints.Length);
+        var font = Raylib.LoadFontFromMemory(".ttf", bytes, BaseSize, facts.Codepoints, facts.Codepoints.Length);
         if (font.Texture.Id == 0)
         {
             Log.WarnOnce($"font '{file}' could not be loaded; using the built-in font");
@@ -53,7 +53,7 @@ public sealed class FontLibrary(string fontFolder) : IGlyphFonts, IDisposable
         Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         owned.Add(font);
-        return FromLibrary(font, facts.lineHeightPerEm);
+        return FromLibrary(font, facts.LineHeightPerEm);
     }
 
     /// <summary>The metrics of a font the library has loaded, copied out once.</summary>

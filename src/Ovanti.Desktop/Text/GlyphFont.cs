@@ -3,10 +3,10 @@ using System.Numerics;
 namespace Ovanti.Desktop.Text;
 
 /// <summary>One glyph of a font atlas: its code point, where its picture sits in the atlas, how far it is drawn from the pen, and the pen's advance.</summary>
-public readonly record struct GlyphMetrics(int codepoint, float x, float y, float width, float height, int offsetX, int offsetY, int advanceX);
+public readonly record struct GlyphMetrics(int Codepoint, float X, float Y, float Width, float Height, int OffsetX, int OffsetY, int AdvanceX);
 
 /// <summary>
-/// A font as the renderer uses it: the glyphs' metrics in atlas pixels at <see cref="baseSize"/>
+/// A font as the renderer uses it: the glyphs' metrics in atlas pixels at <see cref="BaseSize"/>
 /// pixels a line, the atlas texture they sit in, and the factor from a label's font size to a line
 /// height. Widths and glyph boxes follow the graphics library's own text functions to the pixel, so
 /// text measures and draws exactly as it did through them; code points the font lacks show as its
@@ -23,34 +23,34 @@ public sealed class GlyphFont
     public GlyphFont(GlyphMetrics[] glyphs, int baseSize, int padding, float lineHeightPerEm, uint textureId, Vector2 textureSize)
     {
         this.glyphs = glyphs;
-        this.baseSize = baseSize;
-        this.padding = padding;
-        this.lineHeightPerEm = lineHeightPerEm;
-        this.textureId = textureId;
-        this.textureSize = textureSize;
+        BaseSize = baseSize;
+        Padding = padding;
+        LineHeightPerEm = lineHeightPerEm;
+        TextureId = textureId;
+        TextureSize = textureSize;
         indexOf = new Dictionary<int, int>(glyphs.Length);
         for (int i = glyphs.Length - 1; i >= 0; i--)
-            indexOf[glyphs[i].codepoint] = i;
-        fallbackIndex = Array.FindLastIndex(glyphs, g => g.codepoint == Fallback);
+            indexOf[glyphs[i].Codepoint] = i;
+        fallbackIndex = Array.FindLastIndex(glyphs, g => g.Codepoint == Fallback);
         if (fallbackIndex < 0)
             fallbackIndex = 0;
     }
 
-    public int baseSize { get; }
+    public int BaseSize { get; }
 
     /// <summary>Pixels of empty atlas kept around each glyph's picture, drawn with it.</summary>
-    public int padding { get; }
+    public int Padding { get; }
 
-    public float lineHeightPerEm { get; }
+    public float LineHeightPerEm { get; }
 
-    public uint textureId { get; }
+    public uint TextureId { get; }
 
-    public Vector2 textureSize { get; }
+    public Vector2 TextureSize { get; }
 
     public int Count => glyphs.Length;
 
     /// <summary>The library's size (the height of a line) for a label font size.</summary>
-    public float LineHeight(float fontSize) => fontSize * lineHeightPerEm;
+    public float LineHeight(float fontSize) => fontSize * LineHeightPerEm;
 
     public ref readonly GlyphMetrics Glyph(int codepoint) =>
         ref glyphs[indexOf.TryGetValue(codepoint, out int i) ? i : fallbackIndex];
@@ -74,9 +74,9 @@ public sealed class GlyphFont
         for (int i = 0; i < text.Length;)
         {
             ref readonly var g = ref Glyph(CodepointAt(text, i, out int length));
-            width += g.advanceX > 0 ? g.advanceX : g.width + g.offsetX;
+            width += g.AdvanceX > 0 ? g.AdvanceX : g.Width + g.OffsetX;
             i += length;
         }
-        return width * (pixelSize / baseSize);
+        return width * (pixelSize / BaseSize);
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Ovanti.Config;
 using Ovanti.Platform;
 using Ovanti.Platform.Services;
 
@@ -76,7 +77,7 @@ public sealed partial class DataCenter
     {
         circleLoaderAnim?.SetTrigger(CircleLoaderExitTrigger);
         yield return Wait.Seconds(CircleLoaderCloseSeconds);
-        circleLoaderAnim?.sceneObject.SetActive(false);
+        circleLoaderAnim?.SceneObject.SetActive(false);
     }
 
     /// <summary>Reports the two leaderboard scores; only while signed in, and their outcome is not looked at.</summary>
@@ -105,7 +106,7 @@ public sealed partial class DataCenter
         circleLoaderClosing = null;
         if (circleLoaderAnim is null)
             return;
-        circleLoaderAnim.sceneObject.SetActive(true);
+        circleLoaderAnim.SceneObject.SetActive(true);
         circleLoaderAnim.ResetTrigger(CircleLoaderExitTrigger);
         circleLoaderAnim.Play(CircleLoaderSpinState);
     }

@@ -18,7 +18,7 @@ public sealed partial class DataCenter
     private readonly PlayerDataWriter saveWriter = new();
     private SaveFileStore? saveFiles;
 
-    private SaveFileStore SaveFiles => saveFiles ??= new SaveFileStore(engine.app.persistentDataPath, engine.clock);
+    private SaveFileStore SaveFiles => saveFiles ??= new SaveFileStore(Engine.App.PersistentDataPath, Engine.Clock);
 
     /// <summary>Copies the live state into the record and writes it to the save file.</summary>
     public void SaveLocal()
@@ -34,10 +34,10 @@ public sealed partial class DataCenter
     public void LoadLocal()
     {
         var result = SaveFiles.Load();
-        saveKeptAsideNotice = result.keptAsidePath;
-        if (result.record is not null)
+        saveKeptAsideNotice = result.KeptAsidePath;
+        if (result.Record is not null)
         {
-            saveState = result.record;
+            saveState = result.Record;
             UnloadPlayerData();
             return;
         }

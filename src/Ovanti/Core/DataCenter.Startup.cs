@@ -41,8 +41,8 @@ public sealed partial class DataCenter
         mover.camLockedForCodeMove = true;
         if (mover.thisCamera is not null)
         {
-            var cam = mover.thisCamera.sceneObject;
-            cam.position = new Vector3(cam.position.X, BuildOutOfSightHeight, cam.position.Z);
+            var cam = mover.thisCamera.SceneObject;
+            cam.Position = new Vector3(cam.Position.X, BuildOutOfSightHeight, cam.Position.Z);
         }
         gameScript?.SetupGameWorldFromLoad();
         SaveCloud();

@@ -80,7 +80,7 @@ public sealed partial class DataCenter : Behaviour
         tutorialHandPositon = new Vector3(230.4f, -38.4f, 0);
         mainCameraCurrentHomePosition = new Vector3(0, 0, -10);
         tutorialHandRotation = 9;
-        var now = engine.clock.Now;
+        var now = Engine.Clock.Now;
         dateAndTimePlayerBeginPlaying = now;
         mostRecentlySavedDateAndTime = now;
         totalTimePlayed = TimeSpan.Zero;
@@ -95,7 +95,7 @@ public sealed partial class DataCenter : Behaviour
     /// <summary>Stamps the time of a save on leaving: the play time is the wall-clock time since the game began.</summary>
     public void StampPlayTime()
     {
-        var now = engine.clock.Now;
+        var now = Engine.Clock.Now;
         mostRecentlySavedDateAndTime = now;
         totalTimePlayed = now - dateAndTimePlayerBeginPlaying;
     }

@@ -7,7 +7,7 @@ namespace Ovanti.Core;
 public sealed partial class Game
 {
     /// <summary>Losing focus stamps the time and saves; regaining it copies the state to the cloud.</summary>
-    protected internal override void OnApplicationFocus(bool hasFocus)
+    protected override void OnApplicationFocus(bool hasFocus)
     {
         if (!State.playerPastCloudPopUp)
             return;
@@ -17,7 +17,7 @@ public sealed partial class Game
             SaveOnLeaving();
     }
 
-    protected internal override void OnApplicationQuit()
+    protected override void OnApplicationQuit()
     {
         if (State.playerPastCloudPopUp)
             SaveOnLeaving();

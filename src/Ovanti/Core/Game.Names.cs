@@ -14,6 +14,6 @@ public sealed partial class Game
     public string FetchRandomLetter(GameLanguage language)
     {
         var letters = language == GameLanguage.Persian ? PersianInitials : EnglishInitials;
-        return letters[engine.random.Range(0, letters.Length)].ToString();
+        return letters[Engine.Random.Range(0, letters.Length)].ToString();
     }
 }

@@ -27,7 +27,7 @@ public sealed partial class Game
         ResumeTappedBars();
         var s = State;
         for (int i = 0; i < storeTypes.Length; i++)
-            if (s.hasAutoCollect[i] && storeTypes[i].sceneObject.activeInHierarchy)
+            if (s.hasAutoCollect[i] && storeTypes[i].SceneObject.ActiveInHierarchy)
                 storeTypes[i].UnlockAutoCollect();
         CalculateCashPerSecond();
         if (s.buildingHasBeenPurchased[BankStore] && s.mainCameraCurrentHomePosition.X >= BankLotCameraX)
@@ -74,7 +74,7 @@ public sealed partial class Game
         {
             var store = storeTypes[i];
             bool owned = s.buildingHasBeenPurchased[i];
-            var sign = store.sceneObject.parent?.Find("For Sale Sign");
+            var sign = store.SceneObject.Parent?.Find("For Sale Sign");
             sign?.SetActive(!owned);
             if (!owned)
             {
@@ -87,7 +87,7 @@ public sealed partial class Game
                     price.text = FormatBigNumbersIntoCashString(s.buildingCosts[i], s.buildingCostTiers[i]);
                 continue;
             }
-            store.sceneObject.SetActive(true);
+            store.SceneObject.SetActive(true);
             store.InitializeStore();
             if (i != 0)
                 store.myInterior?.SetActive(true);

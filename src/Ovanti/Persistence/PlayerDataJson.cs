@@ -21,7 +21,7 @@ public static class PlayerDataJson
         using (var json = new Utf8JsonWriter(buffer, options))
         {
             json.WriteStartObject();
-            foreach (var m in PlayerDataLayout.members)
+            foreach (var m in PlayerDataLayout.Members)
             {
                 json.WritePropertyName(m.name);
                 WriteValue(json, m, record);

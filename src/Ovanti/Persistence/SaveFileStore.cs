@@ -35,16 +35,16 @@ public sealed class SaveFileStore
     {
         this.folder = folder;
         this.clock = clock;
-        savePath = Path.Combine(folder, DataCenter.SAVE_NAME);
-        temporaryPath = Path.Combine(folder, DataCenter.SAVE_NAME2);
-        backupPath = savePath + BackupSuffix;
+        SavePath = Path.Combine(folder, DataCenter.SAVE_NAME);
+        TemporaryPath = Path.Combine(folder, DataCenter.SAVE_NAME2);
+        BackupPath = SavePath + BackupSuffix;
     }
 
-    public string savePath { get; }
+    public string SavePath { get; }
 
-    public string temporaryPath { get; }
+    public string TemporaryPath { get; }
 
-    public string backupPath { get; }
+    public string BackupPath { get; }
 
     /// <summary>Writes <paramref name="bytes"/> as the save file; false when the disk refused.</summary>
     public bool Save(ReadOnlySpan<byte> bytes)
@@ -55,17 +55,17 @@ public sealed class SaveFileStore
         try
         {
             Directory.CreateDirectory(folder);
-            WriteFlushed(temporaryPath, bytes);
+            WriteFlushed(TemporaryPath, bytes);
             temporaryComplete = true;
             RefreshBackup();
-            File.Move(temporaryPath, savePath, overwrite: true);
+            File.Move(TemporaryPath, SavePath, overwrite: true);
             DirectorySync.Flush(folder);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             if (!temporaryComplete)
-                TryDelete(temporaryPath);
+                TryDelete(TemporaryPath);
             return false;
         }
     }
@@ -75,9 +75,9 @@ public sealed class SaveFileStore
         var unreadable = new List<string>();
         foreach (var (path, source) in new[]
                  {
-                     (savePath, SaveSource.SaveFile),
-                     (temporaryPath, SaveSource.TemporaryFile),
-                     (backupPath, SaveSource.Backup),
+                     (SavePath, SaveSource.SaveFile),
+                     (TemporaryPath, SaveSource.TemporaryFile),
+                     (BackupPath, SaveSource.Backup),
                  })
         {
             if (!File.Exists(path))
@@ -131,9 +131,9 @@ public sealed class SaveFileStore
 
     private void RefreshBackup()
     {
-        if (!File.Exists(savePath) || !TryRead(savePath, out var bytes, out _))
+        if (!File.Exists(SavePath) || !TryRead(SavePath, out var bytes, out _))
             return;
-        WriteFlushed(backupPath, bytes);
+        WriteFlushed(BackupPath, bytes);
     }
 
     private static void WriteFlushed(string path, ReadOnlySpan<byte> bytes)
@@ -147,7 +147,7 @@ public sealed class SaveFileStore
     {
         try
         {
-            File.Move(temporaryPath, savePath, overwrite: true);
+            File.Move(TemporaryPath, SavePath, overwrite: true);
             DirectorySync.Flush(folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

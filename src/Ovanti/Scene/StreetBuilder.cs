@@ -48,7 +48,7 @@ internal static class StreetBuilder
             Sprite(engine, "Cloud", group, "cloud-" + (3 - g), new Vector2(4.5f, 3.6f + g * 0.5f), new Vector2(2.5f, 1.2f), SkyOrder + 1);
             groups[g] = group;
         }
-        var mover = camera.sceneObject.AddComponent<MoveCamera>();
+        var mover = camera.SceneObject.AddComponent<MoveCamera>();
         mover.thisCamera = camera;
         mover.skyTransform = sky;
         mover.skyObjectsTransform = skyObjects;
@@ -135,13 +135,13 @@ internal static class StreetBuilder
 
         var star = Image(engine, "Manager Star", bar, "star-manager", new Vector2(0.5f, 0.5f), new Vector2(-270, 0), new Vector2(112, 112));
         star.raycastTarget = false;
-        star.sceneObject.SetActive(false);
-        building.myManagerStar = star.sceneObject;
+        star.SceneObject.SetActive(false);
+        building.myManagerStar = star.SceneObject;
 
         if (s > 0)
         {
             var timer = Label(engine, "timerText", bar, new Vector2(0, 70), new Vector2(300, 64), GameFonts.NumberOutlined, 44, GameColors.TimerText);
-            timer.sceneObject.SetActive(false);
+            timer.SceneObject.SetActive(false);
             building.timerText = timer;
         }
         return building;

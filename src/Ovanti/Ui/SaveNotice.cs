@@ -24,7 +24,7 @@ public sealed class SaveNotice : Behaviour, IPointerDownHandler
         var state = DataCenter.staticDataCenterScript;
         if (state?.saveKeptAsideNotice is not { } path)
         {
-            sceneObject.SetActive(false);
+            SceneObject.SetActive(false);
             return;
         }
         state.saveKeptAsideNotice = null;
@@ -38,8 +38,8 @@ public sealed class SaveNotice : Behaviour, IPointerDownHandler
     private IEnumerator HideLaterCo()
     {
         yield return Wait.Seconds(ShowSeconds);
-        sceneObject.SetActive(false);
+        SceneObject.SetActive(false);
     }
 
-    public void OnPointerDown(PointerEventData eventData) => sceneObject.SetActive(false);
+    public void OnPointerDown(PointerEventData eventData) => SceneObject.SetActive(false);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ovanti.Config;
 using Ovanti.Desktop.Rendering;
 using Ovanti.Platform;
 
@@ -9,7 +10,7 @@ public class RenderSpaceTests
     private static void Near(Vector2 expected, Vector2 actual) =>
         Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"expected {expected}, got {actual}");
 
-    private static readonly Matrix3x2 FullSize = FrameView.For(Engine.ScreenSize).ScreenToTarget;
+    private static readonly Matrix3x2 FullSize = FrameView.For(GameScreen.Size).ScreenToTarget;
 
     [Theory]
     [InlineData(1080, 1920, 0, 0, 1)]
@@ -45,14 +46,14 @@ public class RenderSpaceTests
         var store = scene.Engine.CreateObject("Store");
         store.localPosition = new Vector3(2, -1, 0);
         var canvas = scene.Canvas("bar", CanvasRenderMode.WorldSpace, 5, store);
-        canvas.sceneObject.localPosition = new Vector3(0, 3, 0);
-        canvas.sceneObject.localScale = new Vector3(1 / 128f, 1 / 128f, 1);
-        canvas.sceneObject.localRotation = 90;
-        var fill = scene.Image("fill", canvas.sceneObject);
-        fill.rectTransform.anchoredPosition = new Vector2(256, 0);
+        canvas.SceneObject.localPosition = new Vector3(0, 3, 0);
+        canvas.SceneObject.localScale = new Vector3(1 / 128f, 1 / 128f, 1);
+        canvas.SceneObject.localRotation = 90;
+        var fill = scene.Image("fill", canvas.SceneObject);
+        fill.RectTransform.anchoredPosition = new Vector2(256, 0);
 
         var toTarget = RenderSpace.CanvasToTarget(canvas, camera, FullSize);
-        var drawn = Vector2.Transform(fill.rectTransform.Layout.pivotPosition, toTarget);
+        var drawn = Vector2.Transform(fill.RectTransform.Layout.PivotPosition, toTarget);
         Near(RenderSpace.WorldToTarget(camera, new Vector3(2, 4, 0), FullSize), drawn);
         Near(new Vector2(540 - 128, 960 - 3 * 128), drawn);
     }

@@ -43,7 +43,7 @@ public sealed class SaveInspectorTests : IDisposable
         Assert.Empty(stderr);
         using var json = JsonDocument.Parse(stdout);
         var root = json.RootElement;
-        Assert.Equal(PlayerDataLayout.members.Select(m => m.name), root.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(PlayerDataLayout.Members.Select(m => m.name), root.EnumerateObject().Select(p => p.Name));
         Assert.Equal("NaN", root.GetProperty("playerCash").GetString());
         Assert.Equal("-Infinity", root.GetProperty("cashPerSecond").GetString());
         Assert.Equal(1.5e-45f, root.GetProperty("raiseCashSpent").GetSingle());
@@ -84,7 +84,7 @@ public sealed class SaveInspectorTests : IDisposable
     [InlineData("validate")]
     public void A_missing_file_is_said_plainly(string command)
     {
-        var missing = Path.Combine(host.folder, "nothing.dat");
+        var missing = Path.Combine(host.Folder, "nothing.dat");
         Assert.Equal((1, "", $"{missing}: no such file{Environment.NewLine}"), Run(command, missing));
     }
 

@@ -12,7 +12,7 @@ public sealed class SaveLocalTests : IDisposable
     public void Dispose() => host.Dispose();
 
     private string KeptAsideName(string file) =>
-        file + ".corrupt-" + host.clock.Now.ToUniversalTime().ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        file + ".corrupt-" + host.Clock.Now.ToUniversalTime().ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
 
     private PlayerData LoadedRecord()
     {

@@ -1,3 +1,4 @@
+using Ovanti.Config;
 using Ovanti.Core;
 using Ovanti.Platform;
 
@@ -8,24 +9,24 @@ public sealed class SaveTestHost : IDisposable
 {
     public SaveTestHost()
     {
-        folder = Path.Combine(Path.GetTempPath(), "ovanti-save-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
+        Folder = Path.Combine(Path.GetTempPath(), "ovanti-save-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Folder);
     }
 
-    public string folder { get; }
+    public string Folder { get; }
 
-    public ManualClock clock { get; } = new(new DateTime(2026, 12, 22, 23, 15, 0));
+    public ManualClock Clock { get; } = new(new DateTime(2026, 12, 22, 23, 15, 0));
 
-    public string SavePath => Path.Combine(folder, DataCenter.SAVE_NAME);
+    public string SavePath => Path.Combine(Folder, DataCenter.SAVE_NAME);
 
-    public string TemporaryPath => Path.Combine(folder, DataCenter.SAVE_NAME2);
+    public string TemporaryPath => Path.Combine(Folder, DataCenter.SAVE_NAME2);
 
     public string BackupPath => SavePath + ".bak";
 
     /// <summary>A new DataCenter on its own engine, as the game has at start-up: not loaded yet.</summary>
     public DataCenter NewDataCenter()
     {
-        var engine = new Engine(clock, 1, new AppInfo(folder, "test", new RecordingUrlOpener()));
+        var engine = new Engine(Clock, 1, new AppInfo(Folder, "test", new RecordingUrlOpener()), GameScreen.Size);
         return engine.CreateObject("DataCenter").AddComponent<DataCenter>();
     }
 
@@ -39,7 +40,7 @@ public sealed class SaveTestHost : IDisposable
         return d;
     }
 
-    public string[] Files() => [.. Directory.GetFiles(folder).Select(Path.GetFileName).Order()!];
+    public string[] Files() => [.. Directory.GetFiles(Folder).Select(Path.GetFileName).Order()!];
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => Directory.Delete(Folder, recursive: true);
 }

@@ -33,7 +33,7 @@ public sealed class StartUpTests : IDisposable
         Assert.True(File.Exists(SavePath));
         Assert.False(File.Exists(Path.Combine(folder, DataCenter.SAVE_NAME2)));
         Assert.True(host.State.playerPastCloudPopUp);
-        Assert.True(host.Game.storeTypes[0].sceneObject.activeInHierarchy);
+        Assert.True(host.Game.storeTypes[0].SceneObject.ActiveInHierarchy);
         Assert.False(host.State.buildingTapRestricted);
         Assert.False(host.Game.tutorialLockActive);
         Assert.Equal("$0", host.Game.cashText!.text);
@@ -67,8 +67,8 @@ public sealed class StartUpTests : IDisposable
         second.Step();
         var state = second.State;
         Assert.True(state.buildingHasBeenPurchased[3]);
-        Assert.True(second.Game.storeTypes[3].sceneObject.activeInHierarchy);
-        Assert.False(second.Game.storeTypes[2].sceneObject.activeInHierarchy);
+        Assert.True(second.Game.storeTypes[3].SceneObject.ActiveInHierarchy);
+        Assert.False(second.Game.storeTypes[2].SceneObject.ActiveInHierarchy);
         Assert.True(second.Game.storeTypes[3].barMoving);
         Assert.InRange(state.fillAmounts[3], saved.fillAmounts[3], saved.fillAmounts[3] + 0.02f);
         Assert.Equal(saved.playerCash, state.playerCash);
@@ -77,8 +77,8 @@ public sealed class StartUpTests : IDisposable
         second.StepUntilStreetReady();
         var camera = MoveCamera.staticMoveCameraScript!;
         Assert.Equal(3, camera.currentBuildingSlot);
-        Assert.Equal(63, camera.thisCamera!.sceneObject.position.X, 2);
-        Assert.Equal(0, camera.thisCamera.sceneObject.position.Y, 2);
+        Assert.Equal(63, camera.thisCamera!.SceneObject.Position.X, 2);
+        Assert.Equal(0, camera.thisCamera.SceneObject.Position.Y, 2);
     }
 
     [Fact]
@@ -97,7 +97,7 @@ public sealed class StartUpTests : IDisposable
         Assert.True(store.wasPlayerTouched);
         second.StepSeconds(7);
         Assert.Equal(second.State.awardAmounts[0], second.State.playerCash, 3);
-        Assert.Contains(second.Sounds, e => e.clip.name == "coinSound");
+        Assert.Contains(second.Sounds, e => e.Clip.Name == "coinSound");
     }
 
     [Fact]
@@ -146,13 +146,13 @@ public sealed class StartUpTests : IDisposable
         File.WriteAllBytes(SavePath, [1, 2, 3, 4]);
         using var host = Launch();
         var notice = host.Engine.Behaviours.OfType<SaveNotice>().Single();
-        Assert.True(notice.sceneObject.activeInHierarchy);
+        Assert.True(notice.SceneObject.ActiveInHierarchy);
         Assert.Contains(DataCenter.SAVE_NAME + ".corrupt-", notice.noticeText!.text);
         Assert.Null(host.State.saveKeptAsideNotice);
         var kept = Directory.GetFiles(folder, DataCenter.SAVE_NAME + ".corrupt-*");
         Assert.Equal([1, 2, 3, 4], File.ReadAllBytes(Assert.Single(kept)));
         host.StepSeconds(SaveNotice.ShowSeconds + 0.5f);
-        Assert.False(notice.sceneObject.activeInHierarchy);
+        Assert.False(notice.SceneObject.ActiveInHierarchy);
     }
 
     [Theory]
@@ -169,6 +169,6 @@ public sealed class StartUpTests : IDisposable
             first.Host.Quit();
         }
         using var second = Launch();
-        Assert.Equal(shown, second.Game.bankTwinkleParticleSystem!.activeInHierarchy);
+        Assert.Equal(shown, second.Game.bankTwinkleParticleSystem!.ActiveInHierarchy);
     }
 }

@@ -36,7 +36,7 @@ public sealed class LocalizerLineBreakTests
     public void The_double_space_of_row_1_breaks_it_one_word_early()
     {
         var row = PersianStringTable.Rows[1];
-        var broken = localizer.AddLineBreakToPersianString(row.text, row.firstLineBreak);
+        var broken = localizer.AddLineBreakToPersianString(row.Text, row.FirstLineBreak);
         Assert.Equal("روی  'برای فروش' کلیک کنید تا\nاولین کسب و کار خود را خریداری کنید", broken);
     }
 }
