@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 
 namespace Ovanti.Desktop.Text;
@@ -15,7 +14,7 @@ public sealed class FontLibrary(string fontFolder) : IGlyphFonts, IDisposable
     public const string DefaultFile = "Vazirmatn-Regular.ttf";
 
     private readonly Dictionary<string, GlyphFont> loaded = new(StringComparer.Ordinal);
-    private readonly List<Raylib_cs.Font> owned = [];
+    private readonly List<Texture2D> textures = [];
 
     public GlyphFont Get(Ovanti.Platform.Font? font)
     {
@@ -25,13 +24,14 @@ public sealed class FontLibrary(string fontFolder) : IGlyphFonts, IDisposable
         return f;
     }
 
-    private GlyphFont Load(string file)
+    /// <summary>The atlas of a font file in the folder, or null (with one warning) when it is missing or broken.</summary>
+    public static FontAtlas? BuildAtlas(string fontFolder, string file)
     {
         string path = Path.Combine(fontFolder, Path.GetFileName(file));
         if (!File.Exists(path))
         {
             Log.WarnOnce($"font '{file}' not found ({path}); using the built-in font");
-            return FromLibrary(Raylib.GetFontDefault(), 1f);
+            return null;
         }
         var bytes = File.ReadAllBytes(path);
         FontFacts facts;
@@ -42,23 +42,27 @@ public sealed class FontLibrary(string fontFolder) : IGlyphFonts, IDisposable
         catch (InvalidDataException)
         {
             Log.WarnOnce($"font '{file}' is not a font file; using the built-in font");
-            return FromLibrary(Raylib.GetFontDefault(), 1f);
+            return null;
         }
-        var font = Raylib.LoadFontFromMemory(".ttf", bytes, BaseSize, facts.Codepoints, facts.Codepoints.Length);
-        if (font.Texture.Id == 0)
-        {
+        var atlas = FontAtlas.Build(bytes, facts, BaseSize);
+        if (atlas is null)
             Log.WarnOnce($"font '{file}' could not be loaded; using the built-in font");
-            return FromLibrary(Raylib.GetFontDefault(), 1f);
-        }
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        owned.Add(font);
-        return FromLibrary(font, facts.LineHeightPerEm);
+        return atlas;
     }
 
-    /// <summary>The metrics of a font the library has loaded, copied out once.</summary>
-    private static unsafe GlyphFont FromLibrary(Raylib_cs.Font font, float lineHeightPerEm)
+    private GlyphFont Load(string file)
     {
+        if (BuildAtlas(fontFolder, file) is not { } atlas)
+            return BuiltIn();
+        var texture = atlas.Upload();
+        textures.Add(texture);
+        return atlas.ToGlyphFont(texture.Id);
+    }
+
+    /// <summary>The library's built-in font, whose line is its base size.</summary>
+    private static unsafe GlyphFont BuiltIn()
+    {
+        var font = Raylib.GetFontDefault();
         var glyphs = new GlyphMetrics[font.GlyphCount];
         for (int i = 0; i < glyphs.Length; i++)
         {
@@ -66,15 +70,15 @@ public sealed class FontLibrary(string fontFolder) : IGlyphFonts, IDisposable
             var r = font.Recs[i];
             glyphs[i] = new GlyphMetrics(g.Value, r.X, r.Y, r.Width, r.Height, g.OffsetX, g.OffsetY, g.AdvanceX);
         }
-        return new GlyphFont(glyphs, font.BaseSize, font.GlyphPadding, lineHeightPerEm, font.Texture.Id,
-            new Vector2(font.Texture.Width, font.Texture.Height));
+        return new GlyphFont(glyphs, font.BaseSize, font.GlyphPadding, 1f, font.Texture.Id,
+            new System.Numerics.Vector2(font.Texture.Width, font.Texture.Height));
     }
 
     public void Dispose()
     {
-        foreach (var f in owned)
-            Raylib.UnloadFont(f);
-        owned.Clear();
+        foreach (var t in textures)
+            Raylib.UnloadTexture(t);
+        textures.Clear();
         loaded.Clear();
     }
 }
