@@ -10,7 +10,9 @@ namespace Ovanti.Desktop;
 
 /// <summary>
 /// Runs the game in a window: each frame reads the mouse as the finger, steps the game by the frame's
-/// time, plays its sounds and draws the scene straight into the window at its pixel size. Losing or
+/// time, plays its sounds and draws the scene straight into the window at its pixel size. A window
+/// not sized on the command line is kept inside its monitor. A landscape window or full screen shows
+/// the street's neighbouring lots beside the portrait interface. Losing or
 /// regaining window focus is the game's focus change; closing the window is its quit. F11 switches
 /// between a window and borderless full screen. The window's size and full screen are remembered for
 /// the next start, except after runs with a frame count, which are tools rather than play: those also
@@ -32,6 +34,8 @@ public static class WindowRunner
             return 1;
         }
         Raylib.SetWindowMinSize(CommandLine.MinimumWindowSide, CommandLine.MinimumWindowSide);
+        if (!options.WindowSizeGiven)
+            window = FitToMonitor(window);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(FrameTime.TargetFrameRate);
         if (window.Fullscreen)
@@ -78,6 +82,20 @@ public static class WindowRunner
             (window with { Fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) }).Save(folders.Config);
         Raylib.CloseWindow();
         return screenshotSaved ? 0 : 1;
+    }
+
+    /// <summary>Shrinks the window to fit the monitor it opened on, centred on it, when it is too large.</summary>
+    private static WindowSettings FitToMonitor(WindowSettings window)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int monitorWidth = Raylib.GetMonitorWidth(monitor), monitorHeight = Raylib.GetMonitorHeight(monitor);
+        var (width, height) = WindowFit.ToMonitor(window.Width, window.Height, monitorWidth, monitorHeight);
+        if (width == window.Width && height == window.Height)
+            return window;
+        Raylib.SetWindowSize(width, height);
+        var origin = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition((int)origin.X + (monitorWidth - width) / 2, (int)origin.Y + (monitorHeight - height) / 2);
+        return window with { Width = width, Height = height };
     }
 
     /// <summary>Saves the frame just drawn, before it is shown, without transparency.</summary>
