@@ -5,10 +5,12 @@ namespace Ovanti.Desktop.Sprites;
 /// <summary>
 /// The sprites as textures, made on first use from assets/sprites/NAME.svg. A sprite is rasterised at
 /// the size it is drawn (at least its own size), rounded up in steps of a quarter, and again larger
-/// if it is later drawn larger. Textures are filtered bilinearly without mipmaps, which is all a
-/// picture drawn at about its own size needs and spares the rasteriser the cost of mipmapping; a
-/// sprite once drawn at under half its raster size gets mipmaps from then on, so it does not shimmer.
-/// Pictures come from the disk cache when it has them. A sprite whose file is missing or broken has no texture; the caller draws a placeholder.
+/// if it is later drawn larger; a picture that declares a raster scale, at that share of the size.
+/// Textures are filtered bilinearly without mipmaps, which is all a picture drawn at about its own
+/// size needs and spares the rasteriser the cost of mipmapping; a sprite once drawn at under half its
+/// raster size gets mipmaps from then on, so it does not shimmer. Pictures come from the disk cache
+/// when it has them. A sprite whose file is missing or broken has no texture; the caller draws a
+/// placeholder.
 /// </summary>
 public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : ISpriteTextures, IDisposable
 {
@@ -23,6 +25,7 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IS
     {
         public byte[]? svg;
         public float ownSide;
+        public float rasterScale = 1f;
         public Texture2D texture;
         public int side;
         public bool mipmapped;
@@ -35,13 +38,14 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IS
         var entry = Lookup(sprite.Name);
         if (entry.svg is null)
             return null;
-        if (entry.side == 0 || (drawnSide > entry.side * Tolerance && entry.side < MaximumSide))
+        float wanted = drawnSide * entry.rasterScale;
+        if (entry.side == 0 || (wanted > entry.side * Tolerance && entry.side < MaximumSide))
         {
-            int side = Bucket(entry.side == 0 ? Math.Max(drawnSide, entry.ownSide) : drawnSide);
+            int side = Bucket(entry.side == 0 ? Math.Max(wanted, entry.ownSide * entry.rasterScale) : wanted);
             if (!Load(sprite.Name, entry, side))
                 return null;
         }
-        if (!entry.mipmapped && drawnSide * MipmapBelow < entry.side)
+        if (!entry.mipmapped && wanted * MipmapBelow < entry.side)
         {
             Rlgl.DrawRenderBatchActive();
             Raylib.GenTextureMipmaps(ref entry.texture);
@@ -75,6 +79,7 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IS
         entry.svg = File.ReadAllBytes(path);
         var own = SvgSize.Read(entry.svg);
         entry.ownSide = own is { } s ? Math.Max(s.X, s.Y) : SideWithoutSize;
+        entry.rasterScale = SvgSize.RasterScale(entry.svg);
         return entry;
     }
 

@@ -20,6 +20,15 @@ public static class StreetLayout
 
     public const float StoreSpriteSize = 6.5f;
 
+    /// <summary>
+    /// The sky's size: wide enough for a 32:9 window's view and reaching from below the street to
+    /// above the highest point the camera is lifted to, so its edge never shows.
+    /// </summary>
+    public static readonly Vector2 SkySize = new(54, 36);
+
+    /// <summary>The sky's pivot: its object stands at the portrait view's centre height, 10.5 units above its bottom edge.</summary>
+    public static readonly Vector2 SkyPivot = new(0.5f, 10.5f / 36f);
+
     public static float LotX(int store) => store * LotSpacing;
 
     /// <summary>The roof line of a store's front: the fronts grow with the store's rank.</summary>
