@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ovanti.Config;
 using Ovanti.Desktop.Audio;
+using Ovanti.Desktop.Input;
 using Ovanti.Desktop.Rendering;
 using Ovanti.Platform;
 using Raylib_cs;
@@ -9,14 +10,14 @@ using Color = Raylib_cs.Color;
 namespace Ovanti.Desktop;
 
 /// <summary>
-/// Runs the game in a window: each frame reads the mouse as the finger, steps the game by the frame's
-/// time, plays its sounds and draws the scene straight into the window at its pixel size. A window
-/// not sized on the command line is kept inside its monitor. A landscape window or full screen shows
-/// the street's neighbouring lots beside the portrait interface. Losing or
-/// regaining window focus is the game's focus change; closing the window is its quit. F11 switches
-/// between a window and borderless full screen. The window's size and full screen are remembered for
-/// the next start, except after runs with a frame count, which are tools rather than play: those also
-/// step the game on the fixed 1/60 s step, so their screenshots come out the same on every run.
+/// Runs the game in a window: each frame reads the mouse as the finger, the wheel and the keys, steps
+/// the game by the frame's time, plays its sounds and draws the scene straight into the window at its
+/// pixel size. A window not sized on the command line is kept inside its monitor; a landscape window
+/// or full screen shows the street beside the portrait interface. Losing or regaining window focus is
+/// the game's focus change; closing the window is its quit. F11 switches between a window and
+/// borderless full screen. The window's size and full screen are remembered for the next start,
+/// except after runs with a frame count, which are tools rather than play: those also step the game
+/// on the fixed 1/60 s step, so their screenshots come out the same on every run.
 /// </summary>
 public static class WindowRunner
 {
@@ -45,8 +46,8 @@ public static class WindowRunner
         using (var stop = new StopSignal())
         using (var audio = new AudioPlayer())
         using (var renderer = new Renderer(assetFolder, folders.Cache))
+        using (var input = new DesktopInput())
         {
-            var pointer = new PointerTracker();
             var report = TimingReport.FromEnvironment();
             bool focused = Raylib.IsWindowFocused();
             for (int frame = 0; !Raylib.WindowShouldClose() && !stop.Requested; frame++)
@@ -59,14 +60,10 @@ public static class WindowRunner
                     focused = nowFocused;
                     host.Focus(focused);
                 }
-                if (Raylib.IsKeyPressed(KeyboardKey.F11))
+                if (input.Read(host.Engine))
                     Raylib.ToggleBorderlessWindowed();
                 if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
                     window = window with { Width = Raylib.GetScreenWidth(), Height = Raylib.GetScreenHeight() };
-
-                var mouseBox = Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), GameScreen.Size);
-                var (down, at) = pointer.Update(Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMousePosition(), mouseBox);
-                host.Engine.Input.SetPointer(down, at);
                 host.Step(options.Frames is null ? Raylib.GetFrameTime() : FrameTime.FixedStep);
                 audio.Update(host.Engine.Audio);
                 Raylib.BeginDrawing();
