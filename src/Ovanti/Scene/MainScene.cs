@@ -56,7 +56,7 @@ public static class MainScene
         moveCamera.foregroundBuildings = StreetBuilder.BuildForeground(engine);
         InterfaceBuilder.BuildCounters(engine, game);
         game.greenPopUpTextPool = InterfaceBuilder.BuildGreenTextPool(engine);
-        var menuPages = MenusBuilder.Build(engine, game, tutorial);
+        MenusBuilder.Build(engine, game, tutorial);
         TabBarBuilder.Build(engine, game, tutorial);
         PopUpsBuilder.Build(engine, buttons);
         SaveNoticeBuilder.Build(engine);
