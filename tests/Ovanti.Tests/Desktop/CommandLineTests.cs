@@ -83,4 +83,15 @@ public class CommandLineTests
         }
         Assert.Contains("ovanti: --lang must be en or fa, not 'de'\n" + CommandLine.Hint, captured.ToString().ReplaceLineEndings("\n"));
     }
+
+    [Theory]
+    [InlineData("--data-dir", "--headless")]
+    [InlineData("--lang", "--fullscreen")]
+    [InlineData("--frames", "--seed")]
+    public void An_option_never_takes_another_option_as_its_value(string option, string next)
+    {
+        var result = CommandLine.Parse([option, next]);
+
+        Assert.Equal($"{option} needs a value", result.Error);
+    }
 }

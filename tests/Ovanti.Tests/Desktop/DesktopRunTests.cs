@@ -65,4 +65,52 @@ public sealed class DesktopRunTests : IDisposable
         }
         throw new TimeoutException("the game never saved");
     }
+
+    public static TheoryData<string> BadFolders => new()
+    {
+        "a file",
+        "under a file",
+        "too long",
+        "cannot be made",
+    };
+
+    private string BadFolder(string kind)
+    {
+        var file = Path.Combine(game.Home, "a-file");
+        File.WriteAllText(file, "not a folder");
+        return kind switch
+        {
+            "a file" => file,
+            "under a file" => Path.Combine(file, "saves"),
+            "too long" => Path.Combine(game.Home, new string('n', 300)),
+            _ => "/proc/ovanti-saves",
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(BadFolders))]
+    public void A_data_folder_that_cannot_be_used_gets_one_clear_line_and_an_error(string kind)
+    {
+        var (code, _, stderr) = game.Run("--headless", "--frames", "10", "--data-dir", BadFolder(kind));
+
+        Assert.Equal(1, code);
+        var line = Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("ovanti: cannot use ", line);
+        Assert.Contains(" as the data folder: ", line);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":2999")]
+    public void Without_a_display_the_game_says_so_in_one_line(string? display)
+    {
+        var environment = display is null ? null : new Dictionary<string, string> { ["DISPLAY"] = display };
+
+        var (code, _, stderr) = game.RunWith(environment, "--frames", "10", "--data-dir", DataFolder());
+
+        Assert.Equal(1, code);
+        var line = Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("ovanti: no display", line);
+        Assert.EndsWith("--headless runs without one", line);
+    }
 }
