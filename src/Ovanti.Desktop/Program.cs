@@ -10,7 +10,7 @@ public static class Program
 {
     public const int UsageError = 2;
 
-    /// <summary>The exit code when the machine cannot run the game as asked: no usable data folder, no display.</summary>
+    /// <summary>The exit code when the game cannot run as asked: no usable data folder, no display, a game already on the folder.</summary>
     public const int CannotRun = 1;
 
     public static int Main(string[] args)
@@ -34,6 +34,9 @@ public static class Program
             return Stop($"cannot use {dataDirectory} as the data folder: {unusable}");
         if (!options.Headless && DisplayCheck.Problem() is { } noDisplay)
             return Stop(noDisplay);
+        if (!DataFolderLock.TryTake(dataDirectory, out var folderLock))
+            return Stop($"the game is already running on the data folder {dataDirectory}");
+        using var heldLock = folderLock;
         var host = new GameHost(new GameHostOptions(
             new SystemClock(),
             options.Seed ?? Random.Shared.Next(),

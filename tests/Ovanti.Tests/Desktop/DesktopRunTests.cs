@@ -113,4 +113,23 @@ public sealed class DesktopRunTests : IDisposable
         Assert.StartsWith("ovanti: no display", line);
         Assert.EndsWith("--headless runs without one", line);
     }
+
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("KILL")]
+    public void A_second_game_on_the_same_folder_is_refused_until_the_first_has_ended_however_it_ended(string end)
+    {
+        var data = DataFolder();
+        using var first = game.Start(null, "--headless", "--data-dir", data);
+        WaitForSave(Path.Combine(data, DataCenter.SAVE_NAME));
+
+        var (code, _, stderr) = game.Run("--headless", "--frames", "10", "--data-dir", data);
+        Assert.Equal(1, code);
+        Assert.Equal($"ovanti: the game is already running on the data folder {data}", stderr.Trim());
+
+        using (var kill = System.Diagnostics.Process.Start("kill", ["-" + end, first.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+            kill.WaitForExit();
+        Assert.True(first.WaitForExit(TimeSpan.FromSeconds(30)));
+        Assert.Equal(0, game.Run("--headless", "--frames", "10", "--data-dir", data).code);
+    }
 }
