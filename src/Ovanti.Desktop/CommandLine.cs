@@ -121,8 +121,8 @@ public static class CommandLine
                 options = options with { Screenshot = Path.GetFullPath(value) };
                 return null;
             case "--string-table":
-                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int page))
-                    return $"--string-table must be a page number from 0, not '{value}'";
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int page) || page >= StringTableView.Pages)
+                    return $"--string-table must be a page number from 0 to {StringTableView.Pages - 1}, not '{value}'";
                 options = options with { StringTablePage = page };
                 return null;
             default:

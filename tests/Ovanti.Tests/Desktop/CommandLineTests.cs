@@ -59,6 +59,8 @@ public class CommandLineTests
     [InlineData("--screenshot cannot be used with --headless", "--headless", "--frames", "1", "--screenshot", "a.png")]
     [InlineData("--data-dir needs a folder", "--data-dir=")]
     [InlineData("--string-table must be a page number from 0", "--string-table", "-1")]
+    [InlineData("--string-table must be a page number from 0 to 9, not '10'", "--string-table", "10")]
+    [InlineData("--string-table must be a page number from 0 to 9, not '4000000'", "--string-table", "4000000")]
     public void Bad_command_lines_say_what_is_wrong(string message, params string[] args)
     {
         var result = CommandLine.Parse(args);
