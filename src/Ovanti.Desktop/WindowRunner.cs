@@ -1,9 +1,11 @@
+using System.Diagnostics;
 using System.Numerics;
 using Ovanti.Config;
 using Ovanti.Desktop.Audio;
 using Ovanti.Desktop.Input;
 using Ovanti.Desktop.Rendering;
 using Ovanti.Platform;
+using Ovanti.Ui;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
 
@@ -14,7 +16,8 @@ namespace Ovanti.Desktop;
 /// the game by the frame's time, plays its sounds and draws the scene straight into the window at its
 /// pixel size. A window not sized on the command line is kept inside its monitor; a landscape window
 /// or full screen shows the street beside the portrait interface. Losing or regaining window focus is
-/// the game's focus change; closing the window is its quit. F11 switches between a window and
+/// the game's focus change; closing the window is its quit (when the save on quitting fails, the
+/// window stays on the notice that says so for a moment). F11 switches between a window and
 /// borderless full screen. The window's size and full screen are remembered for the next start,
 /// except after runs with a frame count, which are tools rather than play: those also step the game
 /// on the fixed 1/60 s step, so their screenshots come out the same on every run.
@@ -42,7 +45,7 @@ public static class WindowRunner
         if (window.Fullscreen)
             Raylib.ToggleBorderlessWindowed();
 
-        bool screenshotSaved = options.Screenshot is null;
+        int exitCode = 0;
         using (var stop = new StopSignal())
         using (var audio = new AudioPlayer())
         using (var renderer = new Renderer(assetFolder, folders.Cache))
@@ -68,17 +71,48 @@ public static class WindowRunner
                 audio.Update(host.Engine.Audio);
                 Raylib.BeginDrawing();
                 renderer.Draw(host.Engine, new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
-                if (options.Screenshot is { } file && frame == options.Frames - 1)
-                    screenshotSaved = SaveScreenshot(file);
+                if (options.Screenshot is { } file && frame == options.Frames - 1 && !SaveScreenshot(file))
+                    exitCode = 1;
                 Raylib.EndDrawing();
                 report?.FrameShown(host);
             }
             host.Quit();
+            if (QuitSave.FailedFolder(host) is { } folder)
+            {
+                Log.Warn(QuitSave.Message(folder));
+                exitCode = 1;
+                if (options.Frames is null)
+                    ShowQuitNotice(host, input, renderer, stop);
+            }
         }
         if (options.Frames is null && TimingReport.FromEnvironment() is null)
             (window with { Fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) }).Save(folders.Config);
         Raylib.CloseWindow();
-        return screenshotSaved ? 0 : 1;
+        return exitCode;
+    }
+
+    private static void DrawFrame(GameHost host, Renderer renderer)
+    {
+        Raylib.BeginDrawing();
+        renderer.Draw(host.Engine, new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>
+    /// The save on quitting failed: the window stays on the game's notice that says so until it is
+    /// tapped or for the notice's time, the game standing still (frames of no time) beneath it.
+    /// </summary>
+    private static void ShowQuitNotice(GameHost host, DesktopInput input, Renderer renderer, StopSignal stop)
+    {
+        var shown = Stopwatch.StartNew();
+        var notice = host.Engine.Behaviours.OfType<SaveNotice>().FirstOrDefault();
+        host.Step(0f);
+        while (notice is { Showing: true } && !stop.Requested && shown.Elapsed.TotalSeconds < SaveNotice.ShowSeconds)
+        {
+            DrawFrame(host, renderer);
+            input.Read(host.Engine);
+            host.Step(0f);
+        }
     }
 
     /// <summary>Shrinks the window to fit the monitor it opened on, centred on it, when it is too large.</summary>

@@ -1,7 +1,6 @@
 using Ovanti.Config;
 using Ovanti.Core;
 using Ovanti.Platform;
-using Ovanti.Persistence;
 using Ovanti.Platform.Services;
 using Ovanti.Scene;
 using Ovanti.Ui;
@@ -9,8 +8,8 @@ using Ovanti.Ui;
 namespace Ovanti;
 
 /// <summary>
-/// How a game is started: its clock, random seed, data folder and language, and the game-services
-/// platform (by default the local stand-in that keeps its cloud in the data folder).
+/// How a game is started: its clock, random seed, data folder and language, and its outside services
+/// (by default <see cref="OutsideServices.Local"/>).
 /// </summary>
 public sealed record GameHostOptions(
     IClock Clock,
@@ -18,8 +17,7 @@ public sealed record GameHostOptions(
     string DataDirectory,
     GameLanguage Language = GameLanguage.English,
     string Version = "0.1.0",
-    IUrlOpener? UrlOpener = null,
-    IGameServices? GameServices = null,
+    OutsideServices? Services = null,
     bool StartAtLoadingScene = false,
     int? StringTablePage = null);
 
@@ -35,36 +33,24 @@ public sealed class GameHost
     {
         ControllerReferences.Clear();
         Directory.CreateDirectory(options.DataDirectory);
-        var app = new AppInfo(options.DataDirectory, options.Version, options.UrlOpener ?? new RecordingUrlOpener());
+        Services = options.Services ?? OutsideServices.Local(options.DataDirectory);
+        var app = new AppInfo(options.DataDirectory, options.Version, Services.UrlOpener);
         Engine = new Engine(options.Clock, options.Seed, app, GameScreen.Size);
-        GameServices = options.GameServices ?? new LocalGameServices(options.DataDirectory, PlayTimeOf);
         language = options.Language;
         stringTablePage = options.StringTablePage;
         if (options.StartAtLoadingScene)
-            Engine.Scenes.LoadScene(LoadingScene.Name, e => LoadingScene.Build(e, GameServices, BuildMainScene));
+            Engine.Scenes.LoadScene(LoadingScene.Name, e => LoadingScene.Build(e, Services, BuildMainScene));
         else
             Engine.Scenes.LoadScene(MainScene.Name, BuildMainScene);
     }
 
     private readonly GameLanguage language;
 
-    /// <summary>The play time a cloud slot's bytes hold, or null when they hold no readable record.</summary>
-    private static TimeSpan? PlayTimeOf(byte[] data)
-    {
-        try
-        {
-            return PlayerDataReader.Read(data).totalTimePlayed;
-        }
-        catch (SaveFormatException)
-        {
-            return null;
-        }
-    }
     private readonly int? stringTablePage;
 
     private void BuildMainScene(Engine e)
     {
-        MainScene.Build(e, language, GameServices);
+        MainScene.Build(e, language, Services);
         if (stringTablePage is int page)
             StringTablePageBuilder.Build(e, page);
     }
@@ -72,10 +58,13 @@ public sealed class GameHost
     public Engine Engine { get; }
 
     /// <summary>
-    /// The game-services platform. It lives as long as the game, across scene loads, so the host
-    /// rather than a scene object hands its answers over, after every frame.
+    /// The outside services. They live as long as the game, across scene loads, so the host rather
+    /// than a scene object hands the game-services platform's answers over, after every frame.
     /// </summary>
-    public IGameServices GameServices { get; }
+    public OutsideServices Services { get; }
+
+    /// <summary>The game-services platform of <see cref="Services"/>.</summary>
+    public IGameServices GameServices => Services.GameServices;
 
     /// <summary>The main controller, once the main scene runs.</summary>
     public Game Game => Game.staticGameScript!;

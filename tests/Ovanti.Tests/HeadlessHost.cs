@@ -19,8 +19,9 @@ public sealed class HeadlessHost : IDisposable
         DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "ovanti-test-" + Guid.NewGuid().ToString("N"));
         ownsDirectory = dataDirectory is null;
         Clock = new ManualClock(Start);
+        var services = gameServices is null ? null : new OutsideServices(gameServices, new RecordingUrlOpener());
         Host = new GameHost(new GameHostOptions(Clock, seed, DataDirectory, language,
-            GameServices: gameServices, StartAtLoadingScene: startAtLoadingScene));
+            Services: services, StartAtLoadingScene: startAtLoadingScene));
     }
 
     private readonly bool ownsDirectory;

@@ -74,7 +74,7 @@ public sealed class LabelRenderer(IGlyphFonts fonts, ITextMeasurer measurer, Spr
 
     /// <summary>A point of the label's text space (x right, y down from the top of its box) in target pixels.</summary>
     private static Vector2 TextToTarget(Vector2 p, RectLayout layout, Matrix3x2 canvasToTarget) => Vector2.Transform(
-        layout.PivotPosition + RenderSpace.Rotate((new Vector2(p.X, layout.Size.Y - p.Y) - layout.Pivot * layout.Size) * layout.Scale, layout.Rotation),
+        layout.PivotPosition + SceneObject.Rotate((new Vector2(p.X, layout.Size.Y - p.Y) - layout.Pivot * layout.Size) * layout.Scale, layout.Rotation),
         canvasToTarget);
 
     /// <summary>The unit square mapped onto the laid-out text's extent (outline included), in target pixels.</summary>

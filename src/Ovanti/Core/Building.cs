@@ -92,7 +92,7 @@ public sealed class Building : Behaviour
         if (n > 0)
         {
             roundedTime = MathF.Round(timeLeft, MidpointRounding.ToEven);
-            currentTimeToPrint = TimeSpan.FromSeconds(roundedTime);
+            currentTimeToPrint = CountdownTime.FromSeconds(roundedTime);
             timeOnLabel = null;
             timerText?.SceneObject.SetActive(true);
         }
@@ -115,7 +115,7 @@ public sealed class Building : Behaviour
         Game.AddCash(s.awardAmounts[n], s.awardAmountTiers[n]);
         if (wasPlayerTouched)
         {
-            Game.PlayEffect(Audio.staticAudioCenterScript?.coinSound, 0.2f);
+            Game.PlayEffect(Audio.staticAudioCenterScript!.coinSound, 0.2f);
             wasPlayerTouched = false;
             Game.StartSequence(SpawnGreenPopUpTextCo());
         }
@@ -129,7 +129,7 @@ public sealed class Building : Behaviour
     private void ShowCountdown()
     {
         roundedTime = MathF.Ceiling(timeLeft);
-        currentTimeToPrint = TimeSpan.FromSeconds(Math.Max(0, roundedTime));
+        currentTimeToPrint = CountdownTime.FromSeconds(roundedTime);
         if (timerText is null || currentTimeToPrint == timeOnLabel)
             return;
         timeOnLabel = currentTimeToPrint;
@@ -147,9 +147,9 @@ public sealed class Building : Behaviour
         var label = text.GetComponentInChildren<Label>();
         if (label is not null)
         {
-            label.font = Localizer.staticLocalizerScript?.currentNumberFontOutlined ?? label.font;
+            label.font = Localizer.staticLocalizerScript!.currentNumberFontOutlined ?? label.font;
             string amount = Game.FormatBigNumbersIntoCashString(s.awardAmounts[storeNumber], s.awardAmountTiers[storeNumber]);
-            bool persian = Localizer.staticLocalizerScript?.gameLanguage == GameLanguage.Persian;
+            bool persian = Localizer.staticLocalizerScript!.gameLanguage == GameLanguage.Persian;
             label.text = persian ? amount + "+" : "+" + amount;
         }
         var rect = text.GetComponent<RectTransform>();

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Ovanti.Scene;
 using Ovanti.Street;
 
 namespace Ovanti.Core;
@@ -11,14 +12,11 @@ namespace Ovanti.Core;
 /// </summary>
 public sealed partial class DataCenter
 {
-    /// <summary>The height the camera waits at while a returning player's street is built.</summary>
-    public const float BuildOutOfSightHeight = 17f;
-
     private void WakeUp()
     {
         saveState = new PlayerData();
         LoadLocal();
-        localizerScript?.Initialize();
+        localizerScript!.Initialize();
         if (playerPastCloudPopUp)
             StartSequence(SaveLocalDataToCloudAndLoadGameWorldCo());
         else
@@ -42,9 +40,9 @@ public sealed partial class DataCenter
         if (mover.thisCamera is not null)
         {
             var cam = mover.thisCamera.SceneObject;
-            cam.Position = new Vector3(cam.Position.X, BuildOutOfSightHeight, cam.Position.Z);
+            cam.Position = new Vector3(cam.Position.X, StreetLayout.SkyHeight, cam.Position.Z);
         }
-        gameScript?.SetupGameWorldFromLoad();
+        gameScript!.SetupGameWorldFromLoad();
         SaveCloud();
         while (currentlySaving)
             yield return null;
@@ -65,5 +63,53 @@ public sealed partial class DataCenter
         playerPastCloudPopUp = true;
         SaveLocal();
         yield return SaveLocalDataToCloudAndLoadGameWorldCo();
+    }
+
+    /// <summary>The values of a very first start, before the first save.</summary>
+    public void SetBeginingOfGameValues()
+    {
+        buildingTapRestricted = true;
+        totalPrestigeMultiplier = 1.0f;
+        totalGemMultiplier = 1;
+        totalAdMultiplier = 1;
+        tutorialObjectsNeedToSpawn = true;
+        tutorialZarnNeedsToSpawn = true;
+        tutorialZarnCurrentAnimTrigger = "ZarnTutorialAnimation1";
+        tutorialHandPositon = new Vector3(168, -168, 0);
+        mainCameraCurrentHomePosition = new Vector3(-10.5f, 0, StreetLayout.CameraZ);
+        foregroundBuildingsCurrentHomePosition = new Vector3(-10, 0, 0);
+        mainCameraCurrentOrthographicSize = 7.5f;
+        tutorialHandRotation = 9;
+        if (gameScript is not null)
+        {
+            gameScript.tutorialLockActive = true;
+            gameScript.gameHasLoaded = true;
+        }
+    }
+
+    /// <summary>The values of a new game, applied on top of the first-start values.</summary>
+    public void SetNewGameValues()
+    {
+        buildingTapRestricted = true;
+        totalPrestigeMultiplier = 1.0f;
+        totalGemMultiplier = 1;
+        totalAdMultiplier = 1;
+        tutorialObjectsNeedToSpawn = true;
+        lastUsedTutorialObject = 2;
+        tutorialZarnNeedsToSpawn = true;
+        tutorialZarnCurrentAnimTrigger = "ZarnTutorialAnimation4";
+        tutorialHandPositon = new Vector3(230.4f, -38.4f, 0);
+        mainCameraCurrentHomePosition = new Vector3(0, 0, StreetLayout.CameraZ);
+        tutorialHandRotation = 9;
+        var now = Engine.Clock.Now;
+        dateAndTimePlayerBeginPlaying = now;
+        mostRecentlySavedDateAndTime = now;
+        totalTimePlayed = TimeSpan.Zero;
+        if (gameScript is not null)
+            gameScript.gameHasLoaded = true;
+        buildingHasBeenPurchased[0] = true;
+        numberOfStoresCurrentlyOwned = 1;
+        playerPastCloudPopUp = true;
+        currentTutorialPlayerIsOn = 1;
     }
 }

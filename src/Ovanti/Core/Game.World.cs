@@ -19,7 +19,7 @@ public sealed partial class Game
     public void SetupGameWorldFromLoad()
     {
         SetGameAudioSettings();
-        MoveCamera.staticMoveCameraScript?.SetPositionsForCameraObjects();
+        MoveCamera.staticMoveCameraScript!.SetPositionsForCameraObjects();
         RefreshCashText();
         if (gemText is not null)
             gemText.text = FilterNumbersForPersianLanguage(State.playerGems.ToString("N0", Invariant), false);
@@ -61,7 +61,7 @@ public sealed partial class Game
         if (musicCenterAudioSource is not null)
         {
             musicCenterAudioSource.mute = s.gameMusicIsOff;
-            musicCenterAudioSource.clip ??= Audio.staticAudioCenterScript?.mainMusic;
+            musicCenterAudioSource.clip ??= Audio.staticAudioCenterScript!.mainMusic;
             musicCenterAudioSource.Play();
         }
     }
@@ -74,17 +74,14 @@ public sealed partial class Game
         {
             var store = storeTypes[i];
             bool owned = s.buildingHasBeenPurchased[i];
-            var sign = store.SceneObject.Parent?.Find("For Sale Sign");
-            sign?.SetActive(!owned);
+            var sign = forSaleSigns[i];
+            sign.SceneObject.SetActive(!owned);
             if (!owned)
             {
-                var forSale = sign?.Find("forSaleText")?.GetComponent<Platform.Label>();
-                var table = Localizer.staticLocalizerScript?.stringTable_current;
-                if (forSale is not null && table is { Count: > ForSaleRow })
-                    forSale.text = table[ForSaleRow];
-                var price = sign?.Find("signPriceText")?.GetComponent<Platform.Label>();
-                if (price is not null)
-                    price.text = FormatBigNumbersIntoCashString(s.buildingCosts[i], s.buildingCostTiers[i]);
+                var table = Localizer.staticLocalizerScript!.stringTable_current;
+                if (table.Count > ForSaleRow)
+                    sign.forSaleText!.text = table[ForSaleRow];
+                sign.signPriceText!.text = FormatBigNumbersIntoCashString(s.buildingCosts[i], s.buildingCostTiers[i]);
                 continue;
             }
             store.SceneObject.SetActive(true);

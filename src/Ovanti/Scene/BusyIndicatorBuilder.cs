@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ovanti.Core;
 using Ovanti.Platform;
+using Ovanti.Ui;
 using static Ovanti.Scene.SceneBuilder;
 
 namespace Ovanti.Scene;
@@ -30,7 +31,7 @@ internal static class BusyIndicatorBuilder
 
     public static readonly AnimatorController Controller = new(DataCenter.CircleLoaderSpinState,
         [new AnimatorState(DataCenter.CircleLoaderSpinState, Spin), new AnimatorState(ExitState, Shrink)],
-        [new AnimatorTransition(DataCenter.CircleLoaderSpinState, ExitState, Trigger: DataCenter.CircleLoaderExitTrigger)]);
+        [new AnimatorTransition(DataCenter.CircleLoaderSpinState, ExitState, Trigger: PopUpClose.ExitTrigger)]);
 
     public static void Build(Engine engine, DataCenter dataCenter)
     {

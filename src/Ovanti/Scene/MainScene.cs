@@ -1,6 +1,6 @@
 using Ovanti.Core;
 using Ovanti.Platform;
-using Ovanti.Platform.Services;
+using Ovanti.Progression.Construction;
 using Ovanti.Ui;
 
 namespace Ovanti.Scene;
@@ -13,7 +13,7 @@ public static class MainScene
 {
     public const string Name = "MainGame";
 
-    public static void Build(Engine engine, GameLanguage language, IGameServices? gameServices = null)
+    public static void Build(Engine engine, GameLanguage language, OutsideServices services)
     {
         engine.BeginScene();
         var controllers = engine.CreateObject("GameManager");
@@ -21,12 +21,14 @@ public static class MainScene
         var dataCenter = controllers.AddComponent<DataCenter>();
         var localizer = controllers.AddComponent<Localizer>();
         controllers.AddComponent<Audio>();
-        controllers.AddComponent<ButtonManager>();
+        var buttons = controllers.AddComponent<ButtonManager>();
         localizer.gameLanguage = language;
+        localizer.gameScript = game;
+        localizer.buttonManagerScript = buttons;
         AssignFonts(localizer);
         dataCenter.gameScript = game;
         dataCenter.localizerScript = localizer;
-        dataCenter.gameServices = gameServices;
+        dataCenter.gameServices = services.GameServices;
         dataCenter.startGameOnWake = true;
 
         game.audioCenterAudioSource = controllers.AddComponent<AudioSource>();
@@ -40,16 +42,17 @@ public static class MainScene
         StreetBuilder.BuildBackdrop(engine);
         var street = engine.CreateObject("Street");
         game.storeTypes = new Building[StoreBalance.StoreCount];
+        game.forSaleSigns = new SignScript[StoreBalance.StoreCount];
         for (int s = 0; s < StoreBalance.StoreCount; s++)
         {
-            game.storeTypes[s] = StreetBuilder.BuildLot(engine, street, s);
+            (game.storeTypes[s], game.forSaleSigns[s]) = StreetBuilder.BuildLot(engine, street, s);
             game.greenPopUpTextHomePositions[s] = StreetLayout.GreenTextPosition(s);
         }
         game.bankTwinkleParticleSystem = StreetBuilder.BuildBankSparkle(engine, street);
         moveCamera.foregroundBuildings = StreetBuilder.BuildForeground(engine);
         InterfaceBuilder.BuildCounters(engine, game);
         game.greenPopUpTextPool = InterfaceBuilder.BuildGreenTextPool(engine);
-        InterfaceBuilder.BuildSaveNotice(engine);
+        SaveNoticeBuilder.Build(engine);
         BusyIndicatorBuilder.Build(engine, dataCenter);
 
         StartingState.Apply(dataCenter);

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Ovanti.Core;
 using Ovanti.Platform;
+using Ovanti.Scene;
 
 namespace Ovanti.Street;
 
@@ -14,9 +15,6 @@ public sealed class MoveCamera : Behaviour
 {
     [ThreadStatic]
     public static MoveCamera? staticMoveCameraScript;
-
-    /// <summary>The height the camera is lifted to, above the street, for scripted moves.</summary>
-    public const float SkyHeight = 17f;
 
     /// <summary>The height at which a lift into the sky stops.</summary>
     public const float SkyStopHeight = 16f;
@@ -111,8 +109,8 @@ public sealed class MoveCamera : Behaviour
             return;
         thisCamera.orthographicSize = s.mainCameraCurrentOrthographicSize;
         var rest = s.mainCameraCurrentHomePosition;
-        CameraObject.Position = new Vector3(rest.X, CameraObject.Position.Y, -10);
-        currentBuildingSlot = (int)MathF.Round(rest.X / 21f, MidpointRounding.ToEven);
+        CameraObject.Position = new Vector3(rest.X, CameraObject.Position.Y, StreetLayout.CameraZ);
+        currentBuildingSlot = StreetLayout.LotAt(rest.X);
         if (currentBuildingSlot == -2)
         {
             currentBuildingSlot = -1;
@@ -137,13 +135,13 @@ public sealed class MoveCamera : Behaviour
         camLockedForCodeMove = true;
         currentlyMovingCamForCodeMove = true;
         var cam = CameraObject;
-        var target = new Vector3(cam.Position.X, SkyHeight, -10);
+        var target = new Vector3(cam.Position.X, StreetLayout.SkyHeight, StreetLayout.CameraZ);
         while (cam.Position.Y < SkyStopHeight)
         {
             cam.Position = Vector3.Lerp(cam.Position, target, EaseShare(swipeSpeed * ScriptedMoveRate, Time.DeltaTime));
             yield return null;
         }
-        cam.Position = new Vector3(cam.Position.X, SkyStopHeight, -10);
+        cam.Position = new Vector3(cam.Position.X, SkyStopHeight, StreetLayout.CameraZ);
         currentlyMovingCamForCodeMove = false;
     }
 
@@ -152,14 +150,14 @@ public sealed class MoveCamera : Behaviour
     {
         currentlyMovingCamForCodeMove = true;
         var rest = State.mainCameraCurrentHomePosition;
-        var target = new Vector3(rest.X, rest.Y - DescentOvershoot, -10);
+        var target = new Vector3(rest.X, rest.Y - DescentOvershoot, StreetLayout.CameraZ);
         var cam = CameraObject;
         while (cam.Position.Y > rest.Y)
         {
             cam.Position = Vector3.Lerp(cam.Position, target, EaseShare(swipeSpeed * ScriptedMoveRate, Time.DeltaTime));
             yield return null;
         }
-        cam.Position = new Vector3(cam.Position.X, rest.Y, -10);
+        cam.Position = new Vector3(cam.Position.X, rest.Y, StreetLayout.CameraZ);
         camLockedForCodeMove = false;
         currentlyMovingCamForCodeMove = false;
     }

@@ -29,10 +29,10 @@ public sealed class StoreCycleTests : IDisposable
         Assert.True(host.Game.storeTypes[0].SceneObject.ActiveInHierarchy);
         Assert.False(host.Game.storeTypes[1].SceneObject.ActiveInHierarchy);
         Assert.Equal("$0", host.Game.cashText!.text);
-        var sign = host.Game.storeTypes[1].SceneObject.Parent!.Find("For Sale Sign")!;
-        Assert.True(sign.ActiveInHierarchy);
-        Assert.Equal("FOR SALE", sign.Find("forSaleText")!.GetComponent<Ovanti.Platform.Label>()!.text);
-        Assert.Equal("$60", sign.Find("signPriceText")!.GetComponent<Ovanti.Platform.Label>()!.text);
+        var sign = host.Game.forSaleSigns[1];
+        Assert.True(sign.SceneObject.ActiveInHierarchy);
+        Assert.Equal("FOR SALE", sign.forSaleText!.text);
+        Assert.Equal("$60", sign.signPriceText!.text);
     }
 
     [Fact]
@@ -180,5 +180,24 @@ public sealed class StoreCycleTests : IDisposable
     {
         Array.Clear(host.State.buildingHasBeenPurchased);
         Assert.Equal(0, host.Game.FindHighestCashPerSecondTier());
+    }
+
+    [Theory]
+    [InlineData(5.5e19f, 0f)]
+    [InlineData(float.NaN, 0f)]
+    [InlineData(float.PositiveInfinity, 0.5f)]
+    [InlineData(3f, float.NaN)]
+    [InlineData(-2f, 0.25f)]
+    public void A_fill_time_or_bar_no_save_could_hold_degrades_the_countdown_never_the_game(float fillTime, float fillAmount)
+    {
+        Own(1, fillTime);
+        host.State.fillAmounts[1] = fillAmount;
+        host.State.hasAutoCollect[1] = true;
+        host.Game.storeTypes[1].UnlockAutoCollect();
+
+        host.StepSeconds(1);
+
+        var label = host.Game.storeTypes[1].timerText!;
+        Assert.Matches(@"^\d\d:\d\d:\d\d$", label.text);
     }
 }

@@ -1,14 +1,19 @@
 using Ovanti.Config;
 using Ovanti.Core;
 using Ovanti.Platform;
+using Ovanti.Scene;
 
 namespace Ovanti.Tests.Persistence;
 
-/// <summary>A fresh data folder and a clock, and DataCenters that save into that folder; the folder goes away with the host.</summary>
+/// <summary>
+/// A fresh data folder and a clock, and DataCenters that save into that folder; the folder goes away
+/// with the host. Controller references left on the thread by an earlier game are cleared first.
+/// </summary>
 public sealed class SaveTestHost : IDisposable
 {
     public SaveTestHost()
     {
+        ControllerReferences.Clear();
         Folder = Path.Combine(Path.GetTempPath(), "ovanti-save-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
     }
@@ -30,6 +35,17 @@ public sealed class SaveTestHost : IDisposable
         return engine.CreateObject("DataCenter").AddComponent<DataCenter>();
     }
 
+    /// <summary>The record of a new game as the game itself makes it: the scene's starting values, a first start, a new game.</summary>
+    public PlayerData NewGameRecord()
+    {
+        var d = NewDataCenter();
+        StartingState.Apply(d);
+        d.SetBeginingOfGameValues();
+        d.SetNewGameValues();
+        d.LoadUpPlayerData();
+        return d.saveState;
+    }
+
     /// <summary>A DataCenter whose live state is <paramref name="record"/>.</summary>
     public DataCenter DataCenterWith(PlayerData record)
     {
@@ -42,5 +58,9 @@ public sealed class SaveTestHost : IDisposable
 
     public string[] Files() => [.. Directory.GetFiles(Folder).Select(Path.GetFileName).Order()!];
 
-    public void Dispose() => Directory.Delete(Folder, recursive: true);
+    public void Dispose()
+    {
+        ControllerReferences.Clear();
+        Directory.Delete(Folder, recursive: true);
+    }
 }
