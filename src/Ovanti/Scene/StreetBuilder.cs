@@ -90,22 +90,10 @@ internal static class StreetBuilder
     {
         var lot = engine.CreateObject("Lot " + s, street);
         lot.localPosition = new Vector3(StreetLayout.LotX(s), StreetLayout.GroundY, 0);
-        var sign = BuildSign(engine, lot, s);
+        var sign = ConstructionBuilder.BuildSign(engine, lot, s);
         var store = BuildStore(engine, lot, s);
         sign.signLinkedBuilding = store;
         return (store, sign);
-    }
-
-    private static SignScript BuildSign(Engine engine, SceneObject lot, int s)
-    {
-        var signObject = Sprite(engine, "For Sale Sign", lot, "lot-for-sale", Vector2.Zero,
-            new Vector2(StreetLayout.StoreSpriteSize, StreetLayout.StoreSpriteSize), StoreOrder, new Vector2(0.5f, 0));
-        var canvas = WorldCanvas(engine, "Sign Canvas", signObject, new Vector2(0, StreetLayout.StoreSpriteSize / 2 + 0.05f), new Vector2(420, 220), StoreCanvasOrder);
-        var sign = signObject.AddComponent<SignScript>();
-        sign.storeNumber = s;
-        sign.forSaleText = Label(engine, "forSaleText", canvas, new Vector2(0, 40), new Vector2(400, 90), GameFonts.Word, 64, GameColors.SignText);
-        sign.signPriceText = Label(engine, "signPriceText", canvas, new Vector2(0, -45), new Vector2(400, 80), GameFonts.Number, 56, GameColors.SignPrice);
-        return sign;
     }
 
     private static Building BuildStore(Engine engine, SceneObject lot, int s)
@@ -125,7 +113,9 @@ internal static class StreetBuilder
         building.polygonCollider2d = collider;
         building.thisBuildingAnimator = animator;
 
-        var interior = engine.CreateObject("Interior", store);
+        var interior = s > 0
+            ? Sprite(engine, "Interior", store, $"store-{s:00}-interior", Vector2.Zero, new Vector2(size, size), StoreOrder + 1, new Vector2(0.5f, 0))
+            : engine.CreateObject("Interior", store);
         interior.SetActive(false);
         building.myInterior = interior;
 

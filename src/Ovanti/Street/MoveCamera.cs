@@ -3,15 +3,21 @@ using System.Numerics;
 using Ovanti.Core;
 using Ovanti.Platform;
 using Ovanti.Scene;
+using Ovanti.Ui;
 
 namespace Ovanti.Street;
 
 /// <summary>
-/// The street camera: it rests on one lot at a time and glides back to that rest position whenever
-/// no scripted move holds it; the sky follows it and the cloud groups drift across the sky. Scripted
-/// moves lift it into the sky and bring it down again while the street is built out of sight.
+/// The street camera. It rests on one lot at a time: a finger drag pulls the street along with a
+/// rubber band, a quick flick moves the rest position one lot left or right (the rules are in
+/// <see cref="SwipeRules"/> and <see cref="StreetLots"/>), and whenever no finger is dragging the
+/// camera glides back to its rest position. Left of the first store lies the home lot, reachable
+/// once a home is owned; going there the camera zooms out, coming back it zooms in. The foreground
+/// layer moves with the camera at 0.95 of its rate, the sky follows it and the cloud groups drift
+/// across the sky. Scripted moves lift the camera into the sky and bring it down again while the
+/// street is built out of sight; while one holds the camera nothing else moves it.
 /// </summary>
-public sealed class MoveCamera : Behaviour
+public sealed partial class MoveCamera : Behaviour
 {
     [ThreadStatic]
     public static MoveCamera? staticMoveCameraScript;
@@ -27,6 +33,9 @@ public sealed class MoveCamera : Behaviour
     public const float CloudRestartX = -10f;
     public const float CloudHeightJitter = 0.7f;
 
+    /// <summary>The foreground layer moves this share of the camera's drag (parallax).</summary>
+    public const float ForegroundDragShare = 0.95f;
+
     public Camera? thisCamera;
     public SceneObject? foregroundBuildings;
     public SceneObject? skyTransform;
@@ -36,47 +45,271 @@ public sealed class MoveCamera : Behaviour
     /// <summary>The lot the rest position belongs to: −1 the home lot, 0..10 the stores.</summary>
     public int currentBuildingSlot;
 
-    /// <summary>A scripted move owns the camera: nothing else moves it.</summary>
+    /// <summary>The current touch has become a drag.</summary>
+    public bool playerIsSwiping;
+
+    /// <summary>A scripted move owns the camera: no touch handling and no gliding.</summary>
     public bool camLockedForCodeMove;
 
-    /// <summary>A scripted move is running.</summary>
+    /// <summary>A scripted move is running; menus refuse to open.</summary>
     public bool currentlyMovingCamForCodeMove;
+
+    /// <summary>A zoom sequence is running; lot changes are refused.</summary>
+    public bool lockedForCamScale;
+
+    /// <summary>Touch positions in screen units (z 0).</summary>
+    public Vector3 startPos, currentPos, lastPos, endPos;
+
+    /// <summary>Seconds of game time at touch down and lift.</summary>
+    public float startTime, endTime;
+
+    /// <summary>Start-to-end distance of the last touch, as a share of the screen width.</summary>
+    public float swipeDistanceAsPercent;
+
+    /// <summary>Horizontal distance of the finger from its start, as a share of the screen width.</summary>
+    public float touchMoveDistanceAsPercent;
+
+    /// <summary>Horizontal distance of the camera from its rest position.</summary>
+    public float distanceBetweenCamAndBuilding;
+
+    /// <summary>The drag's resistance divisor.</summary>
+    public float camSpeedDecay;
+
+    /// <summary>The camera's horizontal step in the current frame.</summary>
+    public float camXPosMoveSpeed;
 
     /// <summary>Glide rate towards the rest position.</summary>
     public float swipeSpeed = 5f;
 
+    /// <summary>Drag rate.</summary>
     public float scrollSpeed = 1.5f;
+
+    /// <summary>Zoom step per frame: frame time × 2.4.</summary>
+    public float cameraOrthographicScaleRate;
+
+    /// <summary>Sky objects' scale step per frame: frame time × 0.32.</summary>
+    public float skyObjectScaleRate;
 
     private static DataCenter State => DataCenter.staticDataCenterScript!;
 
     private SceneObject CameraObject => thisCamera!.SceneObject;
 
+    private float ScreenWidth => Engine.ScreenSize.X;
+
     protected override void Awake()
     {
         staticMoveCameraScript ??= this;
+        cameraOrthographicScaleRate = Time.DeltaTime * CameraZoom.SizeRatePerSecond;
+        skyObjectScaleRate = Time.DeltaTime * CameraZoom.SkyScaleRatePerSecond;
     }
 
     protected override void Update()
     {
-        var s = State;
-        if (s.currentlySaving || s.currentlyLoading || camLockedForCodeMove || thisCamera is null)
-        {
-            SkyAndCloudsMovement();
-            return;
-        }
-        GlideToRest();
+        PlayerSwipeControls();
         SkyAndCloudsMovement();
     }
+
+    /// <summary>
+    /// The finger on the street, then the glide back to the rest position. Nothing moves while the
+    /// state is being saved or loaded or a scripted move holds the camera.
+    /// </summary>
+    public void PlayerSwipeControls()
+    {
+        var s = State;
+        if (s.currentlySaving || s.currentlyLoading || camLockedForCodeMove || thisCamera is null)
+            return;
+        var input = Engine.Input;
+        if (SwipesAllowed() && input.TouchCount > 0)
+            HandleTouch(input.GetTouch(0));
+        if (!(playerIsSwiping && input.TouchCount > 0))
+            GlideToRest();
+    }
+
+    /// <summary>The tutorial allows moving and no menu or pop-up is open.</summary>
+    private static bool SwipesAllowed() =>
+        State.movingIsUnlocked && Game.staticGameScript!.menuTrackerValue == 0
+        && !ButtonManager.staticButtonManagerScript!.settingsGemOrAdMenuIsOpen;
+
+    private void HandleTouch(Touch touch)
+    {
+        var at = new Vector3(touch.Position, 0);
+        switch (touch.Phase)
+        {
+            case TouchPhase.Began:
+                startPos = lastPos = at;
+                startTime = Time.Time;
+                playerIsSwiping = false;
+                break;
+            case TouchPhase.Moved:
+                DragStreet(at, touch.DeltaPosition);
+                break;
+            case TouchPhase.Ended:
+            case TouchPhase.Canceled:
+                ReleaseFinger(at);
+                break;
+        }
+    }
+
+    private void DragStreet(Vector3 at, Vector2 frameMovement)
+    {
+        currentPos = at;
+        touchMoveDistanceAsPercent = MathF.Abs(at.X - startPos.X) / ScreenWidth;
+        if (touchMoveDistanceAsPercent >= SwipeRules.DragStartShare)
+        {
+            if (SwipeRules.IsDragMovement(frameMovement))
+                playerIsSwiping = true;
+            var cam = CameraObject;
+            distanceBetweenCamAndBuilding = MathF.Abs(cam.Position.X - State.mainCameraCurrentHomePosition.X);
+            camSpeedDecay = SwipeRules.Resistance(distanceBetweenCamAndBuilding);
+            camXPosMoveSpeed = SwipeRules.DragStep(frameMovement.X, scrollSpeed, Time.DeltaTime, camSpeedDecay);
+            cam.Position += new Vector3(camXPosMoveSpeed, 0, 0);
+            if (foregroundBuildings is not null)
+                foregroundBuildings.Position += new Vector3(ForegroundDragShare * camXPosMoveSpeed, 0, 0);
+        }
+        lastPos = at;
+    }
+
+    private void ReleaseFinger(Vector3 at)
+    {
+        endTime = Time.Time;
+        endPos = at;
+        swipeDistanceAsPercent = Vector3.Distance(startPos, endPos) / ScreenWidth;
+        float duration = endTime - startTime;
+        float speed = swipeDistanceAsPercent / duration;
+        if (CheckIfPlayerSwipeQualifies(speed, duration))
+        {
+            if (endPos.X - startPos.X < 0)
+            {
+                if (StreetLots.CanMoveRight(currentBuildingSlot))
+                    MoveCameraDirectionRight();
+            }
+            else if (StreetLots.CanMoveLeft(currentBuildingSlot, State.playerOwnsAHome))
+                MoveCameraDirectionLeft();
+        }
+        playerIsSwiping = false;
+    }
+
+    /// <summary>Whether the touch just lifted is a swipe (see <see cref="SwipeRules.Qualifies"/>).</summary>
+    public bool CheckIfPlayerSwipeQualifies(float measuredSwipeSpeed, float measuredSwipeTime) =>
+        SwipeRules.Qualifies(measuredSwipeSpeed, measuredSwipeTime, swipeDistanceAsPercent, playerIsSwiping);
 
     private void GlideToRest()
     {
         var s = State;
-        float t = swipeSpeed * Time.DeltaTime;
         var cam = CameraObject;
+        float t = StreetLots.GlideShare(swipeSpeed, Time.DeltaTime, s.playerOwnsAHome, currentBuildingSlot, cam.Position.X);
         if (cam.Position != s.mainCameraCurrentHomePosition)
             cam.Position = Vector3.Lerp(cam.Position, s.mainCameraCurrentHomePosition, t);
         if (foregroundBuildings is not null && foregroundBuildings.Position != s.foregroundBuildingsCurrentHomePosition)
             foregroundBuildings.Position = Vector3.Lerp(foregroundBuildings.Position, s.foregroundBuildingsCurrentHomePosition, t);
+    }
+
+    /// <summary>
+    /// The rest position one lot to the right; from the home lot, down to the first store with the
+    /// zoom in. Refused while the tutorial holds lot changes back or a zoom runs.
+    /// </summary>
+    public void MoveCameraDirectionRight()
+    {
+        var s = State;
+        if (!s.swipingIsUnlocked || lockedForCamScale)
+            return;
+        if (currentBuildingSlot == StreetLots.HomeLot)
+        {
+            s.mainCameraCurrentHomePosition += StreetLots.HomeToStreetCamera;
+            s.foregroundBuildingsCurrentHomePosition += StreetLots.HomeToStreetForeground;
+            currentBuildingSlot = 0;
+            StartSequence(ScaleCameraDownCo());
+        }
+        else
+        {
+            s.mainCameraCurrentHomePosition += new Vector3(StreetLayout.LotSpacing, 0, 0);
+            s.foregroundBuildingsCurrentHomePosition += new Vector3(StreetLayout.ForegroundLotSpacing, 0, 0);
+            currentBuildingSlot = StreetLayout.LotAt(s.mainCameraCurrentHomePosition.X);
+        }
+        SpawnOrDespawnBankTwinkles();
+    }
+
+    /// <summary>
+    /// The rest position one lot to the left; from the first store, up to the home lot with the
+    /// zoom out. Refused while the tutorial holds lot changes back or a zoom runs.
+    /// </summary>
+    public void MoveCameraDirectionLeft()
+    {
+        var s = State;
+        if (!s.swipingIsUnlocked || lockedForCamScale)
+            return;
+        if (currentBuildingSlot == 0)
+        {
+            s.mainCameraCurrentHomePosition -= new Vector3(StreetLots.StreetToHomeCameraX, 0, 0);
+            s.foregroundBuildingsCurrentHomePosition -= StreetLots.HomeToStreetForeground;
+            currentBuildingSlot = StreetLots.HomeLot;
+            StartSequence(ScaleCameraUpCo());
+        }
+        else
+        {
+            s.mainCameraCurrentHomePosition -= new Vector3(StreetLayout.LotSpacing, 0, 0);
+            s.foregroundBuildingsCurrentHomePosition -= new Vector3(StreetLayout.ForegroundLotSpacing, 0, 0);
+            currentBuildingSlot = StreetLayout.LotAt(s.mainCameraCurrentHomePosition.X);
+        }
+        SpawnOrDespawnBankTwinkles();
+    }
+
+    /// <summary>With the bank owned, its sparkle shows exactly while the camera rests at its lot.</summary>
+    public void SpawnOrDespawnBankTwinkles()
+    {
+        var game = Game.staticGameScript!;
+        if (State.buildingHasBeenPurchased[Game.BankStore])
+            game.bankTwinkleParticleSystem?.SetActive(currentBuildingSlot > StreetLots.LastLot - 1);
+    }
+
+    /// <summary>
+    /// The zoom out to the home lot: once the camera has crossed the first store's x, the rest
+    /// positions become the home lot's, and the view widens to the home lot's size a step a frame.
+    /// </summary>
+    public IEnumerator ScaleCameraUpCo()
+    {
+        lockedForCamScale = true;
+        var s = State;
+        while (CameraObject.Position.X > 0)
+            yield return null;
+        s.mainCameraCurrentHomePosition = StreetLots.HomeCameraRest;
+        s.foregroundBuildingsCurrentHomePosition = StreetLots.HomeForegroundRest;
+        while (CameraZoom.KeepsGrowing(thisCamera!.orthographicSize, cameraOrthographicScaleRate))
+        {
+            ZoomStep(+1);
+            yield return null;
+        }
+        FinishZoom(CameraZoom.HomeSize, CameraZoom.HomeSkyScale);
+    }
+
+    /// <summary>The zoom in from the home lot to the street, a step a frame.</summary>
+    public IEnumerator ScaleCameraDownCo()
+    {
+        lockedForCamScale = true;
+        while (CameraZoom.KeepsShrinking(thisCamera!.orthographicSize, cameraOrthographicScaleRate))
+        {
+            ZoomStep(-1);
+            yield return null;
+        }
+        FinishZoom(CameraZoom.StreetSize, 1);
+    }
+
+    private void ZoomStep(int direction)
+    {
+        cameraOrthographicScaleRate = Time.DeltaTime * CameraZoom.SizeRatePerSecond;
+        skyObjectScaleRate = Time.DeltaTime * CameraZoom.SkyScaleRatePerSecond;
+        thisCamera!.orthographicSize += direction * cameraOrthographicScaleRate;
+        if (skyObjectsTransform is not null)
+            skyObjectsTransform.localScale += new Vector3(direction * skyObjectScaleRate, direction * skyObjectScaleRate, 0);
+    }
+
+    private void FinishZoom(float size, float skyScale)
+    {
+        State.mainCameraCurrentOrthographicSize = size;
+        thisCamera!.orthographicSize = size;
+        if (skyObjectsTransform is not null)
+            skyObjectsTransform.localScale = new Vector3(skyScale, skyScale, 1);
+        lockedForCamScale = false;
     }
 
     /// <summary>The sky stays over the camera; each cloud group drifts right and comes round again.</summary>
@@ -96,8 +329,10 @@ public sealed class MoveCamera : Behaviour
     }
 
     /// <summary>
-    /// Places the camera from the saved rest position and zoom after a load. The foreground layer
-    /// takes its own saved rest position, so that later lot changes keep it 20 units a lot.
+    /// Places the camera from the saved rest position and zoom after a load; it glides down to its
+    /// rest height from where it is. The foreground layer takes its own saved rest position rather
+    /// than the camera's x and y: the lot changes keep that one 20 units a lot (and 1.11 up at the
+    /// home lot), so the props stand where they stood before the game was closed.
     /// </summary>
     public void SetPositionsForCameraObjects()
     {
@@ -108,11 +343,11 @@ public sealed class MoveCamera : Behaviour
         var rest = s.mainCameraCurrentHomePosition;
         CameraObject.Position = new Vector3(rest.X, CameraObject.Position.Y, StreetLayout.CameraZ);
         currentBuildingSlot = StreetLayout.LotAt(rest.X);
-        if (currentBuildingSlot == -2)
+        if (currentBuildingSlot == StreetLots.HomeLot - 1)
         {
-            currentBuildingSlot = -1;
+            currentBuildingSlot = StreetLots.HomeLot;
             if (skyObjectsTransform is not null)
-                skyObjectsTransform.localScale = new Vector3(1.3f, 1.3f, 1);
+                skyObjectsTransform.localScale = new Vector3(CameraZoom.HomeSkyScale, CameraZoom.HomeSkyScale, 1);
         }
         if (foregroundBuildings is not null)
             foregroundBuildings.Position = s.foregroundBuildingsCurrentHomePosition;
