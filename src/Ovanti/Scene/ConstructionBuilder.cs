@@ -44,12 +44,12 @@ internal static class ConstructionBuilder
         var sign = signObject.AddComponent<SignScript>();
         sign.storeNumber = s;
         sign.signImage = signObject.GetComponent<SpriteRenderer>();
-        sign.forSaleText = Label(engine, "forSaleText", canvas, new Vector2(0, 88), new Vector2(520, 100), GameFonts.Word, 84, GameColors.SignText);
-        sign.storeNameText = Label(engine, "storeNameText", canvas, new Vector2(0, 4), new Vector2(520, 70), GameFonts.Word, 54, GameColors.SignName);
+        sign.forSaleText = Label(engine, "forSaleText", canvas, new Vector2(0, 80), new Vector2(520, 100), GameFonts.Word, 84, GameColors.SignText);
+        sign.storeNameText = Label(engine, "storeNameText", canvas, new Vector2(0, 0), new Vector2(520, 70), GameFonts.Word, 54, GameColors.SignName);
         sign.storeNameText.enableAutoSizing = true;
         sign.storeNameText.fontSizeMin = 36;
         sign.storeNameText.fontSizeMax = 54;
-        sign.signPriceText = Label(engine, "signPriceText", canvas, new Vector2(0, -84), new Vector2(520, 96), GameFonts.Number, 80, GameColors.SignPrice);
+        sign.signPriceText = Label(engine, "signPriceText", canvas, new Vector2(0, -86), new Vector2(520, 96), GameFonts.Number, 80, GameColors.SignPrice);
         return sign;
     }
 
