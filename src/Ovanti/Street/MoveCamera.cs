@@ -113,8 +113,9 @@ public sealed partial class MoveCamera : Behaviour
     }
 
     /// <summary>
-    /// The finger on the street, then the glide back to the rest position. Nothing moves while the
-    /// state is being saved or loaded or a scripted move holds the camera.
+    /// The finger on the street (and the desktop's keys and wheel), then the glide back to the rest
+    /// position. Nothing moves while the state is being saved or loaded or a scripted move holds the
+    /// camera.
     /// </summary>
     public void PlayerSwipeControls()
     {
@@ -122,8 +123,12 @@ public sealed partial class MoveCamera : Behaviour
         if (s.currentlySaving || s.currentlyLoading || camLockedForCodeMove || thisCamera is null)
             return;
         var input = Engine.Input;
-        if (SwipesAllowed() && input.TouchCount > 0)
-            HandleTouch(input.GetTouch(0));
+        if (SwipesAllowed())
+        {
+            if (input.TouchCount > 0)
+                HandleTouch(input.GetTouch(0));
+            KeysAndWheel();
+        }
         if (!(playerIsSwiping && input.TouchCount > 0))
             GlideToRest();
     }
@@ -180,15 +185,7 @@ public sealed partial class MoveCamera : Behaviour
         float duration = endTime - startTime;
         float speed = swipeDistanceAsPercent / duration;
         if (CheckIfPlayerSwipeQualifies(speed, duration))
-        {
-            if (endPos.X - startPos.X < 0)
-            {
-                if (StreetLots.CanMoveRight(currentBuildingSlot))
-                    MoveCameraDirectionRight();
-            }
-            else if (StreetLots.CanMoveLeft(currentBuildingSlot, State.playerOwnsAHome))
-                MoveCameraDirectionLeft();
-        }
+            ChangeLot(endPos.X - startPos.X < 0 ? +1 : -1);
         playerIsSwiping = false;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ovanti.Core;
+using Ovanti.Platform;
 using Ovanti.Street;
 using Ovanti.Ui;
 
@@ -256,5 +257,70 @@ public sealed class StreetNavigationTests : IDisposable
         Assert.Equal(-1, Camera.currentBuildingSlot);
         Assert.Equal(9.75f, Camera.thisCamera!.orthographicSize);
         Assert.Equal(new Vector3(1.3f, 1.3f, 1), Camera.skyObjectsTransform!.localScale);
+    }
+
+    private void Press(params Key[] keys)
+    {
+        foreach (var key in keys)
+            host.Engine.Keyboard.PressKey(key);
+        host.Step();
+    }
+
+    private void Wheel(float notches)
+    {
+        host.Engine.Input.AddWheel(notches);
+        host.Step();
+    }
+
+    [Fact]
+    public void Arrow_keys_and_A_D_change_lot_once_a_press_within_the_street()
+    {
+        Press(Key.Right);
+        Assert.Equal(1, Camera.currentBuildingSlot);
+        Press(Key.D, Key.D);
+        Assert.Equal(3, Camera.currentBuildingSlot);
+        Press(Key.Up, Key.Space);
+        Assert.Equal(3, Camera.currentBuildingSlot);
+        Press(Key.A, Key.Left, Key.Left, Key.Left);
+        Assert.Equal(0, Camera.currentBuildingSlot);
+        RestAt(10);
+        Press(Key.Right);
+        Assert.Equal(10, Camera.currentBuildingSlot);
+    }
+
+    [Fact]
+    public void Keys_and_the_wheel_do_nothing_while_a_menu_is_open_or_the_tutorial_holds_lot_changes()
+    {
+        host.Game.menuTrackerValue = 1;
+        Press(Key.Right);
+        Wheel(-1);
+        host.Game.menuTrackerValue = 0;
+        host.State.swipingIsUnlocked = false;
+        host.StepSeconds(0.3f);
+        Press(Key.D);
+        Wheel(-1);
+        Assert.Equal(0, Camera.currentBuildingSlot);
+    }
+
+    [Fact]
+    public void The_wheel_moves_a_lot_a_notch_and_rests_between_lot_changes()
+    {
+        Wheel(-10);
+        Assert.Equal(1, Camera.currentBuildingSlot);
+        Wheel(-1);
+        Wheel(-1);
+        Assert.Equal(1, Camera.currentBuildingSlot);
+        host.StepSeconds(MoveCamera.WheelRepeatSeconds);
+        Wheel(-1);
+        Assert.Equal(2, Camera.currentBuildingSlot);
+        host.StepSeconds(MoveCamera.WheelRepeatSeconds);
+        Wheel(-0.4f);
+        Wheel(-0.4f);
+        Assert.Equal(2, Camera.currentBuildingSlot);
+        Wheel(-0.4f);
+        Assert.Equal(3, Camera.currentBuildingSlot);
+        host.StepSeconds(MoveCamera.WheelRepeatSeconds);
+        Wheel(1);
+        Assert.Equal(2, Camera.currentBuildingSlot);
     }
 }
