@@ -32,6 +32,12 @@ internal static class StreetBuilder
     /// </summary>
     public const float BenchOffset = 5.9f;
 
+    /// <summary>
+    /// Each lot's lamp post stands this far from the lot's centre, just clear of the widest front and
+    /// of the sale board, at the edge of a portrait view.
+    /// </summary>
+    public const float LampPostOffset = -3.9f;
+
     public static Camera BuildCamera(Engine engine)
     {
         var o = engine.CreateObject("Main Camera");
@@ -64,6 +70,7 @@ internal static class StreetBuilder
         return mover;
     }
 
+    /// <summary>What stands still along the street: the skyline, the road and each lot's lamp post.</summary>
     public static void BuildBackdrop(Engine engine)
     {
         var backdrop = engine.CreateObject("Backdrop");
@@ -72,6 +79,7 @@ internal static class StreetBuilder
             float x = StreetLayout.LotX(lot);
             Sprite(engine, "Skyline", backdrop, "skyline", new Vector2(x, -0.2f), new Vector2(StreetLayout.LotSpacing, 7), SkylineOrder);
             Sprite(engine, "Street", backdrop, "street", new Vector2(x, StreetLayout.StreetY), new Vector2(StreetLayout.LotSpacing, 5), StreetOrder);
+            Sprite(engine, "Lamp Post", backdrop, "lamp-post", new Vector2(x + LampPostOffset, StreetLayout.GroundY - 0.35f), new Vector2(1.25f, 7f), ForegroundOrder, new Vector2(0.5f, 0));
         }
     }
 
@@ -152,8 +160,11 @@ internal static class StreetBuilder
     }
 
     /// <summary>
-    /// The props in front of the stores. They repeat every half lot, so the layer looks right
-    /// wherever its parallax rest position puts it.
+    /// The props in front of the stores, moving with the camera at a slightly smaller rate. They
+    /// repeat every half lot, so the layer looks right wherever its parallax rest position puts it.
+    /// The layer drifts a unit a lot against the stores, so any of its props stands in front of
+    /// some lot's centre: they are all low (bushes, hydrants, benches), below a sale board and a
+    /// store's windows. The tall lamp posts stand with the lots instead (<see cref="BuildBackdrop"/>).
     /// </summary>
     public static SceneObject BuildForeground(Engine engine)
     {
@@ -163,7 +174,6 @@ internal static class StreetBuilder
         for (int k = -6; k <= 2 * StoreBalance.StoreCount + 2; k++)
         {
             float x = k * StreetLayout.ForegroundLotSpacing / 2;
-            Sprite(engine, "Lamp Post", foreground, "lamp-post", new Vector2(x - 3.9f, ground), new Vector2(1.25f, 7f), ForegroundOrder, pivot);
             Sprite(engine, "Bush", foreground, "bush", new Vector2(x + 3.3f, ground), new Vector2(2.5f, 1.25f), ForegroundOrder, pivot);
             if (k % 2 == 0)
                 Sprite(engine, "Hydrant", foreground, "hydrant", new Vector2(x - 2.8f, ground), new Vector2(0.75f, 1.25f), ForegroundOrder, pivot);
