@@ -39,16 +39,4 @@ public sealed partial class MoveCamera
         wheelTurned = 0;
         lastWheelLotChange = Time.Time;
     }
-
-    /// <summary>One lot left (−1) or right (+1), if the street goes on that way.</summary>
-    private void ChangeLot(int direction)
-    {
-        if (direction > 0)
-        {
-            if (StreetLots.CanMoveRight(currentBuildingSlot))
-                MoveCameraDirectionRight();
-        }
-        else if (StreetLots.CanMoveLeft(currentBuildingSlot, State.playerOwnsAHome))
-            MoveCameraDirectionLeft();
-    }
 }
