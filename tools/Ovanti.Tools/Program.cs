@@ -7,6 +7,7 @@ return args switch
     ["fuzz", .. var rest] => Fuzz(rest),
     ["save-loop", var folder] => SaveLoop.Run(folder),
     ["soak", .. var rest] => RunSoak(rest),
+    ["street", .. var rest] => Street(rest),
     _ => Usage(),
 };
 
@@ -15,6 +16,7 @@ static int Usage()
     Console.Error.WriteLine("usage: Ovanti.Tools fuzz [--minutes N] [--seed S] [--out DIR]");
     Console.Error.WriteLine("       Ovanti.Tools save-loop DIR");
     Console.Error.WriteLine("       Ovanti.Tools soak [--hours H] [--seed S] [--dir DIR]");
+    Console.Error.WriteLine("       Ovanti.Tools street --out DIR [--owned N] [--lot L] [--cash V] [--cash-tier T]");
     return 2;
 }
 
@@ -46,6 +48,31 @@ static int RunSoak(string[] options)
     if (dir is null && report.problems.Count == 0)
         Directory.Delete(folder, recursive: true);
     return report.problems.Count == 0 ? 0 : 1;
+}
+
+// Writes a saved street with the first stores owned and the camera at a lot, for the game's --data-dir.
+static int Street(string[] options)
+{
+    string? outDir = null;
+    int owned = 1, lot = 0, cashTier = 0;
+    float cash = 0;
+    for (var i = 0; i + 1 < options.Length; i += 2)
+    {
+        switch (options[i])
+        {
+            case "--out": outDir = options[i + 1]; break;
+            case "--owned": owned = int.Parse(options[i + 1], CultureInfo.InvariantCulture); break;
+            case "--lot": lot = int.Parse(options[i + 1], CultureInfo.InvariantCulture); break;
+            case "--cash": cash = float.Parse(options[i + 1], CultureInfo.InvariantCulture); break;
+            case "--cash-tier": cashTier = int.Parse(options[i + 1], CultureInfo.InvariantCulture); break;
+            default: return Usage();
+        }
+    }
+    if (outDir is null || options.Length % 2 != 0)
+        return Usage();
+    StreetSave.Write(outDir, owned, lot, cash, cashTier, new LocalClock());
+    Console.WriteLine($"wrote a street with {owned} stores owned, resting at lot {lot}, into {outDir}");
+    return 0;
 }
 
 // Fuzzes the save reader for a while; each misbehaving input is written to the output folder.
