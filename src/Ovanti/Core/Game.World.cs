@@ -29,6 +29,7 @@ public sealed partial class Game
         for (int i = 0; i < storeTypes.Length; i++)
             if (s.hasAutoCollect[i] && storeTypes[i].sceneObject.activeInHierarchy)
                 storeTypes[i].UnlockAutoCollect();
+        SpawnManagerColumn();
         CalculateCashPerSecond();
         if (s.buildingHasBeenPurchased[BankStore] && s.mainCameraCurrentHomePosition.X >= BankLotCameraX)
             bankTwinkleParticleSystem?.SetActive(true);
@@ -82,9 +83,7 @@ public sealed partial class Game
                 var table = Localizer.staticLocalizerScript?.stringTable_current;
                 if (forSale is not null && table is { Count: > ForSaleRow })
                     forSale.text = table[ForSaleRow];
-                var price = sign?.Find("signPriceText")?.GetComponent<Platform.Label>();
-                if (price is not null)
-                    price.text = FormatBigNumbersIntoCashString(s.buildingCosts[i], s.buildingCostTiers[i]);
+                ShowSignPrice(i);
                 continue;
             }
             store.sceneObject.SetActive(true);
@@ -92,5 +91,13 @@ public sealed partial class Game
             if (i != 0)
                 store.myInterior?.SetActive(true);
         }
+    }
+
+    /// <summary>Writes a lot's price on its FOR SALE sign.</summary>
+    public void ShowSignPrice(int store)
+    {
+        var price = storeTypes[store].sceneObject.parent?.Find("For Sale Sign")?.Find("signPriceText")?.GetComponent<Platform.Label>();
+        if (price is not null)
+            price.text = FormatBigNumbersIntoCashString(State.buildingCosts[store], State.buildingCostTiers[store]);
     }
 }

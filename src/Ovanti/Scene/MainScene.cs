@@ -21,7 +21,7 @@ public static class MainScene
         var dataCenter = controllers.AddComponent<DataCenter>();
         var localizer = controllers.AddComponent<Localizer>();
         controllers.AddComponent<Audio>();
-        controllers.AddComponent<ButtonManager>();
+        var buttons = controllers.AddComponent<ButtonManager>();
         localizer.gameLanguage = language;
         AssignFonts(localizer);
         dataCenter.gameScript = game;
@@ -53,6 +53,7 @@ public static class MainScene
         BusyIndicatorBuilder.Build(engine, dataCenter);
 
         StartingState.Apply(dataCenter);
+        StartingState.ApplyManagers(dataCenter, buttons);
         engine.FinishScene();
     }
 

@@ -1,11 +1,15 @@
 using Ovanti.Core;
 using Ovanti.Persistence;
+using Ovanti.Progression.Managers;
+using Ovanti.Scene.Balance;
+using Ovanti.Ui;
 
 namespace Ovanti.Scene;
 
 /// <summary>
 /// The values the state controller starts with, before any save is read: the store tables from
-/// <see cref="StoreBalance"/>, starting cash and gems, and every list at the length the game expects.
+/// <see cref="StoreBalance"/>, starting cash and gems, the manager cards from <see cref="ManagerBalance"/>,
+/// and every list at the length the game expects.
 /// </summary>
 public static class StartingState
 {
@@ -63,5 +67,36 @@ public static class StartingState
         d.currentPrestigeUpgradeRateArray = new float[StatusCardSlots];
         d.currentPrestigeUpgradeEffectType = new int[StatusCardSlots];
         d.prestigeCardHasKillSwitchList = new bool[StatusCardSlots];
+    }
+
+    /// <summary>
+    /// The fifteen starting manager cards, with their English names, into the button controller's
+    /// starting arrays and the state's visible cards; the upcoming entries into the state.
+    /// </summary>
+    public static void ApplyManagers(DataCenter d, ButtonManager b)
+    {
+        int slot = 0;
+        foreach (var card in ManagerBalance.Starting)
+        {
+            var (female, index, initial) = EnglishNames.StartingManagers[slot];
+            var firstName = female ? EnglishNames.Female[index] : EnglishNames.Male[index];
+            b.startingManagerNamesArray[slot] = ManagerNames.Compose(GameLanguage.English, firstName, initial.ToString());
+            b.startingManagerLevelArray[slot] = card.level;
+            b.startingManagerPriceArray[slot] = card.price;
+            b.startingManagerPriceTierArray[slot] = card.priceTier;
+            b.startingManagerUpgradeRateArray[slot] = card.factor;
+            b.startingManagerStoreNumberArray[slot] = card.store;
+            b.startingManagerGenderArray[slot] = female ? ManagerNames.Female : ManagerNames.Male;
+            b.startingManagerUpgradeEffectTypeArray[slot] = card.type;
+            ManagerCardLists.Of(d).Fill(slot, card, b.startingManagerNamesArray[slot], b.startingManagerGenderArray[slot], 0);
+            slot++;
+        }
+        var upcoming = ManagerBalance.Upcoming.ToArray();
+        d.upcomingManagerLevelList = [.. upcoming.Select(c => c.level)];
+        d.upcomingManagerPriceList = [.. upcoming.Select(c => c.price)];
+        d.upcomingManagerPriceTierList = [.. upcoming.Select(c => c.priceTier)];
+        d.upcomingManagerUpgradeRateArray = [.. upcoming.Select(c => c.factor)];
+        d.upcomingManagerStoreNumberList = [.. upcoming.Select(c => c.store)];
+        d.upcomingManagerUpgradeEffectType = [.. upcoming.Select(c => c.type)];
     }
 }

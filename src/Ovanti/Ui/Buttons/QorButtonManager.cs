@@ -1,0 +1,119 @@
+using Ovanti.Core;
+using Ovanti.Platform;
+
+namespace Ovanti.Ui.Buttons;
+
+/// <summary>
+/// One manager card of the staff page: the manager's portrait, name, level and effect, and the button
+/// that hires them for the price. A level-1 card (a store's first manager) has yellow faces, the others
+/// green. A completed press hires through <see cref="Game.TouchManagerCard"/>.
+/// </summary>
+public sealed class QorButtonManager : Behaviour
+{
+    /// <summary>The price label's colour on a yellow face.</summary>
+    public static readonly Color YellowFacePriceColor = new(0.21f, 0.21f, 0.21f, 1);
+
+    /// <summary>The slot this card shows, 0 at the top.</summary>
+    public int cardNumber;
+
+    public int managerGender;
+    public int spriteUsedForManagerIcon;
+
+    public Image? iconManagerImage;
+    public Image? purchaseButtonImage;
+
+    public Sprite? buttonNormal;
+    public Sprite? buttonDepressed;
+    public Sprite? buttonNormalYELLOWmanager;
+    public Sprite? buttonDepressedYELLOWmanager;
+    public Sprite? buttonDisabled;
+
+    public Label? managerGetText;
+    public Label? managerNameText;
+    public Label? managerLevelText;
+    public Label? managerPriceText;
+    public Label? managerInfoText;
+
+    /// <summary>The price label's colour on a green or disabled face.</summary>
+    public Color originalTextColor = Color.White;
+
+    public bool fingerIsOffButton;
+    public bool playerEngagingButton;
+    public bool buttonIsDisabled;
+
+    private static DataCenter State => DataCenter.staticDataCenterScript!;
+
+    private static Game Game => Game.staticGameScript!;
+
+    private bool IsYellow => State.currentManagerLevelList[cardNumber] == 1;
+
+    /// <summary>
+    /// The card as it is made when the street is built: a fresh portrait variant for its slot, its
+    /// texts, and hidden if its slot has been removed.
+    /// </summary>
+    public void InitializeCard()
+    {
+        State.currentSpriteUsedForManagerIconList[cardNumber] = engine.random.Range(0, 2);
+        SetManagerCardValues();
+        if (State.managerCardHasKillSwitchList[cardNumber])
+            SelfDestruct();
+    }
+
+    /// <summary>Writes the slot's name, level, price and effect, and shows the slot's portrait.</summary>
+    public void SetManagerCardValues()
+    {
+        var s = State;
+        var game = Game;
+        int slot = cardNumber;
+        if (managerNameText is not null)
+            managerNameText.text = s.currentManagerNamesList[slot] ?? "";
+        if (managerLevelText is not null)
+            managerLevelText.text = game.ManagerLevelText(s.currentManagerLevelList[slot]);
+        if (managerPriceText is not null)
+            managerPriceText.text = game.FlipWrappingForProblematicRTLNumbers(
+                game.FormatBigNumbersIntoCashString(s.currentManagerPriceList[slot], s.currentManagerPriceTierList[slot]));
+        if (managerInfoText is not null)
+            managerInfoText.text = game.SetManagerCardInfoText(slot);
+        managerGender = s.currentManagerGenderList[slot];
+        spriteUsedForManagerIcon = s.currentSpriteUsedForManagerIconList[slot];
+        if (iconManagerImage is not null)
+            iconManagerImage.sprite = game.ManagerPortrait(managerGender, spriteUsedForManagerIcon);
+    }
+
+    /// <summary>Ignored during a press; otherwise the card's normal face and enabled.</summary>
+    public void SetButtonEnabled()
+    {
+        if (playerEngagingButton)
+            return;
+        SetButtonToGreenOrYellowNormal();
+        buttonIsDisabled = false;
+    }
+
+    /// <summary>The disabled face with the price in its usual colour; any press ends without hiring.</summary>
+    public void SetButtonDisabled()
+    {
+        if (purchaseButtonImage is not null)
+            purchaseButtonImage.sprite = buttonDisabled;
+        if (managerPriceText is not null)
+            managerPriceText.color = originalTextColor;
+        playerEngagingButton = false;
+        buttonIsDisabled = true;
+    }
+
+    /// <summary>The resting face: yellow for a store's first manager, else green.</summary>
+    public void SetButtonToGreenOrYellowNormal() => ShowFace(IsYellow ? buttonNormalYELLOWmanager : buttonNormal);
+
+    /// <summary>The pressed face: yellow for a store's first manager, else green.</summary>
+    public void SetButtonToDepressedGreenOrYellowNormal() => ShowFace(IsYellow ? buttonDepressedYELLOWmanager : buttonDepressed);
+
+    private void ShowFace(Sprite? face)
+    {
+        if (purchaseButtonImage is not null)
+            purchaseButtonImage.sprite = face;
+        if (managerPriceText is not null)
+            managerPriceText.color = IsYellow ? YellowFacePriceColor : originalTextColor;
+    }
+
+    /// <summary>Hides the card for good (until a home purchase brings the column back).</summary>
+    public void SelfDestruct() => sceneObject.SetActive(false);
+}
