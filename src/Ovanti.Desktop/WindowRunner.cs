@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ovanti.Config;
 using Ovanti.Desktop.Audio;
 using Ovanti.Desktop.Rendering;
 using Ovanti.Platform;
@@ -57,7 +58,7 @@ public static class WindowRunner
                 if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
                     window = window with { Width = Raylib.GetScreenWidth(), Height = Raylib.GetScreenHeight() };
 
-                var mouseBox = Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Engine.ScreenSize);
+                var mouseBox = Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), GameScreen.Size);
                 var (down, at) = pointer.Update(Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMousePosition(), mouseBox);
                 host.engine.input.SetPointer(down, at);
                 host.Step(Raylib.GetFrameTime());
@@ -77,7 +78,7 @@ public static class WindowRunner
 
     private static void Present(RenderTexture2D target)
     {
-        var box = Letterbox.Fit(new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), Engine.ScreenSize);
+        var box = Letterbox.Fit(new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), GameScreen.Size);
         var (position, size) = box.Area;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);

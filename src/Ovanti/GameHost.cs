@@ -1,3 +1,4 @@
+using Ovanti.Config;
 using Ovanti.Core;
 using Ovanti.Platform;
 using Ovanti.Persistence;
@@ -35,7 +36,7 @@ public sealed class GameHost
         ControllerReferences.Clear();
         Directory.CreateDirectory(options.dataDirectory);
         var app = new AppInfo(options.dataDirectory, options.version, options.urlOpener ?? new RecordingUrlOpener());
-        engine = new Engine(options.clock, options.seed, app);
+        engine = new Engine(options.clock, options.seed, app, GameScreen.Size);
         gameServices = options.gameServices ?? new LocalGameServices(options.dataDirectory, PlayTimeOf);
         language = options.language;
         stringTablePage = options.stringTablePage;

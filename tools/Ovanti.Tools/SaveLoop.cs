@@ -1,3 +1,4 @@
+using Ovanti.Config;
 using Ovanti.Core;
 using Ovanti.Persistence;
 using Ovanti.Platform;
@@ -13,7 +14,7 @@ public static class SaveLoop
 {
     public static int Run(string folder)
     {
-        var engine = new Engine(new LocalClock(), 1, new AppInfo(folder, "tools", new RecordingUrlOpener()));
+        var engine = new Engine(new LocalClock(), 1, new AppInfo(folder, "tools", new RecordingUrlOpener()), GameScreen.Size);
         var data = engine.CreateObject("DataCenter").AddComponent<DataCenter>();
         var saveFiles = new[] { DataCenter.SAVE_NAME, DataCenter.SAVE_NAME2, DataCenter.SAVE_NAME + SaveFileStore.BackupSuffix };
         if (!saveFiles.Any(name => File.Exists(Path.Combine(folder, name))))

@@ -49,7 +49,8 @@ public class EngineFrameBenchmark
     private static Engine CreateEngine() => new(
         new ManualClock(new DateTime(2026, 1, 1)),
         1,
-        new AppInfo(Path.GetTempPath(), "bench", new RecordingUrlOpener()));
+        new AppInfo(Path.GetTempPath(), "bench", new RecordingUrlOpener()),
+        new Vector2(1080, 1920));
 
     private static void AddTickers(Engine engine)
     {

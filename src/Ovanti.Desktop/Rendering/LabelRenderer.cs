@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Ovanti.Config;
 using Ovanti.Desktop.Text;
 using Ovanti.Platform;
 using Raylib_cs;
@@ -15,7 +16,7 @@ namespace Ovanti.Desktop.Rendering;
 public sealed class LabelRenderer(FontLibrary fonts, ITextMeasurer measurer, SpritePainter painter)
 {
     private const float RingSpacing = 3f;
-    private static readonly Vector2 TargetSize = Engine.ScreenSize;
+    private static readonly Vector2 TargetSize = GameScreen.Size;
 
     private readonly record struct LayoutKey(
         string text, Ovanti.Platform.Font? font, float fontSize, Vector2 box, TextAlignment alignment, float lineSpacing,

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ovanti.Config;
 using Ovanti.Platform;
 
 namespace Ovanti.Desktop.Rendering;
@@ -10,13 +11,13 @@ namespace Ovanti.Desktop.Rendering;
 public static class RenderSpace
 {
     /// <summary>Screen canvas units (origin bottom left, y up) to target pixels.</summary>
-    public static readonly Matrix3x2 Screen = new(1, 0, 0, -1, 0, Engine.ScreenSize.Y);
+    public static readonly Matrix3x2 Screen = new(1, 0, 0, -1, 0, GameScreen.Size.Y);
 
     /// <summary>A world point to target pixels through the camera.</summary>
     public static Vector2 WorldToTarget(Camera camera, Vector3 world)
     {
         var s = camera.WorldToScreenPoint(world);
-        return new Vector2(s.X, Engine.ScreenSize.Y - s.Y);
+        return new Vector2(s.X, GameScreen.Size.Y - s.Y);
     }
 
     /// <summary>An object's local space (before its own pivot or size) to target pixels.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ovanti.Config;
 using Ovanti.Desktop.Sprites;
 using Ovanti.Desktop.Text;
 using Ovanti.Platform;
@@ -14,7 +15,7 @@ namespace Ovanti.Desktop.Rendering;
 /// </summary>
 public sealed class Renderer : IDisposable
 {
-    private static readonly Vector2 TargetSize = Engine.ScreenSize;
+    private static readonly Vector2 TargetSize = GameScreen.Size;
 
     private readonly SpriteAtlas atlas;
     private readonly FontLibrary fonts;

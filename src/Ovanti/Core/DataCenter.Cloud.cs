@@ -1,4 +1,5 @@
 using System.Collections;
+using Ovanti.Config;
 using Ovanti.Platform;
 using Ovanti.Platform.Services;
 

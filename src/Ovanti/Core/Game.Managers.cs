@@ -24,6 +24,11 @@ public sealed partial class Game
     public string[] randomFirstNameMaleEnglishArray = [.. EnglishNames.Male];
     public string[] randomFirstNameFemaleEnglishArray = [.. EnglishNames.Female];
 
+    /// <summary>The Persian first names, shaped; written by the localizer in a Persian build.</summary>
+    public string[] randomFirstNameMalePersianArray = new string[21];
+
+    public string[] randomFirstNameFemalePersianArray = new string[21];
+
     /// <summary>The two portraits of men and of women, by portrait variant.</summary>
     public Sprite?[] managerSpritesMaleArray = new Sprite?[2];
 

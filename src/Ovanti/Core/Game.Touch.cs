@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ovanti.Bonuses;
 using Ovanti.Platform;
 using Ovanti.Ui;
 
@@ -10,7 +11,12 @@ public sealed partial class Game
     /// <summary>The tag of every store's touch area.</summary>
     public const string StoreTag = "Store";
 
-    protected internal override void Update()
+    /// <summary>The touch landed on the hot-air balloon, which may be behind a store.</summary>
+    public bool pointerIsOverHotAirBalloon;
+
+    public FlyingObjectManager? flyingObjectManagerScript;
+
+    protected override void Update()
     {
         var s = State;
         if (s.currentlySaving || s.currentlyLoading || !gameHasLoaded || s.buildingTapRestricted)
@@ -89,7 +95,7 @@ public sealed partial class Game
         int n = buildingTouched.storeNumber;
         if (currentlyConstructingBuilding[n] || s.hasAutoCollect[n] || buildingTouched.barMoving)
             return;
-        PlayEffect(Audio.staticAudioCenterScript?.touchSound);
+        PlayEffect(Audio.staticAudioCenterScript!.touchSound);
         buildingTouched.thisBuildingAnimator?.SetTrigger(Building.TouchTrigger);
         buildingTouched.wasPlayerTouched = true;
         buildingTouched.TiggerBuildingAndSpawnCustomer();

@@ -28,7 +28,7 @@ public sealed class LoadManager : Behaviour
 
     protected override void Awake() => StartSequence(WaitForAnimationEndCo());
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!signInStarted && engine.input.touchCount > 0 && engine.input.GetTouch(0).phase == TouchPhase.Began)
             mainCameraAnimator?.Play(IntroState, 0, 1f);

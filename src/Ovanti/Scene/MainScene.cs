@@ -23,6 +23,8 @@ public static class MainScene
         controllers.AddComponent<Audio>();
         var buttons = controllers.AddComponent<ButtonManager>();
         localizer.gameLanguage = language;
+        localizer.gameScript = game;
+        localizer.buttonManagerScript = buttons;
         AssignFonts(localizer);
         dataCenter.gameScript = game;
         dataCenter.localizerScript = localizer;

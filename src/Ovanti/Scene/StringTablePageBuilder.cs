@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ovanti.Config;
 using Ovanti.Platform;
 using Ovanti.Ui;
 using static Ovanti.Scene.SceneBuilder;
@@ -24,7 +25,7 @@ public static class StringTablePageBuilder
         var ink = Color.FromHex("#3A2E4F");
         view.header = Label(engine, "Header", canvasObject, new Vector2(0, 960 - HeaderHeight / 2), new Vector2(1040, HeaderHeight - 20),
             GameFonts.WordOutlined, 40, Color.White);
-        float rowHeight = (Engine.ScreenSize.Y - HeaderHeight) / StringTableView.RowsPerPage;
+        float rowHeight = (GameScreen.Size.Y - HeaderHeight) / StringTableView.RowsPerPage;
         view.rowNumberLabels = new Label[StringTableView.RowsPerPage];
         view.rowTextLabels = new Label[StringTableView.RowsPerPage];
         for (int i = 0; i < StringTableView.RowsPerPage; i++)

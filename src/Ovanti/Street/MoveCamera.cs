@@ -58,7 +58,7 @@ public sealed class MoveCamera : Behaviour
         staticMoveCameraScript ??= this;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var s = State;
         if (s.currentlySaving || s.currentlyLoading || camLockedForCodeMove || thisCamera is null)

@@ -46,8 +46,7 @@ public sealed partial class Localizer
     /// <summary>The game's store names in the language, as the manager cards name their stores.</summary>
     private void FillStoreNames()
     {
-        if (Core.Game.staticGameScript is not { } game)
-            return;
+        var game = gameScript!;
         for (int i = 0; i < game.storeNamesCurrent.Length; i++)
             game.storeNamesCurrent[i] = stringTable_current[FirstStoreNameRow + i];
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ovanti.Config;
 using Ovanti.Platform;
 
 namespace Ovanti.Tests.Desktop;
@@ -6,7 +7,7 @@ namespace Ovanti.Tests.Desktop;
 /// <summary>A bare engine with helpers to put sprites and canvases in it.</summary>
 public sealed class SceneFixture
 {
-    public Engine Engine { get; } = new(new ManualClock(new DateTime(2026, 1, 1)), 1, new AppInfo("", "0", new RecordingUrlOpener()));
+    public Engine Engine { get; } = new(new ManualClock(new DateTime(2026, 1, 1)), 1, new AppInfo("", "0", new RecordingUrlOpener()), GameScreen.Size);
 
     public SpriteRenderer Sprite(string name, int order, SceneObject? parent = null)
     {

@@ -108,7 +108,7 @@ public class TextLayoutTests
     [Fact]
     public void A_label_without_rich_text_draws_its_tags()
     {
-        var engine = new Engine(new ManualClock(new DateTime(2026, 1, 1)), 1, new AppInfo("", "0", new RecordingUrlOpener()));
+        var engine = new Engine(new ManualClock(new DateTime(2026, 1, 1)), 1, new AppInfo("", "0", new RecordingUrlOpener()), TestEngine.ScreenSize);
         var label = engine.CreateObject("Label").AddComponent<Label>();
         label.text = "<sprite=0>";
         label.richText = false;

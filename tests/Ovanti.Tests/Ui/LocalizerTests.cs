@@ -139,7 +139,7 @@ public sealed class PersianLocalizerTests : IDisposable
         L.Initialize();
         var name = scene.buttons.startingManagerNamesArray[card]!;
         Assert.Equal('.', name[0]);
-        Assert.Contains(name[1], ManagerNames.PersianInitials);
+        Assert.Contains(name[1], ManagerInitials.Persian);
         Assert.Equal(" " + PersianTextShaper.Shape(firstName), name[2..]);
     }
 
@@ -167,5 +167,22 @@ public sealed class ContinuedPersianGameTests : IDisposable
         Assert.All(scene.state.upcomingPrestigeUpgradeNameArray, n => Assert.Equal(LocalizerFixture.SavedName, n));
         Assert.Equal(scene.localizer.defaultPrestigeUpgradeNamesInPersianArray[..11], scene.buttons.startingPrestigeUpgradeNameArray);
         Assert.All(scene.buttons.startingManagerNamesArray, n => Assert.StartsWith(".", n));
+    }
+}
+
+public sealed class PersianMainSceneTests : IDisposable
+{
+    private readonly HeadlessHost host = new(GameLanguage.Persian);
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void The_main_scene_writes_the_Persian_starting_card_names_for_a_home_purchase()
+    {
+        host.StepUntilStreetReady();
+        var buttons = ButtonManager.staticButtonManagerScript!;
+        var localizer = Localizer.staticLocalizerScript!;
+        Assert.Equal(localizer.defaultPrestigeUpgradeNamesInPersianArray[..ButtonManager.StartingStatusCardCount], buttons.startingPrestigeUpgradeNameArray);
+        Assert.All(buttons.startingManagerNamesArray, n => Assert.StartsWith(".", n));
     }
 }

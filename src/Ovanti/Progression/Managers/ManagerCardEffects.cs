@@ -1,4 +1,4 @@
-using Ovanti.Core;
+using Ovanti.Core.Amounts;
 
 namespace Ovanti.Progression.Managers;
 
@@ -39,7 +39,7 @@ public static class ManagerCardEffects
         for (int i = first; i <= last; i++)
         {
             awards[i] *= factor;
-            Game.NormaliseEntry(awards, awardTiers, i);
+            TieredAmounts.Normalise(ref awards[i], ref awardTiers[i], TieredAmounts.EntryLowestTier);
         }
     }
 
@@ -53,7 +53,7 @@ public static class ManagerCardEffects
         for (int i = first; i <= last; i++)
         {
             costs[i] *= PriceCutFactor;
-            Game.NormaliseEntry(costs, costTiers, i);
+            TieredAmounts.Normalise(ref costs[i], ref costTiers[i], TieredAmounts.EntryLowestTier);
         }
     }
 }

@@ -9,15 +9,10 @@ public static class ManagerNames
     public const int Male = 0;
     public const int Female = 1;
 
-    public const string EnglishInitials = "ABCDEFGHIJKLMNOPQRSTUVWXYZ";
-
-    /// <summary>The 32 letters of the Persian alphabet.</summary>
-    public const string PersianInitials = "ابپتثجچحخدذرزژسشصضطظعغفقکگلمنوهی";
-
     /// <summary>One letter of the language's alphabet, each equally likely.</summary>
     public static string RandomLetter(GameRandom random, GameLanguage language)
     {
-        var letters = language == GameLanguage.Persian ? PersianInitials : EnglishInitials;
+        var letters = ManagerInitials.Of(language);
         return letters[random.Range(0, letters.Length)].ToString();
     }
 

@@ -7,8 +7,8 @@ namespace Ovanti.Tests.Progression.Managers;
 public sealed class ManagerNamesTests
 {
     [Theory]
-    [InlineData(GameLanguage.English, ManagerNames.EnglishInitials, 26)]
-    [InlineData(GameLanguage.Persian, ManagerNames.PersianInitials, 32)]
+    [InlineData(GameLanguage.English, ManagerInitials.English, 26)]
+    [InlineData(GameLanguage.Persian, ManagerInitials.Persian, 32)]
     public void Random_initials_come_from_the_whole_alphabet_of_the_language(GameLanguage language, string alphabet, int letters)
     {
         var random = new GameRandom(3);
@@ -66,6 +66,6 @@ public sealed class ManagerNamesTests
         Assert.Empty(EnglishNames.Male.Intersect(EnglishNames.Female));
         Assert.Equal(PersianNames.StartingManagers.Select(m => m.female), EnglishNames.StartingManagers.Select(m => m.female));
         Assert.All(EnglishNames.StartingManagers, m => Assert.InRange(m.index, 0, 20));
-        Assert.All(EnglishNames.StartingManagers, m => Assert.Contains(m.initial, ManagerNames.EnglishInitials));
+        Assert.All(EnglishNames.StartingManagers, m => Assert.Contains(m.initial, ManagerInitials.English));
     }
 }

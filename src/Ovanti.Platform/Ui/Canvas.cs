@@ -8,7 +8,7 @@ public enum CanvasRenderMode
 }
 
 /// <summary>
-/// The root of a tree of interface elements. Screen canvases fill the 1080 × 1920 screen and are drawn
+/// The root of a tree of interface elements. Screen canvases fill the engine's screen and are drawn
 /// over the world in their sorting order; world canvases are drawn with the world (with their sorting
 /// order among the sprites). A canvas inside another one draws its elements at its own order.
 /// </summary>

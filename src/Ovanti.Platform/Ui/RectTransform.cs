@@ -64,7 +64,7 @@ public sealed class RectTransform : Component
             {
                 var rootCanvas = own.GetComponent<Canvas>();
                 if (rootCanvas is not null && rootCanvas.renderMode == CanvasRenderMode.ScreenSpace)
-                    return new RectLayout(Engine.ScreenSize / 2, Engine.ScreenSize, new Vector2(0.5f), Vector2.One, 0);
+                    return new RectLayout(own.engine.screenSize / 2, own.engine.screenSize, new Vector2(0.5f), Vector2.One, 0);
                 return new RectLayout(Vector2.Zero, sizeDelta, pivot, Vector2.One, 0);
             }
             var p = parentRect.Layout;

@@ -12,9 +12,6 @@ namespace Ovanti.Platform;
 /// </summary>
 public sealed class Engine
 {
-    /// <summary>The interface canvas, in canvas units; the screen the game sees has this size.</summary>
-    public static readonly Vector2 ScreenSize = new(1080, 1920);
-
     private readonly List<SceneObject> roots = [];
     private readonly List<Behaviour> behaviours = [];
     private readonly List<Animator> animators = [];
@@ -24,8 +21,12 @@ public sealed class Engine
     private bool runningBehaviours;
     private bool behavioursDestroyed;
 
-    public Engine(IClock clock, int seed, AppInfo app)
+    /// <summary>Creates an engine whose screen (and screen canvases) has the game's size in canvas units.</summary>
+    public Engine(IClock clock, int seed, AppInfo app, Vector2 screenSize)
     {
+        if (!(screenSize.X > 0 && screenSize.Y > 0))
+            throw new ArgumentOutOfRangeException(nameof(screenSize), screenSize, "The screen needs a positive width and height.");
+        this.screenSize = screenSize;
         this.clock = clock;
         random = new GameRandom(seed);
         this.app = app;
@@ -37,6 +38,9 @@ public sealed class Engine
         audio = new AudioOutput();
         scenes = new SceneLoader(this);
     }
+
+    /// <summary>The screen the game sees, in canvas units; screen canvases fill it.</summary>
+    public Vector2 screenSize { get; }
 
     public FrameTime time { get; }
 

@@ -1,4 +1,4 @@
-namespace Ovanti.Platform.Services;
+namespace Ovanti.Config;
 
 /// <summary>The identifiers the outside services know this release of the game by.</summary>
 public static class ReleaseSettings

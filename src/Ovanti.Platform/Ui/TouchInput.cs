@@ -21,7 +21,7 @@ public readonly record struct Touch(int fingerId, TouchPhase phase, Vector2 posi
 /// describe the same press: a frame with a <see cref="TouchPhase.Began"/> touch is a frame with
 /// <see cref="GetMouseButtonDown"/>, and so on. A press that is reported and lifted again between two
 /// frames is not lost: it begins on the next frame and ends on the one after. Positions are in
-/// screen units of the 1080 × 1920 canvas.
+/// screen units of the engine's screen.
 /// </summary>
 public sealed class TouchInput
 {

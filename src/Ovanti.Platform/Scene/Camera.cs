@@ -5,7 +5,8 @@ namespace Ovanti.Platform;
 /// <summary>
 /// An orthographic camera looking down the z axis from its object's position. The orthographic size is
 /// half the height of the view in world units; the view has the screen's proportions. At the default
-/// size of 7.5 the screen's 1920 units of height show 15 world units, 128 screen units to a world unit.
+/// size of 7.5 the screen's height shows 15 world units (on a screen 1920 units high, 128 screen units to a
+/// world unit).
 /// Screen points have their origin at the bottom left, in screen units; viewport points run from (0, 0)
 /// at the bottom left to (1, 1) at the top right. The z of a screen or viewport point is the distance in
 /// front of the camera.
@@ -13,9 +14,10 @@ namespace Ovanti.Platform;
 public sealed class Camera : Component
 {
     public float orthographicSize = 7.5f;
-    public Color backgroundColor = Color.FromHex("#8FD3F4");
+    /// <summary>The colour the view is cleared to before the world is drawn; the game sets its own.</summary>
+    public Color backgroundColor = Color.Black;
 
-    public float aspect => Engine.ScreenSize.X / Engine.ScreenSize.Y;
+    public float aspect => sceneObject.engine.screenSize.X / sceneObject.engine.screenSize.Y;
 
     /// <summary>Half the view's width and height in world units.</summary>
     public Vector2 HalfExtents => new(orthographicSize * aspect, orthographicSize);
@@ -39,8 +41,8 @@ public sealed class Camera : Component
     }
 
     public Vector3 ScreenToViewportPoint(Vector3 screen) =>
-        new(screen.X / Engine.ScreenSize.X, screen.Y / Engine.ScreenSize.Y, screen.Z);
+        new(screen.X / sceneObject.engine.screenSize.X, screen.Y / sceneObject.engine.screenSize.Y, screen.Z);
 
     public Vector3 ViewportToScreenPoint(Vector3 viewport) =>
-        new(viewport.X * Engine.ScreenSize.X, viewport.Y * Engine.ScreenSize.Y, viewport.Z);
+        new(viewport.X * sceneObject.engine.screenSize.X, viewport.Y * sceneObject.engine.screenSize.Y, viewport.Z);
 }
