@@ -180,6 +180,8 @@ public sealed partial class Game
     {
         foreach (var card in managerUpgradeButtonArray)
             card.InitializeCard();
+        if (allManagersBoughtText is not null)
+            allManagersBoughtText.text = ManagerCardText.AllHiredNote(Language.gameLanguage, Language.stringTable_current);
         PlaceManagerColumn(State.numberOfManagerCardsPurchased);
     }
 

@@ -15,6 +15,14 @@ public static class ManagerCardText
     public const int OffRow = 62;
     public const int LevelRow = 114;
 
+    /// <summary>The first rows of the all-hired note: English three rows, Persian four (its second line in two).</summary>
+    public const int EnglishNoteRow = 63;
+
+    public const int PersianNoteRow = 174;
+
+    /// <summary>The title colour of the all-hired note.</summary>
+    public const string NoteTitleColor = "<color=#FEF53B>";
+
     /// <summary>What a price cut says: the cut is to a thousandth, which reads as 99.999% off.</summary>
     public const string EnglishPriceCut = "99.999% Off\n";
 
@@ -46,5 +54,17 @@ public static class ManagerCardText
                 ? factorDigits + "X " + rows[ProfitsForRow] + "\n" + place
                 : string.Format(CultureInfo.InvariantCulture, "X{0} {1}\n{2}", factorDigits, rows[ProfitsForRow], place),
         };
+    }
+
+    /// <summary>The note shown once every manager of the run is hired: a yellow title, then the praise.</summary>
+    public static string AllHiredNote(GameLanguage language, IReadOnlyList<string> rows)
+    {
+        if (language == GameLanguage.Persian)
+        {
+            int r = PersianNoteRow;
+            return NoteTitleColor + rows[r] + "</color>\n\n" + rows[r + 1] + "\n" + rows[r + 2] + "\n\n" + rows[r + 3];
+        }
+        int e = EnglishNoteRow;
+        return NoteTitleColor + rows[e] + "</color>\n\n" + rows[e + 1] + "\n\n" + rows[e + 2];
     }
 }

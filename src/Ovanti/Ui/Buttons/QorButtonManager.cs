@@ -13,6 +13,14 @@ public sealed class QorButtonManager : Behaviour
     /// <summary>The price label's colour on a yellow face.</summary>
     public static readonly Color YellowFacePriceColor = new(0.21f, 0.21f, 0.21f, 1);
 
+    /// <summary>Where the card's texts sit inside it while held and at rest.</summary>
+    public const float PressedLabelY = -16;
+
+    public const float ReleasedLabelY = 24;
+
+    /// <summary>The string table row of the caption beside the price.</summary>
+    public const int GetRow = 69;
+
     /// <summary>The slot this card shows, 0 at the top.</summary>
     public int cardNumber;
 
@@ -34,6 +42,9 @@ public sealed class QorButtonManager : Behaviour
     public Label? managerPriceText;
     public Label? managerInfoText;
 
+    /// <summary>The card's texts and portrait, which drop while the card is held.</summary>
+    public RectTransform? cardLabelRt;
+
     /// <summary>The price label's colour on a green or disabled face.</summary>
     public Color originalTextColor = Color.White;
 
@@ -54,6 +65,8 @@ public sealed class QorButtonManager : Behaviour
     public void InitializeCard()
     {
         State.currentSpriteUsedForManagerIconList[cardNumber] = engine.random.Range(0, 2);
+        if (managerGetText is not null)
+            managerGetText.text = Localizer.staticLocalizerScript!.stringTable_current[GetRow];
         SetManagerCardValues();
         if (State.managerCardHasKillSwitchList[cardNumber])
             SelfDestruct();

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Ovanti.Core;
+using Ovanti.Platform;
+using Ovanti.Progression.Managers;
+using Ovanti.Ui.Buttons;
+using static Ovanti.Scene.SceneBuilder;
+
+namespace Ovanti.Scene.Menus;
+
+/// <summary>
+/// The staff page's column: fifteen manager cards 350 apart on a panel 740 × 5320, and the note shown
+/// once every manager is hired. A card is its face (the button), with the portrait, name, level and
+/// effect on it and the price at its foot; all of them drop a little while the card is held.
+/// </summary>
+internal static class ManagerPageBuilder
+{
+    public static readonly Vector2 CardSize = new(720, 320);
+    public static readonly Color CardText = Color.FromHex("#1E3A34");
+    public static readonly Color PriceText = Color.White;
+    public static readonly Color NoteText = Color.White;
+
+    /// <summary>Builds the column into the scroll panel's content and wires it to the game.</summary>
+    public static void Build(Engine engine, Game game, RectTransform content)
+    {
+        content.sizeDelta = new Vector2(ManagerColumn.PanelWidth, ManagerColumn.FullPanelHeight);
+        game.managerScrollPanelRt = content;
+        game.managerSpritesMaleArray = [Platform.Sprite.Named("manager-male-1"), Platform.Sprite.Named("manager-male-2")];
+        game.managerSpritesFemaleArray = [Platform.Sprite.Named("manager-female-1"), Platform.Sprite.Named("manager-female-2")];
+        game.managerUpgradeButtonArray = new QorButtonManager[ManagerColumn.Slots];
+        for (int slot = 0; slot < ManagerColumn.Slots; slot++)
+            game.managerUpgradeButtonArray[slot] = BuildCard(engine, content.sceneObject, slot);
+
+        var note = Label(engine, "allManagersBoughtText", content.sceneObject, Vector2.Zero, new Vector2(700, 60), GameFonts.WordOutlined, 44, NoteText);
+        note.enableWordWrapping = true;
+        note.rectTransform.sizeDelta = new Vector2(700, 400);
+        note.sceneObject.SetActive(false);
+        game.allManagersBoughtText = note;
+    }
+
+    private static QorButtonManager BuildCard(Engine engine, SceneObject content, int slot)
+    {
+        var face = Image(engine, "Manager Card " + slot, content, "card-green", new Vector2(0.5f, 0.5f),
+            new Vector2(0, ManagerColumn.CardHeight(slot, 0)), CardSize);
+        var card = face.sceneObject.AddComponent<QorButtonManager>();
+        card.cardNumber = slot;
+        card.purchaseButtonImage = face;
+        card.buttonNormal = Platform.Sprite.Named("card-green");
+        card.buttonDepressed = Platform.Sprite.Named("card-green-pressed");
+        card.buttonNormalYELLOWmanager = Platform.Sprite.Named("card-yellow");
+        card.buttonDepressedYELLOWmanager = Platform.Sprite.Named("card-yellow-pressed");
+        card.buttonDisabled = Platform.Sprite.Named("card-grey");
+        card.originalTextColor = PriceText;
+
+        var body = Rect(engine, "Card Label", face.sceneObject, new Vector2(0.5f, 0.5f), new Vector2(0, QorButtonManager.ReleasedLabelY),
+            CardSize);
+        card.cardLabelRt = body;
+        var portrait = Image(engine, "iconManagerImage", body.sceneObject, "manager-male-1", new Vector2(0.5f, 0.5f), new Vector2(-232, -20),
+            new Vector2(210, 210));
+        portrait.raycastTarget = false;
+        card.iconManagerImage = portrait;
+        card.managerNameText = Text(engine, "managerNameText", body, new Vector2(100, 80), new Vector2(440, 60), GameFonts.Word, 46);
+        card.managerLevelText = Text(engine, "managerLevelText", body, new Vector2(100, 34), new Vector2(440, 40), GameFonts.Word, 30);
+        var info = Text(engine, "managerInfoText", body, new Vector2(100, -28), new Vector2(440, 84), GameFonts.Word, 30);
+        info.enableWordWrapping = true;
+        card.managerInfoText = info;
+        card.managerGetText = Text(engine, "managerGetText", body, new Vector2(-20, -100), new Vector2(140, 56), GameFonts.WordOutlined, 38);
+        var price = Text(engine, "managerPriceText", body, new Vector2(150, -100), new Vector2(260, 80), GameFonts.NumberOutlined, 44);
+        price.color = PriceText;
+        price.enableAutoSizing = true;
+        price.fontSizeMin = 24;
+        price.fontSizeMax = 44;
+        card.managerPriceText = price;
+        return card;
+    }
+
+    private static Label Text(Engine engine, string name, RectTransform parent, Vector2 at, Vector2 size, Font font, float fontSize)
+    {
+        var label = Label(engine, name, parent.sceneObject, at, size, font, fontSize, CardText);
+        return label;
+    }
+}
