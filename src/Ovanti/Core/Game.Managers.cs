@@ -178,11 +178,15 @@ public sealed partial class Game
     /// </summary>
     public void SpawnManagerColumn()
     {
+        var s = State;
         foreach (var card in managerUpgradeButtonArray)
+        {
             card.InitializeCard();
+            ManagerUpgradeBtnSpriteCheck(card, s.currentManagerPriceList[card.cardNumber], s.currentManagerPriceTierList[card.cardNumber]);
+        }
         if (allManagersBoughtText is not null)
             allManagersBoughtText.text = ManagerCardText.AllHiredNote(Language.gameLanguage, Language.stringTable_current);
-        PlaceManagerColumn(State.numberOfManagerCardsPurchased);
+        PlaceManagerColumn(s.numberOfManagerCardsPurchased);
     }
 
     /// <summary>Enables the card when the cash covers the price (a lower tier always does), else disables it.</summary>

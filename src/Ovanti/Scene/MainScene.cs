@@ -60,7 +60,7 @@ public static class MainScene
         staff.SetActive(false);
 
         StartingState.Apply(dataCenter);
-        StartingState.ApplyManagers(dataCenter, buttons);
+        StartingState.ApplyStartingManagers(buttons);
         engine.FinishScene();
     }
 

@@ -60,6 +60,7 @@ public static class StartingState
         d.currentSpriteUsedForManagerIconList = new int[ManagerCardSlots];
         d.currentManagerUpgradeEffectType = new int[ManagerCardSlots];
         d.managerCardHasKillSwitchList = new bool[ManagerCardSlots];
+        ApplyManagers(d);
 
         d.currentPrestigeStoreNumberArray = new int[StatusCardSlots];
         d.currentPrestigeUpgradeNameArray = new string?[StatusCardSlots];
@@ -71,17 +72,16 @@ public static class StartingState
     }
 
     /// <summary>
-    /// The fifteen starting manager cards, with their English names, into the button controller's
-    /// starting arrays and the state's visible cards; the upcoming entries into the state.
+    /// The fifteen starting manager cards with their English names, by slot, into the button
+    /// controller's starting arrays: the column a home purchase brings back.
     /// </summary>
-    public static void ApplyManagers(DataCenter d, ButtonManager b)
+    public static void ApplyStartingManagers(ButtonManager b)
     {
         int slot = 0;
         foreach (var card in ManagerBalance.Starting)
         {
-            var (female, index, initial) = EnglishNames.StartingManagers[slot];
-            var firstName = female ? EnglishNames.Female[index] : EnglishNames.Male[index];
-            b.startingManagerNamesArray[slot] = ManagerNames.Compose(GameLanguage.English, firstName, initial.ToString());
+            bool female = EnglishNames.StartingManagers[slot].female;
+            b.startingManagerNamesArray[slot] = StartingManagerName(slot);
             b.startingManagerLevelArray[slot] = card.level;
             b.startingManagerPriceArray[slot] = card.price;
             b.startingManagerPriceTierArray[slot] = card.priceTier;
@@ -89,7 +89,19 @@ public static class StartingState
             b.startingManagerStoreNumberArray[slot] = card.store;
             b.startingManagerGenderArray[slot] = female ? ManagerNames.Female : ManagerNames.Male;
             b.startingManagerUpgradeEffectTypeArray[slot] = card.type;
-            ManagerCardLists.Of(d).Fill(slot, card, b.startingManagerNamesArray[slot], b.startingManagerGenderArray[slot], 0);
+            slot++;
+        }
+    }
+
+    /// <summary>The starting cards in the visible slots (portrait variant 0) and the upcoming entries, from the manager balance.</summary>
+    private static void ApplyManagers(DataCenter d)
+    {
+        var cards = ManagerCardLists.Of(d);
+        int slot = 0;
+        foreach (var card in ManagerBalance.Starting)
+        {
+            int gender = EnglishNames.StartingManagers[slot].female ? ManagerNames.Female : ManagerNames.Male;
+            cards.Fill(slot, card, StartingManagerName(slot), gender, 0);
             slot++;
         }
         var upcoming = ManagerBalance.Upcoming.ToArray();
@@ -99,5 +111,12 @@ public static class StartingState
         d.upcomingManagerUpgradeRateArray = [.. upcoming.Select(c => c.factor)];
         d.upcomingManagerStoreNumberList = [.. upcoming.Select(c => c.store)];
         d.upcomingManagerUpgradeEffectType = [.. upcoming.Select(c => c.type)];
+    }
+
+    private static string StartingManagerName(int slot)
+    {
+        var (female, index, initial) = EnglishNames.StartingManagers[slot];
+        var firstName = female ? EnglishNames.Female[index] : EnglishNames.Male[index];
+        return ManagerNames.Compose(GameLanguage.English, firstName, initial.ToString());
     }
 }

@@ -63,7 +63,9 @@ internal static class ManagerPageBuilder
         var info = Text(engine, "managerInfoText", body, new Vector2(100, -28), new Vector2(440, 84), GameFonts.Word, 30);
         info.enableWordWrapping = true;
         card.managerInfoText = info;
-        card.managerGetText = Text(engine, "managerGetText", body, new Vector2(-20, -100), new Vector2(140, 56), GameFonts.WordOutlined, 38);
+        var get = Text(engine, "managerGetText", body, new Vector2(-20, -100), new Vector2(140, 56), GameFonts.WordOutlined, 38);
+        get.color = PriceText;
+        card.managerGetText = get;
         var price = Text(engine, "managerPriceText", body, new Vector2(150, -100), new Vector2(260, 80), GameFonts.NumberOutlined, 44);
         price.color = PriceText;
         price.enableAutoSizing = true;
@@ -73,9 +75,6 @@ internal static class ManagerPageBuilder
         return card;
     }
 
-    private static Label Text(Engine engine, string name, RectTransform parent, Vector2 at, Vector2 size, Font font, float fontSize)
-    {
-        var label = Label(engine, name, parent.sceneObject, at, size, font, fontSize, CardText);
-        return label;
-    }
+    private static Label Text(Engine engine, string name, RectTransform parent, Vector2 at, Vector2 size, Font font, float fontSize) =>
+        Label(engine, name, parent.sceneObject, at, size, font, fontSize, CardText);
 }
