@@ -54,6 +54,27 @@ public sealed class ManagerColumnGameTests : IDisposable
     }
 
     [Fact]
+    public void A_save_whose_upcoming_list_stops_short_refills_from_the_builds_balance()
+    {
+        var s = host.State;
+        s.upcomingManagerLevelList = [];
+        s.numberOfManagerCardsPurchased = 7;
+        Buy(0);
+        Assert.Equal(ManagerBalance.UpcomingEntry(7), ManagerCardLists.Of(s).EntryAt(14));
+    }
+
+    [Fact]
+    public void A_card_with_a_damaged_store_number_is_bought_and_changes_no_store()
+    {
+        var s = host.State;
+        var awards = s.awardAmounts.ToArray();
+        ManagerCardLists.Of(s).Fill(0, new ManagerCardEntry(2, 1, 0, 3, 57, ManagerCardEffects.Profit), "Odd O.", 0, 0);
+        Buy(0);
+        Assert.Equal(awards, s.awardAmounts);
+        Assert.Equal(1, s.numberOfManagerCardsPurchased);
+    }
+
+    [Fact]
     public void The_495th_purchase_removes_the_last_slot_and_the_509th_leaves_only_the_note()
     {
         var s = host.State;
