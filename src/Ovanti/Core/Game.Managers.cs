@@ -46,7 +46,7 @@ public sealed partial class Game
         int slot = card.cardNumber;
         float price = s.currentManagerPriceList[slot];
         int priceTier = s.currentManagerPriceTierList[slot];
-        if (!(TranslateAmount(price, priceTier, s.playerCashTier) <= s.playerCash) || tutorialLockActive)
+        if (!ManagerHiring.CanHire(price, priceTier, s.playerCash, s.playerCashTier, tutorialLockActive))
             return;
         ApplyManagerCardStatChanges(card);
         FilterManagerCardThroughPrefabricatedLists(card);
@@ -193,8 +193,7 @@ public sealed partial class Game
     public void ManagerUpgradeBtnSpriteCheck(QorButtonManager card, float incomingBtnPrice, float incomingBtnPriceTier)
     {
         var s = State;
-        bool affordable = incomingBtnPriceTier < s.playerCashTier || (incomingBtnPriceTier <= s.playerCashTier && incomingBtnPrice <= s.playerCash);
-        if (affordable)
+        if (ManagerHiring.ShowsAffordable(incomingBtnPrice, incomingBtnPriceTier, s.playerCash, s.playerCashTier))
             card.SetButtonEnabled();
         else
             card.SetButtonDisabled();
