@@ -41,6 +41,7 @@ public sealed partial class Localizer
             currentBuyRateStringList = [.. englishBuyRateStringArray];
         }
         FillStoreNames();
+        UpdateAllTextInGameToSelectedLanguage();
     }
 
     /// <summary>The game's store names in the language, as the manager cards name their stores.</summary>
