@@ -51,6 +51,7 @@ public sealed partial class Game
         ApplyManagerCardStatChanges(card);
         FilterManagerCardThroughPrefabricatedLists(card);
         SubtractCash(price, priceTier);
+        NoticeIconReActivationCheck();
     }
 
     /// <summary>
@@ -180,13 +181,19 @@ public sealed partial class Game
     {
         var s = State;
         foreach (var card in managerUpgradeButtonArray)
-        {
             card.InitializeCard();
-            ManagerUpgradeBtnSpriteCheck(card, s.currentManagerPriceList[card.cardNumber], s.currentManagerPriceTierList[card.cardNumber]);
-        }
+        RefreshManagerCards();
         if (allManagersBoughtText is not null)
             allManagersBoughtText.text = ManagerCardText.AllHiredNote(Language.gameLanguage, Language.stringTable_current);
         PlaceManagerColumn(s.numberOfManagerCardsPurchased);
+    }
+
+    /// <summary>Every card of the staff page checks what the cash affords, while the page is open.</summary>
+    partial void RefreshManagerCards()
+    {
+        var s = State;
+        foreach (var card in managerUpgradeButtonArray)
+            ManagerUpgradeBtnSpriteCheck(card, s.currentManagerPriceList[card.cardNumber], s.currentManagerPriceTierList[card.cardNumber]);
     }
 
     /// <summary>Enables the card when the cash covers the price (a lower tier always does), else disables it.</summary>

@@ -55,15 +55,11 @@ public static class MainScene
         InterfaceBuilder.BuildCounters(engine, game);
         game.greenPopUpTextPool = InterfaceBuilder.BuildGreenTextPool(engine);
         var menuPages = MenusBuilder.Build(engine, game, tutorial);
+        ManagerPageBuilder.Build(engine, game, menuPages.staffPage.content!);
         TabBarBuilder.Build(engine, game, tutorial);
         PopUpsBuilder.Build(engine, buttons);
         InterfaceBuilder.BuildSaveNotice(engine);
         BusyIndicatorBuilder.Build(engine, dataCenter);
-        var staff = SceneBuilder.ScreenCanvas(engine, "Staff Canvas", InterfaceBuilder.GameCanvasOrder + 1);
-        var content = SceneBuilder.Rect(engine, "Staff Panel", staff, new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector2.Zero,
-            System.Numerics.Vector2.One);
-        Menus.ManagerPageBuilder.Build(engine, game, content);
-        staff.SetActive(false);
 
         StartingState.Apply(dataCenter);
         StartingState.ApplyStartingManagers(buttons);

@@ -19,9 +19,14 @@ internal static class ManagerPageBuilder
     public static readonly Color PriceText = Color.White;
     public static readonly Color NoteText = Color.White;
 
-    /// <summary>Builds the column into the scroll panel's content and wires it to the game.</summary>
+    /// <summary>
+    /// Builds the column into the staff page's content and wires it to the game. The content hangs from
+    /// the top of the page at the column's width; the cards are placed from its centre, so that the
+    /// column keeps its look while the panel shrinks.
+    /// </summary>
     public static void Build(Engine engine, Game game, RectTransform content)
     {
+        content.anchorMin = content.anchorMax = new Vector2(0.5f, 1);
         content.sizeDelta = new Vector2(ManagerColumn.PanelWidth, ManagerColumn.FullPanelHeight);
         game.managerScrollPanelRt = content;
         game.managerSpritesMaleArray = [Platform.Sprite.Named("manager-male-1"), Platform.Sprite.Named("manager-male-2")];

@@ -4,11 +4,12 @@ using Ovanti.Platform;
 namespace Ovanti.Ui.Buttons;
 
 /// <summary>
-/// One manager card of the staff page: the manager's portrait, name, level and effect, and the button
-/// that hires them for the price. A level-1 card (a store's first manager) has yellow faces, the others
-/// green. A completed press hires through <see cref="Game.TouchManagerCard"/>.
+/// One manager card of the staff page: the manager's portrait, name, level and effect, and the price
+/// to hire them. The whole card is the button. A level-1 card (a store's first manager) has yellow
+/// faces with a dark price, the others green. A completed press hires through
+/// <see cref="Game.TouchManagerCard"/>; the texts drop a little while the card is held.
 /// </summary>
-public sealed class QorButtonManager : Behaviour
+public sealed class QorButtonManager : QorButton
 {
     /// <summary>The price label's colour on a yellow face.</summary>
     public static readonly Color YellowFacePriceColor = new(0.21f, 0.21f, 0.21f, 1);
@@ -30,11 +31,8 @@ public sealed class QorButtonManager : Behaviour
     public Image? iconManagerImage;
     public Image? purchaseButtonImage;
 
-    public Sprite? buttonNormal;
-    public Sprite? buttonDepressed;
     public Sprite? buttonNormalYELLOWmanager;
     public Sprite? buttonDepressedYELLOWmanager;
-    public Sprite? buttonDisabled;
 
     public Label? managerGetText;
     public Label? managerNameText;
@@ -48,15 +46,27 @@ public sealed class QorButtonManager : Behaviour
     /// <summary>The price label's colour on a green or disabled face.</summary>
     public Color originalTextColor = Color.White;
 
-    public bool fingerIsOffButton;
-    public bool playerEngagingButton;
-    public bool buttonIsDisabled;
-
     private static DataCenter State => DataCenter.staticDataCenterScript!;
 
     private static Game Game => Game.staticGameScript!;
 
+    private static readonly LabelDrop CardDrop = new(false, PressedLabelY, ReleasedLabelY);
+
     private bool IsYellow => State.currentManagerLevelList[cardNumber] == 1;
+
+    protected override Image? Face => purchaseButtonImage;
+
+    protected override RectTransform? Label => cardLabelRt;
+
+    protected override LabelDrop Drop => CardDrop;
+
+    protected override bool KeepsEngagingFlag => true;
+
+    protected override Sprite? RestFace => IsYellow ? buttonNormalYELLOWmanager : buttonNormal;
+
+    protected override Sprite? PressedFace => IsYellow ? buttonDepressedYELLOWmanager : buttonDepressed;
+
+    protected override void Act() => Game.TouchManagerCard(this);
 
     /// <summary>
     /// The card as it is made when the street is built: a fresh portrait variant for its slot, its
@@ -94,7 +104,7 @@ public sealed class QorButtonManager : Behaviour
     }
 
     /// <summary>Ignored during a press; otherwise the card's normal face and enabled.</summary>
-    public void SetButtonEnabled()
+    public override void SetButtonEnabled()
     {
         if (playerEngagingButton)
             return;
@@ -103,28 +113,23 @@ public sealed class QorButtonManager : Behaviour
     }
 
     /// <summary>The disabled face with the price in its usual colour; any press ends without hiring.</summary>
-    public void SetButtonDisabled()
+    public override void SetButtonDisabled()
     {
-        if (purchaseButtonImage is not null)
-            purchaseButtonImage.sprite = buttonDisabled;
-        if (managerPriceText is not null)
-            managerPriceText.color = originalTextColor;
-        playerEngagingButton = false;
-        buttonIsDisabled = true;
+        base.SetButtonDisabled();
+        ShowPriceColor(originalTextColor);
     }
 
     /// <summary>The resting face: yellow for a store's first manager, else green.</summary>
-    public void SetButtonToGreenOrYellowNormal() => ShowFace(IsYellow ? buttonNormalYELLOWmanager : buttonNormal);
-
-    /// <summary>The pressed face: yellow for a store's first manager, else green.</summary>
-    public void SetButtonToDepressedGreenOrYellowNormal() => ShowFace(IsYellow ? buttonDepressedYELLOWmanager : buttonDepressed);
-
-    private void ShowFace(Sprite? face)
+    public void SetButtonToGreenOrYellowNormal()
     {
-        if (purchaseButtonImage is not null)
-            purchaseButtonImage.sprite = face;
+        ShowFace(RestFace);
+        ShowPriceColor(IsYellow ? YellowFacePriceColor : originalTextColor);
+    }
+
+    private void ShowPriceColor(Color color)
+    {
         if (managerPriceText is not null)
-            managerPriceText.color = IsYellow ? YellowFacePriceColor : originalTextColor;
+            managerPriceText.color = color;
     }
 
     /// <summary>Hides the card for good (until a home purchase brings the column back).</summary>
