@@ -8,6 +8,9 @@ public sealed partial class Localizer
     /// <summary>The row of the first store's name; the other stores follow in store order.</summary>
     public const int FirstStoreNameRow = 95;
 
+    /// <summary>The manager cards' Persian prices stand on two lines, packed this close (hundredths of the font size).</summary>
+    public const float PersianManagerPriceLineSpacing = -64;
+
     /// <summary>Registers the single instance and applies the build's language; called once the save is loaded.</summary>
     public void Initialize()
     {
@@ -33,6 +36,7 @@ public sealed partial class Localizer
                 persianBuyRateStringArray[i] = PersianTextShaper.Shape(persianBuyRateStringArray[i]);
             currentBuyRateStringList = [.. persianBuyRateStringArray];
             FillPersianManagerNames();
+            SetPersianManagerPriceLayout();
         }
         else
         {
@@ -50,5 +54,17 @@ public sealed partial class Localizer
         var game = gameScript!;
         for (int i = 0; i < game.storeNamesCurrent.Length; i++)
             game.storeNamesCurrent[i] = stringTable_current[FirstStoreNameRow + i];
+    }
+
+    /// <summary>The manager cards' prices in Persian: the number above the currency and tier word, not wrapped.</summary>
+    private void SetPersianManagerPriceLayout()
+    {
+        foreach (var card in gameScript!.managerUpgradeButtonArray)
+        {
+            if (card.managerPriceText is not { } price)
+                continue;
+            price.enableWordWrapping = false;
+            price.lineSpacing = PersianManagerPriceLineSpacing;
+        }
     }
 }

@@ -16,7 +16,7 @@ internal static class ManagerPageBuilder
 {
     public static readonly Vector2 CardSize = new(720, 320);
     public static readonly Color CardText = Color.FromHex("#1E3A34");
-    public static readonly Color PriceText = Color.White;
+    public static readonly Color CaptionText = Color.White;
     public static readonly Color NoteText = Color.White;
 
     /// <summary>
@@ -54,7 +54,7 @@ internal static class ManagerPageBuilder
         card.buttonNormalYELLOWmanager = Platform.Sprite.Named("card-yellow");
         card.buttonDepressedYELLOWmanager = Platform.Sprite.Named("card-yellow-pressed");
         card.buttonDisabled = Platform.Sprite.Named("card-grey");
-        card.originalTextColor = PriceText;
+        card.originalTextColor = CardText;
 
         var body = Rect(engine, "Card Label", face.sceneObject, new Vector2(0.5f, 0.5f), new Vector2(0, QorButtonManager.ReleasedLabelY),
             CardSize);
@@ -68,11 +68,10 @@ internal static class ManagerPageBuilder
         var info = Text(engine, "managerInfoText", body, new Vector2(100, -28), new Vector2(440, 84), GameFonts.Word, 30);
         info.enableWordWrapping = true;
         card.managerInfoText = info;
-        var get = Text(engine, "managerGetText", body, new Vector2(-20, -100), new Vector2(140, 56), GameFonts.WordOutlined, 38);
-        get.color = PriceText;
+        var get = Text(engine, "managerGetText", body, new Vector2(-20, -110), new Vector2(140, 56), GameFonts.WordOutlined, 38);
+        get.color = CaptionText;
         card.managerGetText = get;
-        var price = Text(engine, "managerPriceText", body, new Vector2(150, -100), new Vector2(260, 80), GameFonts.NumberOutlined, 44);
-        price.color = PriceText;
+        var price = Text(engine, "managerPriceText", body, new Vector2(150, -110), new Vector2(260, 100), GameFonts.Number, 44);
         price.enableAutoSizing = true;
         price.fontSizeMin = 24;
         price.fontSizeMax = 44;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ovanti.Core;
 using Ovanti.Tests.Ui.Menus;
 
@@ -62,5 +63,18 @@ public sealed class StaffPageTests : IDisposable
         host.Press(host.Game.managerUpgradeButtonArray[0].sceneObject);
         Assert.True(s.hasAutoCollect[0]);
         Assert.False(host.Game.playerTouchedNoticeAndDecidedNotToBuy);
+    }
+
+    [Fact]
+    public void A_drag_that_starts_on_a_card_scrolls_the_column_and_hires_nobody()
+    {
+        OpenUpgrades();
+        var at = HeadlessHost.ScreenCentreOf(host.Game.managerUpgradeButtonArray[2].sceneObject);
+        host.Finger(true, at);
+        for (int i = 1; i <= 10; i++)
+            host.Finger(true, at + new Vector2(0, 30 * i));
+        host.Finger(false, at + new Vector2(0, 300));
+        Assert.Equal(0, host.State.numberOfManagerCardsPurchased);
+        Assert.InRange(host.Game.managerScrollPanelRt!.anchoredPosition.Y, 100, 400);
     }
 }
