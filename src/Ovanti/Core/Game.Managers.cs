@@ -159,7 +159,7 @@ public sealed partial class Game
     }
 
     /// <summary>The panel's size and every card's height for this many purchases; the closing note once all are hired.</summary>
-    public void PlaceManagerColumn(int purchased)
+    private void PlaceManagerColumn(int purchased)
     {
         if (managerScrollPanelRt is not null)
             managerScrollPanelRt.sizeDelta = new(ManagerColumn.PanelWidth, ManagerColumn.PanelHeight(purchased));

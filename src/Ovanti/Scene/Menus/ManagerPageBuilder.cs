@@ -19,6 +19,11 @@ internal static class ManagerPageBuilder
     public static readonly Color CaptionText = Color.White;
     public static readonly Color NoteText = Color.White;
 
+    /// <summary>The closing note hangs from the top of the (by then shrunken) panel.</summary>
+    public static readonly Vector2 NoteSize = new(700, 400);
+
+    public const float NoteTopMargin = 40;
+
     /// <summary>
     /// Builds the column into the staff page's content and wires it to the game. The content hangs from
     /// the top of the page at the column's width; the cards are placed from its centre, so that the
@@ -35,9 +40,10 @@ internal static class ManagerPageBuilder
         for (int slot = 0; slot < ManagerColumn.Slots; slot++)
             game.managerUpgradeButtonArray[slot] = BuildCard(engine, content.sceneObject, slot);
 
-        var note = Label(engine, "allManagersBoughtText", content.sceneObject, Vector2.Zero, new Vector2(700, 60), GameFonts.WordOutlined, 44, NoteText);
+        var note = Label(engine, "allManagersBoughtText", content.sceneObject, Vector2.Zero, NoteSize, GameFonts.WordOutlined, 44, NoteText);
         note.enableWordWrapping = true;
-        note.rectTransform.sizeDelta = new Vector2(700, 400);
+        note.rectTransform.SetAnchor(new Vector2(0.5f, 1));
+        note.rectTransform.anchoredPosition = new Vector2(0, -NoteSize.Y / 2 - NoteTopMargin);
         note.sceneObject.SetActive(false);
         game.allManagersBoughtText = note;
     }
