@@ -25,11 +25,14 @@ public sealed class HeadlessHost : IDisposable
         ownsDirectory = dataDirectory is null;
         Clock = new ManualClock(Start);
         prepareDataDirectory?.Invoke(DataDirectory, Clock);
-        Host = new GameHost(new GameHostOptions(Clock, seed, DataDirectory, language,
+        Host = new GameHost(new GameHostOptions(Clock, seed, DataDirectory, language, urlOpener: OpenedUrls,
             gameServices: gameServices, startAtLoadingScene: startAtLoadingScene));
     }
 
     private readonly bool ownsDirectory;
+
+    /// <summary>The web pages the game asked to open.</summary>
+    public RecordingUrlOpener OpenedUrls { get; } = new();
 
     public GameHost Host { get; }
 

@@ -24,8 +24,11 @@ public static class StreetFixtures
     /// <summary>When the fixture's street was last saved: a moment ago, as seen by the clock given.</summary>
     public static readonly TimeSpan SavedAgo = TimeSpan.FromMinutes(1);
 
-    /// <summary>Writes the named fixture's save file into the folder (made if missing).</summary>
-    public static void Write(string name, string folder, IClock clock)
+    /// <summary>
+    /// Writes the named fixture's save file into the folder (made if missing); <paramref name="adjust"/>
+    /// may change the state further before it is saved.
+    /// </summary>
+    public static void Write(string name, string folder, IClock clock, Action<DataCenter>? adjust = null)
     {
         if (!All.TryGetValue(name, out var fixture))
             throw new ArgumentException($"there is no fixture named '{name}'", nameof(name));
@@ -40,6 +43,7 @@ public static class StreetFixtures
         data.totalTimePlayed = data.mostRecentlySavedDateAndTime - data.dateAndTimePlayerBeginPlaying;
         data.buildingTapRestricted = false;
         fixture.apply(data);
+        adjust?.Invoke(data);
         data.SaveLocal();
         if (data.lastSaveFailed)
             throw new IOException($"could not write the fixture's save into {folder}");
