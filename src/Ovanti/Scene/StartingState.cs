@@ -82,13 +82,13 @@ public static class StartingState
         {
             bool female = EnglishNames.StartingManagers[slot].female;
             b.startingManagerNamesArray[slot] = StartingManagerName(slot);
-            b.startingManagerLevelArray[slot] = card.level;
-            b.startingManagerPriceArray[slot] = card.price;
-            b.startingManagerPriceTierArray[slot] = card.priceTier;
-            b.startingManagerUpgradeRateArray[slot] = card.factor;
-            b.startingManagerStoreNumberArray[slot] = card.store;
+            b.startingManagerLevelArray[slot] = card.Level;
+            b.startingManagerPriceArray[slot] = card.Price;
+            b.startingManagerPriceTierArray[slot] = card.PriceTier;
+            b.startingManagerUpgradeRateArray[slot] = card.Factor;
+            b.startingManagerStoreNumberArray[slot] = card.Store;
             b.startingManagerGenderArray[slot] = female ? ManagerNames.Female : ManagerNames.Male;
-            b.startingManagerUpgradeEffectTypeArray[slot] = card.type;
+            b.startingManagerUpgradeEffectTypeArray[slot] = card.Type;
             slot++;
         }
     }
@@ -105,12 +105,12 @@ public static class StartingState
             slot++;
         }
         var upcoming = ManagerBalance.Upcoming.ToArray();
-        d.upcomingManagerLevelList = [.. upcoming.Select(c => c.level)];
-        d.upcomingManagerPriceList = [.. upcoming.Select(c => c.price)];
-        d.upcomingManagerPriceTierList = [.. upcoming.Select(c => c.priceTier)];
-        d.upcomingManagerUpgradeRateArray = [.. upcoming.Select(c => c.factor)];
-        d.upcomingManagerStoreNumberList = [.. upcoming.Select(c => c.store)];
-        d.upcomingManagerUpgradeEffectType = [.. upcoming.Select(c => c.type)];
+        d.upcomingManagerLevelList = [.. upcoming.Select(c => c.Level)];
+        d.upcomingManagerPriceList = [.. upcoming.Select(c => c.Price)];
+        d.upcomingManagerPriceTierList = [.. upcoming.Select(c => c.PriceTier)];
+        d.upcomingManagerUpgradeRateArray = [.. upcoming.Select(c => c.Factor)];
+        d.upcomingManagerStoreNumberList = [.. upcoming.Select(c => c.Store)];
+        d.upcomingManagerUpgradeEffectType = [.. upcoming.Select(c => c.Type)];
     }
 
     private static string StartingManagerName(int slot)

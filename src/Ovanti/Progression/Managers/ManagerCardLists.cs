@@ -43,14 +43,14 @@ public sealed class ManagerCardLists(
     public void Fill(int slot, ManagerCardEntry card, string? name, int gender, int portrait)
     {
         names[slot] = name;
-        levels[slot] = card.level;
-        prices[slot] = card.price;
-        priceTiers[slot] = card.priceTier;
-        factors[slot] = card.factor;
-        stores[slot] = card.store;
+        levels[slot] = card.Level;
+        prices[slot] = card.Price;
+        priceTiers[slot] = card.PriceTier;
+        factors[slot] = card.Factor;
+        stores[slot] = card.Store;
         genders[slot] = gender;
         portraits[slot] = portrait;
-        types[slot] = card.type;
+        types[slot] = card.Type;
     }
 
     /// <summary>The card in a slot, without its person.</summary>

@@ -59,7 +59,7 @@ public static class ManagerBalance
     /// <summary>The upcoming entry p (counting from 0).</summary>
     public static ManagerCardEntry UpcomingEntry(int p) => Cards[StartingCards + p];
 
-    private readonly record struct Candidate(double log10Price, int store, int type, float factor);
+    private readonly record struct Candidate(double Log10Price, int Store, int Type, float Factor);
 
     private static List<ManagerCardEntry> Generate()
     {
@@ -77,16 +77,16 @@ public static class ManagerBalance
             candidates.Add(new(Math.Log10(FirstAllStoresPrice) + (k - 1) * Math.Log10(AllStoresPriceGrowth), ManagerCardEffects.AllStores,
                 ManagerCardEffects.Profit, AllStoresFactor));
 
-        var chosen = candidates.OrderBy(c => c.log10Price).ThenBy(c => c.store).ThenBy(c => c.type)
+        var chosen = candidates.OrderBy(c => c.Log10Price).ThenBy(c => c.Store).ThenBy(c => c.Type)
             .Take(StartingCards + UpcomingEntries);
         var nextLevel = new int[ManagerCardEffects.AllStores + 1];
         Array.Fill(nextLevel, 2);
         var cards = new List<ManagerCardEntry>(StartingCards + UpcomingEntries);
         foreach (var c in chosen)
         {
-            int level = c.type == ManagerCardEffects.AutoCollect ? 1 : nextLevel[c.store]++;
-            var (price, tier) = RoundedTiered(c.log10Price);
-            cards.Add(new ManagerCardEntry(level, price, tier, c.factor, c.store, c.type));
+            int level = c.Type == ManagerCardEffects.AutoCollect ? 1 : nextLevel[c.Store]++;
+            var (price, tier) = RoundedTiered(c.Log10Price);
+            cards.Add(new ManagerCardEntry(level, price, tier, c.Factor, c.Store, c.Type));
         }
         return cards;
     }
