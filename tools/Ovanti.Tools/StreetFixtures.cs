@@ -52,10 +52,10 @@ public static class StreetFixtures
     /// <summary>Past the tutorial's tab steps: every tab open to the player, six stores and money to spend.</summary>
     private static void Unlocked(DataCenter d)
     {
-        const int ownedStores = 6;
-        for (int s = 0; s < ownedStores; s++)
+        const int OwnedStores = 6;
+        for (int s = 0; s < OwnedStores; s++)
             d.buildingHasBeenPurchased[s] = true;
-        d.numberOfStoresCurrentlyOwned = ownedStores;
+        d.numberOfStoresCurrentlyOwned = OwnedStores;
         d.playerHasOwnedSixStoresAtOneTime = true;
         for (int t = 0; t < d.uiTabHasBeenUnlocked.Length; t++)
             d.uiTabHasBeenUnlocked[t] = true;

@@ -38,28 +38,28 @@ public class StaffPageFrameBenchmark
         var clock = new ManualClock(new DateTime(2026, 1, 1));
         StreetFixtures.Write("unlocked", dataDirectory, clock);
         host = new GameHost(new GameHostOptions(clock, 1, dataDirectory));
-        for (int i = 0; i < 600 && !host.game.gameHasLoaded; i++)
+        for (int i = 0; i < 600 && !host.Game.gameHasLoaded; i++)
             host.Step(1);
         host.Step(120);
         if (storesPay)
         {
-            var state = host.dataCenter;
+            var state = host.DataCenter;
             for (int s = 0; s < state.buildingHasBeenPurchased.Length; s++)
                 state.buildingHasBeenPurchased[s] = state.hasAutoCollect[s] = true;
-            host.game.SetupGameWorldFromLoad();
+            host.Game.SetupGameWorldFromLoad();
         }
-        Press(host.game.uiTabImgArray[Game.UpgradesTab].rectTransform);
-        finger = host.game.managerUpgradeButtonArray[2].GetComponent<RectTransform>()!.Layout.PointAt(new Vector2(0.5f, 0.5f));
-        host.engine.input.SetPointer(true, finger);
+        Press(host.Game.uiTabImgArray[Game.UpgradesTab].RectTransform);
+        finger = host.Game.managerUpgradeButtonArray[2].GetComponent<RectTransform>()!.Layout.PointAt(new Vector2(0.5f, 0.5f));
+        host.Engine.Input.SetPointer(true, finger);
         host.Step(FramesPerOperation);
     }
 
     private void Press(RectTransform control)
     {
         var at = control.Layout.PointAt(new Vector2(0.5f, 0.5f));
-        host.engine.input.SetPointer(true, at);
+        host.Engine.Input.SetPointer(true, at);
         host.Step(1);
-        host.engine.input.SetPointer(false, at);
+        host.Engine.Input.SetPointer(false, at);
         host.Step(1);
     }
 
@@ -73,7 +73,7 @@ public class StaffPageFrameBenchmark
         {
             bool up = frame++ / StrokeFrames % 2 == 0;
             finger.Y += up ? StrokeStep : -StrokeStep;
-            host.engine.input.SetPointer(true, finger);
+            host.Engine.Input.SetPointer(true, finger);
             host.Step(1);
         }
     }

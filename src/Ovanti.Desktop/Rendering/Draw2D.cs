@@ -43,17 +43,17 @@ public static class Draw2D
 
     private static void Vertex(ImageVertex v, Matrix3x2 toTarget, bool flipU)
     {
-        var p = Vector2.Transform(v.position, toTarget);
-        Rlgl.TexCoord2f(flipU ? 1 - v.uv.X : v.uv.X, v.uv.Y);
+        var p = Vector2.Transform(v.Position, toTarget);
+        Rlgl.TexCoord2f(flipU ? 1 - v.Uv.X : v.Uv.X, v.Uv.Y);
         Rlgl.Vertex2f(p.X, p.Y);
     }
 
     /// <summary>The library colour of a game colour, optionally with its alpha scaled.</summary>
     public static Color ToRaylib(Ovanti.Platform.Color c, float alphaScale = 1f) => new(
-        (byte)Math.Clamp(MathF.Round(c.r * 255), 0, 255),
-        (byte)Math.Clamp(MathF.Round(c.g * 255), 0, 255),
-        (byte)Math.Clamp(MathF.Round(c.b * 255), 0, 255),
-        (byte)Math.Clamp(MathF.Round(c.a * alphaScale * 255), 0, 255));
+        (byte)Math.Clamp(MathF.Round(c.R * 255), 0, 255),
+        (byte)Math.Clamp(MathF.Round(c.G * 255), 0, 255),
+        (byte)Math.Clamp(MathF.Round(c.B * 255), 0, 255),
+        (byte)Math.Clamp(MathF.Round(c.A * alphaScale * 255), 0, 255));
 
     /// <summary>Whether a box mapped by <paramref name="toTarget"/> from the unit square touches the target at all.</summary>
     public static bool IsOnTarget(Matrix3x2 toTarget, Vector2 targetSize)

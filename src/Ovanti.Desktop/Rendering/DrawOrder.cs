@@ -25,9 +25,9 @@ public sealed class DrawOrder
         var screenOrder = new List<(CanvasItem item, int sequence)>();
         foreach (var root in engine.Roots)
             Visit(root, null, screenOrder);
-        World.Sort((a, b) => a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.sequence.CompareTo(b.sequence));
-        screenOrder.Sort((a, b) => a.item.canvas.sortingOrder != b.item.canvas.sortingOrder
-            ? a.item.canvas.sortingOrder.CompareTo(b.item.canvas.sortingOrder)
+        World.Sort((a, b) => a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.Sequence.CompareTo(b.Sequence));
+        screenOrder.Sort((a, b) => a.item.Canvas.sortingOrder != b.item.Canvas.sortingOrder
+            ? a.item.Canvas.sortingOrder.CompareTo(b.item.Canvas.sortingOrder)
             : a.sequence.CompareTo(b.sequence));
         foreach (var (item, _) in screenOrder)
             Screen.Add(item);
@@ -62,7 +62,7 @@ public sealed class DrawOrder
     public static void GraphicsOf(Canvas canvas, List<Graphic> output)
     {
         output.Clear();
-        AddGraphics(canvas.sceneObject, canvas, output);
+        AddGraphics(canvas.SceneObject, canvas, output);
     }
 
     private static void AddGraphics(SceneObject o, Canvas owner, List<Graphic> output)

@@ -19,8 +19,8 @@ public sealed class LabelRenderer(FontLibrary fonts, ITextMeasurer measurer, Spr
     private static readonly Vector2 TargetSize = GameScreen.Size;
 
     private readonly record struct LayoutKey(
-        string text, Ovanti.Platform.Font? font, float fontSize, Vector2 box, TextAlignment alignment, float lineSpacing,
-        bool wrap, bool richText, bool autoSize, float fontSizeMin, float fontSizeMax);
+        string Text, Ovanti.Platform.Font? Font, float FontSize, Vector2 Box, TextAlignment Alignment, float LineSpacing,
+        bool Wrap, bool RichText, bool AutoSize, float FontSizeMin, float FontSizeMax);
 
     private sealed class CachedLayout(LayoutKey key, TextLayoutResult result)
     {
@@ -32,26 +32,26 @@ public sealed class LabelRenderer(FontLibrary fonts, ITextMeasurer measurer, Spr
 
     public void Draw(Label label, RectLayout layout, Matrix3x2 canvasToTarget)
     {
-        var result = LayoutOf(label, layout.size);
-        if (result.lines.Count == 0)
+        var result = LayoutOf(label, layout.Size);
+        if (result.Lines.Count == 0)
             return;
-        Vector2 ToCanvas(Vector2 p) => layout.pivotPosition + RenderSpace.Rotate(
-            (new Vector2(p.X, layout.size.Y - p.Y) - layout.pivot * layout.size) * layout.scale, layout.rotation);
+        Vector2 ToCanvas(Vector2 p) => layout.PivotPosition + SceneObject.Rotate(
+            (new Vector2(p.X, layout.Size.Y - p.Y) - layout.Pivot * layout.Size) * layout.Scale, layout.Rotation);
         Vector2 ToTarget(Vector2 p) => Vector2.Transform(ToCanvas(p), canvasToTarget);
         var box = RenderSpace.FromPoints(ToTarget(Vector2.Zero), ToTarget(Vector2.UnitX), ToTarget(Vector2.UnitY));
         float pixelsPerUnit = new Vector2(box.M21, box.M22).Length();
-        float pixelSize = result.lineHeight * pixelsPerUnit;
+        float pixelSize = result.LineHeight * pixelsPerUnit;
         if (pixelSize < 1)
             return;
-        float outlineWidth = label.font is { IsOutlined: true } o ? o.outlineWidth : 0;
+        float outlineWidth = label.font is { IsOutlined: true } o ? o.OutlineWidth : 0;
         if (!Draw2D.IsOnTarget(Bounds(result, box, outlineWidth), TargetSize))
             return;
         float angle = MathF.Atan2(box.M12, box.M11) * (180f / MathF.PI);
-        var font = fonts.Get(label.font).font;
+        var font = fonts.Get(label.font).Font;
 
         if (label.font is { IsOutlined: true } outlined)
         {
-            var outline = Draw2D.ToRaylib(outlined.outlineColor, label.color.a);
+            var outline = Draw2D.ToRaylib(outlined.OutlineColor, label.color.A);
             float width = outlineWidth * pixelsPerUnit;
             int rings = Math.Max(1, (int)MathF.Ceiling(width / RingSpacing));
             for (int ring = 1; ring <= rings; ring++)
@@ -66,7 +66,7 @@ public sealed class LabelRenderer(FontLibrary fonts, ITextMeasurer measurer, Spr
             }
         }
         DrawText(result, box, font, pixelSize, angle, Vector2.Zero,
-            piece => piece.color is { } c ? Draw2D.ToRaylib(c, label.color.a) : Draw2D.ToRaylib(label.color));
+            piece => piece.Color is { } c ? Draw2D.ToRaylib(c, label.color.A) : Draw2D.ToRaylib(label.color));
         DrawInlineSprites(label, result, box);
     }
 
@@ -74,16 +74,16 @@ public sealed class LabelRenderer(FontLibrary fonts, ITextMeasurer measurer, Spr
     private static Matrix3x2 Bounds(TextLayoutResult result, Matrix3x2 box, float outline)
     {
         float left = float.MaxValue, right = float.MinValue;
-        foreach (var line in result.lines)
-            foreach (var piece in line.pieces)
+        foreach (var line in result.Lines)
+            foreach (var piece in line.Pieces)
             {
-                left = Math.Min(left, piece.x);
-                right = Math.Max(right, piece.x + piece.width);
+                left = Math.Min(left, piece.X);
+                right = Math.Max(right, piece.X + piece.Width);
             }
         if (left > right)
             left = right = 0;
-        float top = result.lines[0].y - outline;
-        float bottom = result.lines[^1].y + result.lineHeight + outline;
+        float top = result.Lines[0].Y - outline;
+        float bottom = result.Lines[^1].Y + result.LineHeight + outline;
         return RenderSpace.FromPoints(
             Vector2.Transform(new Vector2(left - outline, bottom), box),
             Vector2.Transform(new Vector2(right + outline, bottom), box),
@@ -104,35 +104,35 @@ public sealed class LabelRenderer(FontLibrary fonts, ITextMeasurer measurer, Spr
     private static void DrawText(TextLayoutResult result, Matrix3x2 box, Raylib_cs.Font font, float pixelSize, float angle,
         Vector2 offset, Func<TextLayoutPiece, Raylib_cs.Color> colorOf)
     {
-        foreach (var line in result.lines)
-            foreach (var piece in line.pieces)
+        foreach (var line in result.Lines)
+            foreach (var piece in line.Pieces)
             {
-                if (piece.IsSprite || piece.text.Length == 0)
+                if (piece.IsSprite || piece.Text.Length == 0)
                     continue;
-                var at = Vector2.Transform(new Vector2(piece.x, line.y), box) + offset;
-                Raylib.DrawTextPro(font, piece.text, at, Vector2.Zero, angle, pixelSize, 0, colorOf(piece));
+                var at = Vector2.Transform(new Vector2(piece.X, line.Y), box) + offset;
+                Raylib.DrawTextPro(font, piece.Text, at, Vector2.Zero, angle, pixelSize, 0, colorOf(piece));
             }
     }
 
     private void DrawInlineSprites(Label label, TextLayoutResult result, Matrix3x2 box)
     {
-        float side = result.fontSize * TextLayout.InlineSpriteScale;
-        var tint = Ovanti.Platform.Color.White.WithAlpha(label.color.a);
-        foreach (var line in result.lines)
-            foreach (var piece in line.pieces)
+        float side = result.FontSize * TextLayout.InlineSpriteScale;
+        var tint = Ovanti.Platform.Color.White.WithAlpha(label.color.A);
+        foreach (var line in result.Lines)
+            foreach (var piece in line.Pieces)
             {
                 if (!piece.IsSprite)
                     continue;
-                float top = line.y + (result.lineHeight - side) / 2;
+                float top = line.Y + (result.LineHeight - side) / 2;
                 var square = RenderSpace.FromPoints(
-                    Vector2.Transform(new Vector2(piece.x, top + side), box),
-                    Vector2.Transform(new Vector2(piece.x + side, top + side), box),
-                    Vector2.Transform(new Vector2(piece.x, top), box));
-                if (piece.sprite < label.inlineSprites.Length)
-                    painter.PaintSprite(label.inlineSprites[piece.sprite], square, tint, false);
+                    Vector2.Transform(new Vector2(piece.X, top + side), box),
+                    Vector2.Transform(new Vector2(piece.X + side, top + side), box),
+                    Vector2.Transform(new Vector2(piece.X, top), box));
+                if (piece.Sprite < label.inlineSprites.Length)
+                    painter.PaintSprite(label.inlineSprites[piece.Sprite], square, tint, false);
                 else
                 {
-                    Log.WarnOnce($"label '{label.sceneObject.name}' shows sprite {piece.sprite} but has {label.inlineSprites.Length} inline sprites");
+                    Log.WarnOnce($"label '{label.SceneObject.name}' shows sprite {piece.Sprite} but has {label.inlineSprites.Length} inline sprites");
                     painter.PaintPlaceholder(square);
                 }
             }

@@ -40,7 +40,7 @@ public sealed class Renderer : IDisposable
 
     public void Draw(Engine engine)
     {
-        var camera = engine.mainCamera;
+        var camera = engine.MainCamera;
         Raylib.BeginTextureMode(Target);
         Raylib.ClearBackground(Draw2D.ToRaylib((camera?.backgroundColor ?? Ovanti.Platform.Color.Black).WithAlpha(1)));
         Rlgl.DisableBackfaceCulling();
@@ -48,9 +48,9 @@ public sealed class Renderer : IDisposable
         order.Collect(engine);
         foreach (var item in order.World)
         {
-            if (item.sprite is { } sprite && camera is not null)
+            if (item.Sprite is { } sprite && camera is not null)
                 DrawSprite(sprite, camera);
-            else if (item.canvas is { } canvas)
+            else if (item.Canvas is { } canvas)
                 DrawCanvas(canvas, camera);
         }
         foreach (var canvas in order.Screen)
@@ -61,7 +61,7 @@ public sealed class Renderer : IDisposable
 
     private void DrawSprite(SpriteRenderer r, Camera camera)
     {
-        var toTarget = RenderSpace.ObjectToTarget(r.sceneObject, camera);
+        var toTarget = RenderSpace.ObjectToTarget(r.SceneObject, camera);
         Vector2 Corner(Vector2 f) => Vector2.Transform((f - r.pivot) * r.size, toTarget);
         var box = RenderSpace.FromPoints(Corner(Vector2.Zero), Corner(Vector2.UnitX), Corner(Vector2.UnitY));
         if (Draw2D.IsOnTarget(box, TargetSize))
@@ -70,15 +70,15 @@ public sealed class Renderer : IDisposable
 
     private void DrawCanvas(CanvasItem item, Camera? camera)
     {
-        var canvasToTarget = RenderSpace.CanvasToTarget(item.root, camera);
-        DrawOrder.GraphicsOf(item.canvas, graphics);
+        var canvasToTarget = RenderSpace.CanvasToTarget(item.Root, camera);
+        DrawOrder.GraphicsOf(item.Canvas, graphics);
         Mask? clipping = null;
         foreach (var g in graphics)
         {
-            var rect = g.sceneObject.GetComponent<RectTransform>();
+            var rect = g.SceneObject.GetComponent<RectTransform>();
             if (rect is null)
                 continue;
-            var mask = MaskAbove(g.sceneObject);
+            var mask = MaskAbove(g.SceneObject);
             if (mask != clipping)
             {
                 if (clipping is not null)
@@ -107,7 +107,7 @@ public sealed class Renderer : IDisposable
     /// <summary>The nearest enabled mask on an object above this one.</summary>
     private static Mask? MaskAbove(SceneObject o)
     {
-        for (var p = o.parent; p is not null; p = p.parent)
+        for (var p = o.Parent; p is not null; p = p.Parent)
             if (p.GetComponent<Mask>() is { enabled: true } m && p.GetComponent<RectTransform>() is not null)
                 return m;
         return null;
@@ -116,7 +116,7 @@ public sealed class Renderer : IDisposable
     /// <summary>Clips drawing to the target pixels the mask's box covers (its upright bounds).</summary>
     private static void BeginClip(Mask mask, Matrix3x2 canvasToTarget)
     {
-        var layout = mask.sceneObject.GetComponent<RectTransform>()!.Layout;
+        var layout = mask.SceneObject.GetComponent<RectTransform>()!.Layout;
         var a = Vector2.Transform(layout.PointAt(Vector2.Zero), canvasToTarget);
         var b = Vector2.Transform(layout.PointAt(Vector2.One), canvasToTarget);
         var min = Vector2.Clamp(Vector2.Min(a, b), Vector2.Zero, TargetSize);

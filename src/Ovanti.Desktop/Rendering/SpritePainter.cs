@@ -36,7 +36,7 @@ public sealed class SpritePainter(SpriteAtlas atlas)
         }
         var texture = atlas.Get(image.sprite, Draw2D.LongerSide(box));
         var (min, max) = image.preserveAspect && texture is { } t
-            ? ImageGeometry.PreserveAspect(layout.size, t.Width / (float)t.Height, layout.pivot)
+            ? ImageGeometry.PreserveAspect(layout.Size, t.Width / (float)t.Height, layout.Pivot)
             : (Vector2.Zero, Vector2.One);
         vertices.Clear();
         ImageGeometry.Build(image.type, image.fillMethod, image.fillAmount, min, max, vertices);

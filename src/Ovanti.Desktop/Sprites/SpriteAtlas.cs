@@ -29,13 +29,13 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : ID
     /// <summary>The sprite's texture, sharp at a longer side of <paramref name="drawnSide"/> target pixels, or null if it cannot be drawn.</summary>
     public Texture2D? Get(Ovanti.Platform.Sprite sprite, float drawnSide)
     {
-        var entry = Lookup(sprite.name);
+        var entry = Lookup(sprite.Name);
         if (entry.svg is null)
             return null;
         if (entry.side == 0 || (drawnSide > entry.side * Tolerance && entry.side < MaximumSide))
         {
             int side = Bucket(entry.side == 0 ? Math.Max(drawnSide, entry.ownSide) : drawnSide);
-            if (!Load(sprite.name, entry, side))
+            if (!Load(sprite.Name, entry, side))
                 return null;
         }
         return entry.texture;

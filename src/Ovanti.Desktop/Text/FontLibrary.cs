@@ -17,7 +17,7 @@ public sealed class FontLibrary(string fontFolder) : IDisposable
 
     public LoadedFont Get(Ovanti.Platform.Font? font)
     {
-        string file = font?.fileName ?? DefaultFile;
+        string file = font?.FileName ?? DefaultFile;
         if (!loaded.TryGetValue(file, out var f))
             loaded[file] = f = Load(file);
         return f;
@@ -42,7 +42,7 @@ public sealed class FontLibrary(string fontFolder) : IDisposable
             Log.WarnOnce($"font '{file}' is not a font file; using the built-in font");
             return new LoadedFont(Raylib.GetFontDefault(), 1f);
         }
-        var font = Raylib.LoadFontFromMemory(".ttf", bytes, BaseSize, facts.codepoints, facts.codepoints.Length);
+        var font = Raylib.LoadFontFromMemory(".ttf", bytes, BaseSize, facts.Codepoints, facts.Codepoints.Length);
         if (font.Texture.Id == 0)
         {
             Log.WarnOnce($"font '{file}' could not be loaded; using the built-in font");
@@ -50,14 +50,14 @@ public sealed class FontLibrary(string fontFolder) : IDisposable
         }
         Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return new LoadedFont(font, facts.lineHeightPerEm);
+        return new LoadedFont(font, facts.LineHeightPerEm);
     }
 
     public void Dispose()
     {
         foreach (var f in loaded.Values)
-            if (f.font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
-                Raylib.UnloadFont(f.font);
+            if (f.Font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+                Raylib.UnloadFont(f.Font);
         loaded.Clear();
     }
 }

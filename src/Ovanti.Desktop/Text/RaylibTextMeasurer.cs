@@ -10,7 +10,7 @@ public sealed class RaylibTextMeasurer(FontLibrary fonts) : ITextMeasurer
     public float MeasureWidth(Font? font, float fontSize, string text)
     {
         var f = fonts.Get(font);
-        return text.Length == 0 ? 0 : Raylib.MeasureTextEx(f.font, text, f.LineHeight(fontSize), 0).X;
+        return text.Length == 0 ? 0 : Raylib.MeasureTextEx(f.Font, text, f.LineHeight(fontSize), 0).X;
     }
 
     public float LineHeight(Font? font, float fontSize) => fonts.Get(font).LineHeight(fontSize);

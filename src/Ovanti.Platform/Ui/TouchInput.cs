@@ -13,7 +13,7 @@ public enum TouchPhase
 }
 
 /// <summary>One finger on the screen, in screen units (origin bottom left, y up).</summary>
-public readonly record struct Touch(int fingerId, TouchPhase phase, Vector2 position, Vector2 deltaPosition);
+public readonly record struct Touch(int FingerId, TouchPhase Phase, Vector2 Position, Vector2 DeltaPosition);
 
 /// <summary>
 /// The first finger and the mouse. The backend reports the pointer whenever it changes; each frame
@@ -37,10 +37,10 @@ public sealed class TouchInput
     public bool mousePresent = true;
 
     /// <summary>Fingers on the screen this frame: 1 while pressed and in the frame it lifts, else 0.</summary>
-    public int touchCount { get; private set; }
+    public int TouchCount { get; private set; }
 
     /// <summary>Where the pointer is, pressed or not; while a finger is on the screen, where that finger is.</summary>
-    public Vector2 mousePosition { get; private set; }
+    public Vector2 MousePosition { get; private set; }
 
     /// <summary>Reports the pointer as the backend sees it now; takes effect at the next frame.</summary>
     public void SetPointer(bool down, Vector2 screenPosition)
@@ -56,16 +56,16 @@ public sealed class TouchInput
 
     public Touch GetTouch(int index)
     {
-        if (index != 0 || touchCount == 0)
+        if (index != 0 || TouchCount == 0)
             throw new ArgumentOutOfRangeException(nameof(index), "There is no such touch this frame.");
         return current;
     }
 
-    public bool GetMouseButtonDown(int button) => button == 0 && touchCount == 1 && current.phase == TouchPhase.Began;
+    public bool GetMouseButtonDown(int button) => button == 0 && TouchCount == 1 && current.Phase == TouchPhase.Began;
 
-    public bool GetMouseButton(int button) => button == 0 && touchCount == 1 && current.phase != TouchPhase.Ended;
+    public bool GetMouseButton(int button) => button == 0 && TouchCount == 1 && current.Phase != TouchPhase.Ended;
 
-    public bool GetMouseButtonUp(int button) => button == 0 && touchCount == 1 && current.phase == TouchPhase.Ended;
+    public bool GetMouseButtonUp(int button) => button == 0 && TouchCount == 1 && current.Phase == TouchPhase.Ended;
 
     internal void BeginFrame()
     {
@@ -73,25 +73,25 @@ public sealed class TouchInput
         {
             var at = reportedDown ? reportedPosition : pressPosition;
             current = new Touch(0, TouchPhase.Began, at, Vector2.Zero);
-            touchCount = 1;
+            TouchCount = 1;
             wasDown = true;
         }
         else if (wasDown && reportedDown)
         {
             var delta = reportedPosition - lastPosition;
             current = new Touch(0, delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved, reportedPosition, delta);
-            touchCount = 1;
+            TouchCount = 1;
         }
         else if (wasDown)
         {
             current = new Touch(0, TouchPhase.Ended, reportedPosition, reportedPosition - lastPosition);
-            touchCount = 1;
+            TouchCount = 1;
             wasDown = false;
         }
         else
-            touchCount = 0;
+            TouchCount = 0;
         pressLatched = false;
-        lastPosition = touchCount > 0 ? current.position : reportedPosition;
-        mousePosition = lastPosition;
+        lastPosition = TouchCount > 0 ? current.Position : reportedPosition;
+        MousePosition = lastPosition;
     }
 }

@@ -91,7 +91,7 @@ public sealed partial class Game
         var s = State;
         s.playerHasAtleastOneAutoCollect = true;
         s.hasAutoCollect[store] = true;
-        if (storeTypes[store].sceneObject.activeInHierarchy && !currentlyConstructingBuilding[store])
+        if (storeTypes[store].SceneObject.ActiveInHierarchy && !currentlyConstructingBuilding[store])
             storeTypes[store].UnlockAutoCollect();
     }
 
@@ -122,7 +122,7 @@ public sealed partial class Game
         if (ManagerColumn.RefillsLastSlot(p))
         {
             string name = GenerateRandomManagerNameAndGender(ManagerColumn.LastSlot);
-            cards.Fill(ManagerColumn.LastSlot, UpcomingManager(p), name, s.currentManagerGenderList[ManagerColumn.LastSlot], engine.random.Range(0, 2));
+            cards.Fill(ManagerColumn.LastSlot, UpcomingManager(p), name, s.currentManagerGenderList[ManagerColumn.LastSlot], Engine.Random.Range(0, 2));
         }
         else
             RemoveManagerSlot(p);
@@ -169,7 +169,7 @@ public sealed partial class Game
             if (rt is not null)
                 rt.anchoredPosition = new(rt.anchoredPosition.X, ManagerColumn.CardHeight(i, purchased));
         }
-        allManagersBoughtText?.sceneObject.SetActive(purchased == ManagerColumn.AllHired);
+        allManagersBoughtText?.SceneObject.SetActive(purchased == ManagerColumn.AllHired);
     }
 
     /// <summary>
@@ -232,7 +232,7 @@ public sealed partial class Game
     {
         var language = CurrentLanguage;
         bool persian = language == GameLanguage.Persian;
-        string name = ManagerNames.RandomName(engine.random, language,
+        string name = ManagerNames.RandomName(Engine.Random, language,
             persian ? randomFirstNameMalePersianArray : randomFirstNameMaleEnglishArray,
             persian ? randomFirstNameFemalePersianArray : randomFirstNameFemaleEnglishArray, out int gender);
         State.currentManagerGenderList[managerCardToModify] = gender;
@@ -240,5 +240,5 @@ public sealed partial class Game
     }
 
     /// <summary>One letter of the language's alphabet, each equally likely.</summary>
-    public string FetchRandomLetter(GameLanguage language) => ManagerNames.RandomLetter(engine.random, language);
+    public string FetchRandomLetter(GameLanguage language) => ManagerNames.RandomLetter(Engine.Random, language);
 }

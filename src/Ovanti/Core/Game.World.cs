@@ -28,7 +28,7 @@ public sealed partial class Game
         ResumeTappedBars();
         var s = State;
         for (int i = 0; i < storeTypes.Length; i++)
-            if (s.hasAutoCollect[i] && storeTypes[i].sceneObject.activeInHierarchy)
+            if (s.hasAutoCollect[i] && storeTypes[i].SceneObject.ActiveInHierarchy)
                 storeTypes[i].UnlockAutoCollect();
         SpawnManagerColumn();
         CalculateCashPerSecond();
@@ -81,18 +81,17 @@ public sealed partial class Game
         {
             var store = storeTypes[i];
             bool owned = s.buildingHasBeenPurchased[i];
-            var sign = store.sceneObject.parent?.Find("For Sale Sign");
-            sign?.SetActive(!owned);
+            var sign = forSaleSigns[i];
+            sign.SceneObject.SetActive(!owned);
             if (!owned)
             {
-                var forSale = sign?.Find("forSaleText")?.GetComponent<Platform.Label>();
                 var table = Localizer.staticLocalizerScript!.stringTable_current;
-                if (forSale is not null && table is { Count: > ForSaleRow })
-                    forSale.text = table[ForSaleRow];
+                if (table.Count > ForSaleRow)
+                    sign.forSaleText!.text = table[ForSaleRow];
                 ShowSignPrice(i);
                 continue;
             }
-            store.sceneObject.SetActive(true);
+            store.SceneObject.SetActive(true);
             store.InitializeStore();
             if (i != 0)
                 store.myInterior?.SetActive(true);
@@ -103,8 +102,6 @@ public sealed partial class Game
     /// <summary>Writes a lot's price on its FOR SALE sign.</summary>
     public void ShowSignPrice(int store)
     {
-        var price = storeTypes[store].sceneObject.parent?.Find("For Sale Sign")?.Find("signPriceText")?.GetComponent<Platform.Label>();
-        if (price is not null)
-            price.text = FormatBigNumbersIntoCashString(State.buildingCosts[store], State.buildingCostTiers[store]);
+        forSaleSigns[store].signPriceText!.text = FormatBigNumbersIntoCashString(State.buildingCosts[store], State.buildingCostTiers[store]);
     }
 }

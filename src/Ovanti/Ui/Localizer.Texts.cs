@@ -40,7 +40,7 @@ public sealed partial class Localizer
         if (gameScript is { } game)
         {
             for (int i = 0; i < TabNameRows.Length && i < game.uiTabLabelImgArray.Length; i++)
-                if (game.uiTabLabelImgArray[i]?.sceneObject.GetComponentInChildren<Label>() is { } name)
+                if (game.uiTabLabelImgArray[i]?.SceneObject.GetComponentInChildren<Label>() is { } name)
                     name.text = rows[TabNameRows[i]];
             Write(game.upgradeMenuLabel, rows[TabNameRows[1]]);
             Write(game.boosterMenuLabel, rows[TabNameRows[2]]);
@@ -95,9 +95,9 @@ public sealed partial class Localizer
         {
             if (names[i] is not { } name || values[i] is not { } value)
                 continue;
-            var n = name.rectTransform;
+            var n = name.RectTransform;
             n.anchoredPosition = n.anchoredPosition with { X = -n.anchoredPosition.X };
-            var v = value.rectTransform;
+            var v = value.RectTransform;
             v.anchoredPosition = v.anchoredPosition with { X = -v.anchoredPosition.X };
         }
     }

@@ -54,7 +54,7 @@ public sealed class AmountTests : IDisposable
         Assert.Equal(expected, host.State.playerCash, 3);
         Assert.Equal(expectedTier, host.State.playerCashTier);
         Assert.Equal(label, host.Game.cashText!.text);
-        Assert.Contains(host.Engine.audio.Pending, e => e.clip.name == "coinSound" && Math.Abs(e.volume - 0.2f) < 1e-6);
+        Assert.Contains(host.Engine.Audio.Pending, e => e.Clip.Name == "coinSound" && Math.Abs(e.Volume - 0.2f) < 1e-6);
     }
 
     [Fact]

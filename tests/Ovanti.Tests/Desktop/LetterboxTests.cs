@@ -16,8 +16,8 @@ public class LetterboxTests
     public void The_canvas_fills_the_window_as_far_as_it_fits_and_is_centred(float w, float h, float scale, float x, float y)
     {
         var box = Letterbox.Fit(new Vector2(w, h), Canvas);
-        Assert.Equal(scale, box.scale, 4);
-        Assert.Equal(new Vector2(x, y), box.offset);
+        Assert.Equal(scale, box.Scale, 4);
+        Assert.Equal(new Vector2(x, y), box.Offset);
     }
 
     [Theory]

@@ -26,14 +26,14 @@ public class RenderSpaceTests
         var store = scene.Engine.CreateObject("Store");
         store.localPosition = new Vector3(2, -1, 0);
         var canvas = scene.Canvas("bar", CanvasRenderMode.WorldSpace, 5, store);
-        canvas.sceneObject.localPosition = new Vector3(0, 3, 0);
-        canvas.sceneObject.localScale = new Vector3(1 / 128f, 1 / 128f, 1);
-        canvas.sceneObject.localRotation = 90;
-        var fill = scene.Image("fill", canvas.sceneObject);
-        fill.rectTransform.anchoredPosition = new Vector2(256, 0);
+        canvas.SceneObject.localPosition = new Vector3(0, 3, 0);
+        canvas.SceneObject.localScale = new Vector3(1 / 128f, 1 / 128f, 1);
+        canvas.SceneObject.localRotation = 90;
+        var fill = scene.Image("fill", canvas.SceneObject);
+        fill.RectTransform.anchoredPosition = new Vector2(256, 0);
 
         var toTarget = RenderSpace.CanvasToTarget(canvas, camera);
-        var drawn = Vector2.Transform(fill.rectTransform.Layout.pivotPosition, toTarget);
+        var drawn = Vector2.Transform(fill.RectTransform.Layout.PivotPosition, toTarget);
         Near(RenderSpace.WorldToTarget(camera, new Vector3(2, 4, 0)), drawn);
         Near(new Vector2(540 - 128, 960 - 3 * 128), drawn);
     }

@@ -7,17 +7,17 @@ public sealed class TouchInputTests
 {
     private readonly Engine engine = TestEngine.Create();
 
-    private TouchInput Input => engine.input;
+    private TouchInput Input => engine.Input;
 
     private string Frame()
     {
         engine.Step();
         string mouse = $"{(Input.GetMouseButtonDown(0) ? "D" : "")}{(Input.GetMouseButton(0) ? "H" : "")}{(Input.GetMouseButtonUp(0) ? "U" : "")}";
-        if (Input.touchCount == 0)
-            return $"none {mouse} @{Input.mousePosition}";
+        if (Input.TouchCount == 0)
+            return $"none {mouse} @{Input.MousePosition}";
         var t = Input.GetTouch(0);
-        Assert.Equal(t.position, Input.mousePosition);
-        return $"{t.phase} {mouse} @{t.position} d{t.deltaPosition}";
+        Assert.Equal(t.Position, Input.MousePosition);
+        return $"{t.Phase} {mouse} @{t.Position} d{t.DeltaPosition}";
     }
 
     [Fact]
@@ -63,7 +63,7 @@ public sealed class TouchInputTests
     public void There_is_no_touch_to_get_without_a_finger()
     {
         engine.Step();
-        Assert.Equal(0, Input.touchCount);
+        Assert.Equal(0, Input.TouchCount);
         Assert.Throws<ArgumentOutOfRangeException>(() => Input.GetTouch(0));
     }
 }

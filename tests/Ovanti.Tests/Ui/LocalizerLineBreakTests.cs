@@ -36,7 +36,7 @@ public sealed class LocalizerLineBreakTests
     public void Row_1_has_single_spaces_breaks_after_its_sixth_word_and_highlights_the_word_to_tap_as_the_English_row_does()
     {
         var row = PersianStringTable.Rows[1];
-        var broken = localizer.AddLineBreakToPersianString(row.text, row.firstLineBreak);
+        var broken = localizer.AddLineBreakToPersianString(row.Text, row.FirstLineBreak);
         Assert.Equal("روی 'برای فروش' کلیک کنید تا\nاولین کسب و کار خود را <color=#39F800>خریداری کنید</color>!", broken);
         Assert.Contains("<color=#39F800>BUY</color>", EnglishStringTable.Rows[1]);
     }

@@ -38,13 +38,13 @@ internal static class ManagerPageBuilder
         game.managerSpritesFemaleArray = [Platform.Sprite.Named("manager-female-1"), Platform.Sprite.Named("manager-female-2")];
         game.managerUpgradeButtonArray = new QorButtonManager[ManagerColumn.Slots];
         for (int slot = 0; slot < ManagerColumn.Slots; slot++)
-            game.managerUpgradeButtonArray[slot] = BuildCard(engine, content.sceneObject, slot);
+            game.managerUpgradeButtonArray[slot] = BuildCard(engine, content.SceneObject, slot);
 
-        var note = Label(engine, "allManagersBoughtText", content.sceneObject, Vector2.Zero, NoteSize, GameFonts.WordOutlined, 44, NoteText);
+        var note = Label(engine, "allManagersBoughtText", content.SceneObject, Vector2.Zero, NoteSize, GameFonts.WordOutlined, 44, NoteText);
         note.enableWordWrapping = true;
-        note.rectTransform.SetAnchor(new Vector2(0.5f, 1));
-        note.rectTransform.anchoredPosition = new Vector2(0, -NoteSize.Y / 2 - NoteTopMargin);
-        note.sceneObject.SetActive(false);
+        note.RectTransform.SetAnchor(new Vector2(0.5f, 1));
+        note.RectTransform.anchoredPosition = new Vector2(0, -NoteSize.Y / 2 - NoteTopMargin);
+        note.SceneObject.SetActive(false);
         game.allManagersBoughtText = note;
     }
 
@@ -52,7 +52,7 @@ internal static class ManagerPageBuilder
     {
         var face = Image(engine, "Manager Card " + slot, content, "card-green", new Vector2(0.5f, 0.5f),
             new Vector2(0, ManagerColumn.CardHeight(slot, 0)), CardSize);
-        var card = face.sceneObject.AddComponent<QorButtonManager>();
+        var card = face.SceneObject.AddComponent<QorButtonManager>();
         card.cardNumber = slot;
         card.purchaseButtonImage = face;
         card.buttonNormal = Platform.Sprite.Named("card-green");
@@ -62,10 +62,10 @@ internal static class ManagerPageBuilder
         card.buttonDisabled = Platform.Sprite.Named("card-grey");
         card.originalTextColor = CardText;
 
-        var body = Rect(engine, "Card Label", face.sceneObject, new Vector2(0.5f, 0.5f), new Vector2(0, QorButtonManager.ReleasedLabelY),
+        var body = Rect(engine, "Card Label", face.SceneObject, new Vector2(0.5f, 0.5f), new Vector2(0, QorButtonManager.ReleasedLabelY),
             CardSize);
         card.cardLabelRt = body;
-        var portrait = Image(engine, "iconManagerImage", body.sceneObject, "manager-male-1", new Vector2(0.5f, 0.5f), new Vector2(-232, -20),
+        var portrait = Image(engine, "iconManagerImage", body.SceneObject, "manager-male-1", new Vector2(0.5f, 0.5f), new Vector2(-232, -20),
             new Vector2(210, 210));
         portrait.raycastTarget = false;
         card.iconManagerImage = portrait;
@@ -86,5 +86,5 @@ internal static class ManagerPageBuilder
     }
 
     private static Label Text(Engine engine, string name, RectTransform parent, Vector2 at, Vector2 size, Font font, float fontSize) =>
-        Label(engine, name, parent.sceneObject, at, size, font, fontSize, CardText);
+        Label(engine, name, parent.SceneObject, at, size, font, fontSize, CardText);
 }

@@ -74,7 +74,7 @@ public sealed class QorButtonManager : QorButton
     /// </summary>
     public void InitializeCard()
     {
-        State.currentSpriteUsedForManagerIconList[cardNumber] = engine.random.Range(0, 2);
+        State.currentSpriteUsedForManagerIconList[cardNumber] = Engine.Random.Range(0, 2);
         if (managerGetText is not null)
             managerGetText.text = Localizer.staticLocalizerScript!.stringTable_current[GetRow];
         SetManagerCardValues();
@@ -133,5 +133,5 @@ public sealed class QorButtonManager : QorButton
     }
 
     /// <summary>Hides the card for good (until a home purchase brings the column back).</summary>
-    public void SelfDestruct() => sceneObject.SetActive(false);
+    public void SelfDestruct() => SceneObject.SetActive(false);
 }

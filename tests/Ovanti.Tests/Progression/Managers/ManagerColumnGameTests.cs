@@ -82,21 +82,21 @@ public sealed class ManagerColumnGameTests : IDisposable
         Buy(0);
         Assert.Equal(4970, PanelHeight);
         Assert.True(s.managerCardHasKillSwitchList[14]);
-        Assert.False(host.Game.managerUpgradeButtonArray[14].sceneObject.ActiveSelf);
+        Assert.False(host.Game.managerUpgradeButtonArray[14].SceneObject.ActiveSelf);
         Assert.Equal(2456 - 175, CardY(0));
         Assert.Equal(2456 - 175 - 350 * 13, CardY(13));
-        Assert.False(host.Game.allManagersBoughtText!.sceneObject.ActiveSelf);
+        Assert.False(host.Game.allManagersBoughtText!.SceneObject.ActiveSelf);
 
         for (int k = 0; k < 13; k++)
             Buy(0);
         Assert.Equal(420, PanelHeight);
-        Assert.False(host.Game.allManagersBoughtText.sceneObject.ActiveSelf);
+        Assert.False(host.Game.allManagersBoughtText.SceneObject.ActiveSelf);
         Buy(0);
         Assert.Equal(509, s.numberOfManagerCardsPurchased);
         Assert.Equal(70, PanelHeight);
         Assert.All(s.managerCardHasKillSwitchList, Assert.True);
-        Assert.All(host.Game.managerUpgradeButtonArray, c => Assert.False(c.sceneObject.ActiveSelf));
-        Assert.True(host.Game.allManagersBoughtText.sceneObject.ActiveSelf);
+        Assert.All(host.Game.managerUpgradeButtonArray, c => Assert.False(c.SceneObject.ActiveSelf));
+        Assert.True(host.Game.allManagersBoughtText.SceneObject.ActiveSelf);
         Assert.StartsWith("<color=#FEF53B>GREAT JOB!</color>", host.Game.allManagersBoughtText.text);
     }
 
@@ -111,7 +111,7 @@ public sealed class ManagerColumnGameTests : IDisposable
         var entries = Enumerable.Range(0, 15).Select(ManagerCardLists.Of(s).EntryAt).ToArray();
         var names = s.currentManagerNamesList.ToArray();
         float[] heights = [.. Enumerable.Range(0, 15).Select(CardY)];
-        bool[] shown = [.. host.Game.managerUpgradeButtonArray.Select(c => c.sceneObject.ActiveSelf)];
+        bool[] shown = [.. host.Game.managerUpgradeButtonArray.Select(c => c.SceneObject.ActiveSelf)];
         float panel = PanelHeight;
         host.Host.Quit();
         host.Dispose();
@@ -124,7 +124,7 @@ public sealed class ManagerColumnGameTests : IDisposable
         Assert.Equal(entries, Enumerable.Range(0, 15).Select(ManagerCardLists.Of(s).EntryAt));
         Assert.Equal(names, s.currentManagerNamesList);
         Assert.Equal(heights, Enumerable.Range(0, 15).Select(CardY));
-        Assert.Equal(shown, host.Game.managerUpgradeButtonArray.Select(c => c.sceneObject.ActiveSelf));
+        Assert.Equal(shown, host.Game.managerUpgradeButtonArray.Select(c => c.SceneObject.ActiveSelf));
         Assert.Equal([.. Enumerable.Repeat(true, 9), .. Enumerable.Repeat(false, 6)], shown);
     }
 
@@ -137,17 +137,17 @@ public sealed class ManagerColumnGameTests : IDisposable
         s.playerCashTier = 0;
         for (int i = 0; i < 3; i++)
             host.Game.ManagerUpgradeBtnSpriteCheck(cards[i], s.currentManagerPriceList[i], s.currentManagerPriceTierList[i]);
-        Assert.Equal("card-yellow", cards[0].purchaseButtonImage!.sprite!.name);
+        Assert.Equal("card-yellow", cards[0].purchaseButtonImage!.sprite!.Name);
         Assert.Equal(new Ovanti.Platform.Color(0.21f, 0.21f, 0.21f, 1), cards[0].managerPriceText!.color);
-        Assert.Equal("card-yellow", cards[1].purchaseButtonImage!.sprite!.name);
-        Assert.Equal("card-grey", cards[2].purchaseButtonImage!.sprite!.name);
+        Assert.Equal("card-yellow", cards[1].purchaseButtonImage!.sprite!.Name);
+        Assert.Equal("card-grey", cards[2].purchaseButtonImage!.sprite!.Name);
         Assert.True(cards[2].buttonIsDisabled);
         Assert.Equal(cards[2].originalTextColor, cards[2].managerPriceText!.color);
 
         s.playerCash = 2;
         s.playerCashTier = 1;
         host.Game.ManagerUpgradeBtnSpriteCheck(cards[2], s.currentManagerPriceList[2], s.currentManagerPriceTierList[2]);
-        Assert.Equal("card-green", cards[2].purchaseButtonImage!.sprite!.name);
+        Assert.Equal("card-green", cards[2].purchaseButtonImage!.sprite!.Name);
         Assert.False(cards[2].buttonIsDisabled);
     }
 

@@ -58,7 +58,7 @@ public sealed class ManagerHiringTests : IDisposable
         Assert.Equal(50, s.playerCash, 3);
         Assert.True(s.hasAutoCollect[0]);
         Assert.True(s.playerHasAtleastOneAutoCollect);
-        Assert.True(host.Game.storeTypes[0].myManagerStar!.activeInHierarchy);
+        Assert.True(host.Game.storeTypes[0].myManagerStar!.ActiveInHierarchy);
         Assert.Equal(1, s.numberOfManagerCardsPurchased);
         Assert.Equal(secondCard, ManagerCardLists.Of(s).EntryAt(0));
         var refill = ManagerCardLists.Of(s).EntryAt(ManagerColumn.LastSlot);
@@ -133,7 +133,7 @@ public sealed class ManagerHiringTests : IDisposable
         host.Game.TouchManagerCard(Card(2));
         Assert.Equal(60f, host.State.buildingCosts[1], 3);
         Assert.Equal(-1, host.State.buildingCostTiers[1]);
-        var sign = host.Game.storeTypes[1].sceneObject.parent!.Find("For Sale Sign")!;
+        var sign = host.Game.storeTypes[1].SceneObject.Parent!.Find("For Sale Sign")!;
         Assert.Equal("$0.06", sign.Find("signPriceText")!.GetComponent<Ovanti.Platform.Label>()!.text);
     }
 
@@ -150,7 +150,7 @@ public sealed class ManagerHiringTests : IDisposable
         var s = host.State;
         Assert.True(s.hasAutoCollect[0]);
         Assert.True(host.Game.storeTypes[0].barMoving);
-        Assert.True(host.Game.storeTypes[0].myManagerStar!.activeInHierarchy);
+        Assert.True(host.Game.storeTypes[0].myManagerStar!.ActiveInHierarchy);
         float cash = s.playerCash;
         host.StepSeconds(5);
         Assert.InRange(s.playerCash, cash + 4, cash + 5);

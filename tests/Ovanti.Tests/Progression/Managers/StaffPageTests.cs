@@ -11,7 +11,7 @@ public sealed class StaffPageTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    private void OpenUpgrades() => host.Press(host.Game.uiTabImgArray[Game.UpgradesTab].sceneObject);
+    private void OpenUpgrades() => host.Press(host.Game.uiTabImgArray[Game.UpgradesTab].SceneObject);
 
     [Fact]
     public void Opening_the_upgrades_tab_shows_the_cards_faces_and_a_press_on_the_first_hires_the_newspaper_stands_manager()
@@ -20,15 +20,15 @@ public sealed class StaffPageTests : IDisposable
         var s = host.State;
         OpenUpgrades();
         var first = game.managerUpgradeButtonArray[0];
-        Assert.True(first.sceneObject.activeInHierarchy);
-        Assert.Equal("card-yellow", first.purchaseButtonImage!.sprite!.name);
+        Assert.True(first.SceneObject.ActiveInHierarchy);
+        Assert.Equal("card-yellow", first.purchaseButtonImage!.sprite!.Name);
         Assert.Equal("LEVEL 1", first.managerLevelText!.text);
 
-        host.Engine.input.SetPointer(true, HeadlessHost.ScreenCentreOf(first.sceneObject));
+        host.Engine.Input.SetPointer(true, HeadlessHost.ScreenCentreOf(first.SceneObject));
         host.Step();
-        Assert.Equal("card-yellow-pressed", first.purchaseButtonImage.sprite!.name);
+        Assert.Equal("card-yellow-pressed", first.purchaseButtonImage.sprite!.Name);
         Assert.Equal(-16, first.cardLabelRt!.anchoredPosition.Y);
-        host.Finger(false, HeadlessHost.ScreenCentreOf(first.sceneObject));
+        host.Finger(false, HeadlessHost.ScreenCentreOf(first.SceneObject));
 
         Assert.True(s.hasAutoCollect[0]);
         Assert.Equal(1, s.numberOfManagerCardsPurchased);
@@ -45,11 +45,11 @@ public sealed class StaffPageTests : IDisposable
         s.playerCashTier = 0;
         OpenUpgrades();
         var first = host.Game.managerUpgradeButtonArray[0];
-        Assert.Equal("card-grey", first.purchaseButtonImage!.sprite!.name);
-        host.Press(first.sceneObject);
+        Assert.Equal("card-grey", first.purchaseButtonImage!.sprite!.Name);
+        host.Press(first.SceneObject);
         Assert.False(s.hasAutoCollect[0]);
         Assert.Equal(0, s.numberOfManagerCardsPurchased);
-        Assert.Equal("card-grey", first.purchaseButtonImage.sprite!.name);
+        Assert.Equal("card-grey", first.purchaseButtonImage.sprite!.Name);
     }
 
     [Fact]
@@ -60,7 +60,7 @@ public sealed class StaffPageTests : IDisposable
         s.playerCashTier = 0;
         OpenUpgrades();
         host.Game.playerTouchedNoticeAndDecidedNotToBuy = true;
-        host.Press(host.Game.managerUpgradeButtonArray[0].sceneObject);
+        host.Press(host.Game.managerUpgradeButtonArray[0].SceneObject);
         Assert.True(s.hasAutoCollect[0]);
         Assert.False(host.Game.playerTouchedNoticeAndDecidedNotToBuy);
     }
@@ -69,7 +69,7 @@ public sealed class StaffPageTests : IDisposable
     public void A_drag_that_starts_on_a_card_scrolls_the_column_and_hires_nobody()
     {
         OpenUpgrades();
-        var at = HeadlessHost.ScreenCentreOf(host.Game.managerUpgradeButtonArray[2].sceneObject);
+        var at = HeadlessHost.ScreenCentreOf(host.Game.managerUpgradeButtonArray[2].SceneObject);
         host.Finger(true, at);
         for (int i = 1; i <= 10; i++)
             host.Finger(true, at + new Vector2(0, 30 * i));

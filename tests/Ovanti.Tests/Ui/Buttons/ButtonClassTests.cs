@@ -13,7 +13,7 @@ public sealed class ButtonClassTests
     public void The_review_button_named_Btn_YES_opens_the_store_page_and_the_other_closes_the_request()
     {
         using var host = MenuHost.Unlocked();
-        var popUp = ButtonManager.staticButtonManagerScript!.reviewPopUpAnim!.sceneObject;
+        var popUp = ButtonManager.staticButtonManagerScript!.reviewPopUpAnim!.SceneObject;
         popUp.SetActive(true);
         host.Step();
         var yes = popUp.Find(QorButtonReview.YesButtonName)!;
@@ -38,10 +38,10 @@ public sealed class ButtonClassTests
     public void The_end_game_button_closes_its_pop_up()
     {
         using var host = MenuHost.Unlocked();
-        var popUp = ButtonManager.staticButtonManagerScript!.endGamePopUpAnimator!.sceneObject;
+        var popUp = ButtonManager.staticButtonManagerScript!.endGamePopUpAnimator!.SceneObject;
         popUp.SetActive(true);
         host.StepSeconds(0.3f);
-        host.Press(popUp.GetComponentInChildren<QorButtonEndGame>()!.sceneObject);
+        host.Press(popUp.GetComponentInChildren<QorButtonEndGame>()!.SceneObject);
         host.StepSeconds(0.3f);
         Assert.False(popUp.ActiveSelf);
     }
@@ -65,12 +65,12 @@ public sealed class ButtonClassTests
 
         sw.FingerIsOnButtonSpace();
         sw.TouchDown();
-        Assert.Equal(startsOff ? "off-down" : "on-down", image.sprite!.name);
+        Assert.Equal(startsOff ? "off-down" : "on-down", image.sprite!.Name);
         if (liftedOff)
             sw.FingerIsOffButtonSpace();
         sw.TouchLiftUp();
         host.Step();
-        Assert.Equal(face, image.sprite!.name);
+        Assert.Equal(face, image.sprite!.Name);
         Assert.Equal(endsOff, sw.buttonIsOff);
         Assert.Equal([liftedOff], told);
         Assert.Equal(["menuClickSound@0.5", "menuClickSound@0.25"], host.TakeSounds());
@@ -85,15 +85,15 @@ public sealed class ButtonClassTests
         host.ClickTab(Game.UpgradesTab);
         host.StepSeconds(0.5f);
         host.TakeSounds();
-        host.Press(toggle.sceneObject);
+        host.Press(toggle.SceneObject);
         Assert.Equal([], host.TakeSounds());
         Assert.False(toggle.currentlyOnHousePage);
-        Assert.Equal("page-switch-disabled", toggle.myImgComponent!.sprite!.name);
+        Assert.Equal("page-switch-disabled", toggle.myImgComponent!.sprite!.Name);
 
         host.State.finalPrestigeTutorialStarted = true;
-        var at = HeadlessHost.ScreenCentreOf(toggle.sceneObject);
+        var at = HeadlessHost.ScreenCentreOf(toggle.SceneObject);
         host.Finger(true, at);
-        Assert.Equal("page-switch-house-pressed", toggle.myImgComponent.sprite!.name);
+        Assert.Equal("page-switch-house-pressed", toggle.myImgComponent.sprite!.Name);
         host.Finger(true, at + new System.Numerics.Vector2(0, -600));
         host.Finger(false, at + new System.Numerics.Vector2(0, -600));
         Assert.Equal(["menuClickSound@0.25", "menuClickSound@0.5"], host.TakeSounds());
@@ -101,11 +101,11 @@ public sealed class ButtonClassTests
         Assert.True(game.upgradeStaffPageChangedToPrestigePage);
         Assert.True(toggle.housePage!.ActiveSelf);
         Assert.False(toggle.staffPage!.ActiveSelf);
-        Assert.Equal("page-switch-staff", toggle.myImgComponent.sprite!.name);
+        Assert.Equal("page-switch-staff", toggle.myImgComponent.sprite!.Name);
 
         toggle.TogglePage();
         Assert.False(game.upgradeStaffPageChangedToPrestigePage);
         Assert.True(toggle.staffPage.ActiveSelf);
-        Assert.Equal("page-switch-house", toggle.myImgComponent.sprite!.name);
+        Assert.Equal("page-switch-house", toggle.myImgComponent.sprite!.Name);
     }
 }

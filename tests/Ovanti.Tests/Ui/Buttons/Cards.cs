@@ -7,7 +7,7 @@ namespace Ovanti.Tests.Ui;
 /// <summary>A card button of the common rule that counts its actions, as the menus' card classes are.</summary>
 public sealed class CountingCard : QorButton
 {
-    public static readonly LabelDrop Places = new(keepX: false, pressedY: -16, releasedY: 24);
+    public static readonly LabelDrop Places = new(KeepX: false, PressedY: -16, ReleasedY: 24);
 
     public Image? face;
     public RectTransform? label;
@@ -37,7 +37,7 @@ public static class Cards
         var face = o.AddComponent<Image>();
         var labelObject = engine.CreateObject("Label", o);
         var label = labelObject.AddComponent<RectTransform>();
-        label.anchoredPosition = new Vector2(0, CountingCard.Places.releasedY);
+        label.anchoredPosition = new Vector2(0, CountingCard.Places.ReleasedY);
         var card = o.AddComponent<CountingCard>();
         card.face = face;
         card.label = label;

@@ -46,11 +46,11 @@ public sealed class PressRuleTests
                 case "disable": card.SetButtonDisabled(); break;
                 case "enable": card.SetButtonEnabled(); break;
             }
-            engine.input.SetPointer(down, at);
+            engine.Input.SetPointer(down, at);
             engine.Step();
         }
         Assert.Equal(acts, card.acts);
-        Assert.Equal(face, card.face!.sprite!.name);
+        Assert.Equal(face, card.face!.sprite!.Name);
         Assert.Equal(new Vector2(0, labelY), card.label!.anchoredPosition);
         Assert.Equal(engaging, card.playerEngagingButton);
     }

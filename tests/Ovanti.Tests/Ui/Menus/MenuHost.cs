@@ -16,13 +16,13 @@ internal static class MenuHost
     }
 
     /// <summary>Clicks a tab as the player does: on its face.</summary>
-    public static void ClickTab(this HeadlessHost host, int tab) => host.Press(host.Game.uiTabImgArray[tab].sceneObject);
+    public static void ClickTab(this HeadlessHost host, int tab) => host.Press(host.Game.uiTabImgArray[tab].SceneObject);
 
     /// <summary>The sounds played so far as "clip@volume", and forgets them.</summary>
     public static string[] TakeSounds(this HeadlessHost host)
     {
-        var sounds = host.Sounds.Where(s => s.kind == Ovanti.Platform.AudioEventKind.OneShot)
-            .Select(s => FormattableString.Invariant($"{s.clip.name}@{s.volume}")).ToArray();
+        var sounds = host.Sounds.Where(s => s.Kind == Ovanti.Platform.AudioEventKind.OneShot)
+            .Select(s => FormattableString.Invariant($"{s.Clip.Name}@{s.Volume}")).ToArray();
         host.Sounds.Clear();
         return sounds;
     }

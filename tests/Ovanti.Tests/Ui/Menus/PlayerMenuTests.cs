@@ -17,8 +17,8 @@ public sealed class PlayerMenuTests
         using var host = MenuHost.Unlocked(adjust: d => (d.playerGender, d.playerRace) = (gender, race));
         var menu = host.Game.playerMenuScript!;
         host.ClickTab(Game.PlayerTab);
-        Assert.Equal(portrait, menu.playerImg!.sprite!.name);
-        Assert.Equal(symbol, menu.genderSymbolImg!.sprite!.name);
+        Assert.Equal(portrait, menu.playerImg!.sprite!.Name);
+        Assert.Equal(symbol, menu.genderSymbolImg!.sprite!.Name);
     }
 
     [Theory]

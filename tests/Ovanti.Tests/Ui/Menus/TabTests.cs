@@ -19,11 +19,11 @@ public sealed class TabTests
 
         host.ClickTab(Ledger);
         Assert.Equal(["menuOpenSound@1"], host.TakeSounds());
-        Assert.True(menu.ActiveSelf && game.tabMenuBackground!.ActiveSelf && game.tabMenuBackgroundPatternImg!.sceneObject.ActiveSelf);
+        Assert.True(menu.ActiveSelf && game.tabMenuBackground!.ActiveSelf && game.tabMenuBackgroundPatternImg!.SceneObject.ActiveSelf);
         Assert.True(menu.GetComponent<Ovanti.Platform.Animator>()!.GetBool(Game.MenuOpenBool));
         Assert.Equal(1, game.menuTrackerValue);
         Assert.True(host.State.buildingTapRestricted);
-        var tab = game.uiTabTogglesArray[Ledger].sceneObject;
+        var tab = game.uiTabTogglesArray[Ledger].SceneObject;
         Assert.Equal(Game.OpenTabY, tab.GetComponent<Ovanti.Platform.RectTransform>()!.anchoredPosition.Y);
         Assert.True(tab.Children[2].ActiveSelf);
 
@@ -54,10 +54,10 @@ public sealed class TabTests
         Assert.True(game.tabMenuBackground!.ActiveSelf);
         Assert.Equal(1, game.menuTrackerValue);
         var state = game.tabMenuArray[Boosters].GetComponent<Ovanti.Platform.Animator>()!.GetCurrentAnimatorStateInfo(0);
-        Assert.Equal(MenusBuilder.MenuObjectNames[Boosters] + Game.MenuAnimationSuffix, state.name);
-        Assert.True(state.normalizedTime >= 1);
-        Assert.False(game.uiTabTogglesArray[Ledger].isOn);
-        Assert.True(game.uiTabTogglesArray[Boosters].isOn);
+        Assert.Equal(MenusBuilder.MenuObjectNames[Boosters] + Game.MenuAnimationSuffix, state.Name);
+        Assert.True(state.NormalizedTime >= 1);
+        Assert.False(game.uiTabTogglesArray[Ledger].IsOn);
+        Assert.True(game.uiTabTogglesArray[Boosters].IsOn);
     }
 
     [Fact]
@@ -67,7 +67,7 @@ public sealed class TabTests
         var game = host.Game;
         host.State.currentlySaving = true;
         host.ClickTab(Player);
-        Assert.False(game.uiTabTogglesArray[Player].isOn);
+        Assert.False(game.uiTabTogglesArray[Player].IsOn);
         Assert.False(game.tabMenuArray[Player].ActiveSelf);
         host.State.currentlySaving = false;
 
@@ -75,8 +75,8 @@ public sealed class TabTests
         MoveCamera.staticMoveCameraScript!.currentlyMovingCamForCodeMove = true;
         host.ClickTab(Upgrades);
         host.ClickTab(Player);
-        Assert.True(game.uiTabTogglesArray[Player].isOn);
-        Assert.False(game.uiTabTogglesArray[Upgrades].isOn);
+        Assert.True(game.uiTabTogglesArray[Player].IsOn);
+        Assert.False(game.uiTabTogglesArray[Upgrades].IsOn);
         Assert.True(game.tabMenuArray[Player].ActiveSelf);
         Assert.False(game.tabMenuArray[Upgrades].ActiveSelf);
         MoveCamera.staticMoveCameraScript.currentlyMovingCamForCodeMove = false;
@@ -158,7 +158,7 @@ public sealed class TabTests
         game.CloseAnyOpenMenus();
         host.Step();
         Assert.False(game.tabMenuBackground.ActiveSelf);
-        Assert.False(game.uiTabTogglesArray[Ledger].isOn);
+        Assert.False(game.uiTabTogglesArray[Ledger].IsOn);
         Assert.Equal(["menuSwishCloseSound@0.45"], host.TakeSounds());
     }
 
@@ -167,10 +167,10 @@ public sealed class TabTests
     {
         using var host = MenuHost.Unlocked(adjust: d => d.uiTabHasBeenUnlocked = [true, false, false, true]);
         var game = host.Game;
-        Assert.True(game.myToggleGroup!.sceneObject.activeInHierarchy);
+        Assert.True(game.myToggleGroup!.SceneObject.ActiveInHierarchy);
         Assert.Equal([true, false, false, true], game.uiTabTogglesArray.Select(t => t.interactable));
-        Assert.Equal(["tab-face-unlocked", "tab-face-locked", "tab-face-locked", "tab-face-unlocked"], game.uiTabImgArray.Select(i => i.sprite!.name));
-        Assert.Equal(["tab-player", "tab-upgrades-locked", "tab-boosters-locked", "tab-ledger"], game.uiTabIconImgArray.Select(i => i.sprite!.name));
+        Assert.Equal(["tab-face-unlocked", "tab-face-locked", "tab-face-locked", "tab-face-unlocked"], game.uiTabImgArray.Select(i => i.sprite!.Name));
+        Assert.Equal(["tab-player", "tab-upgrades-locked", "tab-boosters-locked", "tab-ledger"], game.uiTabIconImgArray.Select(i => i.sprite!.Name));
 
         host.ClickTab(Upgrades);
         Assert.False(game.tabMenuBackground!.ActiveSelf);
@@ -181,7 +181,7 @@ public sealed class TabTests
     {
         using var host = new HeadlessHost();
         host.StepUntilStreetReady();
-        Assert.False(host.Game.myToggleGroup!.sceneObject.activeInHierarchy);
+        Assert.False(host.Game.myToggleGroup!.SceneObject.ActiveInHierarchy);
         Assert.All(host.Game.uiTabTogglesArray, t => Assert.False(t.interactable));
     }
 
@@ -224,21 +224,21 @@ public sealed class TabTests
         using var host = MenuHost.Unlocked();
         var page = host.Game.tabMenuArray[Ledger].GetComponentInChildren<Ovanti.Platform.ScrollPanel>()!;
         page.content!.sizeDelta = new Vector2(0, 3000);
-        var card = Cards.Add(host.Engine, page.content.sceneObject, new Vector2(0, -200));
+        var card = Cards.Add(host.Engine, page.content.SceneObject, new Vector2(0, -200));
         host.ClickTab(Ledger);
         host.StepSeconds(0.5f);
 
-        var start = HeadlessHost.ScreenCentreOf(card.sceneObject);
+        var start = HeadlessHost.ScreenCentreOf(card.SceneObject);
         host.Finger(true, start);
         for (int i = 1; i <= 10; i++)
             host.Finger(true, start + new Vector2(0, 30 * i));
         host.Finger(false, start + new Vector2(0, 300));
         Assert.Equal(0, card.acts);
-        Assert.True(page.scrollOffset > 200);
+        Assert.True(page.ScrollOffset > 200);
 
         page.ScrollTo(0);
         host.Step();
-        host.Press(card.sceneObject);
+        host.Press(card.SceneObject);
         Assert.Equal(1, card.acts);
     }
 }
