@@ -31,6 +31,11 @@ public static class CommandLine
         "  --seed N            seed of the game's random numbers",
         "  --string-table PAGE draw page PAGE (from 0, twenty rows a page) of the language's string table",
         "  --help              show this help",
+        "",
+        "Keys:",
+        "  1 2 3 4             open the player, upgrades, boosters or ledger tab once unlocked (again: close it)",
+        "  Esc                 close the top-most pop-up or menu (it never quits)",
+        "  F11                 switch between a window and full screen",
         "");
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ovanti.Core;
 using Ovanti.Scene.Menus;
 using Ovanti.Street;
+using Ovanti.Platform;
 using Ovanti.Ui;
 
 namespace Ovanti.Tests.Ui.Menus;
@@ -240,5 +241,76 @@ public sealed class TabTests
         host.Step();
         host.Press(card.SceneObject);
         Assert.Equal(1, card.acts);
+    }
+}
+
+public sealed class MenuKeyTests
+{
+    private static void Press(HeadlessHost host, Key key)
+    {
+        host.Engine.Keyboard.PressKey(key);
+        host.Step();
+    }
+
+    [Fact]
+    public void Digits_open_the_unlocked_tabs_in_the_bars_order_and_Escape_closes_the_open_menu()
+    {
+        using var host = MenuHost.Unlocked(adjust: d => d.uiTabHasBeenUnlocked = [true, true, false, true]);
+        var game = host.Game;
+        Press(host, Key.Digit2);
+        Assert.True(game.tabMenuArray[Game.UpgradesTab].ActiveSelf);
+        Press(host, Key.Digit4);
+        Assert.True(game.tabMenuArray[Game.LedgerTab].ActiveSelf);
+        Assert.False(game.tabMenuArray[Game.UpgradesTab].ActiveSelf);
+        Press(host, Key.Digit3);
+        Assert.True(game.uiTabTogglesArray[Game.LedgerTab].IsOn);
+        Press(host, Key.Digit4);
+        Assert.False(game.tabMenuBackground!.ActiveSelf);
+
+        Press(host, Key.Digit1);
+        Press(host, Key.Escape);
+        Assert.False(game.tabMenuBackground.ActiveSelf);
+        Assert.False(game.uiTabTogglesArray[Game.PlayerTab].IsOn);
+        host.TakeSounds();
+        Press(host, Key.Escape);
+        Assert.Equal([], host.TakeSounds());
+    }
+
+    [Fact]
+    public void Escape_closes_a_pop_up_before_the_menu_under_it_and_digits_do_not_reach_through_it()
+    {
+        using var host = MenuHost.Unlocked();
+        var game = host.Game;
+        var review = ButtonManager.staticButtonManagerScript!.reviewPopUpAnim!.SceneObject;
+        Press(host, Key.Digit4);
+        review.SetActive(true);
+        Press(host, Key.Digit1);
+        Assert.True(game.uiTabTogglesArray[Game.LedgerTab].IsOn);
+
+        Press(host, Key.Escape);
+        host.StepSeconds(0.3f);
+        Assert.False(review.ActiveSelf);
+        Assert.True(game.tabMenuArray[Game.LedgerTab].ActiveSelf);
+        Assert.True(host.State.playerHasRespondedToReviewPrompt);
+        Press(host, Key.Escape);
+        Assert.False(game.tabMenuArray[Game.LedgerTab].ActiveSelf);
+    }
+
+    [Fact]
+    public void The_wheel_scrolls_the_menu_page_under_the_pointer()
+    {
+        using var host = MenuHost.Unlocked();
+        var page = host.Game.tabMenuArray[Game.LedgerTab].GetComponentInChildren<Ovanti.Platform.ScrollPanel>()!;
+        page.content!.sizeDelta = new Vector2(0, 3000);
+        host.ClickTab(Game.LedgerTab);
+        host.StepSeconds(0.5f);
+        var over = HeadlessHost.ScreenCentreOf(page.SceneObject);
+        host.Engine.Input.SetPointer(false, over);
+        host.Engine.Input.AddWheel(-2);
+        host.Step();
+        Assert.Equal(2 * page.wheelStep, page.ScrollOffset);
+        host.Engine.Input.AddWheel(5);
+        host.Step();
+        Assert.Equal(0, page.ScrollOffset);
     }
 }
