@@ -78,7 +78,7 @@ public sealed partial class Game
             default:
                 ManagerCardEffects.CutPrices(s.buildingCosts, s.buildingCostTiers, store);
                 for (int i = first; i <= last; i++)
-                    ShowSignPrice(i);
+                    forSaleSigns[i].UpdateSignPriceText();
                 break;
         }
         for (int i = first; i <= last; i++)

@@ -88,22 +88,27 @@ public sealed class ManagerHiringTests : IDisposable
     }
 
     [Fact]
-    public void A_manager_hired_before_the_store_is_built_starts_it_when_construction_ends()
+    public void A_manager_hired_before_the_store_is_bought_starts_it_when_construction_ends()
     {
         var s = host.State;
-        Offer(3, ManagerCardEffects.AutoCollect, 4);
+        Offer(3, ManagerCardEffects.AutoCollect, 1);
         GiveCash(100);
         host.Game.TouchManagerCard(Card(3));
-        Assert.True(s.hasAutoCollect[4]);
-        Assert.False(host.Game.storeTypes[4].barMoving);
+        Assert.True(s.hasAutoCollect[1]);
+        Assert.False(host.Game.storeTypes[1].barMoving);
 
-        Own(4);
-        host.Game.StartManagerOfBuiltStore(4);
-        Assert.True(host.Game.storeTypes[4].barMoving);
-        Assert.True(s.cashPerSecond > 0);
-        host.StepSeconds(s.fillTimes[4] + 0.1f);
-        Assert.True(host.Game.storeTypes[4].barMoving);
-        Assert.Equal((57.71f, 1), (MathF.Round(s.playerCash, 2), s.playerCashTier));
+        host.Game.TouchForSaleSign(host.Game.forSaleSigns[1]);
+        Assert.True(s.buildingHasBeenPurchased[1]);
+        Assert.False(host.Game.storeTypes[1].barMoving);
+        host.StepSeconds(1.2f);
+        Assert.False(host.Game.currentlyConstructingBuilding[1]);
+        Assert.True(host.Game.storeTypes[1].barMoving);
+        Assert.True(host.Game.storeTypes[1].myManagerStar!.ActiveInHierarchy);
+        Assert.Equal(7, s.cashPerSecond, 3);
+        float cash = s.playerCash;
+        host.StepSeconds(s.fillTimes[1] + 0.1f);
+        Assert.Equal(cash + s.awardAmounts[1], s.playerCash, 3);
+        Assert.True(host.Game.storeTypes[1].barMoving);
     }
 
     [Fact]
