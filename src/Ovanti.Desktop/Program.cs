@@ -28,8 +28,10 @@ public static class Program
         if (options.Screenshot is { } shot && !Directory.Exists(Path.GetDirectoryName(shot)))
             return Fail($"the folder of --screenshot {shot} does not exist");
 
-        var folders = UserFolders.ForThisUser();
-        string dataDirectory = options.DataDirectory ?? folders.Data;
+        var folders = options.DataDirectory is { } own ? UserFolders.InDataFolder(own) : UserFolders.ForThisUser();
+        if (!folders.Known)
+            return Stop("the home folder is not known (HOME is not set); give the game a folder with --data-dir");
+        string dataDirectory = folders.Data;
         if (DataFolder.Prepare(dataDirectory) is { } unusable)
             return Stop($"cannot use {dataDirectory} as the data folder: {unusable}");
         if (!options.Headless && DisplayCheck.Problem() is { } noDisplay)

@@ -132,4 +132,22 @@ public sealed class DesktopRunTests : IDisposable
         Assert.True(first.WaitForExit(TimeSpan.FromSeconds(30)));
         Assert.Equal(0, game.Run("--headless", "--frames", "10", "--data-dir", data).code);
     }
+
+    /// <summary>Runs where a virtual display can be had (the CI installs one); elsewhere there is no window to open.</summary>
+    [Fact]
+    public void A_window_run_with_its_own_folder_writes_nothing_home_and_says_one_line_about_missing_sound()
+    {
+        if (DesktopProcess.VirtualDisplayRunner is null)
+            return;
+        var data = DataFolder("elsewhere");
+
+        var (code, stdout, stderr) = game.RunOn(true, null, "--frames", "3", "--data-dir", data);
+
+        Assert.Equal(0, code);
+        Assert.Equal([], game.FilesInHome().Where(f => !f.StartsWith("elsewhere", StringComparison.Ordinal)));
+        Assert.NotEmpty(Directory.GetFiles(Path.Combine(data, "cache"), "*", SearchOption.AllDirectories));
+        Assert.DoesNotContain("ALSA", stderr);
+        Assert.DoesNotContain("AUDIO", stdout);
+        Assert.True(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length <= 1, stderr);
+    }
 }
