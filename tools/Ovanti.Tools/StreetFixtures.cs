@@ -18,6 +18,7 @@ public static class StreetFixtures
         new Dictionary<string, (string, Action<DataCenter>)>(StringComparer.Ordinal)
         {
             ["unlocked"] = ("all four tabs unlocked, six stores owned, cash, gems and statistics", Unlocked),
+            ["first-manager"] = ("the moment to hire: the stand and the donut shop owned, $200, the upgrades tab open to the player", FirstManager),
         };
 
     /// <summary>When the fixture's street was last saved: a moment ago, as seen by the clock given.</summary>
@@ -81,5 +82,18 @@ public static class StreetFixtures
         d.milestoneTutorialStarted = d.milestoneTutorialFinished = true;
         d.managerTutorialStarted = d.managerTutorialFinished = true;
         d.boosterTutorialStarted = d.boosterTutorialFinished = true;
+    }
+
+    /// <summary>Two stores and just enough cash for the newspaper stand's manager, no manager hired yet.</summary>
+    private static void FirstManager(DataCenter d)
+    {
+        d.buildingHasBeenPurchased[1] = true;
+        d.numberOfStoresCurrentlyOwned = 2;
+        d.uiTabHasBeenUnlocked[1] = d.uiTabHasBeenUnlocked[3] = true;
+        d.playerCash = 200;
+        d.lastUsedTutorialObject = 40;
+        d.tutorialObjectsNeedToSpawn = false;
+        d.tutorialZarnNeedsToSpawn = false;
+        d.managerTutorialStarted = d.managerTutorialFinished = true;
     }
 }

@@ -57,13 +57,15 @@ public static class MainScene
         moveCamera.foregroundBuildings = StreetBuilder.BuildForeground(engine);
         InterfaceBuilder.BuildCounters(engine, game);
         game.greenPopUpTextPool = InterfaceBuilder.BuildGreenTextPool(engine);
-        MenusBuilder.Build(engine, game, tutorial);
+        var menuPages = MenusBuilder.Build(engine, game, tutorial);
+        ManagerPageBuilder.Build(engine, game, menuPages.StaffPage.content!);
         TabBarBuilder.Build(engine, game, tutorial);
         PopUpsBuilder.Build(engine, buttons);
         SaveNoticeBuilder.Build(engine);
         BusyIndicatorBuilder.Build(engine, dataCenter);
 
         StartingState.Apply(dataCenter);
+        StartingState.ApplyStartingManagers(buttons);
         engine.FinishScene();
     }
 
