@@ -115,7 +115,7 @@ public sealed class Building : Behaviour
         Game.AddCash(s.awardAmounts[n], s.awardAmountTiers[n]);
         if (wasPlayerTouched)
         {
-            Game.PlayEffect(Audio.staticAudioCenterScript?.coinSound, 0.2f);
+            Game.PlayEffect(Audio.staticAudioCenterScript!.coinSound, 0.2f);
             wasPlayerTouched = false;
             Game.StartSequence(SpawnGreenPopUpTextCo());
         }
@@ -147,9 +147,9 @@ public sealed class Building : Behaviour
         var label = text.GetComponentInChildren<Label>();
         if (label is not null)
         {
-            label.font = Localizer.staticLocalizerScript?.currentNumberFontOutlined ?? label.font;
+            label.font = Localizer.staticLocalizerScript!.currentNumberFontOutlined ?? label.font;
             string amount = Game.FormatBigNumbersIntoCashString(s.awardAmounts[storeNumber], s.awardAmountTiers[storeNumber]);
-            bool persian = Localizer.staticLocalizerScript?.gameLanguage == GameLanguage.Persian;
+            bool persian = Localizer.staticLocalizerScript!.gameLanguage == GameLanguage.Persian;
             label.text = persian ? amount + "+" : "+" + amount;
         }
         var rect = text.GetComponent<RectTransform>();

@@ -50,4 +50,12 @@ public sealed partial class DataCenter
 
     /// <summary>Reads one record from save bytes; throws <see cref="SaveFormatException"/> when they hold none.</summary>
     public PlayerData DeserializeState(byte[] data) => PlayerDataReader.Read(data);
+
+    /// <summary>Stamps the time of a save on leaving: the play time is the wall-clock time since the game began.</summary>
+    public void StampPlayTime()
+    {
+        var now = engine.clock.Now;
+        mostRecentlySavedDateAndTime = now;
+        totalTimePlayed = now - dateAndTimePlayerBeginPlaying;
+    }
 }

@@ -18,7 +18,7 @@ public sealed partial class DataCenter
     {
         saveState = new PlayerData();
         LoadLocal();
-        localizerScript?.Initialize();
+        localizerScript!.Initialize();
         if (playerPastCloudPopUp)
             StartSequence(SaveLocalDataToCloudAndLoadGameWorldCo());
         else
@@ -44,7 +44,7 @@ public sealed partial class DataCenter
             var cam = mover.thisCamera.sceneObject;
             cam.position = new Vector3(cam.position.X, BuildOutOfSightHeight, cam.position.Z);
         }
-        gameScript?.SetupGameWorldFromLoad();
+        gameScript!.SetupGameWorldFromLoad();
         SaveCloud();
         while (currentlySaving)
             yield return null;
@@ -65,5 +65,53 @@ public sealed partial class DataCenter
         playerPastCloudPopUp = true;
         SaveLocal();
         yield return SaveLocalDataToCloudAndLoadGameWorldCo();
+    }
+
+    /// <summary>The values of a very first start, before the first save.</summary>
+    public void SetBeginingOfGameValues()
+    {
+        buildingTapRestricted = true;
+        totalPrestigeMultiplier = 1.0f;
+        totalGemMultiplier = 1;
+        totalAdMultiplier = 1;
+        tutorialObjectsNeedToSpawn = true;
+        tutorialZarnNeedsToSpawn = true;
+        tutorialZarnCurrentAnimTrigger = "ZarnTutorialAnimation1";
+        tutorialHandPositon = new Vector3(168, -168, 0);
+        mainCameraCurrentHomePosition = new Vector3(-10.5f, 0, -10);
+        foregroundBuildingsCurrentHomePosition = new Vector3(-10, 0, 0);
+        mainCameraCurrentOrthographicSize = 7.5f;
+        tutorialHandRotation = 9;
+        if (gameScript is not null)
+        {
+            gameScript.tutorialLockActive = true;
+            gameScript.gameHasLoaded = true;
+        }
+    }
+
+    /// <summary>The values of a new game, applied on top of the first-start values.</summary>
+    public void SetNewGameValues()
+    {
+        buildingTapRestricted = true;
+        totalPrestigeMultiplier = 1.0f;
+        totalGemMultiplier = 1;
+        totalAdMultiplier = 1;
+        tutorialObjectsNeedToSpawn = true;
+        lastUsedTutorialObject = 2;
+        tutorialZarnNeedsToSpawn = true;
+        tutorialZarnCurrentAnimTrigger = "ZarnTutorialAnimation4";
+        tutorialHandPositon = new Vector3(230.4f, -38.4f, 0);
+        mainCameraCurrentHomePosition = new Vector3(0, 0, -10);
+        tutorialHandRotation = 9;
+        var now = engine.clock.Now;
+        dateAndTimePlayerBeginPlaying = now;
+        mostRecentlySavedDateAndTime = now;
+        totalTimePlayed = TimeSpan.Zero;
+        if (gameScript is not null)
+            gameScript.gameHasLoaded = true;
+        buildingHasBeenPurchased[0] = true;
+        numberOfStoresCurrentlyOwned = 1;
+        playerPastCloudPopUp = true;
+        currentTutorialPlayerIsOn = 1;
     }
 }

@@ -1,12 +1,18 @@
-using System.Numerics;
 using Ovanti.Platform;
 using Ovanti.Ui;
 
 namespace Ovanti.Core;
 
 /// <summary>
-/// Owns the live game state: one public field per saved field, the save record used to write and read
-/// it, and the values of a first start and of a new game.
+/// Owns the live game state. Split by feature: the saved fields (DataCenter.State), copying them to
+/// and from the save record (DataCenter.Record), the local save (DataCenter.Saving), the cloud copy
+/// (DataCenter.Cloud) and what happens when the main scene wakes, with the values of a first start
+/// and of a new game (DataCenter.Startup).
+/// <para>
+/// <see cref="gameScript"/> and <see cref="localizerScript"/> are wired in the main scene; a state
+/// controller made on its own by tools and tests has neither, which is why the first-start values
+/// check for the game.
+/// </para>
 /// </summary>
 public sealed partial class DataCenter : Behaviour
 {
@@ -42,61 +48,5 @@ public sealed partial class DataCenter : Behaviour
         staticDataCenterScript ??= this;
         if (startGameOnWake)
             WakeUp();
-    }
-
-    /// <summary>The values of a very first start, before the first save.</summary>
-    public void SetBeginingOfGameValues()
-    {
-        buildingTapRestricted = true;
-        totalPrestigeMultiplier = 1.0f;
-        totalGemMultiplier = 1;
-        totalAdMultiplier = 1;
-        tutorialObjectsNeedToSpawn = true;
-        tutorialZarnNeedsToSpawn = true;
-        tutorialZarnCurrentAnimTrigger = "ZarnTutorialAnimation1";
-        tutorialHandPositon = new Vector3(168, -168, 0);
-        mainCameraCurrentHomePosition = new Vector3(-10.5f, 0, -10);
-        foregroundBuildingsCurrentHomePosition = new Vector3(-10, 0, 0);
-        mainCameraCurrentOrthographicSize = 7.5f;
-        tutorialHandRotation = 9;
-        if (gameScript is not null)
-        {
-            gameScript.tutorialLockActive = true;
-            gameScript.gameHasLoaded = true;
-        }
-    }
-
-    /// <summary>The values of a new game, applied on top of the first-start values.</summary>
-    public void SetNewGameValues()
-    {
-        buildingTapRestricted = true;
-        totalPrestigeMultiplier = 1.0f;
-        totalGemMultiplier = 1;
-        totalAdMultiplier = 1;
-        tutorialObjectsNeedToSpawn = true;
-        lastUsedTutorialObject = 2;
-        tutorialZarnNeedsToSpawn = true;
-        tutorialZarnCurrentAnimTrigger = "ZarnTutorialAnimation4";
-        tutorialHandPositon = new Vector3(230.4f, -38.4f, 0);
-        mainCameraCurrentHomePosition = new Vector3(0, 0, -10);
-        tutorialHandRotation = 9;
-        var now = engine.clock.Now;
-        dateAndTimePlayerBeginPlaying = now;
-        mostRecentlySavedDateAndTime = now;
-        totalTimePlayed = TimeSpan.Zero;
-        if (gameScript is not null)
-            gameScript.gameHasLoaded = true;
-        buildingHasBeenPurchased[0] = true;
-        numberOfStoresCurrentlyOwned = 1;
-        playerPastCloudPopUp = true;
-        currentTutorialPlayerIsOn = 1;
-    }
-
-    /// <summary>Stamps the time of a save on leaving: the play time is the wall-clock time since the game began.</summary>
-    public void StampPlayTime()
-    {
-        var now = engine.clock.Now;
-        mostRecentlySavedDateAndTime = now;
-        totalTimePlayed = now - dateAndTimePlayerBeginPlaying;
     }
 }

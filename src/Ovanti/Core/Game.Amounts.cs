@@ -1,54 +1,45 @@
+using Ovanti.Core.Amounts;
+using Ovanti.Platform;
 using Ovanti.Ui;
 
 namespace Ovanti.Core;
 
 /// <summary>
-/// Arithmetic on tiered amounts: a float value and an int tier, the amount being value × 1000^tier.
+/// Cash, status currency and the amounts held in the state: adding, spending, normalising and the
+/// counters. The arithmetic is in <see cref="TieredAmounts"/>.
 /// </summary>
 public sealed partial class Game
 {
+    /// <summary>The cash counter.</summary>
+    public Label? cashText;
+
+    /// <summary>The status-currency counter of the upgrades menu.</summary>
+    public Label? statusCurrencyText;
+
+    /// <summary>The gem counter.</summary>
+    public Label? gemText;
+
     private static DataCenter State => DataCenter.staticDataCenterScript!;
 
-    /// <summary>
-    /// The amount expressed in units of another tier. Scaling up can overflow to +infinity (callers
-    /// treat that as unaffordable, or as a replacement in <see cref="AddCash"/>); scaling down can
-    /// underflow to 0. Zero stays zero at any distance, so 0 × ∞ never turns a sum into NaN.
-    /// </summary>
-    public float TranslateAmount(float incomingAmount, int incomingAmountTier, int tierToCompareAgainst)
-    {
-        int d = incomingAmountTier - tierToCompareAgainst;
-        if (d == 0 || incomingAmount == 0)
-            return incomingAmount;
-        return d > 0 ? incomingAmount * MathF.Pow(1000f, d) : incomingAmount / MathF.Pow(1000f, -d);
-    }
+    /// <inheritdoc cref="TieredAmounts.Translate"/>
+    public float TranslateAmount(float incomingAmount, int incomingAmountTier, int tierToCompareAgainst) =>
+        TieredAmounts.Translate(incomingAmount, incomingAmountTier, tierToCompareAgainst);
 
     /// <summary>Adds to the cash and to the lifetime earnings, normalises both and rewrites the cash counter.</summary>
     public void AddCash(float incomingMoney, int incomingMoneyTier)
     {
         var s = State;
-        AddInto(ref s.playerCash, ref s.playerCashTier, incomingMoney, incomingMoneyTier);
-        AddInto(ref s.lifeTimeEarnings, ref s.lifeTimeEarningsTier, incomingMoney, incomingMoneyTier);
+        TieredAmounts.AddInto(ref s.playerCash, ref s.playerCashTier, incomingMoney, incomingMoneyTier);
+        TieredAmounts.AddInto(ref s.lifeTimeEarnings, ref s.lifeTimeEarningsTier, incomingMoney, incomingMoneyTier);
         ScanAndUpdateTierCash();
         ScanAndUpdateTierLifetimeEarnings();
         RefreshCashText();
     }
 
-    private void AddInto(ref float value, ref int tier, float incoming, int incomingTier)
-    {
-        float a = TranslateAmount(incoming, incomingTier, tier);
-        if (float.IsPositiveInfinity(a))
-        {
-            value = incoming;
-            tier = incomingTier;
-        }
-        else
-            value += a;
-    }
-
     /// <summary>Spends cash (callers have checked that it is affordable), with the coin sound.</summary>
     public void SubtractCash(float incomingPrice, int incomingPriceTier)
     {
-        PlayEffect(Audio.staticAudioCenterScript?.coinSound, 0.2f);
+        PlayEffect(Audio.staticAudioCenterScript!.coinSound, 0.2f);
         var s = State;
         s.playerCash -= TranslateAmount(incomingPrice, incomingPriceTier, s.playerCashTier);
         ScanAndUpdateTierCash();
@@ -82,23 +73,9 @@ public sealed partial class Game
     {
         var s = State;
         int result = 0;
-        int stores = storeTypes.Length;
-        for (int i = 0; i < stores; i++)
-        {
-            if (!s.buildingHasBeenPurchased[i])
-                continue;
-            float x = s.awardAmounts[i] / s.fillTimes[i];
-            int j = s.awardAmountTiers[i];
-            if (!(x > 0) || !float.IsFinite(x))
-                continue;
-            while (x < 1)
-            {
-                x *= 1000;
-                j--;
-            }
-            if (j > result)
-                result = j;
-        }
+        for (int i = 0; i < storeTypes.Length; i++)
+            if (s.buildingHasBeenPurchased[i] && TieredAmounts.RateTier(s.awardAmounts[i], s.awardAmountTiers[i], s.fillTimes[i]) is int t && t > result)
+                result = t;
         return result;
     }
 
@@ -115,4 +92,43 @@ public sealed partial class Game
         s.cashPerSecondTier = t;
         ScanAndUpdateTierCashPerSecond();
     }
+
+    public void ScanAndUpdateTierCash() => NormaliseScalar(ref State.playerCash, ref State.playerCashTier);
+
+    public void ScanAndUpdateTierCashPerSecond() => NormaliseScalar(ref State.cashPerSecond, ref State.cashPerSecondTier);
+
+    public void ScanAndUpdateTierLifetimeEarnings() => NormaliseScalar(ref State.lifeTimeEarnings, ref State.lifeTimeEarningsTier);
+
+    public void ScanAndUpdateTierRaiseCashSpent() => NormaliseScalar(ref State.raiseCashSpent, ref State.raiseCashSpentTier);
+
+    public void ScanAndUpdateTierEquity() => NormaliseScalar(ref State.totalEquity, ref State.totalEquityTier);
+
+    public void ScanAndUpdateTierStatusCurrency() => NormaliseScalar(ref State.playerStatusCurrency, ref State.playerStatusCurrencyTier);
+
+    public void ScanAndUpdateTierStatusMultiplier() =>
+        NormaliseScalar(ref State.totalPrestigeMultiplier, ref State.totalPrestigeMultiplierTier);
+
+    public void ScanAndUpdateTierMoneyEarnedWhileAway() => NormaliseScalar(ref moneyEarnedWhileAway, ref moneyEarnedWhileAwayTier);
+
+    public void ScanAndUpdateTierBuildingAward(int storeAffected) =>
+        NormaliseEntry(State.awardAmounts, State.awardAmountTiers, storeAffected);
+
+    public void ScanAndUpdateTierBaseBuildingAward(int storeAffected) =>
+        NormaliseEntry(State.baseAwardAmounts, State.baseAwardAmountTiers, storeAffected);
+
+    public void ScanAndUpdateTierLedgerUpgradeCost(int storeAffected) =>
+        NormaliseEntry(State.ledgerUpgradeCosts, State.ledgerUpgradeCostTiers, storeAffected);
+
+    /// <summary>The first store's price is never normalised.</summary>
+    public void ScanAndUpdateTierBuildingCost(int storeAffected)
+    {
+        if (storeAffected != 0)
+            NormaliseEntry(State.buildingCosts, State.buildingCostTiers, storeAffected);
+    }
+
+    private static void NormaliseScalar(ref float value, ref int tier) =>
+        TieredAmounts.Normalise(ref value, ref tier, TieredAmounts.ScalarLowestTier);
+
+    private static void NormaliseEntry(float[] values, int[] tiers, int i) =>
+        TieredAmounts.Normalise(ref values[i], ref tiers[i], TieredAmounts.EntryLowestTier);
 }

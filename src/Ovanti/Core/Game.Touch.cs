@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ovanti.Bonuses;
 using Ovanti.Platform;
 using Ovanti.Ui;
 
@@ -9,6 +10,11 @@ public sealed partial class Game
 {
     /// <summary>The tag of every store's touch area.</summary>
     public const string StoreTag = "Store";
+
+    /// <summary>The touch landed on the hot-air balloon, which may be behind a store.</summary>
+    public bool pointerIsOverHotAirBalloon;
+
+    public FlyingObjectManager? flyingObjectManagerScript;
 
     protected override void Update()
     {
@@ -89,7 +95,7 @@ public sealed partial class Game
         int n = buildingTouched.storeNumber;
         if (currentlyConstructingBuilding[n] || s.hasAutoCollect[n] || buildingTouched.barMoving)
             return;
-        PlayEffect(Audio.staticAudioCenterScript?.touchSound);
+        PlayEffect(Audio.staticAudioCenterScript!.touchSound);
         buildingTouched.thisBuildingAnimator?.SetTrigger(Building.TouchTrigger);
         buildingTouched.wasPlayerTouched = true;
         buildingTouched.TiggerBuildingAndSpawnCustomer();

@@ -19,7 +19,7 @@ public sealed partial class Game
     public void SetupGameWorldFromLoad()
     {
         SetGameAudioSettings();
-        MoveCamera.staticMoveCameraScript?.SetPositionsForCameraObjects();
+        MoveCamera.staticMoveCameraScript!.SetPositionsForCameraObjects();
         RefreshCashText();
         if (gemText is not null)
             gemText.text = FilterNumbersForPersianLanguage(State.playerGems.ToString("N0", Invariant), false);
@@ -61,7 +61,7 @@ public sealed partial class Game
         if (musicCenterAudioSource is not null)
         {
             musicCenterAudioSource.mute = s.gameMusicIsOff;
-            musicCenterAudioSource.clip ??= Audio.staticAudioCenterScript?.mainMusic;
+            musicCenterAudioSource.clip ??= Audio.staticAudioCenterScript!.mainMusic;
             musicCenterAudioSource.Play();
         }
     }
@@ -79,7 +79,7 @@ public sealed partial class Game
             if (!owned)
             {
                 var forSale = sign?.Find("forSaleText")?.GetComponent<Platform.Label>();
-                var table = Localizer.staticLocalizerScript?.stringTable_current;
+                var table = Localizer.staticLocalizerScript!.stringTable_current;
                 if (forSale is not null && table is { Count: > ForSaleRow })
                     forSale.text = table[ForSaleRow];
                 var price = sign?.Find("signPriceText")?.GetComponent<Platform.Label>();

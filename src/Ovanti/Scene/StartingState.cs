@@ -1,4 +1,5 @@
 using Ovanti.Core;
+using Ovanti.Core.Amounts;
 using Ovanti.Persistence;
 
 namespace Ovanti.Scene;
@@ -30,10 +31,10 @@ public static class StartingState
         for (int s = 0; s < n; s++)
         {
             d.fillTimes[s] = StoreBalance.FillTime(s);
-            (d.awardAmounts[s], d.awardAmountTiers[s]) = StoreBalance.Tiered(StoreBalance.Award(s));
-            (d.baseAwardAmounts[s], d.baseAwardAmountTiers[s]) = StoreBalance.Tiered(StoreBalance.Award(s));
-            (d.buildingCosts[s], d.buildingCostTiers[s]) = StoreBalance.Tiered(StoreBalance.Cost(s));
-            (d.ledgerUpgradeCosts[s], d.ledgerUpgradeCostTiers[s]) = StoreBalance.Tiered(StoreBalance.FirstRaiseCost(s));
+            (d.awardAmounts[s], d.awardAmountTiers[s]) = TieredAmounts.FromAmount(StoreBalance.Award(s));
+            (d.baseAwardAmounts[s], d.baseAwardAmountTiers[s]) = TieredAmounts.FromAmount(StoreBalance.Award(s));
+            (d.buildingCosts[s], d.buildingCostTiers[s]) = TieredAmounts.FromAmount(StoreBalance.Cost(s));
+            (d.ledgerUpgradeCosts[s], d.ledgerUpgradeCostTiers[s]) = TieredAmounts.FromAmount(StoreBalance.FirstRaiseCost(s));
         }
         d.numOfUpgradesPurchased = new int[n];
         d.hasAutoCollect = new bool[n];

@@ -38,16 +38,4 @@ public static class StoreBalance
     public static double Cost(int store) => store == 0 ? 0 : SecondStoreCost * Math.Pow(CostGrowth, store - 1);
 
     public static double FirstRaiseCost(int store) => store == 0 ? FirstStoreRaiseCost : Cost(store) * RaiseCostShare;
-
-    /// <summary>A positive amount as a value in [1, 1000) and its tier; zero stays 0 at tier 0.</summary>
-    public static (float value, int tier) Tiered(double amount)
-    {
-        int tier = 0;
-        while (amount >= 1000)
-        {
-            amount /= 1000;
-            tier++;
-        }
-        return ((float)amount, tier);
-    }
 }

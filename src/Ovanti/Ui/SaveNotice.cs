@@ -28,7 +28,7 @@ public sealed class SaveNotice : Behaviour, IPointerDownHandler
             return;
         }
         state.saveKeptAsideNotice = null;
-        bool persian = Localizer.staticLocalizerScript?.gameLanguage == GameLanguage.Persian;
+        bool persian = Localizer.staticLocalizerScript!.gameLanguage == GameLanguage.Persian;
         string text = string.Format(System.Globalization.CultureInfo.InvariantCulture, persian ? PersianText : EnglishText, Path.GetFileName(path));
         if (noticeText is not null)
             noticeText.text = persian ? PersianTextShaper.Shape(text) : text;

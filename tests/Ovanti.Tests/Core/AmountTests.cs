@@ -68,21 +68,6 @@ public sealed class AmountTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0.0004f, 1, 0.4f, 0)]
-    [InlineData(1000f, 0, 1f, 1)]
-    [InlineData(0.4f, 0, 0.4f, 0)]
-    [InlineData(2500000f, 0, 2.5f, 2)]
-    [InlineData(0f, 3, 0f, 3)]
-    [InlineData(float.PositiveInfinity, 0, float.PositiveInfinity, 0)]
-    public void Scalar_normalisation(float value, int tier, float expected, int expectedTier)
-    {
-        SetCash(value, tier);
-        host.Game.ScanAndUpdateTierCash();
-        Assert.Equal(expected, host.State.playerCash, 4);
-        Assert.Equal(expectedTier, host.State.playerCashTier);
-    }
-
-    [Theory]
     [InlineData(5, 0.05f, 0, 50f, -1)]
     [InlineData(5, 0f, 0, 0f, 0)]
     [InlineData(5, 123456f, 0, 123.456f, 1)]
@@ -97,60 +82,11 @@ public sealed class AmountTests : IDisposable
         Assert.Equal(expectedTier, host.State.buildingCostTiers[store]);
     }
 
-    [Theory]
-    [InlineData(2f, 3, 1, 2000000f)]
-    [InlineData(5f, 0, 2, 0.000005f)]
-    [InlineData(1f, 13, 0, float.PositiveInfinity)]
-    [InlineData(1f, 0, 14, 0f)]
-    [InlineData(0f, 40, 0, 0f)]
-    public void TranslateAmount(float amount, int tier, int into, float expected)
-    {
-        float result = host.Game.TranslateAmount(amount, tier, into);
-        if (float.IsInfinity(expected))
-            Assert.True(float.IsPositiveInfinity(result));
-        else
-            Assert.Equal(expected, result, expected * 1e-5f);
-    }
-
-    [Theory]
-    [InlineData(12.346f, 2, "$12.35 M", "12.35 M")]
-    [InlineData(12f, 1, "$12 K", "12 K")]
-    [InlineData(12.5f, 1, "$12.50 K", "12.50 K")]
-    [InlineData(1234f, 0, "$1234", "1,234")]
-    [InlineData(0.4f, 0, "$0.40", "0")]
-    [InlineData(50f, -1, "$0.05", "0")]
-    [InlineData(1f, 111, "$1 Decicentillion", "1 Decicentillion")]
-    [InlineData(1f, 112, "$Infinity", "Infinity")]
-    public void Cash_and_plain_forms(float value, int tier, string cash, string plain)
-    {
-        Assert.Equal(cash, host.Game.FormatBigNumbersIntoCashString(value, tier));
-        Assert.Equal(plain, host.Game.FormatBigNumbersIntoString(value, tier, false));
-    }
-
-    [Theory]
-    [InlineData(2.75f, true, "2.75")]
-    [InlineData(2.75f, false, "3")]
-    [InlineData(1.23456f, true, "1.2346")]
-    [InlineData(3f, true, "3")]
-    public void Plain_form_of_multipliers_keeps_up_to_four_decimals(float value, bool isMultiplier, string expected)
-    {
-        Assert.Equal(expected, host.Game.FormatBigNumbersIntoString(value, 0, isMultiplier));
-    }
-
     [Fact]
     public void English_leaves_text_alone_in_the_persian_helpers()
     {
         Assert.Equal("12.5 K", host.Game.FilterNumbersForPersianLanguage("12.5 K", true));
         Assert.Equal("$12.50 K", host.Game.FlipWrappingForProblematicRTLNumbers("$12.50 K"));
-    }
-
-    [Theory]
-    [InlineData("12.5 K", "K 12.5")]
-    [InlineData("word", "word")]
-    [InlineData("a  b", "b  a")]
-    public void ReverseWordsInString_reverses_single_space_pieces(string input, string expected)
-    {
-        Assert.Equal(expected, host.Game.ReverseWordsInString(input));
     }
 }
 
@@ -186,12 +122,5 @@ public sealed class PersianAmountTests : IDisposable
         host.State.playerCashTier = 16;
         host.Game.RefreshCashText();
         Assert.Equal("۳\n\uFDFC" + word, host.Game.cashText!.text);
-    }
-
-    [Fact]
-    public void Persian_digit_filter_keeps_separators_and_adds_no_sign_unless_asked()
-    {
-        Assert.Equal("۱,۲۳۴.۵", host.Game.FilterNumbersForPersianLanguage("1,234.5", false));
-        Assert.Equal("\uFDFC۷", host.Game.FilterNumbersForPersianLanguage("7", true));
     }
 }

@@ -1,4 +1,5 @@
 using Ovanti.Core;
+using Ovanti.Progression.Managers;
 using Ovanti.Tests.Ui;
 using Ovanti.Ui;
 
@@ -11,8 +12,8 @@ public sealed class GameNamesTests : IDisposable
     public void Dispose() => scene.Dispose();
 
     [Theory]
-    [InlineData(GameLanguage.English, Game.EnglishInitials, 26)]
-    [InlineData(GameLanguage.Persian, Game.PersianInitials, 32)]
+    [InlineData(GameLanguage.English, ManagerInitials.English, 26)]
+    [InlineData(GameLanguage.Persian, ManagerInitials.Persian, 32)]
     public void Random_initials_come_from_the_whole_alphabet_of_the_language(GameLanguage language, string alphabet, int letters)
     {
         Assert.Equal(letters, alphabet.Distinct().Count());

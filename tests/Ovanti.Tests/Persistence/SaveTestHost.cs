@@ -1,14 +1,19 @@
 using Ovanti.Config;
 using Ovanti.Core;
 using Ovanti.Platform;
+using Ovanti.Scene;
 
 namespace Ovanti.Tests.Persistence;
 
-/// <summary>A fresh data folder and a clock, and DataCenters that save into that folder; the folder goes away with the host.</summary>
+/// <summary>
+/// A fresh data folder and a clock, and DataCenters that save into that folder; the folder goes away
+/// with the host. Controller references left on the thread by an earlier game are cleared first.
+/// </summary>
 public sealed class SaveTestHost : IDisposable
 {
     public SaveTestHost()
     {
+        ControllerReferences.Clear();
         folder = Path.Combine(Path.GetTempPath(), "ovanti-save-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
     }
@@ -42,5 +47,9 @@ public sealed class SaveTestHost : IDisposable
 
     public string[] Files() => [.. Directory.GetFiles(folder).Select(Path.GetFileName).Order()!];
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose()
+    {
+        ControllerReferences.Clear();
+        Directory.Delete(folder, recursive: true);
+    }
 }

@@ -1,5 +1,6 @@
 using Ovanti.Core;
 using Ovanti.Platform;
+using Ovanti.Scene;
 using Ovanti.Tests.Platform;
 using Ovanti.Ui;
 
@@ -16,7 +17,7 @@ public sealed class LocalizerFixture : IDisposable
 
     public LocalizerFixture(GameLanguage language, bool pastCloudPopUp = false)
     {
-        ClearReferences();
+        ControllerReferences.Clear();
         engine = TestEngine.Create();
         engine.BeginScene();
         var controllers = engine.CreateObject("GameManager");
@@ -39,13 +40,5 @@ public sealed class LocalizerFixture : IDisposable
     public readonly ButtonManager buttons;
     public readonly Localizer localizer;
 
-    public void Dispose() => ClearReferences();
-
-    private static void ClearReferences()
-    {
-        Game.staticGameScript = null;
-        DataCenter.staticDataCenterScript = null;
-        ButtonManager.staticButtonManagerScript = null;
-        Localizer.staticLocalizerScript = null;
-    }
+    public void Dispose() => ControllerReferences.Clear();
 }

@@ -1,5 +1,6 @@
 using Ovanti.Core;
 using Ovanti.Platform.Text;
+using Ovanti.Progression.Managers;
 using Ovanti.Ui;
 
 namespace Ovanti.Tests.Ui;
@@ -138,7 +139,7 @@ public sealed class PersianLocalizerTests : IDisposable
         L.Initialize();
         var name = scene.buttons.startingManagerNamesArray[card]!;
         Assert.Equal('.', name[0]);
-        Assert.Contains(name[1], Game.PersianInitials);
+        Assert.Contains(name[1], ManagerInitials.Persian);
         Assert.Equal(" " + PersianTextShaper.Shape(firstName), name[2..]);
     }
 

@@ -3,9 +3,23 @@ using Ovanti.Street;
 
 namespace Ovanti.Core;
 
-/// <summary>Leaving the game and coming back to it.</summary>
+/// <summary>Leaving the game and coming back to it: the save on leaving, the time away and its earnings.</summary>
 public sealed partial class Game
 {
+    public readonly TimeSpan thirtySecondMinimum = TimeSpan.FromSeconds(30);
+    public readonly TimeSpan fiveMinuteBreakTimeSpan = TimeSpan.FromMinutes(5);
+    public readonly TimeSpan fifteenMinuteBreakTimeSpan = TimeSpan.FromMinutes(15);
+    public readonly TimeSpan halfHourBreakTimeSpan = TimeSpan.FromMinutes(30);
+    public readonly TimeSpan twentyFourHourTimeSpan = TimeSpan.FromHours(24);
+
+    /// <summary>Time away at the last return.</summary>
+    public TimeSpan timeBetweenPlayPeriods;
+
+    /// <summary>Earnings while away, live only.</summary>
+    public float moneyEarnedWhileAway;
+
+    public int moneyEarnedWhileAwayTier;
+
     /// <summary>Losing focus stamps the time and saves; regaining it copies the state to the cloud.</summary>
     protected override void OnApplicationFocus(bool hasFocus)
     {

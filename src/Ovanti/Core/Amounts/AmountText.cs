@@ -1,0 +1,116 @@
+using System.Globalization;
+using System.Text;
+
+namespace Ovanti.Core.Amounts;
+
+/// <summary>
+/// The two text forms of tiered amounts and the right-to-left helpers, as functions of the amount,
+/// the language's tier words and whether the text is Persian.
+/// </summary>
+public static class AmountText
+{
+    /// <summary>Shown for amounts past the last tier word.</summary>
+    public const string InfinityText = "Infinity";
+
+    /// <summary>The rial sign that leads Persian cash amounts.</summary>
+    public const char RialSign = '\uFDFC';
+
+    private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
+
+    /// <summary>
+    /// The cash form ("$12.35 M"; in Persian the rial sign, the tier word and Persian digits), for
+    /// cash, awards, prices and costs. An amount below tier 0 is shown at its true size ($0.05, not
+    /// $50 at tier −1).
+    /// </summary>
+    public static string Cash(float amount, int tier, IReadOnlyList<string> tierWords, bool persian)
+    {
+        string s;
+        if (tier > tierWords.Count)
+            s = InfinityText;
+        else
+        {
+            s = AtTierZeroOrAbove(amount, ref tier).ToString("0.00", Invariant);
+            if (tier >= 1)
+                s = s + " " + TierWord(tier, tierWords, persian);
+        }
+        s = s.Replace(".00", "", StringComparison.Ordinal);
+        return persian ? PersianDigits(s, true) : "$" + s;
+    }
+
+    /// <summary>
+    /// The plain form, for gems, status currency, counts and multipliers: whole numbers grouped with
+    /// commas, multipliers with up to four decimals, tiers above 0 with two decimals and the tier word.
+    /// </summary>
+    public static string Plain(float amount, int tier, bool isMultiplier, IReadOnlyList<string> tierWords, bool persian)
+    {
+        string s;
+        if (tier > tierWords.Count)
+            s = InfinityText;
+        else
+        {
+            float value = AtTierZeroOrAbove(amount, ref tier);
+            if (tier <= 0)
+                s = value.ToString(isMultiplier ? "0.####" : "N0", Invariant);
+            else
+                s = value.ToString("N2", Invariant) + " " + TierWord(tier, tierWords, persian);
+        }
+        s = s.Replace(".00", "", StringComparison.Ordinal);
+        return persian ? PersianDigits(s, false) : s;
+    }
+
+    /// <summary>
+    /// The words put in reverse order, ASCII digits turned into Persian digits and, when asked, the
+    /// rial sign in front.
+    /// </summary>
+    public static string PersianDigits(string text, bool addCurrencySymbol)
+    {
+        var reversed = ReverseWords(text);
+        var sb = new StringBuilder(reversed.Length + 1);
+        if (addCurrencySymbol)
+            sb.Append(RialSign);
+        foreach (char c in reversed)
+            sb.Append(c is >= '0' and <= '9' ? (char)('\u06F0' + (c - '0')) : c);
+        return sb.ToString();
+    }
+
+    /// <summary>Splits at every single space, reverses the pieces and joins them with single spaces.</summary>
+    public static string ReverseWords(string text)
+    {
+        var pieces = text.Split(' ');
+        Array.Reverse(pieces);
+        return string.Join(' ', pieces);
+    }
+
+    /// <summary>
+    /// Puts a Persian amount on two lines: the number (the last piece) on the first line, the sign and
+    /// tier word (everything before it) on the second. Text without a space is returned unchanged.
+    /// With exactly two pieces this is "second\nfirst"; a tier word of several words stays together
+    /// on the second line.
+    /// </summary>
+    public static string TwoLines(string text)
+    {
+        int lastSpace = text.LastIndexOf(' ');
+        if (lastSpace < 0)
+            return text;
+        return text[(lastSpace + 1)..] + "\n" + text[..lastSpace];
+    }
+
+    /// <summary>
+    /// The word of a tier. A Persian word of several words is already in drawing order; its pieces are
+    /// turned round here so that the digit filter's reversal of the whole amount puts them back in order.
+    /// </summary>
+    private static string TierWord(int tier, IReadOnlyList<string> tierWords, bool persian)
+    {
+        string word = tierWords[tier - 1];
+        return persian ? ReverseWords(word) : word;
+    }
+
+    private static float AtTierZeroOrAbove(float value, ref int tier)
+    {
+        if (tier >= 0)
+            return value;
+        value = TieredAmounts.Translate(value, tier, 0);
+        tier = 0;
+        return value;
+    }
+}

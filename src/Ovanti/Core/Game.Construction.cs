@@ -1,0 +1,13 @@
+using Ovanti.Platform;
+
+namespace Ovanti.Core;
+
+/// <summary>Buying a lot and building its store.</summary>
+public sealed partial class Game
+{
+    /// <summary>Per store: under construction.</summary>
+    public bool[] currentlyConstructingBuilding = new bool[11];
+
+    /// <summary>The sparkle over the bank, shown while the bank is owned and the camera rests at its lot.</summary>
+    public SceneObject? bankTwinkleParticleSystem;
+}

@@ -1,0 +1,61 @@
+using Ovanti.Core.Amounts;
+using Ovanti.Ui;
+
+namespace Ovanti.Tests.Core.Amounts;
+
+public sealed class AmountTextTests
+{
+    private static readonly IReadOnlyList<string> English = TierWords.English;
+
+    [Theory]
+    [InlineData(12.346f, 2, "$12.35 M", "12.35 M")]
+    [InlineData(12f, 1, "$12 K", "12 K")]
+    [InlineData(12.5f, 1, "$12.50 K", "12.50 K")]
+    [InlineData(1234f, 0, "$1234", "1,234")]
+    [InlineData(0.4f, 0, "$0.40", "0")]
+    [InlineData(50f, -1, "$0.05", "0")]
+    [InlineData(1f, 111, "$1 Decicentillion", "1 Decicentillion")]
+    [InlineData(1f, 112, "$Infinity", "Infinity")]
+    public void Cash_and_plain_forms(float value, int tier, string cash, string plain)
+    {
+        Assert.Equal(cash, AmountText.Cash(value, tier, English, false));
+        Assert.Equal(plain, AmountText.Plain(value, tier, false, English, false));
+    }
+
+    [Theory]
+    [InlineData(2.75f, true, "2.75")]
+    [InlineData(2.75f, false, "3")]
+    [InlineData(1.23456f, true, "1.2346")]
+    [InlineData(3f, true, "3")]
+    public void Plain_form_of_multipliers_keeps_up_to_four_decimals(float value, bool isMultiplier, string expected)
+    {
+        Assert.Equal(expected, AmountText.Plain(value, 0, isMultiplier, English, false));
+    }
+
+    [Theory]
+    [InlineData("12.5 K", "K 12.5")]
+    [InlineData("word", "word")]
+    [InlineData("a  b", "b  a")]
+    public void ReverseWords_reverses_single_space_pieces(string input, string expected)
+    {
+        Assert.Equal(expected, AmountText.ReverseWords(input));
+    }
+
+    [Theory]
+    [InlineData("1,234.5", false, "۱,۲۳۴.۵")]
+    [InlineData("7", true, "\uFDFC۷")]
+    [InlineData("12.5 K", false, "K ۱۲.۵")]
+    public void Persian_digits_keep_separators_and_add_no_sign_unless_asked(string input, bool sign, string expected)
+    {
+        Assert.Equal(expected, AmountText.PersianDigits(input, sign));
+    }
+
+    [Theory]
+    [InlineData("\uFDFCword ۱۲", "۱۲\n\uFDFCword")]
+    [InlineData("\uFDFCtwo words ۳", "۳\n\uFDFCtwo words")]
+    [InlineData("۱۲", "۱۲")]
+    public void Two_lines_put_the_number_above_the_sign_and_word(string input, string expected)
+    {
+        Assert.Equal(expected, AmountText.TwoLines(input));
+    }
+}
