@@ -1,0 +1,109 @@
+using Ovanti.Progression.Ledger;
+
+namespace Ovanti.Tests.Progression.Ledger;
+
+public sealed class LedgerPricesTests
+{
+    private static readonly int[] Row = [10, 25, 50];
+
+    /// <summary>The sum of n raises from cost c, by the closed form of the geometric series.</summary>
+    private static double SeriesSum(double c, int n) => c * (Math.Pow(1.07, n) - 1) / 0.07;
+
+    private static void AssertPrice(LedgerPrice p, int count, double value, int tier)
+    {
+        Assert.Equal(count, p.count);
+        Assert.Equal(tier, p.priceTier);
+        Assert.Equal(value, p.price, Math.Max(1e-4, value * 1e-5));
+    }
+
+    [Theory]
+    [InlineData(LedgerPrices.RateOne, 1, 100.0, 0)]
+    [InlineData(LedgerPrices.RateTen, 10, 1.381645, 1)]
+    [InlineData(LedgerPrices.RateHundred, 100, 1.238166, 2)]
+    [InlineData(LedgerPrices.RateNext, 10, 1.381645, 1)]
+    public void Fixed_rates_sum_the_growing_raises_and_move_the_total_up_its_tiers(int rate, int count, double value, int tier)
+    {
+        var p = LedgerPrices.ForRate(rate, 100, 0, 0, 0, 0, Row, 0);
+        AssertPrice(p, count, value, tier);
+        if (rate != LedgerPrices.RateOne)
+            Assert.Equal(SeriesSum(100, count) / Math.Pow(1000, tier), p.price, 1e-3);
+    }
+
+    [Fact]
+    public void Next_right_after_a_threshold_buys_exactly_the_raises_to_the_following_one()
+    {
+        var p = LedgerPrices.ForRate(LedgerPrices.RateNext, 50, 2, 0, 0, 10, Row, 1);
+        AssertPrice(p, 15, SeriesSum(50, 15) / 1000, 3);
+        Assert.Equal(1, LedgerPrices.ForRate(LedgerPrices.RateNext, 50, 2, 0, 0, 24, Row, 1).count);
+    }
+
+    /// <summary>Cash as value and tier against a cost of 400 (or as given), with the raises MAX offers.</summary>
+    public static TheoryData<string, float, int, float, int, int, double, int> MaxCases => new()
+    {
+        // cash equal to one raise: that raise; equal to two raises: still one, never down to zero
+        { "exactly one", 100, 0, 100, 0, 1, 100, 0 },
+        { "exactly two", 100, 0, 207, 0, 1, 100, 0 },
+        { "a little over two", 100, 0, 207.01f, 0, 2, 207, 0 },
+        { "short of one", 100, 0, 99, 0, 1, 100, 0 },
+        // cash a tier up: the total climbs into the cash's tier and goes on there
+        { "across a tier", 400, 0, 5, 1, 9, SeriesSum(400, 9) / 1000, 1 },
+        // the climb overshoots the cash: one raise dropped, and back down a tier below 1
+        { "overshoot dropped", 400, 0, 1.2f, 1, 2, 828, 0 },
+        // the first raise already in a tier above the cash: offered, and unaffordable
+        { "cost above the cash", 2, 3, 900, 2, 1, 2, 3 },
+    };
+
+    [Theory]
+    [MemberData(nameof(MaxCases))]
+    public void Max_buys_what_the_cash_allows_and_leaves_some_over(
+        string why, float cost, int costTier, float cash, int cashTier, int count, double value, int tier)
+    {
+        var p = LedgerPrices.ForRate(LedgerPrices.RateMax, cost, costTier, cash, cashTier, 0, Row, 0);
+        Assert.True(p.count == count, why);
+        AssertPrice(p, count, value, tier);
+    }
+
+    [Fact]
+    public void Max_with_cash_a_hundred_tiers_up_stops_at_the_final_milestone()
+    {
+        int[] longRow = [10, 1000];
+        var p = LedgerPrices.ForRate(LedgerPrices.RateMax, 1, 0, 5, 100, 0, longRow, 0);
+        Assert.Equal(1000, p.count);
+        double total = SeriesSum(1, 1000);
+        int tier = (int)Math.Floor(Math.Log10(total) / 3);
+        Assert.Equal(tier, p.priceTier);
+        Assert.Equal(total / Math.Pow(1000, tier), p.price, total / Math.Pow(1000, tier) * 1e-4);
+        Assert.Equal(5, LedgerPrices.ForRate(LedgerPrices.RateMax, 1, 0, 5, 100, 995, longRow, 1).count);
+    }
+
+    [Theory]
+    [InlineData(LedgerPrices.RateOne, 1)]
+    [InlineData(LedgerPrices.RateTen, 10)]
+    [InlineData(LedgerPrices.RateHundred, 100)]
+    [InlineData(LedgerPrices.RateNext, 1)]
+    [InlineData(LedgerPrices.RateMax, 1)]
+    public void After_the_final_milestone_next_and_max_buy_one_and_the_fixed_rates_stay(int rate, int count)
+    {
+        var p = LedgerPrices.ForRate(rate, 100, 0, 900, 5, 50, Row, 2);
+        Assert.Equal(count, p.count);
+    }
+
+    [Theory]
+    [InlineData(LedgerPrices.RateOne, 5f, 103, 1)]
+    [InlineData(LedgerPrices.RateTen, 5f, 103, 10)]
+    [InlineData(LedgerPrices.RateTen, 999f, 102, 10)]
+    [InlineData(LedgerPrices.RateMax, 5f, 104, 1)]
+    public void A_price_past_tier_102_is_shown_and_charged_as_137_777_in_tier_102(int rate, float cost, int costTier, int count)
+    {
+        var p = LedgerPrices.ForRate(rate, cost, costTier, 900, 110, 0, Row, 0);
+        Assert.Equal(new LedgerPrice(count, LedgerPrices.CappedPrice, LedgerPrices.LastGrowingTier), p);
+    }
+
+    [Theory]
+    [InlineData(1500f, 0, 1.5f, 1)]
+    [InlineData(1000f, 0, 1000f, 0)]
+    public void A_single_raise_above_1000_is_moved_up_a_tier(float cost, int tier, float value, int expectedTier)
+    {
+        Assert.Equal(new LedgerPrice(1, value, expectedTier), LedgerPrices.ForRate(LedgerPrices.RateOne, cost, tier, 0, 0, 0, Row, 0));
+    }
+}
