@@ -31,24 +31,11 @@ public static class LedgerPrices
     public const int RateCount = 5;
 
     /// <summary>
-    /// The press at the selected rate: the rate's search, then one raise at its single cost when the
-    /// rate is X1 or the search found one raise, then the cap past tier 102.
+    /// The press once its rate's search has run: one raise at its single cost when the rate is X1 or
+    /// the search found a single raise, and the cap past tier 102 in every case.
     /// </summary>
-    public static LedgerPrice ForRate(int rate, float cost, int costTier, float cash, int cashTier,
-        int purchased, int[] reciprocals, int currentIncrement)
-    {
-        var p = rate switch
-        {
-            RateMax => Max(cost, costTier, cash, cashTier, purchased, reciprocals),
-            RateNext => Next(cost, costTier, purchased, reciprocals, currentIncrement),
-            RateHundred => Sum(cost, costTier, 100),
-            RateTen => Sum(cost, costTier, 10),
-            _ => new LedgerPrice(1, cost, costTier),
-        };
-        if (rate == RateOne || p.count == 1)
-            p = Single(cost, costTier);
-        return Capped(p);
-    }
+    public static LedgerPrice Settle(int rate, LedgerPrice found, float cost, int costTier) =>
+        Capped(rate == RateOne || found.count == 1 ? Single(cost, costTier) : found);
 
     /// <summary>One raise at the row's cost, brought below 1000 by moving it up tiers.</summary>
     public static LedgerPrice Single(float cost, int costTier)

@@ -17,24 +17,21 @@ public sealed class LedgerPricesTests
     }
 
     [Theory]
-    [InlineData(LedgerPrices.RateOne, 1, 100.0, 0)]
-    [InlineData(LedgerPrices.RateTen, 10, 1.381645, 1)]
-    [InlineData(LedgerPrices.RateHundred, 100, 1.238166, 2)]
-    [InlineData(LedgerPrices.RateNext, 10, 1.381645, 1)]
-    public void Fixed_rates_sum_the_growing_raises_and_move_the_total_up_its_tiers(int rate, int count, double value, int tier)
+    [InlineData(10, 1.381645, 1)]
+    [InlineData(100, 1.238166, 2)]
+    public void Ten_and_a_hundred_sum_the_growing_raises_and_move_the_total_up_its_tiers(int count, double value, int tier)
     {
-        var p = LedgerPrices.ForRate(rate, 100, 0, 0, 0, 0, Row, 0);
+        var p = LedgerPrices.Sum(100, 0, count);
         AssertPrice(p, count, value, tier);
-        if (rate != LedgerPrices.RateOne)
-            Assert.Equal(SeriesSum(100, count) / Math.Pow(1000, tier), p.price, 1e-3);
+        Assert.Equal(SeriesSum(100, count) / Math.Pow(1000, tier), p.price, 1e-3);
     }
 
     [Fact]
-    public void Next_right_after_a_threshold_buys_exactly_the_raises_to_the_following_one()
+    public void Next_buys_exactly_the_raises_to_the_following_threshold()
     {
-        var p = LedgerPrices.ForRate(LedgerPrices.RateNext, 50, 2, 0, 0, 10, Row, 1);
-        AssertPrice(p, 15, SeriesSum(50, 15) / 1000, 3);
-        Assert.Equal(1, LedgerPrices.ForRate(LedgerPrices.RateNext, 50, 2, 0, 0, 24, Row, 1).count);
+        AssertPrice(LedgerPrices.Next(100, 0, 0, Row, 0), 10, 1.381645, 1);
+        AssertPrice(LedgerPrices.Next(50, 2, 10, Row, 1), 15, SeriesSum(50, 15) / 1000, 3);
+        Assert.Equal(1, LedgerPrices.Next(50, 2, 24, Row, 1).count);
     }
 
     /// <summary>Cash as value and tier against a cost of 400 (or as given), with the raises MAX offers.</summary>
@@ -58,7 +55,7 @@ public sealed class LedgerPricesTests
     public void Max_buys_what_the_cash_allows_and_leaves_some_over(
         string why, float cost, int costTier, float cash, int cashTier, int count, double value, int tier)
     {
-        var p = LedgerPrices.ForRate(LedgerPrices.RateMax, cost, costTier, cash, cashTier, 0, Row, 0);
+        var p = LedgerPrices.Settle(LedgerPrices.RateMax, LedgerPrices.Max(cost, costTier, cash, cashTier, 0, Row), cost, costTier);
         Assert.True(p.count == count, why);
         AssertPrice(p, count, value, tier);
     }
@@ -67,25 +64,22 @@ public sealed class LedgerPricesTests
     public void Max_with_cash_a_hundred_tiers_up_stops_at_the_final_milestone()
     {
         int[] longRow = [10, 1000];
-        var p = LedgerPrices.ForRate(LedgerPrices.RateMax, 1, 0, 5, 100, 0, longRow, 0);
+        var p = LedgerPrices.Max(1, 0, 5, 100, 0, longRow);
         Assert.Equal(1000, p.count);
         double total = SeriesSum(1, 1000);
         int tier = (int)Math.Floor(Math.Log10(total) / 3);
         Assert.Equal(tier, p.priceTier);
         Assert.Equal(total / Math.Pow(1000, tier), p.price, total / Math.Pow(1000, tier) * 1e-4);
-        Assert.Equal(5, LedgerPrices.ForRate(LedgerPrices.RateMax, 1, 0, 5, 100, 995, longRow, 1).count);
+        Assert.Equal(5, LedgerPrices.Max(1, 0, 5, 100, 995, longRow).count);
     }
 
-    [Theory]
-    [InlineData(LedgerPrices.RateOne, 1)]
-    [InlineData(LedgerPrices.RateTen, 10)]
-    [InlineData(LedgerPrices.RateHundred, 100)]
-    [InlineData(LedgerPrices.RateNext, 1)]
-    [InlineData(LedgerPrices.RateMax, 1)]
-    public void After_the_final_milestone_next_and_max_buy_one_and_the_fixed_rates_stay(int rate, int count)
+    [Fact]
+    public void After_the_final_milestone_next_and_max_buy_one_and_ten_and_a_hundred_still_buy_ten_and_a_hundred()
     {
-        var p = LedgerPrices.ForRate(rate, 100, 0, 900, 5, 50, Row, 2);
-        Assert.Equal(count, p.count);
+        Assert.Equal(1, LedgerPrices.Next(100, 0, 50, Row, 2).count);
+        Assert.Equal(1, LedgerPrices.Max(100, 0, 900, 5, 50, Row).count);
+        Assert.Equal(10, LedgerPrices.Sum(100, 0, 10).count);
+        Assert.Equal(100, LedgerPrices.Sum(100, 0, 100).count);
     }
 
     [Theory]
@@ -95,15 +89,20 @@ public sealed class LedgerPricesTests
     [InlineData(LedgerPrices.RateMax, 5f, 104, 1)]
     public void A_price_past_tier_102_is_shown_and_charged_as_137_777_in_tier_102(int rate, float cost, int costTier, int count)
     {
-        var p = LedgerPrices.ForRate(rate, cost, costTier, 900, 110, 0, Row, 0);
+        var found = rate == LedgerPrices.RateMax ? LedgerPrices.Max(cost, costTier, 900, 110, 0, Row) : LedgerPrices.Sum(cost, costTier, count);
+        var p = LedgerPrices.Settle(rate, found, cost, costTier);
         Assert.Equal(new LedgerPrice(count, LedgerPrices.CappedPrice, LedgerPrices.LastGrowingTier), p);
     }
 
     [Theory]
-    [InlineData(1500f, 0, 1.5f, 1)]
-    [InlineData(1000f, 0, 1000f, 0)]
-    public void A_single_raise_above_1000_is_moved_up_a_tier(float cost, int tier, float value, int expectedTier)
+    [InlineData(LedgerPrices.RateOne, 10, 1500f, 0, 1, 1.5f, 1)]
+    [InlineData(LedgerPrices.RateOne, 10, 1000f, 0, 1, 1000f, 0)]
+    [InlineData(LedgerPrices.RateNext, 1, 1500f, 0, 1, 1.5f, 1)]
+    [InlineData(LedgerPrices.RateTen, 10, 1500f, 0, 10, 7f, 3)]
+    public void X1_or_a_single_raise_found_is_the_single_cost_moved_up_a_tier_above_1000(
+        int rate, int found, float cost, int tier, int count, float value, int expectedTier)
     {
-        Assert.Equal(new LedgerPrice(1, value, expectedTier), LedgerPrices.ForRate(LedgerPrices.RateOne, cost, tier, 0, 0, 0, Row, 0));
+        var p = LedgerPrices.Settle(rate, new LedgerPrice(found, 7, 3), cost, tier);
+        Assert.Equal(new LedgerPrice(count, value, expectedTier), p);
     }
 }
