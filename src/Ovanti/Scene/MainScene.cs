@@ -21,8 +21,10 @@ public static class MainScene
         var dataCenter = controllers.AddComponent<DataCenter>();
         var localizer = controllers.AddComponent<Localizer>();
         controllers.AddComponent<Audio>();
-        controllers.AddComponent<ButtonManager>();
+        var buttons = controllers.AddComponent<ButtonManager>();
         localizer.gameLanguage = language;
+        localizer.gameScript = game;
+        localizer.buttonManagerScript = buttons;
         AssignFonts(localizer);
         dataCenter.gameScript = game;
         dataCenter.localizerScript = localizer;

@@ -26,8 +26,7 @@ public sealed partial class Localizer
 
         var names = defaultPrestigeUpgradeNamesInPersianArray;
         int slots = ButtonManager.StartingStatusCardCount;
-        if (ButtonManager.staticButtonManagerScript is { } buttons)
-            CopyInto(buttons.startingPrestigeUpgradeNameArray, names, 0);
+        CopyInto(buttonManagerScript!.startingPrestigeUpgradeNameArray, names, 0);
         if (VeryFirstStartState() is { } state)
         {
             CopyInto(state.currentPrestigeUpgradeNameArray, names, 0);
@@ -38,12 +37,11 @@ public sealed partial class Localizer
     /// <summary>
     /// Shapes the Persian first names into the game's lists and names the fifteen starting managers
     /// ".", an initial, a space and a first name, so that they read first name, initial, full stop.
-    /// Needs the game controller, which holds the first names and draws the initials.
+    /// The game controller holds the first names and draws the initials.
     /// </summary>
     public void FillPersianManagerNames()
     {
-        if (Game.staticGameScript is not { } game)
-            return;
+        var game = gameScript!;
         for (int i = 0; i < PersianNames.Male.Count; i++)
         {
             game.randomFirstNameMalePersianArray[i] = PersianTextShaper.Shape(PersianNames.Male[i]);
@@ -57,8 +55,7 @@ public sealed partial class Localizer
             var firstName = female ? game.randomFirstNameFemalePersianArray[index] : game.randomFirstNameMalePersianArray[index];
             starting[e] = "." + game.FetchRandomLetter(GameLanguage.Persian) + " " + firstName;
         }
-        if (ButtonManager.staticButtonManagerScript is { } buttons)
-            CopyInto(buttons.startingManagerNamesArray, starting, 0);
+        CopyInto(buttonManagerScript!.startingManagerNamesArray, starting, 0);
         if (VeryFirstStartState() is { } state)
             CopyInto(state.currentManagerNamesList, starting, 0);
     }

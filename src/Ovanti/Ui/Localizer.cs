@@ -1,3 +1,4 @@
+using Ovanti.Core;
 using Ovanti.Platform;
 using Ovanti.Platform.Text;
 
@@ -16,6 +17,15 @@ public sealed partial class Localizer : Behaviour
 
     [ThreadStatic]
     public static Localizer? staticLocalizerScript;
+
+    /// <summary>
+    /// The controllers whose lists the Persian start-up writes, wired by the scene: the state controller
+    /// starts the localizer while it wakes, before these have registered their single instances.
+    /// </summary>
+    public Game? gameScript;
+
+    /// <inheritdoc cref="gameScript"/>
+    public ButtonManager? buttonManagerScript;
 
     /// <summary>The build's language, set with the layout (or by the desktop's --lang option).</summary>
     public GameLanguage gameLanguage = GameLanguage.English;

@@ -8,8 +8,9 @@ namespace Ovanti.Tests.Ui;
 
 /// <summary>
 /// A scene with the controllers the localizer writes into: the game, the state (its card name lists
-/// sized as a real start sizes them, holding "saved" names) and the button controller. The language
-/// is set before the objects wake, as the layout sets it. Clears the single-instance references.
+/// sized as a real start sizes them, holding "saved" names) and the button controller, added in the
+/// main scene's order and wired to the localizer as the main scene wires them. The language is set
+/// before the objects wake, as the layout sets it. Clears the single-instance references.
 /// </summary>
 public sealed class LocalizerFixture : IDisposable
 {
@@ -23,9 +24,11 @@ public sealed class LocalizerFixture : IDisposable
         var controllers = engine.CreateObject("GameManager");
         game = controllers.AddComponent<Game>();
         state = controllers.AddComponent<DataCenter>();
-        buttons = controllers.AddComponent<ButtonManager>();
         localizer = controllers.AddComponent<Localizer>();
+        buttons = controllers.AddComponent<ButtonManager>();
         localizer.gameLanguage = language;
+        localizer.gameScript = game;
+        localizer.buttonManagerScript = buttons;
         state.playerPastCloudPopUp = pastCloudPopUp;
         state.currentManagerNamesList = Enumerable.Repeat<string?>(SavedName, ButtonManager.StartingManagerCount).ToArray();
         state.currentPrestigeUpgradeNameArray = Enumerable.Repeat<string?>(SavedName, ButtonManager.StartingStatusCardCount).ToArray();

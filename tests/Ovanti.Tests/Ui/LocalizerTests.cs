@@ -169,3 +169,20 @@ public sealed class ContinuedPersianGameTests : IDisposable
         Assert.All(scene.buttons.startingManagerNamesArray, n => Assert.StartsWith(".", n));
     }
 }
+
+public sealed class PersianMainSceneTests : IDisposable
+{
+    private readonly HeadlessHost host = new(GameLanguage.Persian);
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void The_main_scene_writes_the_Persian_starting_card_names_for_a_home_purchase()
+    {
+        host.StepUntilStreetReady();
+        var buttons = ButtonManager.staticButtonManagerScript!;
+        var localizer = Localizer.staticLocalizerScript!;
+        Assert.Equal(localizer.defaultPrestigeUpgradeNamesInPersianArray[..ButtonManager.StartingStatusCardCount], buttons.startingPrestigeUpgradeNameArray);
+        Assert.All(buttons.startingManagerNamesArray, n => Assert.StartsWith(".", n));
+    }
+}

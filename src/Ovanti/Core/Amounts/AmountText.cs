@@ -33,7 +33,7 @@ public static class AmountText
             if (tier >= 1)
                 s = s + " " + TierWord(tier, tierWords, persian);
         }
-        s = s.Replace(".00", "", StringComparison.Ordinal);
+        s = WithoutZeroFraction(s);
         return persian ? PersianDigits(s, true) : "$" + s;
     }
 
@@ -54,7 +54,7 @@ public static class AmountText
             else
                 s = value.ToString("N2", Invariant) + " " + TierWord(tier, tierWords, persian);
         }
-        s = s.Replace(".00", "", StringComparison.Ordinal);
+        s = WithoutZeroFraction(s);
         return persian ? PersianDigits(s, false) : s;
     }
 
@@ -93,6 +93,25 @@ public static class AmountText
         if (lastSpace < 0)
             return text;
         return text[(lastSpace + 1)..] + "\n" + text[..lastSpace];
+    }
+
+    /// <summary>
+    /// Drops ".00" where it is the whole fractional part of a number ("12.00 K" is "12 K"), and only
+    /// there: the ".00" inside "1.0001" or "2.005" is part of the number.
+    /// </summary>
+    public static string WithoutZeroFraction(string text)
+    {
+        var sb = new StringBuilder(text.Length);
+        for (int i = 0; i < text.Length; i++)
+        {
+            bool wholeZeroFraction = text[i] == '.' && i + 2 < text.Length && text[i + 1] == '0' && text[i + 2] == '0'
+                && (i + 3 == text.Length || !char.IsAsciiDigit(text[i + 3]));
+            if (wholeZeroFraction)
+                i += 2;
+            else
+                sb.Append(text[i]);
+        }
+        return sb.ToString();
     }
 
     /// <summary>

@@ -27,6 +27,9 @@ public sealed class AmountTextTests
     [InlineData(2.75f, false, "3")]
     [InlineData(1.23456f, true, "1.2346")]
     [InlineData(3f, true, "3")]
+    [InlineData(1.0001f, true, "1.0001")]
+    [InlineData(2.005f, true, "2.005")]
+    [InlineData(10.0012f, true, "10.0012")]
     public void Plain_form_of_multipliers_keeps_up_to_four_decimals(float value, bool isMultiplier, string expected)
     {
         Assert.Equal(expected, AmountText.Plain(value, 0, isMultiplier, English, false));
