@@ -51,6 +51,7 @@ public static class MainScene
         moveCamera.foregroundBuildings = StreetBuilder.BuildForeground(engine);
         InterfaceBuilder.BuildCounters(engine, game);
         game.greenPopUpTextPool = InterfaceBuilder.BuildGreenTextPool(engine);
+        RewardEffectsBuilder.Build(engine, game);
         InterfaceBuilder.BuildSaveNotice(engine);
         BusyIndicatorBuilder.Build(engine, dataCenter);
 

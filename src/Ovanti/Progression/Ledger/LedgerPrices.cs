@@ -99,17 +99,15 @@ public static class LedgerPrices
     /// </summary>
     public static LedgerPrice Max(float cost, int costTier, float cash, int cashTier, int purchased, int[] reciprocals)
     {
-        int last = reciprocals[^1];
-        if (purchased >= last || costTier > LastGrowingTier)
+        int limit = reciprocals[^1] - purchased;
+        if (limit <= 0 || costTier > LastGrowingTier)
             return new LedgerPrice(1, cost, costTier);
         int count = 1;
         int tier = costTier;
         double total = cost;
         double step = cost;
-        while (cashTier > tier)
+        while (cashTier > tier && tier <= LastGrowingTier && count < limit)
         {
-            if (tier > LastGrowingTier || count + purchased >= last)
-                break;
             step *= CostGrowthDouble;
             total += step;
             count++;
@@ -138,10 +136,8 @@ public static class LedgerPrices
         }
         step *= CostGrowthDouble;
         double candidate = total + step;
-        while (cash - candidate > 0)
+        while (cash - candidate > 0 && tier <= LastGrowingTier && count < limit)
         {
-            if (tier > LastGrowingTier || count + purchased >= last)
-                break;
             step *= CostGrowthDouble;
             total = candidate;
             candidate += step;
