@@ -1,7 +1,9 @@
 using Ovanti.Core;
 using Ovanti.Platform;
 using Ovanti.Platform.Services;
+using Ovanti.Scene.Menus;
 using Ovanti.Ui;
+using Ovanti.Ui.Tutorial;
 
 namespace Ovanti.Scene;
 
@@ -22,6 +24,7 @@ public static class MainScene
         var localizer = controllers.AddComponent<Localizer>();
         controllers.AddComponent<Audio>();
         var buttons = controllers.AddComponent<ButtonManager>();
+        var tutorial = controllers.AddComponent<TutorialListener>();
         localizer.gameLanguage = language;
         localizer.gameScript = game;
         localizer.buttonManagerScript = buttons;
@@ -51,6 +54,9 @@ public static class MainScene
         moveCamera.foregroundBuildings = StreetBuilder.BuildForeground(engine);
         InterfaceBuilder.BuildCounters(engine, game);
         game.greenPopUpTextPool = InterfaceBuilder.BuildGreenTextPool(engine);
+        var menuPages = MenusBuilder.Build(engine, game, tutorial);
+        TabBarBuilder.Build(engine, game, tutorial);
+        PopUpsBuilder.Build(engine, buttons);
         RewardEffectsBuilder.Build(engine, game);
         InterfaceBuilder.BuildSaveNotice(engine);
         BusyIndicatorBuilder.Build(engine, dataCenter);

@@ -37,5 +37,6 @@ public sealed partial class Localizer
             currentNumberTierStringList = [.. englishNumberTierStringArray];
             currentBuyRateStringList = [.. englishBuyRateStringArray];
         }
+        UpdateAllTextInGameToSelectedLanguage();
     }
 }
