@@ -236,13 +236,21 @@ public sealed partial class Game
     }
 
     /// <summary>Every row repriced and enabled or disabled, in store order.</summary>
-    public void RefreshLedgerRows()
+    partial void RefreshLedgerMenu()
     {
         foreach (var row in ledgerUpgradeButtonArray)
         {
             row.UpdatePriceAndText();
             LedgerUpgradeBtnSpriteCheck(row, row.localPrice, row.localPriceTier);
         }
+    }
+
+    /// <summary>The ledger closed: the bursts are put back and no row is left looking pressed.</summary>
+    partial void OnLedgerMenuClosed()
+    {
+        ResetMoneyBursts();
+        foreach (var row in ledgerUpgradeButtonArray)
+            row.ResetButtonIfGlitched();
     }
 
     /// <summary>

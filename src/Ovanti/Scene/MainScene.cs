@@ -57,6 +57,8 @@ public static class MainScene
         var menuPages = MenusBuilder.Build(engine, game, tutorial);
         TabBarBuilder.Build(engine, game, tutorial);
         PopUpsBuilder.Build(engine, buttons);
+        LedgerMenuBuilder.Build(engine, game, menuPages.ledger, menuPages.ledgerHeader);
+        MilestonePopUpBuilder.Build(engine, game);
         RewardEffectsBuilder.Build(engine, game);
         InterfaceBuilder.BuildSaveNotice(engine);
         BusyIndicatorBuilder.Build(engine, dataCenter);

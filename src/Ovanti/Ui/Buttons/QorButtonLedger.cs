@@ -7,12 +7,21 @@ namespace Ovanti.Ui.Buttons;
 /// <summary>
 /// One row of the ledger: its store's raise button, what one press buys at the current buy rate,
 /// the row's thresholds and milestones, and the pieces that show its progress (bar, five circles,
-/// count). A completed press buys <see cref="numberOfUpgradesBeingPurchased"/> raises.
+/// count). A completed press buys <see cref="numberOfUpgradesBeingPurchased"/> raises; it acts only
+/// when the press began on the enabled button. While pressed, the price and the count tag drop.
 /// </summary>
-public sealed class QorButtonLedger : Behaviour
+public sealed class QorButtonLedger : QorButton
 {
     /// <summary>The string table row of "LOCKED", the price of a row whose store is not built.</summary>
     public const int LockedRow = 74;
+
+    public static readonly LabelDrop PricePlaces = new(keepX: false, pressedY: -16, releasedY: 24);
+
+    /// <summary>The count tag's halves keep the x the layout gives them (308).</summary>
+    public static readonly LabelDrop TagPlaces = new(keepX: true, pressedY: -60, releasedY: -21);
+
+    /// <summary>The count on the tag keeps the x the layout gives it (316).</summary>
+    public static readonly LabelDrop CountPlaces = new(keepX: true, pressedY: -52.5f, releasedY: -13.5f);
 
     public int buttonStoreNumber;
 
@@ -32,9 +41,6 @@ public sealed class QorButtonLedger : Behaviour
     public int[] storeThatMilestoneUpgradeAffects = [];
 
     public Image? myImageComponent;
-    public Sprite? buttonNormal;
-    public Sprite? buttonDepressed;
-    public Sprite? buttonDisabled;
 
     public Image? myIncrementTagImage;
     public Sprite? incrementTagEnabledSprite;
@@ -63,9 +69,8 @@ public sealed class QorButtonLedger : Behaviour
     /// <summary>The store's own ledger icon.</summary>
     public Sprite? ledgerIconSprite;
 
-    public bool fingerIsOffButton;
-    public bool buttonIsDisabled;
-    public bool playerEngagingButton;
+    /// <summary>The store's name along the row's top, in the build's language.</summary>
+    public Label? storeNameText;
 
     private static DataCenter State => DataCenter.staticDataCenterScript!;
 
@@ -128,25 +133,74 @@ public sealed class QorButtonLedger : Behaviour
         }
     }
 
-    public void SetButtonEnabled()
+    protected override Image? Face => myImageComponent;
+
+    protected override RectTransform? Label => upgradeCostAmountText?.rectTransform;
+
+    protected override LabelDrop Drop => PricePlaces;
+
+    protected override bool KeepsEngagingFlag => true;
+
+    protected override bool ActsOnLift(bool wasEngaging) => wasEngaging;
+
+    protected override void Act() => Game.TouchLedgerUpgrades(this, numberOfUpgradesBeingPurchased);
+
+    public override void TouchDown()
+    {
+        base.TouchDown();
+        if (!IgnoresTouch)
+            PlaceTag(pressed: true);
+    }
+
+    public override void TouchLiftUp()
+    {
+        if (!IgnoresTouch)
+        {
+            PlaceTag(pressed: false);
+            ShowTag(incrementTagEnabledSprite);
+        }
+        base.TouchLiftUp();
+    }
+
+    public override void SetButtonEnabled()
     {
         if (playerEngagingButton)
             return;
-        if (myImageComponent is not null)
-            myImageComponent.sprite = buttonNormal;
-        if (myIncrementTagImage is not null)
-            myIncrementTagImage.sprite = incrementTagEnabledSprite;
-        buttonIsDisabled = false;
+        base.SetButtonEnabled();
+        ShowTag(incrementTagEnabledSprite);
     }
 
-    public void SetButtonDisabled()
+    public override void SetButtonDisabled()
     {
-        if (myImageComponent is not null)
-            myImageComponent.sprite = buttonDisabled;
-        if (myIncrementTagImage is not null)
-            myIncrementTagImage.sprite = incrementTagDisabledSprite;
-        buttonIsDisabled = true;
+        Drop.Place(Label, pressed: false);
+        PlaceTag(pressed: false);
+        ShowTag(incrementTagDisabledSprite);
+        base.SetButtonDisabled();
+    }
+
+    /// <summary>Run for every row when the ledger closes: an enabled row shows its released look and no press is left hanging.</summary>
+    public void ResetButtonIfGlitched()
+    {
+        if (buttonIsDisabled)
+            return;
+        ShowFace(buttonNormal);
+        ShowTag(incrementTagEnabledSprite);
+        Drop.Place(Label, pressed: false);
+        PlaceTag(pressed: false);
         playerEngagingButton = false;
+    }
+
+    private void PlaceTag(bool pressed)
+    {
+        TagPlaces.Place(myIncrementTagRtTop, pressed);
+        TagPlaces.Place(myIncrementTagRtBottom, pressed);
+        CountPlaces.Place(upgradePurchaseIncrementText?.rectTransform, pressed);
+    }
+
+    private void ShowTag(Sprite? sprite)
+    {
+        if (myIncrementTagImage is not null)
+            myIncrementTagImage.sprite = sprite;
     }
 
     private void Take(LedgerPrice p)
