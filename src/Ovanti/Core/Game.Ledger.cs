@@ -206,6 +206,15 @@ public sealed partial class Game
         CheckAllUpgradeButtons();
     }
 
+    /// <summary>Every row's store name, and the switch's rate, as the ledger is built at start-up.</summary>
+    private void ShowLedgerNamesAndBuyRate()
+    {
+        foreach (var row in ledgerUpgradeButtonArray)
+            if (row.storeNameText is not null)
+                row.storeNameText.text = storeNamesCurrent[row.buttonStoreNumber] ?? "";
+        ShowBuyRate();
+    }
+
     private void ShowBuyRate()
     {
         if (buyRateText is not null)

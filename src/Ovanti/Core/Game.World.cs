@@ -97,7 +97,9 @@ public sealed partial class Game
             store.InitializeStore();
             if (i != 0)
                 store.myInterior?.SetActive(true);
+            LoadLedgerRow(i);
         }
+        ShowLedgerNamesAndBuyRate();
         CheckAllUpgradeButtons();
     }
 }
