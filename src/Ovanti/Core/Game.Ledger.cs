@@ -206,12 +206,17 @@ public sealed partial class Game
         CheckAllUpgradeButtons();
     }
 
-    /// <summary>Every row's store name, and the switch's rate, as the ledger is built at start-up.</summary>
+    /// <summary>Every row's store name (read from the right in Persian), and the switch's rate, as the ledger is built at start-up.</summary>
     private void ShowLedgerNamesAndBuyRate()
     {
+        bool persian = Localizer.staticLocalizerScript!.gameLanguage == GameLanguage.Persian;
         foreach (var row in ledgerUpgradeButtonArray)
-            if (row.storeNameText is not null)
-                row.storeNameText.text = storeNamesCurrent[row.buttonStoreNumber] ?? "";
+        {
+            if (row.storeNameText is not { } name)
+                continue;
+            name.text = storeNamesCurrent[row.buttonStoreNumber] ?? "";
+            name.alignment = persian ? TextAlignment.Right : TextAlignment.Left;
+        }
         ShowBuyRate();
     }
 

@@ -39,7 +39,7 @@ internal static class LedgerMenuBuilder
 
     public static readonly Vector2 ButtonPosition = new(260, -63);
     public static readonly Vector2 ButtonSize = new(400, 150);
-    public static readonly Vector2 PriceSize = new(230, 96);
+    public static readonly Vector2 PriceSize = new(230, 84);
     public static readonly Vector2 TagSize = new(150, 78);
     public static readonly Vector2 TagCountSize = new(150, 60);
     public const float TagX = 308;
@@ -112,8 +112,8 @@ internal static class LedgerMenuBuilder
         for (int c = 0; c < LedgerCircleCount; c++)
         {
             var at = new Vector2(FirstCircleX + c * CircleSpacing, CircleY);
-            insides[c] = Still(Image(engine, "Circle Inside " + c, circles, "ledger-circle-empty", new Vector2(0.5f, 0.5f), at, new Vector2(CircleSize)));
             borders[c] = Still(Image(engine, "Circle Border " + c, circles, "ledger-circle-border-0", new Vector2(0.5f, 0.5f), at, new Vector2(CircleSize)));
+            insides[c] = Still(Image(engine, "Circle Inside " + c, circles, "ledger-circle-empty", new Vector2(0.5f, 0.5f), at, new Vector2(CircleSize)));
         }
 
         var count = Label(engine, "incrementText", row, CountPosition, CountSize, GameFonts.Number, 40, CountColor);
