@@ -64,12 +64,17 @@ public sealed partial class Game
             border.sprite = ledgerCircleUpgradeColors[colour];
     }
 
-    /// <summary>Every row's store name (read from the right in Persian), and the switch's rate, as the ledger is built at start-up.</summary>
-    private void ShowLedgerNamesAndBuyRate()
+    /// <summary>
+    /// What every row shows at start-up, owned or not: its store's name (read from the right in
+    /// Persian) and no twinkle counted, since none survives a restart; and the switch's rate.
+    /// </summary>
+    private void LoadLedger()
     {
+        var s = State;
         bool persian = Localizer.staticLocalizerScript!.gameLanguage == GameLanguage.Persian;
         foreach (var row in ledgerUpgradeButtonArray)
         {
+            s.numberOfTwinklesActive[row.buttonStoreNumber] = 0;
             if (row.storeNameText is not { } name)
                 continue;
             name.text = storeNamesCurrent[row.buttonStoreNumber] ?? "";
@@ -79,14 +84,13 @@ public sealed partial class Game
     }
 
     /// <summary>
-    /// A row drawn from the saved state: bar fill and colour, borders, filled circles, the count and,
-    /// after the final milestone, no circles. No twinkle survives a restart, so none is counted.
+    /// An owned store's row drawn from the saved state: bar fill and colour, borders, filled circles,
+    /// the count, its icon and, after the final milestone, no circles.
     /// </summary>
     public void LoadLedgerRow(int store)
     {
         var s = State;
         var row = ledgerUpgradeButtonArray[store];
-        s.numberOfTwinklesActive[store] = 0;
         if (row.ledgerFill is not null)
             row.ledgerFill.fillAmount = s.ledgerFillAmount[store];
         ShowRowColour(row, s.currentLedgerBarColor[store]);

@@ -99,7 +99,7 @@ public sealed partial class Game
                 store.myInterior?.SetActive(true);
             LoadLedgerRow(i);
         }
-        ShowLedgerNamesAndBuyRate();
+        LoadLedger();
         CheckAllUpgradeButtons();
     }
 }
