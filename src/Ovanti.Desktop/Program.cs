@@ -26,14 +26,15 @@ public static class Program
             return Fail($"the folder of --screenshot {shot} does not exist");
 
         var folders = UserFolders.ForThisUser();
+        string dataDirectory = options.DataDirectory ?? folders.Data;
         var host = new GameHost(new GameHostOptions(
             new SystemClock(),
             options.Seed ?? Random.Shared.Next(),
-            options.DataDirectory ?? folders.Data,
+            dataDirectory,
             options.Language,
-            urlOpener: new SystemUrlOpener(),
-            startAtLoadingScene: options.StringTablePage is null,
-            stringTablePage: options.StringTablePage));
+            Services: OutsideServices.Local(dataDirectory) with { UrlOpener = new SystemUrlOpener() },
+            StartAtLoadingScene: options.StringTablePage is null,
+            StringTablePage: options.StringTablePage));
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
         return options.Headless ? HeadlessRunner.Run(host, options) : WindowRunner.Run(host, options, folders, assets);
     }

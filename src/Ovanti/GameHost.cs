@@ -1,7 +1,6 @@
 using Ovanti.Config;
 using Ovanti.Core;
 using Ovanti.Platform;
-using Ovanti.Persistence;
 using Ovanti.Platform.Services;
 using Ovanti.Scene;
 using Ovanti.Ui;
@@ -9,19 +8,18 @@ using Ovanti.Ui;
 namespace Ovanti;
 
 /// <summary>
-/// How a game is started: its clock, random seed, data folder and language, and the game-services
-/// platform (by default the local stand-in that keeps its cloud in the data folder).
+/// How a game is started: its clock, random seed, data folder and language, and its outside services
+/// (by default <see cref="OutsideServices.Local"/>).
 /// </summary>
 public sealed record GameHostOptions(
-    IClock clock,
-    int seed,
-    string dataDirectory,
-    GameLanguage language = GameLanguage.English,
-    string version = "0.1.0",
-    IUrlOpener? urlOpener = null,
-    IGameServices? gameServices = null,
-    bool startAtLoadingScene = false,
-    int? stringTablePage = null);
+    IClock Clock,
+    int Seed,
+    string DataDirectory,
+    GameLanguage Language = GameLanguage.English,
+    string Version = "0.1.0",
+    OutsideServices? Services = null,
+    bool StartAtLoadingScene = false,
+    int? StringTablePage = null);
 
 /// <summary>
 /// Runs one game: creates the engine with the given clock, seed and data folder, opens the loading
@@ -34,63 +32,54 @@ public sealed class GameHost
     public GameHost(GameHostOptions options)
     {
         ControllerReferences.Clear();
-        Directory.CreateDirectory(options.dataDirectory);
-        var app = new AppInfo(options.dataDirectory, options.version, options.urlOpener ?? new RecordingUrlOpener());
-        engine = new Engine(options.clock, options.seed, app, GameScreen.Size);
-        gameServices = options.gameServices ?? new LocalGameServices(options.dataDirectory, PlayTimeOf);
-        language = options.language;
-        stringTablePage = options.stringTablePage;
-        if (options.startAtLoadingScene)
-            engine.scenes.LoadScene(LoadingScene.Name, e => LoadingScene.Build(e, gameServices, BuildMainScene));
+        Directory.CreateDirectory(options.DataDirectory);
+        Services = options.Services ?? OutsideServices.Local(options.DataDirectory);
+        var app = new AppInfo(options.DataDirectory, options.Version, Services.UrlOpener);
+        Engine = new Engine(options.Clock, options.Seed, app, GameScreen.Size);
+        language = options.Language;
+        stringTablePage = options.StringTablePage;
+        if (options.StartAtLoadingScene)
+            Engine.Scenes.LoadScene(LoadingScene.Name, e => LoadingScene.Build(e, Services, BuildMainScene));
         else
-            engine.scenes.LoadScene(MainScene.Name, BuildMainScene);
+            Engine.Scenes.LoadScene(MainScene.Name, BuildMainScene);
     }
 
     private readonly GameLanguage language;
 
-    /// <summary>The play time a cloud slot's bytes hold, or null when they hold no readable record.</summary>
-    private static TimeSpan? PlayTimeOf(byte[] data)
-    {
-        try
-        {
-            return PlayerDataReader.Read(data).totalTimePlayed;
-        }
-        catch (SaveFormatException)
-        {
-            return null;
-        }
-    }
     private readonly int? stringTablePage;
 
     private void BuildMainScene(Engine e)
     {
-        MainScene.Build(e, language, gameServices);
+        MainScene.Build(e, language, Services);
         if (stringTablePage is int page)
             StringTablePageBuilder.Build(e, page);
     }
 
-    public Engine engine { get; }
+    public Engine Engine { get; }
 
     /// <summary>
-    /// The game-services platform. It lives as long as the game, across scene loads, so the host
-    /// rather than a scene object hands its answers over, after every frame.
+    /// The outside services. They live as long as the game, across scene loads, so the host rather
+    /// than a scene object hands the game-services platform's answers over, after every frame.
     /// </summary>
-    public IGameServices gameServices { get; }
+    public OutsideServices Services { get; }
+
+    /// <summary>The game-services platform of <see cref="Services"/>.</summary>
+    public IGameServices GameServices => Services.GameServices;
 
     /// <summary>The main controller, once the main scene runs.</summary>
-    public Game game => Game.staticGameScript!;
+    public Game Game => Game.staticGameScript!;
 
     /// <summary>The state, once the main scene runs.</summary>
-    public DataCenter dataCenter => DataCenter.staticDataCenterScript!;
+    public DataCenter DataCenter => DataCenter.staticDataCenterScript!;
 
     /// <summary>True once the main scene has been built.</summary>
-    public bool InMainScene => engine.scenes.activeSceneName == MainScene.Name;
+    public bool InMainScene => Engine.Scenes.ActiveSceneName == MainScene.Name;
 
     /// <summary>Runs one frame of the given length, then hands over the platform's answers that are due.</summary>
     public void Step(float deltaSeconds)
     {
-        engine.Frame(deltaSeconds);
-        gameServices.DeliverCallbacks();
+        Engine.Frame(deltaSeconds);
+        GameServices.DeliverCallbacks();
     }
 
     /// <summary>Runs frames on the fixed step.</summary>
@@ -100,7 +89,7 @@ public sealed class GameHost
             Step(FrameTime.FixedStep);
     }
 
-    public void Focus(bool hasFocus) => engine.Focus(hasFocus);
+    public void Focus(bool hasFocus) => Engine.Focus(hasFocus);
 
-    public void Quit() => engine.Quit();
+    public void Quit() => Engine.Quit();
 }

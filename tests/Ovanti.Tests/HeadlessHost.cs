@@ -25,11 +25,17 @@ public sealed class HeadlessHost : IDisposable
         ownsDirectory = dataDirectory is null;
         Clock = new ManualClock(Start);
         prepareDataDirectory?.Invoke(DataDirectory, Clock);
+        var services = gameServices is null
+            ? OutsideServices.Local(DataDirectory) with { UrlOpener = OpenedUrls }
+            : new OutsideServices(gameServices, OpenedUrls);
         Host = new GameHost(new GameHostOptions(Clock, seed, DataDirectory, language,
-            gameServices: gameServices, startAtLoadingScene: startAtLoadingScene));
+            Services: services, StartAtLoadingScene: startAtLoadingScene));
     }
 
     private readonly bool ownsDirectory;
+
+    /// <summary>The web pages the game asked to open.</summary>
+    public RecordingUrlOpener OpenedUrls { get; } = new();
 
     public GameHost Host { get; }
 
@@ -37,11 +43,11 @@ public sealed class HeadlessHost : IDisposable
 
     public string DataDirectory { get; }
 
-    public Engine Engine => Host.engine;
+    public Engine Engine => Host.Engine;
 
-    public Game Game => Host.game;
+    public Game Game => Host.Game;
 
-    public DataCenter State => Host.dataCenter;
+    public DataCenter State => Host.DataCenter;
 
     /// <summary>Every sound played since the host started (or since <see cref="Sounds"/> was cleared).</summary>
     public List<AudioEvent> Sounds { get; } = [];
@@ -51,8 +57,8 @@ public sealed class HeadlessHost : IDisposable
         for (int i = 0; i < frames; i++)
         {
             Host.Step();
-            Sounds.AddRange(Engine.audio.Pending);
-            Engine.audio.Clear();
+            Sounds.AddRange(Engine.Audio.Pending);
+            Engine.Audio.Clear();
         }
     }
 
@@ -63,7 +69,7 @@ public sealed class HeadlessHost : IDisposable
         {
             Step();
             var camera = Ovanti.Street.MoveCamera.staticMoveCameraScript;
-            if (Host.InMainScene && Game.storeTypes.Any(b => b.sceneObject.ActiveSelf) && !State.currentlySaving
+            if (Host.InMainScene && Game.storeTypes.Any(b => b.SceneObject.ActiveSelf) && !State.currentlySaving
                 && camera is { camLockedForCodeMove: false, currentlyMovingCamForCodeMove: false })
                 return;
         }
@@ -76,17 +82,17 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Presses at a world point for one frame, then lifts.</summary>
     public void Tap(Vector2 world)
     {
-        var screen = Engine.mainCamera!.WorldToScreenPoint(new Vector3(world, 0));
-        Engine.input.SetPointer(true, new Vector2(screen.X, screen.Y));
+        var screen = Engine.MainCamera!.WorldToScreenPoint(new Vector3(world, 0));
+        Engine.Input.SetPointer(true, new Vector2(screen.X, screen.Y));
         Step();
-        Engine.input.SetPointer(false, new Vector2(screen.X, screen.Y));
+        Engine.Input.SetPointer(false, new Vector2(screen.X, screen.Y));
         Step();
     }
 
     /// <summary>Reports the finger down or up at a screen point and runs a frame.</summary>
     public void Finger(bool down, Vector2 screen)
     {
-        Engine.input.SetPointer(down, screen);
+        Engine.Input.SetPointer(down, screen);
         Step();
     }
 
@@ -106,7 +112,7 @@ public sealed class HeadlessHost : IDisposable
     public void TapStore(int store)
     {
         var b = Game.storeTypes[store];
-        var p = b.sceneObject.position;
+        var p = b.SceneObject.Position;
         Tap(new Vector2(p.X, p.Y + 1f));
     }
 

@@ -1,4 +1,4 @@
 namespace Ovanti.Tools;
 
 /// <summary>The outcome of a fuzz run.</summary>
-public sealed record FuzzReport(int cases, int accepted, int rejected, IReadOnlyList<FuzzFailure> failures);
+public sealed record FuzzReport(int Cases, int Accepted, int Rejected, IReadOnlyList<FuzzFailure> Failures);

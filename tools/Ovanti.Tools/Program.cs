@@ -84,15 +84,15 @@ static int Fuzz(string[] options)
             Volatile.Write(ref current, input);
             Volatile.Write(ref caseStarted, Stopwatch.GetTimestamp());
         });
-        total += report.cases;
-        accepted += report.accepted;
-        foreach (var f in report.failures)
+        total += report.Cases;
+        accepted += report.Accepted;
+        foreach (var f in report.Failures)
         {
             failures++;
             Directory.CreateDirectory(outDir);
-            var file = Path.Combine(outDir, $"failure-{seed}-{total}-{f.caseNumber}.dat");
-            File.WriteAllBytes(file, f.input);
-            Console.WriteLine($"FAILURE: {f.problem} (input in {file})");
+            var file = Path.Combine(outDir, $"failure-{seed}-{total}-{f.CaseNumber}.dat");
+            File.WriteAllBytes(file, f.Input);
+            Console.WriteLine($"FAILURE: {f.Problem} (input in {file})");
         }
         if (clock.Elapsed >= nextReport)
         {

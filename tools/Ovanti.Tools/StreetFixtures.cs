@@ -26,8 +26,11 @@ public static class StreetFixtures
     /// <summary>When the fixture's street was last saved: a moment ago, as seen by the clock given.</summary>
     public static readonly TimeSpan SavedAgo = TimeSpan.FromMinutes(1);
 
-    /// <summary>Writes the named fixture's save file into the folder (made if missing).</summary>
-    public static void Write(string name, string folder, IClock clock)
+    /// <summary>
+    /// Writes the named fixture's save file into the folder (made if missing); <paramref name="adjust"/>
+    /// may change the state further before it is saved.
+    /// </summary>
+    public static void Write(string name, string folder, IClock clock, Action<DataCenter>? adjust = null)
     {
         if (!All.TryGetValue(name, out var fixture))
             throw new ArgumentException($"there is no fixture named '{name}'", nameof(name));
@@ -42,6 +45,7 @@ public static class StreetFixtures
         data.totalTimePlayed = data.mostRecentlySavedDateAndTime - data.dateAndTimePlayerBeginPlaying;
         data.buildingTapRestricted = false;
         fixture.apply(data);
+        adjust?.Invoke(data);
         data.SaveLocal();
         if (data.lastSaveFailed)
             throw new IOException($"could not write the fixture's save into {folder}");
@@ -50,10 +54,10 @@ public static class StreetFixtures
     /// <summary>Past the tutorial's tab steps: every tab open to the player, six stores and money to spend.</summary>
     private static void Unlocked(DataCenter d)
     {
-        const int ownedStores = 6;
-        for (int s = 0; s < ownedStores; s++)
+        const int OwnedStores = 6;
+        for (int s = 0; s < OwnedStores; s++)
             d.buildingHasBeenPurchased[s] = true;
-        d.numberOfStoresCurrentlyOwned = ownedStores;
+        d.numberOfStoresCurrentlyOwned = OwnedStores;
         d.playerHasOwnedSixStoresAtOneTime = true;
         for (int t = 0; t < d.uiTabHasBeenUnlocked.Length; t++)
             d.uiTabHasBeenUnlocked[t] = true;

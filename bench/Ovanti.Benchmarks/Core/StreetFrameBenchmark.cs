@@ -22,13 +22,13 @@ public class StreetFrameBenchmark
         dataDirectory = Path.Combine(Path.GetTempPath(), "ovanti-bench-" + Guid.NewGuid().ToString("N"));
         host = new GameHost(new GameHostOptions(new ManualClock(new DateTime(2026, 1, 1)), 1, dataDirectory));
         host.Step(1);
-        var state = host.dataCenter;
+        var state = host.DataCenter;
         for (int s = 0; s < state.buildingHasBeenPurchased.Length; s++)
         {
             state.buildingHasBeenPurchased[s] = true;
             state.hasAutoCollect[s] = true;
         }
-        host.game.SetupGameWorldFromLoad();
+        host.Game.SetupGameWorldFromLoad();
         host.Step(FramesPerOperation);
     }
 

@@ -41,7 +41,7 @@ public class EngineFrameBenchmark
         AddTickers(busy);
         AddAnimated(busy);
         AddButtons(busy);
-        busy.input.SetPointer(true, ButtonCentre(0));
+        busy.Input.SetPointer(true, ButtonCentre(0));
         behavioursOnly.Frame(FrameTime.FixedStep);
         busy.Frame(FrameTime.FixedStep);
     }
@@ -106,7 +106,7 @@ public class EngineFrameBenchmark
         for (int i = 0; i < FramesPerOperation; i++)
         {
             frame++;
-            busy.input.SetPointer(true, ButtonCentre(frame % (ButtonColumns * ButtonRows)));
+            busy.Input.SetPointer(true, ButtonCentre(frame % (ButtonColumns * ButtonRows)));
             busy.Frame(FrameTime.FixedStep);
         }
     }

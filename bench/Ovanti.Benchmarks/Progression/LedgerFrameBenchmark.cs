@@ -29,19 +29,19 @@ public class LedgerFrameBenchmark
         StreetFixtures.Write("ledger", dataDirectory, clock);
         host = new GameHost(new GameHostOptions(clock, 1, dataDirectory));
         host.Step(600);
-        host.game.uiTabTogglesArray[Game.LedgerTab].isOn = true;
+        host.Game.uiTabTogglesArray[Game.LedgerTab].IsOn = true;
         host.Step(60);
     }
 
     [IterationSetup]
     public void ThrowBursts()
     {
-        var game = host.game;
+        var game = host.Game;
         for (int i = 0; i < Bursts; i++)
         {
             var burst = game.moneyBurstEffectPool!.GetPooledObject();
             burst.SetActive(true);
-            burst.GetComponent<MoneyBurstEffectManager>()!.BeginMoneyPop(game.ledgerUpgradeButtonArray[i].myImageComponent!.rectTransform);
+            burst.GetComponent<MoneyBurstEffectManager>()!.BeginMoneyPop(game.ledgerUpgradeButtonArray[i].myImageComponent!.RectTransform);
         }
         host.Step(2);
     }

@@ -39,7 +39,7 @@ public class LedgerPriceBenchmark
         {
             var max = LedgerPrices.Settle(LedgerPrices.RateMax, LedgerPrices.Max(costs[s], costTiers[s], Cash, CashTier, 0, thresholds[s]), costs[s], costTiers[s]);
             var next = LedgerPrices.Settle(LedgerPrices.RateNext, LedgerPrices.Next(costs[s], costTiers[s], 0, thresholds[s], 0), costs[s], costTiers[s]);
-            raises += max.count + next.count;
+            raises += max.Count + next.Count;
         }
         return raises;
     }

@@ -84,30 +84,30 @@ public sealed unsafe class AudioPlayer : IDisposable
 
     private void Handle(AudioEvent e)
     {
-        switch (e.kind)
+        switch (e.Kind)
         {
             case AudioEventKind.OneShot:
-                if (Voice(e.clip.name) is { } shot)
+                if (Voice(e.Clip.Name) is { } shot)
                 {
-                    Raylib.SetSoundVolume(shot, Math.Clamp(e.volume, 0, 1));
+                    Raylib.SetSoundVolume(shot, Math.Clamp(e.Volume, 0, 1));
                     Raylib.PlaySound(shot);
                 }
                 break;
             case AudioEventKind.Play:
-                Stop(e.source);
-                if (e.clip.name == SoundBank.MusicName)
+                Stop(e.Source);
+                if (e.Clip.Name == SoundBank.MusicName)
                 {
                     Raylib.PlayMusicStream(music);
-                    playing[e.source] = (e.clip.name, null);
+                    playing[e.Source] = (e.Clip.Name, null);
                 }
-                else if (Voice(e.clip.name) is { } sound)
+                else if (Voice(e.Clip.Name) is { } sound)
                 {
                     Raylib.PlaySound(sound);
-                    playing[e.source] = (e.clip.name, sound);
+                    playing[e.Source] = (e.Clip.Name, sound);
                 }
                 break;
             case AudioEventKind.Stop:
-                Stop(e.source);
+                Stop(e.Source);
                 break;
         }
     }
@@ -134,7 +134,7 @@ public sealed unsafe class AudioPlayer : IDisposable
     {
         foreach (var (source, (_, sound)) in playing.ToArray())
         {
-            float volume = source.mute || source.sceneObject.IsDestroyed || !source.sceneObject.activeInHierarchy ? 0 : Math.Clamp(source.volume, 0, 1);
+            float volume = source.mute || source.SceneObject.IsDestroyed || !source.SceneObject.ActiveInHierarchy ? 0 : Math.Clamp(source.volume, 0, 1);
             if (sound is { } s)
             {
                 Raylib.SetSoundVolume(s, volume);

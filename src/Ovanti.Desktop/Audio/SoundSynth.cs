@@ -66,7 +66,7 @@ public sealed class SoundSynth
         int first = (int)(start * SampleRate);
         int count = (int)(duration * SampleRate);
         float low = 0, mid = 0;
-        const float damping = 0.7f;
+        const float Damping = 0.7f;
         for (int i = 0; i < count; i++)
         {
             float t = i / (float)SampleRate;
@@ -75,7 +75,7 @@ public sealed class SoundSynth
             float f = 2 * MathF.Sin(MathF.PI * cutoff / SampleRate);
             float input = NextNoise();
             low += f * mid;
-            float high = input - low - damping * mid;
+            float high = input - low - Damping * mid;
             mid += f * high;
             Add(first + i, volume * Envelope(t, u, attack, decay) * (band ? mid : low));
         }

@@ -7,7 +7,7 @@ namespace Ovanti.Desktop.Rendering;
 /// on the sides that are left over. Maps window points (origin top left, y down) to canvas units
 /// (origin bottom left, y up).
 /// </summary>
-public readonly record struct Letterbox(Vector2 offset, float scale, Vector2 canvas)
+public readonly record struct Letterbox(Vector2 Offset, float Scale, Vector2 Canvas)
 {
     public static Letterbox Fit(Vector2 window, Vector2 canvas)
     {
@@ -16,19 +16,19 @@ public readonly record struct Letterbox(Vector2 offset, float scale, Vector2 can
     }
 
     /// <summary>The canvas's rectangle in the window: top-left corner and size.</summary>
-    public (Vector2 position, Vector2 size) Area => (offset, canvas * scale);
+    public (Vector2 position, Vector2 size) Area => (Offset, Canvas * Scale);
 
     public Vector2 WindowToCanvas(Vector2 window)
     {
-        if (scale <= 0)
+        if (Scale <= 0)
             return Vector2.Zero;
-        var p = (window - offset) / scale;
-        return new Vector2(p.X, canvas.Y - p.Y);
+        var p = (window - Offset) / Scale;
+        return new Vector2(p.X, Canvas.Y - p.Y);
     }
 
     public bool Contains(Vector2 window)
     {
         var p = WindowToCanvas(window);
-        return scale > 0 && p.X >= 0 && p.Y >= 0 && p.X <= canvas.X && p.Y <= canvas.Y;
+        return Scale > 0 && p.X >= 0 && p.Y >= 0 && p.X <= Canvas.X && p.Y <= Canvas.Y;
     }
 }

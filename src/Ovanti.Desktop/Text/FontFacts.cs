@@ -6,12 +6,12 @@ namespace Ovanti.Desktop.Text;
 /// What the desktop needs to know of a TrueType file before handing it to the graphics library: the
 /// code points to load, and how tall a line is for one em.
 /// </summary>
-/// <param name="codepoints">The code points the game can draw that the font has, in ascending order.</param>
-/// <param name="lineHeightPerEm">
+/// <param name="Codepoints">The code points the game can draw that the font has, in ascending order.</param>
+/// <param name="LineHeightPerEm">
 /// (ascender − descender) / units per em from the horizontal header: the graphics library sizes a font
 /// by this height, while labels give sizes in ems.
 /// </param>
-public sealed record FontFacts(int[] codepoints, float lineHeightPerEm)
+public sealed record FontFacts(int[] Codepoints, float LineHeightPerEm)
 {
     /// <summary>
     /// Everything a label can show: printable ASCII and the Latin-1 letters and signs (accented names,
@@ -43,10 +43,10 @@ public sealed record FontFacts(int[] codepoints, float lineHeightPerEm)
             ?? throw new InvalidDataException("not a font file");
         using var font = new SKFont(typeface);
         var codepoints = Candidates().Where(font.ContainsGlyph).Distinct().Order().ToArray();
-        return new FontFacts(codepoints, LineHeightPerEm(typeface));
+        return new FontFacts(codepoints, MeasureLineHeightPerEm(typeface));
     }
 
-    private static float LineHeightPerEm(SKTypeface typeface)
+    private static float MeasureLineHeightPerEm(SKTypeface typeface)
     {
         var head = typeface.GetTableData(Tag("head"));
         var hhea = typeface.GetTableData(Tag("hhea"));

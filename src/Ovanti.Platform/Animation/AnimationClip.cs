@@ -15,34 +15,34 @@ public enum AnimatedProperty
 }
 
 /// <summary>One key of a track: a time in seconds and a value.</summary>
-public readonly record struct Keyframe(float time, float value);
+public readonly record struct Keyframe(float Time, float Value);
 
 /// <summary>
 /// A property of the animated object (or of a named descendant) following keys, linearly between them.
 /// Position tracks move the element from where it was placed (an offset), so code can place an
 /// animated object freely; scale, rotation and alpha tracks set the value.
 /// </summary>
-public sealed record AnimationTrack(string path, AnimatedProperty property, Keyframe[] keys)
+public sealed record AnimationTrack(string Path, AnimatedProperty Property, Keyframe[] Keys)
 {
     public float Evaluate(float t)
     {
-        if (keys.Length == 0)
+        if (Keys.Length == 0)
             return 0;
-        if (t <= keys[0].time)
-            return keys[0].value;
-        for (int i = 1; i < keys.Length; i++)
+        if (t <= Keys[0].Time)
+            return Keys[0].Value;
+        for (int i = 1; i < Keys.Length; i++)
         {
-            if (t <= keys[i].time)
+            if (t <= Keys[i].Time)
             {
-                var a = keys[i - 1];
-                var b = keys[i];
-                float span = b.time - a.time;
-                return span <= 0 ? b.value : a.value + (b.value - a.value) * ((t - a.time) / span);
+                var a = Keys[i - 1];
+                var b = Keys[i];
+                float span = b.Time - a.Time;
+                return span <= 0 ? b.Value : a.Value + (b.Value - a.Value) * ((t - a.Time) / span);
             }
         }
-        return keys[^1].value;
+        return Keys[^1].Value;
     }
 }
 
 /// <summary>A short animation: tracks over a length of time, played once or looped.</summary>
-public sealed record AnimationClip(string name, float length, bool loop, params AnimationTrack[] tracks);
+public sealed record AnimationClip(string Name, float Length, bool Loop, params AnimationTrack[] Tracks);

@@ -3,9 +3,9 @@ using System.Numerics;
 namespace Ovanti.Platform;
 
 /// <summary>What an animator is showing: the state and how far through its clip (1 = once through).</summary>
-public readonly record struct AnimatorStateInfo(string name, float normalizedTime)
+public readonly record struct AnimatorStateInfo(string Name, float NormalizedTime)
 {
-    public bool IsName(string stateName) => name == stateName;
+    public bool IsName(string stateName) => Name == stateName;
 }
 
 /// <summary>
@@ -46,9 +46,9 @@ public sealed class Animator : Behaviour
 
     /// <summary>The state shown and its normalised time; there is one layer, whatever is asked.</summary>
     public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layer = 0) =>
-        new(current?.name ?? "", NormalisedTime);
+        new(current?.Name ?? "", NormalisedTime);
 
-    private float NormalisedTime => current?.clip is { length: > 0 } clip ? (float)(stateTime / clip.length) : 1f;
+    private float NormalisedTime => current?.Clip is { Length: > 0 } clip ? (float)(stateTime / clip.Length) : 1f;
 
     /// <summary>Jumps to a state at a point of its clip (0 = start, 1 = end) and shows it at once; an unknown state is ignored.</summary>
     public void Play(string stateName, int layer = -1, float normalizedTime = 0f)
@@ -87,7 +87,7 @@ public sealed class Animator : Behaviour
 
     private void EnterDefault()
     {
-        current = controller?.Find(controller.defaultState);
+        current = controller?.Find(controller.DefaultState);
         stateTime = 0;
     }
 
@@ -104,8 +104,8 @@ public sealed class Animator : Behaviour
         if (current is null)
             return;
         TakeTransition();
-        if (current.clip is not null)
-            stateTime += (double)seconds * speed * current.speed;
+        if (current.Clip is not null)
+            stateTime += (double)seconds * speed * current.Speed;
         Apply();
         if (TakeTransition())
             Apply();
@@ -113,24 +113,24 @@ public sealed class Animator : Behaviour
 
     private bool TakeTransition()
     {
-        var transitions = controller!.transitions;
+        var transitions = controller!.Transitions;
         for (int i = 0; i < transitions.Count; i++)
         {
             var t = transitions[i];
-            if (t.from is not null && t.from != current!.name)
+            if (t.From is not null && t.From != current!.Name)
                 continue;
             bool fires;
-            if (t.trigger is not null)
-                fires = triggers.Contains(t.trigger);
-            else if (t.boolName is not null)
-                fires = GetBool(t.boolName) == t.boolValue && t.to != current!.name;
+            if (t.Trigger is not null)
+                fires = triggers.Contains(t.Trigger);
+            else if (t.BoolName is not null)
+                fires = GetBool(t.BoolName) == t.BoolValue && t.To != current!.Name;
             else
-                fires = t.from is not null && NormalisedTime >= 1f;
+                fires = t.From is not null && NormalisedTime >= 1f;
             if (!fires)
                 continue;
-            if (t.trigger is not null)
-                triggers.Remove(t.trigger);
-            var next = controller.Find(t.to);
+            if (t.Trigger is not null)
+                triggers.Remove(t.Trigger);
+            var next = controller.Find(t.To);
             if (next is null)
                 return false;
             Enter(next, 0);
@@ -142,26 +142,26 @@ public sealed class Animator : Behaviour
     private void Enter(AnimatorState state, float normalizedTime)
     {
         current = state;
-        stateTime = state.clip is { } clip ? (double)normalizedTime * clip.length : 0;
+        stateTime = state.Clip is { } clip ? (double)normalizedTime * clip.Length : 0;
     }
 
     private void Apply()
     {
-        if (current?.clip is not { } clip)
+        if (current?.Clip is not { } clip)
             return;
         float t = ClipTime(clip);
-        foreach (var track in clip.tracks)
+        foreach (var track in clip.Tracks)
         {
-            var target = track.path.Length == 0 ? sceneObject : sceneObject.Find(track.path);
+            var target = track.Path.Length == 0 ? SceneObject : SceneObject.Find(track.Path);
             if (target is null)
                 continue;
             float v = track.Evaluate(t);
-            switch (track.property)
+            switch (track.Property)
             {
                 case AnimatedProperty.PositionX:
                 case AnimatedProperty.PositionY:
-                    MoveBy(target, track.property, v - offsets.GetValueOrDefault((target, track.property)));
-                    offsets[(target, track.property)] = v;
+                    MoveBy(target, track.Property, v - offsets.GetValueOrDefault((target, property:track.Property)));
+                    offsets[(target, track.Property)] = v;
                     break;
                 case AnimatedProperty.Scale:
                     target.localScale = new Vector3(v, v, target.localScale.Z);
@@ -184,12 +184,12 @@ public sealed class Animator : Behaviour
 
     private float ClipTime(AnimationClip clip)
     {
-        if (clip.length <= 0)
+        if (clip.Length <= 0)
             return 0;
-        if (!clip.loop)
-            return (float)Math.Clamp(stateTime, 0, clip.length);
-        double t = stateTime % clip.length;
-        return (float)(t < 0 ? t + clip.length : t);
+        if (!clip.Loop)
+            return (float)Math.Clamp(stateTime, 0, clip.Length);
+        double t = stateTime % clip.Length;
+        return (float)(t < 0 ? t + clip.Length : t);
     }
 
     private void TakeBackOffsets()

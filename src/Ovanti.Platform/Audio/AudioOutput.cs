@@ -8,7 +8,7 @@ public enum AudioEventKind
 }
 
 /// <summary>One thing a source asked to play or stop, with the volume it asked for.</summary>
-public readonly record struct AudioEvent(AudioSource source, AudioClip clip, AudioEventKind kind, float volume);
+public readonly record struct AudioEvent(AudioSource Source, AudioClip Clip, AudioEventKind Kind, float Volume);
 
 /// <summary>The sounds asked for since the backend last took them.</summary>
 public sealed class AudioOutput

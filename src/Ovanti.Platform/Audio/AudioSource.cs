@@ -16,31 +16,31 @@ public sealed class AudioSource : Component
     private AudioClip? playing;
 
     /// <summary>True from <see cref="Play"/> until <see cref="Stop"/> (a looping clip never ends by itself).</summary>
-    public bool isPlaying => playing is not null;
+    public bool IsPlaying => playing is not null;
 
     /// <summary>Starts the source's own clip from the beginning.</summary>
     public void Play()
     {
-        if (clip is null || !sceneObject.activeInHierarchy)
+        if (clip is null || !SceneObject.ActiveInHierarchy)
             return;
         playing = clip;
-        engine.audio.Record(new AudioEvent(this, clip, AudioEventKind.Play, volume));
+        Engine.Audio.Record(new AudioEvent(this, clip, AudioEventKind.Play, volume));
     }
 
     public void Stop()
     {
         if (playing is null)
             return;
-        engine.audio.Record(new AudioEvent(this, playing, AudioEventKind.Stop, 0));
+        Engine.Audio.Record(new AudioEvent(this, playing, AudioEventKind.Stop, 0));
         playing = null;
     }
 
     /// <summary>Plays a clip once over whatever else the source plays, at the source's volume times the scale.</summary>
     public void PlayOneShot(AudioClip oneShot, float volumeScale = 1f)
     {
-        if (mute || !sceneObject.activeInHierarchy)
+        if (mute || !SceneObject.ActiveInHierarchy)
             return;
-        engine.audio.Record(new AudioEvent(this, oneShot, AudioEventKind.OneShot, volume * volumeScale));
+        Engine.Audio.Record(new AudioEvent(this, oneShot, AudioEventKind.OneShot, volume * volumeScale));
     }
 
     internal override void OnHierarchyActiveChanged(bool active)

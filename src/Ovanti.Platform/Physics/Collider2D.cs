@@ -18,10 +18,10 @@ public abstract class Collider2D : Component
     /// <summary>Whether a world point lies inside the area.</summary>
     public bool OverlapPoint(Vector2 world)
     {
-        for (var o = sceneObject; o is not null; o = o.parent)
+        for (var o = SceneObject; o is not null; o = o.Parent)
             if (o.localScale.X == 0 || o.localScale.Y == 0)
                 return false;
-        var local = sceneObject.InverseTransformPoint(new Vector3(world, 0));
+        var local = SceneObject.InverseTransformPoint(new Vector3(world, 0));
         return ContainsLocal(new Vector2(local.X, local.Y) - offset);
     }
 

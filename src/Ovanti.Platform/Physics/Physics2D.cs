@@ -3,9 +3,9 @@ using System.Numerics;
 namespace Ovanti.Platform;
 
 /// <summary>What a ray cast found: the collider, or none.</summary>
-public readonly record struct RaycastHit2D(Collider2D? collider, Vector2 point)
+public readonly record struct RaycastHit2D(Collider2D? Collider, Vector2 Point)
 {
-    public bool Hit => collider is not null;
+    public bool Hit => Collider is not null;
 }
 
 /// <summary>
@@ -60,9 +60,9 @@ public sealed class Physics2D
         float bestZ = 0;
         foreach (var c in colliders)
         {
-            if (!c.enabled || !c.sceneObject.activeInHierarchy || !c.OverlapPoint(point))
+            if (!c.enabled || !c.SceneObject.ActiveInHierarchy || !c.OverlapPoint(point))
                 continue;
-            float z = c.sceneObject.position.Z;
+            float z = c.SceneObject.Position.Z;
             if (best is null || z < bestZ || (z == bestZ && c.order > best.order))
             {
                 best = c;

@@ -56,18 +56,18 @@ public sealed class Rigidbody2D : Component
 
     internal void Step(Vector2 gravity, float dt)
     {
-        if (!simulated || !sceneObject.activeInHierarchy)
+        if (!simulated || !SceneObject.ActiveInHierarchy)
             return;
         velocity += (gravity * gravityScale + pendingForce / mass) * dt;
         angularVelocity += pendingTorque / inertia * dt;
         pendingForce = Vector2.Zero;
         pendingTorque = 0;
         var move = velocity * dt;
-        var rect = sceneObject.GetComponent<RectTransform>();
+        var rect = SceneObject.GetComponent<RectTransform>();
         if (rect is not null)
             rect.anchoredPosition += move;
         else
-            sceneObject.localPosition += new Vector3(move, 0);
-        sceneObject.localRotation += angularVelocity * dt;
+            SceneObject.localPosition += new Vector3(move, 0);
+        SceneObject.localRotation += angularVelocity * dt;
     }
 }

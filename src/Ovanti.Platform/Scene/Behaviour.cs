@@ -21,7 +21,7 @@ public abstract class Behaviour : Component
     internal bool awaitingSceneEnd;
 
     /// <summary>A disabled behaviour gets no Update; its sequences keep running.</summary>
-    public bool enabled
+    public bool Enabled
     {
         get => enabledFlag;
         set
@@ -35,10 +35,10 @@ public abstract class Behaviour : Component
     }
 
     /// <summary>Enabled, on an object active in the hierarchy, and awake.</summary>
-    public bool isActiveAndEnabled => isEnabledAndActive;
+    public bool IsActiveAndEnabled => isEnabledAndActive;
 
     /// <summary>The engine's frame timing.</summary>
-    protected FrameTime Time => engine.time;
+    protected FrameTime Time => Engine.Time;
 
     protected virtual void Awake()
     {
@@ -72,17 +72,17 @@ public abstract class Behaviour : Component
     /// Starts a sequence; it runs at once up to its first pause. On an object that is not active in
     /// the hierarchy nothing runs and the returned sequence has already ended.
     /// </summary>
-    public Sequence StartSequence(IEnumerator routine) => engine.sequences.Start(this, routine);
+    public Sequence StartSequence(IEnumerator routine) => Engine.Sequences.Start(this, routine);
 
     public void StopSequence(Sequence? sequence)
     {
-        if (sequence is not null && sequence.owner == this)
+        if (sequence is not null && sequence.Owner == this)
             sequence.Stop();
     }
 
-    public void StopAllSequences() => engine.sequences.StopAll(this);
+    public void StopAllSequences() => Engine.Sequences.StopAll(this);
 
-    private bool IsActive => !sceneObject.IsDestroyed && sceneObject.activeInHierarchy;
+    private bool IsActive => !SceneObject.IsDestroyed && SceneObject.ActiveInHierarchy;
 
     internal void RunAwake()
     {
@@ -98,7 +98,7 @@ public abstract class Behaviour : Component
         if (!IsActive)
             return;
         RunAwake();
-        if (enabled && IsActive)
+        if (Enabled && IsActive)
             SetLive(true);
     }
 

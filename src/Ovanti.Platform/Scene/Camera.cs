@@ -17,10 +17,10 @@ public sealed class Camera : Component
     /// <summary>The colour the view is cleared to before the world is drawn; the game sets its own.</summary>
     public Color backgroundColor = Color.Black;
 
-    public float aspect => sceneObject.engine.screenSize.X / sceneObject.engine.screenSize.Y;
+    public float Aspect => SceneObject.Engine.ScreenSize.X / SceneObject.Engine.ScreenSize.Y;
 
     /// <summary>Half the view's width and height in world units.</summary>
-    public Vector2 HalfExtents => new(orthographicSize * aspect, orthographicSize);
+    public Vector2 HalfExtents => new(orthographicSize * Aspect, orthographicSize);
 
     public Vector3 ScreenToWorldPoint(Vector3 screen) => ViewportToWorldPoint(ScreenToViewportPoint(screen));
 
@@ -28,21 +28,21 @@ public sealed class Camera : Component
 
     public Vector3 ViewportToWorldPoint(Vector3 viewport)
     {
-        var c = sceneObject.position;
+        var c = SceneObject.Position;
         var half = HalfExtents;
         return new Vector3(c.X + (viewport.X * 2 - 1) * half.X, c.Y + (viewport.Y * 2 - 1) * half.Y, c.Z + viewport.Z);
     }
 
     public Vector3 WorldToViewportPoint(Vector3 world)
     {
-        var c = sceneObject.position;
+        var c = SceneObject.Position;
         var half = HalfExtents;
         return new Vector3((world.X - c.X) / half.X * 0.5f + 0.5f, (world.Y - c.Y) / half.Y * 0.5f + 0.5f, world.Z - c.Z);
     }
 
     public Vector3 ScreenToViewportPoint(Vector3 screen) =>
-        new(screen.X / sceneObject.engine.screenSize.X, screen.Y / sceneObject.engine.screenSize.Y, screen.Z);
+        new(screen.X / SceneObject.Engine.ScreenSize.X, screen.Y / SceneObject.Engine.ScreenSize.Y, screen.Z);
 
     public Vector3 ViewportToScreenPoint(Vector3 viewport) =>
-        new(viewport.X * sceneObject.engine.screenSize.X, viewport.Y * sceneObject.engine.screenSize.Y, viewport.Z);
+        new(viewport.X * SceneObject.Engine.ScreenSize.X, viewport.Y * SceneObject.Engine.ScreenSize.Y, viewport.Z);
 }

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Ovanti.Platform;
 
 /// <summary>An RGBA colour with components in 0..1.</summary>
-public readonly record struct Color(float r, float g, float b, float a = 1f)
+public readonly record struct Color(float R, float G, float B, float A = 1f)
 {
     public static readonly Color White = new(1, 1, 1);
     public static readonly Color Black = new(0, 0, 0);
@@ -29,5 +29,5 @@ public readonly record struct Color(float r, float g, float b, float a = 1f)
     public static Color FromHex(string hex) =>
         TryParseHex(hex, out var c) ? c : throw new FormatException($"'{hex}' is not a #RRGGBB colour.");
 
-    public Color WithAlpha(float alpha) => this with { a = alpha };
+    public Color WithAlpha(float alpha) => this with { A = alpha };
 }

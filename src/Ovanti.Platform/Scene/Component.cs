@@ -8,16 +8,16 @@ namespace Ovanti.Platform;
 public abstract class Component
 {
     /// <summary>The object this component is attached to.</summary>
-    public SceneObject sceneObject { get; internal set; } = null!;
+    public SceneObject SceneObject { get; internal set; } = null!;
 
     /// <summary>The engine the object lives in.</summary>
-    public Engine engine => sceneObject.engine;
+    public Engine Engine => SceneObject.Engine;
 
     /// <summary>The attached object's tag.</summary>
-    public string tag => sceneObject.tag;
+    public string Tag => SceneObject.tag;
 
     /// <summary>Another component on the same object.</summary>
-    public T? GetComponent<T>() where T : class => sceneObject.GetComponent<T>();
+    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
 
     internal virtual void OnHierarchyActiveChanged(bool active)
     {

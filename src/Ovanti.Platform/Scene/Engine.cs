@@ -26,48 +26,51 @@ public sealed class Engine
     {
         if (!(screenSize.X > 0 && screenSize.Y > 0))
             throw new ArgumentOutOfRangeException(nameof(screenSize), screenSize, "The screen needs a positive width and height.");
-        this.screenSize = screenSize;
-        this.clock = clock;
-        random = new GameRandom(seed);
-        this.app = app;
-        time = new FrameTime();
-        sequences = new SequenceRunner(time);
-        input = new TouchInput();
-        eventSystem = new EventSystem(this);
-        physics = new Physics2D();
-        audio = new AudioOutput();
-        scenes = new SceneLoader(this);
+        ScreenSize = screenSize;
+        Clock = clock;
+        Random = new GameRandom(seed);
+        App = app;
+        Time = new FrameTime();
+        Sequences = new SequenceRunner(Time);
+        Input = new TouchInput();
+        Keyboard = new KeyboardInput();
+        EventSystem = new EventSystem(this);
+        Physics = new Physics2D();
+        Audio = new AudioOutput();
+        Scenes = new SceneLoader(this);
     }
 
     /// <summary>The screen the game sees, in canvas units; screen canvases fill it.</summary>
-    public Vector2 screenSize { get; }
+    public Vector2 ScreenSize { get; }
 
-    public FrameTime time { get; }
+    public FrameTime Time { get; }
 
-    public IClock clock { get; }
+    public IClock Clock { get; }
 
-    public GameRandom random { get; }
+    public GameRandom Random { get; }
 
-    public AppInfo app { get; }
+    public AppInfo App { get; }
 
-    public TouchInput input { get; }
+    public TouchInput Input { get; }
 
-    public EventSystem eventSystem { get; }
+    public KeyboardInput Keyboard { get; }
 
-    public Physics2D physics { get; }
+    public EventSystem EventSystem { get; }
 
-    public AudioOutput audio { get; }
+    public Physics2D Physics { get; }
+
+    public AudioOutput Audio { get; }
 
     /// <summary>Building scenes by name, at once or in the background with progress.</summary>
-    public SceneLoader scenes { get; }
+    public SceneLoader Scenes { get; }
 
     /// <summary>
     /// The camera that draws the world: the first camera added. When its object is destroyed the
     /// next camera still in the scene takes over.
     /// </summary>
-    public Camera? mainCamera { get; internal set; }
+    public Camera? MainCamera { get; internal set; }
 
-    internal SequenceRunner sequences { get; }
+    internal SequenceRunner Sequences { get; }
 
     public IReadOnlyList<SceneObject> Roots => roots;
 
@@ -75,7 +78,7 @@ public sealed class Engine
     public IReadOnlyList<Behaviour> Behaviours => behaviours;
 
     /// <summary>Number of sequences currently running or waiting.</summary>
-    public int RunningSequenceCount => sequences.Count;
+    public int RunningSequenceCount => Sequences.Count;
 
     /// <summary>True between <see cref="BeginScene"/> and <see cref="FinishScene"/>.</summary>
     public bool IsBuildingScene => sceneBuildDepth > 0;
@@ -103,7 +106,7 @@ public sealed class Engine
         foreach (var b in batch)
         {
             b.awaitingSceneEnd = false;
-            if (!b.sceneObject.IsDestroyed && b.sceneObject.activeInHierarchy)
+            if (!b.SceneObject.IsDestroyed && b.SceneObject.ActiveInHierarchy)
                 b.RunAwake();
         }
         foreach (var b in batch)
@@ -149,10 +152,10 @@ public sealed class Engine
             return;
         o.SetActive(false);
         MarkDestroyed(o);
-        if (o.parent is null)
+        if (o.Parent is null)
             roots.Remove(o);
         else
-            o.parent.ChildList.Remove(o);
+            o.Parent.ChildList.Remove(o);
         if (!runningBehaviours)
             RemoveDestroyedBehaviours();
     }
@@ -172,15 +175,15 @@ public sealed class Engine
                     behavioursDestroyed = true;
                     break;
                 case Collider2D col:
-                    physics.Remove(col);
+                    Physics.Remove(col);
                     break;
                 case Rigidbody2D body:
-                    physics.Remove(body);
+                    Physics.Remove(body);
                     break;
                 case Camera cam:
                     cameras.Remove(cam);
-                    if (mainCamera == cam)
-                        mainCamera = cameras.Count > 0 ? cameras[0] : null;
+                    if (MainCamera == cam)
+                        MainCamera = cameras.Count > 0 ? cameras[0] : null;
                     break;
             }
         }
@@ -193,7 +196,7 @@ public sealed class Engine
         if (!behavioursDestroyed)
             return;
         behavioursDestroyed = false;
-        behaviours.RemoveAll(static b => b.sceneObject.IsDestroyed);
+        behaviours.RemoveAll(static b => b.SceneObject.IsDestroyed);
     }
 
     internal void ComponentAdded(Component c)
@@ -213,14 +216,14 @@ public sealed class Engine
                     b.Wake();
                 break;
             case Collider2D col:
-                physics.Add(col);
+                Physics.Add(col);
                 break;
             case Rigidbody2D body:
-                physics.Add(body);
+                Physics.Add(body);
                 break;
             case Camera cam:
                 cameras.Add(cam);
-                mainCamera ??= cam;
+                MainCamera ??= cam;
                 break;
         }
     }
@@ -228,17 +231,18 @@ public sealed class Engine
     /// <summary>Runs one frame of the given length (capped at <see cref="FrameTime.MaximumDeltaTime"/>).</summary>
     public void Frame(float deltaSeconds)
     {
-        time.Advance(deltaSeconds);
-        scenes.Advance();
-        input.BeginFrame();
-        eventSystem.Process();
-        physics.Step(time.deltaTime);
+        Time.Advance(deltaSeconds);
+        Scenes.Advance();
+        Input.BeginFrame();
+        Keyboard.BeginFrame();
+        EventSystem.Process();
+        Physics.Step(Time.DeltaTime);
         RunBehaviours();
-        sequences.ResumeUpdatePass();
+        Sequences.ResumeUpdatePass();
         for (int i = 0; i < animators.Count; i++)
             if (animators[i].isEnabledAndActive)
-                animators[i].Advance(time.deltaTime);
-        sequences.ResumeEndOfFrame();
+                animators[i].Advance(Time.DeltaTime);
+        Sequences.ResumeEndOfFrame();
     }
 
     private void RunBehaviours()

@@ -38,7 +38,7 @@ public sealed class GameRandom
     }
 
     /// <summary>A number in [0, 1].</summary>
-    public float value => Range(0f, 1f);
+    public float Value => Range(0f, 1f);
 
     private uint NextUInt()
     {

@@ -37,8 +37,8 @@ public sealed class ObjectPooler : Behaviour
 
     private SceneObject MakeCopy()
     {
-        var template = pooledObject ?? throw new InvalidOperationException($"Pool '{sceneObject.name}' has no template.");
-        var copy = engine.Instantiate(template, sceneObject, active: false);
+        var template = pooledObject ?? throw new InvalidOperationException($"Pool '{SceneObject.name}' has no template.");
+        var copy = Engine.Instantiate(template, SceneObject, active: false);
         pooledObjects.Add(copy);
         return copy;
     }

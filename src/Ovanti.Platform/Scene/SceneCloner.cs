@@ -13,7 +13,7 @@ namespace Ovanti.Platform;
 /// </summary>
 internal static class SceneCloner
 {
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> publicFields = new();
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> PublicFields = new();
 
     public static SceneObject Clone(Engine engine, SceneObject template, SceneObject? parent, bool active)
     {
@@ -50,10 +50,10 @@ internal static class SceneCloner
     private static void CopyFields(Component from, Component to,
         Dictionary<SceneObject, SceneObject> objects, Dictionary<Component, Component> components)
     {
-        foreach (var field in publicFields.GetOrAdd(from.GetType(), t => t.GetFields(BindingFlags.Instance | BindingFlags.Public)))
+        foreach (var field in PublicFields.GetOrAdd(from.GetType(), t => t.GetFields(BindingFlags.Instance | BindingFlags.Public)))
             field.SetValue(to, CopyValue(field.GetValue(from), objects, components));
         if (from is Behaviour b)
-            ((Behaviour)to).enabled = b.enabled;
+            ((Behaviour)to).Enabled = b.Enabled;
     }
 
     private static object? CopyValue(object? value,

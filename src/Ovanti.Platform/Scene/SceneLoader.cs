@@ -13,7 +13,7 @@ public sealed class SceneLoader(Engine engine)
     private SceneLoadOperation? pending;
 
     /// <summary>The name of the scene last activated; empty before the first.</summary>
-    public string activeSceneName { get; private set; } = "";
+    public string ActiveSceneName { get; private set; } = "";
 
     /// <summary>Replaces the current scene with a new one now.</summary>
     public void LoadScene(string name, Action<Engine> build) => Activate(name, build);
@@ -27,7 +27,7 @@ public sealed class SceneLoader(Engine engine)
     public SceneLoadOperation LoadSceneAsync(string name, Action<Engine> build)
     {
         if (pending is not null)
-            throw new InvalidOperationException($"Scene '{pending.sceneName}' is still loading.");
+            throw new InvalidOperationException($"Scene '{pending.SceneName}' is still loading.");
         pending = new SceneLoadOperation(name, build);
         return pending;
     }
@@ -40,15 +40,15 @@ public sealed class SceneLoader(Engine engine)
         if (op.framesLoaded < LoadingFrames)
         {
             op.framesLoaded++;
-            op.progress = SceneLoadOperation.LoadedProgress * ((float)op.framesLoaded / LoadingFrames);
+            op.Progress = SceneLoadOperation.LoadedProgress * ((float)op.framesLoaded / LoadingFrames);
             return;
         }
         if (!op.allowSceneActivation)
             return;
         pending = null;
-        Activate(op.sceneName, op.build);
-        op.progress = 1f;
-        op.isDone = true;
+        Activate(op.SceneName, op.Build);
+        op.Progress = 1f;
+        op.IsDone = true;
     }
 
     private void Activate(string name, Action<Engine> build)
@@ -59,6 +59,6 @@ public sealed class SceneLoader(Engine engine)
         foreach (var root in previous)
             engine.Destroy(root);
         engine.FinishScene();
-        activeSceneName = name;
+        ActiveSceneName = name;
     }
 }

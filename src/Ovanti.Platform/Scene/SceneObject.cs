@@ -14,11 +14,11 @@ public sealed class SceneObject
 
     internal SceneObject(Engine engine, string name)
     {
-        this.engine = engine;
+        Engine = engine;
         this.name = name;
     }
 
-    public Engine engine { get; }
+    public Engine Engine { get; }
 
     public string name;
 
@@ -32,7 +32,7 @@ public sealed class SceneObject
     /// <summary>Rotation about the view axis, degrees, counter-clockwise.</summary>
     public float localRotation;
 
-    public SceneObject? parent { get; private set; }
+    public SceneObject? Parent { get; private set; }
 
     public IReadOnlyList<SceneObject> Children => children;
 
@@ -42,7 +42,7 @@ public sealed class SceneObject
     public bool ActiveSelf => activeSelf;
 
     /// <summary>Active itself and every ancestor active.</summary>
-    public bool activeInHierarchy => activeSelf && (parent is null || parent.activeInHierarchy);
+    public bool ActiveInHierarchy => activeSelf && (Parent is null || Parent.ActiveInHierarchy);
 
     /// <summary>Set when the object has been destroyed; it takes no further part in the frame.</summary>
     public bool IsDestroyed { get; internal set; }
@@ -52,9 +52,9 @@ public sealed class SceneObject
     {
         if (activeSelf == value)
             return;
-        bool wasActive = activeInHierarchy;
+        bool wasActive = ActiveInHierarchy;
         activeSelf = value;
-        bool isActive = activeInHierarchy;
+        bool isActive = ActiveInHierarchy;
         if (wasActive != isActive)
             PropagateActive(isActive);
     }
@@ -75,50 +75,50 @@ public sealed class SceneObject
     /// </summary>
     public void SetParent(SceneObject? newParent, bool keepWorldPosition = false)
     {
-        if (newParent == parent)
+        if (newParent == Parent)
             return;
-        for (var p = newParent; p is not null; p = p.parent)
+        for (var p = newParent; p is not null; p = p.Parent)
             if (p == this)
                 throw new InvalidOperationException($"'{name}' cannot become a child of its own descendant '{newParent!.name}'.");
-        var worldPosition = position;
-        var worldRotation = rotation;
-        var worldScale = lossyScale;
-        bool wasActive = activeInHierarchy;
-        if (parent is null)
-            engine.RemoveRoot(this);
+        var worldPosition = Position;
+        var worldRotation = Rotation;
+        var worldScale = LossyScale;
+        bool wasActive = ActiveInHierarchy;
+        if (Parent is null)
+            Engine.RemoveRoot(this);
         else
-            parent.children.Remove(this);
-        parent = newParent;
-        if (parent is null)
-            engine.AddRoot(this);
+            Parent.children.Remove(this);
+        Parent = newParent;
+        if (Parent is null)
+            Engine.AddRoot(this);
         else
-            parent.children.Add(this);
+            Parent.children.Add(this);
         if (keepWorldPosition)
         {
-            var parentScale = parent?.lossyScale ?? Vector3.One;
+            var parentScale = Parent?.LossyScale ?? Vector3.One;
             localScale = new Vector3(SafeDivide(worldScale.X, parentScale.X), SafeDivide(worldScale.Y, parentScale.Y), SafeDivide(worldScale.Z, parentScale.Z));
-            rotation = worldRotation;
-            position = worldPosition;
+            Rotation = worldRotation;
+            Position = worldPosition;
         }
-        bool isActive = activeInHierarchy;
+        bool isActive = ActiveInHierarchy;
         if (wasActive != isActive)
             PropagateActive(isActive);
     }
 
     /// <summary>Index among the parent's children (or among the roots).</summary>
-    public int SiblingIndex => parent is null ? engine.RootIndex(this) : parent.children.IndexOf(this);
+    public int SiblingIndex => Parent is null ? Engine.RootIndex(this) : Parent.children.IndexOf(this);
 
     /// <summary>Moves the object to the end of its siblings (or of the roots), so it is drawn and hit-tested on top.</summary>
     public void SetAsLastSibling()
     {
-        if (parent is null)
+        if (Parent is null)
         {
-            engine.RemoveRoot(this);
-            engine.AddRoot(this);
+            Engine.RemoveRoot(this);
+            Engine.AddRoot(this);
             return;
         }
-        parent.children.Remove(this);
-        parent.children.Add(this);
+        Parent.children.Remove(this);
+        Parent.children.Add(this);
     }
 
     public T AddComponent<T>() where T : Component, new()
@@ -130,9 +130,9 @@ public sealed class SceneObject
 
     internal void Attach(Component c)
     {
-        c.sceneObject = this;
+        c.SceneObject = this;
         components.Add(c);
-        engine.ComponentAdded(c);
+        Engine.ComponentAdded(c);
     }
 
     public T? GetComponent<T>() where T : class
@@ -173,21 +173,21 @@ public sealed class SceneObject
     }
 
     /// <summary>World position of the object's origin.</summary>
-    public Vector3 position
+    public Vector3 Position
     {
-        get => parent is null ? localPosition : parent.TransformPoint(localPosition);
-        set => localPosition = parent is null ? value : parent.InverseTransformPoint(value);
+        get => Parent is null ? localPosition : Parent.TransformPoint(localPosition);
+        set => localPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
     /// <summary>World rotation, degrees (the sum of the rotations above).</summary>
-    public float rotation
+    public float Rotation
     {
-        get => parent is null ? localRotation : parent.rotation + localRotation;
-        set => localRotation = parent is null ? value : value - parent.rotation;
+        get => Parent is null ? localRotation : Parent.Rotation + localRotation;
+        set => localRotation = Parent is null ? value : value - Parent.Rotation;
     }
 
     /// <summary>World scale, the product of the scales above (exact while rotated parents scale uniformly).</summary>
-    public Vector3 lossyScale => parent is null ? localScale : parent.lossyScale * localScale;
+    public Vector3 LossyScale => Parent is null ? localScale : Parent.LossyScale * localScale;
 
     /// <summary>Maps a point of this object's local space into world space.</summary>
     public Vector3 TransformPoint(Vector3 local)
@@ -195,13 +195,13 @@ public sealed class SceneObject
         var scaled = local * localScale;
         var rotated = Rotate(new Vector2(scaled.X, scaled.Y), localRotation);
         var p = new Vector3(rotated.X + localPosition.X, rotated.Y + localPosition.Y, scaled.Z + localPosition.Z);
-        return parent is null ? p : parent.TransformPoint(p);
+        return Parent is null ? p : Parent.TransformPoint(p);
     }
 
     /// <summary>Maps a world point into this object's local space.</summary>
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        var p = parent is null ? world : parent.InverseTransformPoint(world);
+        var p = Parent is null ? world : Parent.InverseTransformPoint(world);
         var offset = new Vector2(p.X - localPosition.X, p.Y - localPosition.Y);
         var unrotated = Rotate(offset, -localRotation);
         return new Vector3(
@@ -212,7 +212,8 @@ public sealed class SceneObject
 
     private static float SafeDivide(float a, float b) => b == 0 ? 0 : a / b;
 
-    internal static Vector2 Rotate(Vector2 v, float degrees)
+    /// <summary>Turns a vector counter-clockwise by degrees, as the scene's rotations turn.</summary>
+    public static Vector2 Rotate(Vector2 v, float degrees)
     {
         if (degrees == 0)
             return v;
@@ -237,7 +238,7 @@ public sealed class SceneObject
 
     internal List<SceneObject> ChildList => children;
 
-    internal void SetParentDirect(SceneObject? p) => parent = p;
+    internal void SetParentDirect(SceneObject? p) => Parent = p;
 
     public override string ToString() => name;
 }

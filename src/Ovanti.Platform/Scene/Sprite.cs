@@ -6,23 +6,23 @@ namespace Ovanti.Platform;
 /// </summary>
 public sealed class Sprite
 {
-    private static readonly Dictionary<string, Sprite> byName = new(StringComparer.Ordinal);
-    private static readonly Lock gate = new();
+    private static readonly Dictionary<string, Sprite> ByName = new(StringComparer.Ordinal);
+    private static readonly Lock Gate = new();
 
-    private Sprite(string name) => this.name = name;
+    private Sprite(string name) => Name = name;
 
-    public string name { get; }
+    public string Name { get; }
 
     /// <summary>The one sprite of this name.</summary>
     public static Sprite Named(string name)
     {
-        lock (gate)
+        lock (Gate)
         {
-            if (!byName.TryGetValue(name, out var s))
-                byName[name] = s = new Sprite(name);
+            if (!ByName.TryGetValue(name, out var s))
+                ByName[name] = s = new Sprite(name);
             return s;
         }
     }
 
-    public override string ToString() => name;
+    public override string ToString() => Name;
 }

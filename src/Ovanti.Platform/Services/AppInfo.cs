@@ -4,9 +4,9 @@ namespace Ovanti.Platform;
 public sealed class AppInfo(string persistentDataPath, string version, IUrlOpener urlOpener)
 {
     /// <summary>The per-user folder that holds the save file and the services' stand-ins.</summary>
-    public string persistentDataPath { get; } = persistentDataPath;
+    public string PersistentDataPath { get; } = persistentDataPath;
 
-    public string version { get; } = version;
+    public string Version { get; } = version;
 
     public void OpenURL(string url) => urlOpener.Open(url);
 }

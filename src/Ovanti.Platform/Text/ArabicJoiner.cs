@@ -17,9 +17,9 @@ internal static class ArabicJoiner
                 continue;
             var before = JoiningTypeAt(line, Neighbour(line, i, -1));
             var after = JoiningTypeAt(line, Neighbour(line, i, +1));
-            bool joinsPrevious = letter.joiningType is ArabicJoiningType.DualJoining or ArabicJoiningType.RightJoining
+            bool joinsPrevious = letter.JoiningType is ArabicJoiningType.DualJoining or ArabicJoiningType.RightJoining
                 && before is ArabicJoiningType.DualJoining or ArabicJoiningType.JoinCausing;
-            bool joinsNext = letter.joiningType is ArabicJoiningType.DualJoining
+            bool joinsNext = letter.JoiningType is ArabicJoiningType.DualJoining
                 && after is ArabicJoiningType.DualJoining or ArabicJoiningType.RightJoining or ArabicJoiningType.JoinCausing;
             line[i].text = letter.FormFor(joinsPrevious, joinsNext).ToString();
         }
@@ -30,7 +30,7 @@ internal static class ArabicJoiner
         for (int i = 0; i < line.Count; i++)
         {
             var unit = line[i];
-            if (unit.isSprite)
+            if (unit.isTag)
                 continue;
             if (unit.Char == ArabicLetters.Lam)
             {
@@ -63,8 +63,8 @@ internal static class ArabicJoiner
         if (index < 0)
             return ArabicJoiningType.NonJoining;
         var unit = line[index];
-        if (unit.isSprite)
+        if (unit.isTag)
             return ArabicJoiningType.NonJoining;
-        return unit.letter?.joiningType ?? ArabicLetters.JoiningTypeOf(unit.Char);
+        return unit.letter?.JoiningType ?? ArabicLetters.JoiningTypeOf(unit.Char);
     }
 }

@@ -4,7 +4,7 @@ namespace Ovanti.Platform.Text;
 /// A letter's joining type and its four presentation forms. A right-joining letter has no initial or
 /// medial form: those hold its isolated and final forms again.
 /// </summary>
-public readonly record struct ArabicLetter(ArabicJoiningType joiningType, char isolated, char final, char initial, char medial)
+public readonly record struct ArabicLetter(ArabicJoiningType JoiningType, char Isolated, char Final, char Initial, char Medial)
 {
     /// <summary>A dual-joining letter whose forms lie in the usual order: isolated, final, initial, medial.</summary>
     public static ArabicLetter Dual(char isolated) =>
@@ -17,9 +17,9 @@ public readonly record struct ArabicLetter(ArabicJoiningType joiningType, char i
     /// <summary>The form for the given joins: to the letter before it and to the letter after it.</summary>
     public char FormFor(bool joinsPrevious, bool joinsNext) => (joinsPrevious, joinsNext) switch
     {
-        (true, true) => medial,
-        (true, false) => final,
-        (false, true) => initial,
-        _ => isolated,
+        (true, true) => Medial,
+        (true, false) => Final,
+        (false, true) => Initial,
+        _ => Isolated,
     };
 }

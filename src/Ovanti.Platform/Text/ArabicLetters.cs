@@ -84,7 +84,7 @@ public static class ArabicLetters
     public static ArabicJoiningType JoiningTypeOf(char c)
     {
         if (Letters.TryGetValue(c, out var letter))
-            return letter.joiningType;
+            return letter.JoiningType;
         if (c is Tatweel or ZeroWidthJoiner)
             return ArabicJoiningType.JoinCausing;
         return char.GetUnicodeCategory(c) is System.Globalization.UnicodeCategory.NonSpacingMark

@@ -4,7 +4,7 @@ namespace Ovanti.Platform;
 /// A typeface as labels use it: a font file under assets/fonts and, for the outlined slots, an
 /// outline drawn around every glyph.
 /// </summary>
-public sealed record Font(string name, string fileName, float outlineWidth = 0f, Color outlineColor = default)
+public sealed record Font(string Name, string FileName, float OutlineWidth = 0f, Color OutlineColor = default)
 {
-    public bool IsOutlined => outlineWidth > 0;
+    public bool IsOutlined => OutlineWidth > 0;
 }

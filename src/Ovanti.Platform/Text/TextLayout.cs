@@ -33,21 +33,21 @@ public static class TextLayout
     public static TextLayoutResult Layout(IReadOnlyList<RichTextRun> runs, TextLayoutOptions options, ITextMeasurer measurer)
     {
         var paragraphs = SplitIntoWords(runs);
-        if (!options.autoSize)
-            return Build(paragraphs, options, options.fontSize, measurer);
-        float lo = Math.Min(options.fontSizeMin, options.fontSizeMax);
-        float hi = options.fontSizeMax;
+        if (!options.AutoSize)
+            return Build(paragraphs, options, options.FontSize, measurer);
+        float lo = Math.Min(options.FontSizeMin, options.FontSizeMax);
+        float hi = options.FontSizeMax;
         var largest = Build(paragraphs, options, hi, measurer);
-        if (largest.fits)
+        if (largest.Fits)
             return largest;
         var best = Build(paragraphs, options, lo, measurer);
-        if (!best.fits)
+        if (!best.Fits)
             return best;
         for (int step = 0; step < AutoSizeSteps; step++)
         {
             float mid = (lo + hi) / 2;
             var attempt = Build(paragraphs, options, mid, measurer);
-            if (attempt.fits)
+            if (attempt.Fits)
             {
                 lo = mid;
                 best = attempt;
@@ -59,10 +59,10 @@ public static class TextLayout
     }
 
     /// <summary>A stretch of a word in one look: letters in one colour, or one sprite.</summary>
-    private sealed record Segment(string text, Color? color, int sprite);
+    private sealed record Segment(string Text, Color? Color, int Sprite);
 
     /// <summary>Letters and sprites between spaces, with the number of spaces before it.</summary>
-    private sealed record Word(IReadOnlyList<Segment> segments, int spacesBefore);
+    private sealed record Word(IReadOnlyList<Segment> Segments, int SpacesBefore);
 
     private static List<List<Word>> SplitIntoWords(IReadOnlyList<RichTextRun> runs)
     {
@@ -94,10 +94,10 @@ public static class TextLayout
             if (run.IsSprite)
             {
                 EndLetters();
-                segments.Add(new Segment("", run.color, run.sprite));
+                segments.Add(new Segment("", run.Color, run.Sprite));
                 continue;
             }
-            foreach (char c in run.text)
+            foreach (char c in run.Text)
             {
                 switch (c)
                 {
@@ -113,9 +113,9 @@ public static class TextLayout
                     case '\r':
                         break;
                     default:
-                        if (letters.Length > 0 && lettersColor != run.color)
+                        if (letters.Length > 0 && lettersColor != run.Color)
                             EndLetters();
-                        lettersColor = run.color;
+                        lettersColor = run.Color;
                         letters.Append(c);
                         break;
                 }
@@ -139,8 +139,8 @@ public static class TextLayout
     private sealed class LineBreaker(TextLayoutOptions options, float size, ITextMeasurer measurer)
     {
         private readonly List<(List<TextLayoutPiece> pieces, float width)> lines = [];
-        private readonly float spaceWidth = measurer.MeasureWidth(options.font, size, " ");
-        private readonly float maxWidth = options.wordWrap && options.boxSize.X > 0 ? options.boxSize.X + Slack : float.PositiveInfinity;
+        private readonly float spaceWidth = measurer.MeasureWidth(options.Font, size, " ");
+        private readonly float maxWidth = options.WordWrap && options.BoxSize.X > 0 ? options.BoxSize.X + Slack : float.PositiveInfinity;
         private List<TextLayoutPiece> pieces = [];
         private float x;
         private bool brokeWord;
@@ -150,7 +150,7 @@ public static class TextLayout
             bool firstLine = true;
             foreach (var word in words)
             {
-                float gap = pieces.Count == 0 && !firstLine ? 0 : word.spacesBefore * spaceWidth;
+                float gap = pieces.Count == 0 && !firstLine ? 0 : word.SpacesBefore * spaceWidth;
                 float width = WordWidth(word);
                 if (pieces.Count > 0 && x + gap + width > maxWidth)
                 {
@@ -168,42 +168,42 @@ public static class TextLayout
                         continue;
                     }
                 }
-                Place(word.segments, gap, word.spacesBefore);
+                Place(word.Segments, gap, word.SpacesBefore);
             }
             EndLine();
         }
 
         public TextLayoutResult Finish()
         {
-            float lineHeight = measurer.LineHeight(options.font, size);
-            float step = lineHeight + options.lineSpacing / 100f * size;
+            float lineHeight = measurer.LineHeight(options.Font, size);
+            float step = lineHeight + options.LineSpacing / 100f * size;
             float height = lines.Count == 0 ? 0 : lineHeight + (lines.Count - 1) * step;
             float width = 0;
             foreach (var line in lines)
                 width = Math.Max(width, line.width);
-            var box = options.boxSize;
-            float top = (box.Y - height) * VerticalFraction(options.alignment);
+            var box = options.BoxSize;
+            float top = (box.Y - height) * VerticalFraction(options.Alignment);
             var laidOut = new List<TextLayoutLine>(lines.Count);
             for (int i = 0; i < lines.Count; i++)
             {
                 var (linePieces, lineWidth) = lines[i];
-                float left = (box.X - lineWidth) * HorizontalFraction(options.alignment);
+                float left = (box.X - lineWidth) * HorizontalFraction(options.Alignment);
                 var shifted = new TextLayoutPiece[linePieces.Count];
                 for (int p = 0; p < linePieces.Count; p++)
-                    shifted[p] = linePieces[p] with { x = linePieces[p].x + left };
+                    shifted[p] = linePieces[p] with { X = linePieces[p].X + left };
                 laidOut.Add(new TextLayoutLine(top + i * step, lineWidth, shifted));
             }
-            bool fits = !brokeWord && height <= box.Y + Slack && (options.wordWrap || width <= box.X + Slack);
+            bool fits = !brokeWord && height <= box.Y + Slack && (options.WordWrap || width <= box.X + Slack);
             return new TextLayoutResult(size, lineHeight, laidOut, width, height, fits);
         }
 
         private float SegmentWidth(Segment s) =>
-            s.sprite >= 0 ? size * InlineSpriteScale : measurer.MeasureWidth(options.font, size, s.text);
+            s.Sprite >= 0 ? size * InlineSpriteScale : measurer.MeasureWidth(options.Font, size, s.Text);
 
         private float WordWidth(Word word)
         {
             float w = 0;
-            foreach (var s in word.segments)
+            foreach (var s in word.Segments)
                 w += SegmentWidth(s);
             return w;
         }
@@ -217,14 +217,14 @@ public static class TextLayout
                 float w = SegmentWidth(s);
                 float before = i == 0 ? gap : 0;
                 var last = pieces.Count > 0 ? pieces[^1] : default;
-                bool joins = s.sprite < 0 && pieces.Count > 0 && !last.IsSprite && last.color == s.color;
+                bool joins = s.Sprite < 0 && pieces.Count > 0 && !last.IsSprite && last.Color == s.Color;
                 if (joins)
                 {
                     string between = i == 0 && gap > 0 ? new string(' ', spaces) : "";
-                    pieces[^1] = last with { text = last.text + between + s.text, width = last.width + before + w };
+                    pieces[^1] = last with { Text = last.Text + between + s.Text, Width = last.Width + before + w };
                 }
                 else
-                    pieces.Add(new TextLayoutPiece(s.text, s.color, s.sprite, x + before, w));
+                    pieces.Add(new TextLayoutPiece(s.Text, s.Color, s.Sprite, x + before, w));
                 x += before + w;
             }
         }
@@ -233,17 +233,17 @@ public static class TextLayout
         private void BreakApart(Word word)
         {
             brokeWord = true;
-            foreach (var s in word.segments)
+            foreach (var s in word.Segments)
             {
-                if (s.sprite >= 0)
+                if (s.Sprite >= 0)
                 {
                     PlaceBroken(s);
                     continue;
                 }
-                for (int i = 0; i < s.text.Length; i++)
+                for (int i = 0; i < s.Text.Length; i++)
                 {
-                    int length = char.IsHighSurrogate(s.text[i]) && i + 1 < s.text.Length ? 2 : 1;
-                    PlaceBroken(s with { text = s.text.Substring(i, length) });
+                    int length = char.IsHighSurrogate(s.Text[i]) && i + 1 < s.Text.Length ? 2 : 1;
+                    PlaceBroken(s with { Text = s.Text.Substring(i, length) });
                     i += length - 1;
                 }
             }

@@ -5,9 +5,9 @@ namespace Ovanti.Platform;
 /// size of the block they fill, and whether it fits its box without breaking a word apart.
 /// </summary>
 public sealed record TextLayoutResult(
-    float fontSize,
-    float lineHeight,
-    IReadOnlyList<TextLayoutLine> lines,
-    float width,
-    float height,
-    bool fits);
+    float FontSize,
+    float LineHeight,
+    IReadOnlyList<TextLayoutLine> Lines,
+    float Width,
+    float Height,
+    bool Fits);

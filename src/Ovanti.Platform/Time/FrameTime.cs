@@ -16,24 +16,24 @@ public sealed class FrameTime
     public const float MaximumDeltaTime = 1f / 3f;
 
     /// <summary>Seconds the current frame stands for: the frame's length, capped at <see cref="MaximumDeltaTime"/>.</summary>
-    public float deltaTime { get; private set; }
+    public float DeltaTime { get; private set; }
 
-    /// <summary>Seconds of game time at this frame: the sum of every frame's <see cref="deltaTime"/> so far, this one's included.</summary>
-    public float time => (float)timeAsDouble;
+    /// <summary>Seconds of game time at this frame: the sum of every frame's <see cref="DeltaTime"/> so far, this one's included.</summary>
+    public float Time => (float)TimeAsDouble;
 
     /// <summary>
-    /// <see cref="time"/> at full precision. Timed waits compare against it, so a game left running
+    /// <see cref="Time"/> at full precision. Timed waits compare against it, so a game left running
     /// for days still resumes them on the right frame.
     /// </summary>
-    public double timeAsDouble { get; private set; }
+    public double TimeAsDouble { get; private set; }
 
     /// <summary>Frames begun since the engine started (the first frame is 1; 0 before it).</summary>
-    public int frameCount { get; private set; }
+    public int FrameCount { get; private set; }
 
     internal void Advance(float seconds)
     {
-        deltaTime = float.IsNaN(seconds) ? 0f : Math.Clamp(seconds, 0f, MaximumDeltaTime);
-        timeAsDouble += deltaTime;
-        frameCount++;
+        DeltaTime = float.IsNaN(seconds) ? 0f : Math.Clamp(seconds, 0f, MaximumDeltaTime);
+        TimeAsDouble += DeltaTime;
+        FrameCount++;
     }
 }

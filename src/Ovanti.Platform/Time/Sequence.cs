@@ -14,11 +14,11 @@ public sealed class Sequence
 
     internal Sequence(Behaviour owner, IEnumerator routine)
     {
-        this.owner = owner;
+        Owner = owner;
         stack.Push(routine);
     }
 
-    public Behaviour owner { get; }
+    public Behaviour Owner { get; }
 
     /// <summary>False once the routine has finished or was stopped.</summary>
     public bool IsRunning { get; private set; } = true;
@@ -66,12 +66,12 @@ public sealed class Sequence
             {
                 case WaitSeconds w:
                     waitKind = WaitKind.Seconds;
-                    resumeFrame = time.frameCount + 1;
-                    resumeTime = time.timeAsDouble + w.seconds;
+                    resumeFrame = time.FrameCount + 1;
+                    resumeTime = time.TimeAsDouble + w.Seconds;
                     return true;
                 case WaitEndOfFrame:
                     waitKind = WaitKind.EndOfFrame;
-                    resumeFrame = atEndOfFrame ? time.frameCount + 1 : time.frameCount;
+                    resumeFrame = atEndOfFrame ? time.FrameCount + 1 : time.FrameCount;
                     return true;
                 case Sequence other:
                     if (!other.IsRunning)
@@ -84,7 +84,7 @@ public sealed class Sequence
                     continue;
                 default:
                     waitKind = WaitKind.Frame;
-                    resumeFrame = time.frameCount + 1;
+                    resumeFrame = time.FrameCount + 1;
                     return true;
             }
         }
@@ -94,13 +94,13 @@ public sealed class Sequence
 
     internal bool ReadyInUpdatePass(FrameTime time) => waitKind switch
     {
-        WaitKind.Frame => time.frameCount >= resumeFrame,
-        WaitKind.Seconds => time.frameCount >= resumeFrame && time.timeAsDouble >= resumeTime,
+        WaitKind.Frame => time.FrameCount >= resumeFrame,
+        WaitKind.Seconds => time.FrameCount >= resumeFrame && time.TimeAsDouble >= resumeTime,
         WaitKind.Sequence => awaited is null || !awaited.IsRunning,
         _ => false,
     };
 
-    internal bool ReadyAtEndOfFrame(FrameTime time) => waitKind == WaitKind.EndOfFrame && time.frameCount >= resumeFrame;
+    internal bool ReadyAtEndOfFrame(FrameTime time) => waitKind == WaitKind.EndOfFrame && time.FrameCount >= resumeFrame;
 }
 
 internal enum WaitKind

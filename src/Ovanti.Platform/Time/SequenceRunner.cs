@@ -27,7 +27,7 @@ internal sealed class SequenceRunner(FrameTime time)
     public Sequence Start(Behaviour owner, IEnumerator routine)
     {
         var sequence = new Sequence(owner, routine);
-        if (!owner.sceneObject.activeInHierarchy)
+        if (!owner.SceneObject.ActiveInHierarchy)
         {
             sequence.Stop();
             return sequence;
@@ -40,7 +40,7 @@ internal sealed class SequenceRunner(FrameTime time)
     public void StopAll(Behaviour owner)
     {
         for (int i = 0; i < running.Count; i++)
-            if (running[i].owner == owner)
+            if (running[i].Owner == owner)
                 running[i].Stop();
     }
 

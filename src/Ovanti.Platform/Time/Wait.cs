@@ -7,7 +7,7 @@ namespace Ovanti.Platform;
 public static class Wait
 {
     /// <summary>
-    /// Resumes at the first later frame whose <see cref="FrameTime.time"/> is at least this many seconds
+    /// Resumes at the first later frame whose <see cref="FrameTime.Time"/> is at least this many seconds
     /// past the time of the frame that asked; zero or less waits one frame.
     /// </summary>
     public static WaitSeconds Seconds(float seconds) => new(seconds);
@@ -19,7 +19,7 @@ public static class Wait
 /// <summary>A pause of game time.</summary>
 public sealed class WaitSeconds(float seconds)
 {
-    public float seconds { get; } = seconds;
+    public float Seconds { get; } = seconds;
 }
 
 /// <summary>The end of the current frame.</summary>

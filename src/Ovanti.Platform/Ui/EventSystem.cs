@@ -25,7 +25,7 @@ public sealed class EventSystem(Engine engine)
     public const float DragThresholdFraction = 0.04f;
 
     /// <summary>How far the finger moves before a press becomes a drag, in screen units.</summary>
-    public float DragThreshold => DragThresholdFraction * engine.screenSize.X;
+    public float DragThreshold => DragThresholdFraction * engine.ScreenSize.X;
 
     private readonly PointerEventData data = new();
     private readonly List<SceneObject> hovered = [];
@@ -36,7 +36,7 @@ public sealed class EventSystem(Engine engine)
     private SceneObject? dragTarget;
 
     /// <summary>Whether the mouse (or the first finger, which it stands for) is over an element that catches it.</summary>
-    public bool IsPointerOverGameObject() => RaycastAt(engine.input.mousePosition) is not null;
+    public bool IsPointerOverGameObject() => RaycastAt(engine.Input.MousePosition) is not null;
 
     /// <summary>The topmost element catching the pointer at a screen point, or null.</summary>
     public SceneObject? RaycastAt(Vector2 screen)
@@ -44,7 +44,7 @@ public sealed class EventSystem(Engine engine)
         CollectScreenCanvases();
         for (int i = canvases.Count - 1; i >= 0; i--)
         {
-            var hit = HitInside(canvases[i].sceneObject, canvases[i], screen);
+            var hit = HitInside(canvases[i].SceneObject, canvases[i], screen);
             if (hit is not null)
                 return hit;
         }
@@ -100,25 +100,25 @@ public sealed class EventSystem(Engine engine)
                 return hit;
         }
         var g = o.GetComponent<Graphic>();
-        if (g is not null && g.enabled && g.raycastTarget && g.rectTransform.Layout.Contains(screen))
+        if (g is not null && g.enabled && g.raycastTarget && g.RectTransform.Layout.Contains(screen))
             return o;
         return null;
     }
 
     internal void Process()
     {
-        var input = engine.input;
-        if (input.touchCount == 0)
+        var input = engine.Input;
+        if (input.TouchCount == 0)
             return;
         var touch = input.GetTouch(0);
-        var hit = RaycastAt(touch.position);
-        data.position = touch.position;
-        data.delta = touch.deltaPosition;
+        var hit = RaycastAt(touch.Position);
+        data.position = touch.Position;
+        data.delta = touch.DeltaPosition;
         data.currentObject = hit;
-        switch (touch.phase)
+        switch (touch.Phase)
         {
             case TouchPhase.Began:
-                data.pressPosition = touch.position;
+                data.pressPosition = touch.Position;
                 data.dragging = false;
                 UpdateHover(hit);
                 dragTarget = FindHandler<IDragHandler>(hit);
@@ -135,7 +135,7 @@ public sealed class EventSystem(Engine engine)
             case TouchPhase.Stationary:
                 if (data.dragging)
                     SendDrag(static (h, d) => h.OnDrag(d));
-                else if (dragTarget is not null && Vector2.Distance(touch.position, data.pressPosition) >= DragThreshold)
+                else if (dragTarget is not null && Vector2.Distance(touch.Position, data.pressPosition) >= DragThreshold)
                 {
                     data.dragging = true;
                     UpdateHover(null);
@@ -176,7 +176,7 @@ public sealed class EventSystem(Engine engine)
     private void UpdateHover(SceneObject? hit)
     {
         scratch.Clear();
-        for (var o = hit; o is not null; o = o.parent)
+        for (var o = hit; o is not null; o = o.Parent)
             scratch.Add(o);
         for (int i = 0; i < hovered.Count; i++)
         {
@@ -200,7 +200,7 @@ public sealed class EventSystem(Engine engine)
 
     private static SceneObject? FindHandler<T>(SceneObject? from) where T : class
     {
-        for (var o = from; o is not null; o = o.parent)
+        for (var o = from; o is not null; o = o.Parent)
             foreach (var c in o.ComponentList)
                 if (c is T && Handles(c))
                     return o;
@@ -217,5 +217,5 @@ public sealed class EventSystem(Engine engine)
     }
 
     private static bool Handles(Component c) =>
-        c.sceneObject.activeInHierarchy && (c is not Behaviour b || b.enabled);
+        c.SceneObject.ActiveInHierarchy && (c is not Behaviour b || b.Enabled);
 }

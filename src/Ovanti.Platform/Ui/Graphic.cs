@@ -10,6 +10,6 @@ public abstract class Graphic : Component
 
     public bool enabled = true;
 
-    public RectTransform rectTransform => sceneObject.GetComponent<RectTransform>()
-        ?? throw new InvalidOperationException($"'{sceneObject.name}' has a graphic but no rect transform.");
+    public RectTransform RectTransform => SceneObject.GetComponent<RectTransform>()
+        ?? throw new InvalidOperationException($"'{SceneObject.name}' has a graphic but no rect transform.");
 }

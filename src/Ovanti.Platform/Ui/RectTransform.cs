@@ -34,11 +34,11 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>The canvas this element is drawn on: the nearest canvas above it, or on it.</summary>
-    public Canvas? canvas
+    public Canvas? Canvas
     {
         get
         {
-            for (var o = sceneObject; o is not null; o = o.parent)
+            for (var o = SceneObject; o is not null; o = o.Parent)
             {
                 var c = o.GetComponent<Canvas>();
                 if (c is not null)
@@ -58,47 +58,47 @@ public sealed class RectTransform : Component
     {
         get
         {
-            var own = sceneObject;
-            var parentRect = own.parent?.GetComponent<RectTransform>();
+            var own = SceneObject;
+            var parentRect = own.Parent?.GetComponent<RectTransform>();
             if (parentRect is null)
             {
                 var rootCanvas = own.GetComponent<Canvas>();
                 if (rootCanvas is not null && rootCanvas.renderMode == CanvasRenderMode.ScreenSpace)
-                    return new RectLayout(own.engine.screenSize / 2, own.engine.screenSize, new Vector2(0.5f), Vector2.One, 0);
+                    return new RectLayout(own.Engine.ScreenSize / 2, own.Engine.ScreenSize, new Vector2(0.5f), Vector2.One, 0);
                 return new RectLayout(Vector2.Zero, sizeDelta, pivot, Vector2.One, 0);
             }
             var p = parentRect.Layout;
-            var parentMin = -p.size * p.pivot;
-            var aMin = parentMin + anchorMin * p.size;
-            var aMax = parentMin + anchorMax * p.size;
+            var parentMin = -p.Size * p.Pivot;
+            var aMin = parentMin + anchorMin * p.Size;
+            var aMax = parentMin + anchorMax * p.Size;
             var localPivot = Vector2.Lerp(aMin, aMax, pivot) + anchoredPosition
                 + new Vector2(own.localPosition.X, own.localPosition.Y);
             var size = aMax - aMin + sizeDelta;
-            var at = p.pivotPosition + SceneObject.Rotate(p.scale * localPivot, p.rotation);
-            var scale = p.scale * new Vector2(own.localScale.X, own.localScale.Y);
-            return new RectLayout(at, size, pivot, scale, p.rotation + own.localRotation);
+            var at = p.PivotPosition + SceneObject.Rotate(p.Scale * localPivot, p.Rotation);
+            var scale = p.Scale * new Vector2(own.localScale.X, own.localScale.Y);
+            return new RectLayout(at, size, pivot, scale, p.Rotation + own.localRotation);
         }
     }
 }
 
 /// <summary>An element's resolved box: pivot position, unscaled size, pivot, total scale and rotation.</summary>
-public readonly record struct RectLayout(Vector2 pivotPosition, Vector2 size, Vector2 pivot, Vector2 scale, float rotation)
+public readonly record struct RectLayout(Vector2 PivotPosition, Vector2 Size, Vector2 Pivot, Vector2 Scale, float Rotation)
 {
     /// <summary>Corner of the box in canvas space, from local box fractions (0,0 = bottom left).</summary>
     public Vector2 PointAt(Vector2 fraction)
     {
-        var local = (fraction - pivot) * size * scale;
-        return pivotPosition + SceneObject.Rotate(local, rotation);
+        var local = (fraction - Pivot) * Size * Scale;
+        return PivotPosition + SceneObject.Rotate(local, Rotation);
     }
 
     /// <summary>Whether a canvas-space point lies inside the box.</summary>
     public bool Contains(Vector2 point)
     {
-        var local = SceneObject.Rotate(point - pivotPosition, -rotation);
-        var scaledSize = size * scale;
+        var local = SceneObject.Rotate(point - PivotPosition, -Rotation);
+        var scaledSize = Size * Scale;
         if (scaledSize.X == 0 || scaledSize.Y == 0)
             return false;
-        var f = local / scaledSize + pivot;
+        var f = local / scaledSize + Pivot;
         return f.X >= 0 && f.X <= 1 && f.Y >= 0 && f.Y <= 1;
     }
 }

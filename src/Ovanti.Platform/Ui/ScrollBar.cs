@@ -18,25 +18,25 @@ public sealed class ScrollBar : Behaviour
     {
         if (panel?.content is not { } content || panel.viewport is not { } viewport || thumb is null)
             return;
-        float view = viewport.Layout.size.Y;
-        float whole = content.Layout.size.Y;
-        float track = sceneObject.GetComponent<RectTransform>()?.Layout.size.Y ?? 0;
+        float view = viewport.Layout.Size.Y;
+        float whole = content.Layout.Size.Y;
+        float track = SceneObject.GetComponent<RectTransform>()?.Layout.Size.Y ?? 0;
         bool scrolls = whole > view && view > 0;
         SetShown(scrolls);
         if (!scrolls)
             return;
         float height = MathF.Max(MinimumThumb, track * view / whole);
         float travel = track - height;
-        float down = panel.MaxOffset > 0 ? panel.scrollOffset / panel.MaxOffset : 0;
+        float down = panel.MaxOffset > 0 ? panel.ScrollOffset / panel.MaxOffset : 0;
         thumb.sizeDelta = new Vector2(thumb.sizeDelta.X, height);
         thumb.anchoredPosition = new Vector2(thumb.anchoredPosition.X, -height / 2 - travel * down);
     }
 
     private void SetShown(bool shown)
     {
-        if (sceneObject.GetComponent<Graphic>() is { } track)
+        if (SceneObject.GetComponent<Graphic>() is { } track)
             track.enabled = shown;
-        if (thumb?.sceneObject.GetComponent<Graphic>() is { } t)
+        if (thumb?.SceneObject.GetComponent<Graphic>() is { } t)
             t.enabled = shown;
     }
 }

@@ -28,7 +28,7 @@ public sealed class ScrollPanel : Behaviour, IDragHandler, IScrollHandler
     private float velocity;
 
     /// <summary>How far the content is scrolled down from its top, in canvas units.</summary>
-    public float scrollOffset => content?.anchoredPosition.Y ?? 0;
+    public float ScrollOffset => content?.anchoredPosition.Y ?? 0;
 
     /// <summary>The furthest the content can scroll: its height beyond the viewport's.</summary>
     public float MaxOffset
@@ -37,7 +37,7 @@ public sealed class ScrollPanel : Behaviour, IDragHandler, IScrollHandler
         {
             if (content is null || viewport is null)
                 return 0;
-            return MathF.Max(0, content.Layout.size.Y - viewport.Layout.size.Y);
+            return MathF.Max(0, content.Layout.Size.Y - viewport.Layout.Size.Y);
         }
     }
 
@@ -66,25 +66,25 @@ public sealed class ScrollPanel : Behaviour, IDragHandler, IScrollHandler
 
     public void OnDrag(PointerEventData eventData)
     {
-        SetOffset(scrollOffset + eventData.delta.Y);
-        float dt = Time.deltaTime;
+        SetOffset(ScrollOffset + eventData.delta.Y);
+        float dt = Time.DeltaTime;
         if (dt > 0)
             velocity = eventData.delta.Y / dt;
     }
 
     public void OnEndDrag(PointerEventData eventData) => dragging = false;
 
-    public void OnScroll(PointerEventData eventData) => ScrollTo(scrollOffset - eventData.scrollDelta.Y * wheelStep);
+    public void OnScroll(PointerEventData eventData) => ScrollTo(ScrollOffset - eventData.scrollDelta.Y * wheelStep);
 
     protected internal override void Update()
     {
         if (dragging || velocity == 0)
             return;
-        float dt = Time.deltaTime;
+        float dt = Time.DeltaTime;
         velocity *= MathF.Pow(decelerationRate, dt);
         if (MathF.Abs(velocity) < RestSpeed)
             velocity = 0;
-        SetOffset(scrollOffset + velocity * dt);
+        SetOffset(ScrollOffset + velocity * dt);
     }
 
     protected override void OnDisable()

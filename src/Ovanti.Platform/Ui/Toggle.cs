@@ -2,7 +2,7 @@ namespace Ovanti.Platform;
 
 /// <summary>
 /// A two-state control. A tap (the finger lifted while still over it) flips it; while it is not
-/// <see cref="interactable"/> the finger does nothing to it. Every change of <see cref="isOn"/>, by a
+/// <see cref="interactable"/> the finger does nothing to it. Every change of <see cref="IsOn"/>, by a
 /// tap or by code, reports to <see cref="onValueChanged"/> with the toggle, unless it was made
 /// with <see cref="SetIsOnWithoutNotify"/>. In a group, turning on turns the others off first.
 /// </summary>
@@ -17,10 +17,10 @@ public sealed class Toggle : Behaviour, IPointerDownHandler, IPointerUpHandler, 
     /// <summary>The group that keeps this toggle exclusive with others; joined through <see cref="ToggleGroup.RegisterToggle"/>.</summary>
     public ToggleGroup? group;
 
-    /// <summary>Told of every change, with the toggle; read <see cref="isOn"/> for the new value.</summary>
+    /// <summary>Told of every change, with the toggle; read <see cref="IsOn"/> for the new value.</summary>
     public Action<Toggle>? onValueChanged;
 
-    public bool isOn
+    public bool IsOn
     {
         get => on;
         set => Set(value, notify: true);
@@ -58,6 +58,6 @@ public sealed class Toggle : Behaviour, IPointerDownHandler, IPointerUpHandler, 
             return;
         if (on && group is { allowSwitchOff: false })
             return;
-        isOn = !on;
+        IsOn = !on;
     }
 }

@@ -27,7 +27,7 @@ public sealed class ToggleGroup : Component
     public bool AnyTogglesOn()
     {
         for (int i = 0; i < toggles.Count; i++)
-            if (toggles[i].isOn)
+            if (toggles[i].IsOn)
                 return true;
         return false;
     }
@@ -36,7 +36,7 @@ public sealed class ToggleGroup : Component
     internal void NotifyToggleOn(Toggle on)
     {
         for (int i = 0; i < toggles.Count; i++)
-            if (toggles[i] != on && toggles[i].isOn)
-                toggles[i].isOn = false;
+            if (toggles[i] != on && toggles[i].IsOn)
+                toggles[i].IsOn = false;
     }
 }

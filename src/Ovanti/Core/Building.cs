@@ -92,13 +92,13 @@ public sealed class Building : Behaviour
         if (n > 0)
         {
             roundedTime = MathF.Round(timeLeft, MidpointRounding.ToEven);
-            currentTimeToPrint = TimeSpan.FromSeconds(roundedTime);
+            currentTimeToPrint = CountdownTime.FromSeconds(roundedTime);
             timeOnLabel = null;
-            timerText?.sceneObject.SetActive(true);
+            timerText?.SceneObject.SetActive(true);
         }
         while (s.fillAmounts[n] < 1)
         {
-            float dt = Time.deltaTime;
+            float dt = Time.DeltaTime;
             s.fillAmounts[n] += 1 / s.fillTimes[n] * dt;
             if (loadingFill is not null)
                 loadingFill.fillAmount = s.fillAmounts[n];
@@ -120,7 +120,7 @@ public sealed class Building : Behaviour
             Game.StartSequence(SpawnGreenPopUpTextCo());
         }
         if (n > 0)
-            timerText?.sceneObject.SetActive(false);
+            timerText?.SceneObject.SetActive(false);
         if (s.hasAutoCollect[n])
             TiggerBuildingAndSpawnCustomer();
     }
@@ -129,7 +129,7 @@ public sealed class Building : Behaviour
     private void ShowCountdown()
     {
         roundedTime = MathF.Ceiling(timeLeft);
-        currentTimeToPrint = TimeSpan.FromSeconds(Math.Max(0, roundedTime));
+        currentTimeToPrint = CountdownTime.FromSeconds(roundedTime);
         if (timerText is null || currentTimeToPrint == timeOnLabel)
             return;
         timeOnLabel = currentTimeToPrint;

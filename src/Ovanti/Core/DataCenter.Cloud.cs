@@ -2,6 +2,7 @@ using System.Collections;
 using Ovanti.Config;
 using Ovanti.Platform;
 using Ovanti.Platform.Services;
+using Ovanti.Ui;
 
 namespace Ovanti.Core;
 
@@ -13,9 +14,6 @@ public sealed partial class DataCenter
 {
     /// <summary>The busy indicator's state while it turns.</summary>
     public const string CircleLoaderSpinState = "Spin";
-
-    /// <summary>The trigger that makes the busy indicator shrink away.</summary>
-    public const string CircleLoaderExitTrigger = "Exit";
 
     /// <summary>How long the busy indicator takes to shrink away before it is hidden.</summary>
     public const float CircleLoaderCloseSeconds = 0.2f;
@@ -72,13 +70,8 @@ public sealed partial class DataCenter
         currentlySaving = false;
     }
 
-    /// <summary>Closes the busy indicator: it shrinks away, then is hidden.</summary>
-    public IEnumerator CloseCircleLoaderCo()
-    {
-        circleLoaderAnim?.SetTrigger(CircleLoaderExitTrigger);
-        yield return Wait.Seconds(CircleLoaderCloseSeconds);
-        circleLoaderAnim?.sceneObject.SetActive(false);
-    }
+    /// <summary>Closes the busy indicator as a pop-up closes: it shrinks away, then is hidden.</summary>
+    public IEnumerator CloseCircleLoaderCo() => PopUpClose.Co(circleLoaderAnim, seconds: CircleLoaderCloseSeconds);
 
     /// <summary>Reports the two leaderboard scores; only while signed in, and their outcome is not looked at.</summary>
     public void LogLeaderboardScores()
@@ -106,8 +99,8 @@ public sealed partial class DataCenter
         circleLoaderClosing = null;
         if (circleLoaderAnim is null)
             return;
-        circleLoaderAnim.sceneObject.SetActive(true);
-        circleLoaderAnim.ResetTrigger(CircleLoaderExitTrigger);
+        circleLoaderAnim.SceneObject.SetActive(true);
+        circleLoaderAnim.ResetTrigger(PopUpClose.ExitTrigger);
         circleLoaderAnim.Play(CircleLoaderSpinState);
     }
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Ovanti.Scene;
 using Ovanti.Street;
 
 namespace Ovanti.Core;
@@ -11,9 +12,6 @@ namespace Ovanti.Core;
 /// </summary>
 public sealed partial class DataCenter
 {
-    /// <summary>The height the camera waits at while a returning player's street is built.</summary>
-    public const float BuildOutOfSightHeight = 17f;
-
     private void WakeUp()
     {
         saveState = new PlayerData();
@@ -41,8 +39,8 @@ public sealed partial class DataCenter
         mover.camLockedForCodeMove = true;
         if (mover.thisCamera is not null)
         {
-            var cam = mover.thisCamera.sceneObject;
-            cam.position = new Vector3(cam.position.X, BuildOutOfSightHeight, cam.position.Z);
+            var cam = mover.thisCamera.SceneObject;
+            cam.Position = new Vector3(cam.Position.X, StreetLayout.SkyHeight, cam.Position.Z);
         }
         gameScript!.SetupGameWorldFromLoad();
         SaveCloud();
@@ -78,7 +76,7 @@ public sealed partial class DataCenter
         tutorialZarnNeedsToSpawn = true;
         tutorialZarnCurrentAnimTrigger = "ZarnTutorialAnimation1";
         tutorialHandPositon = new Vector3(168, -168, 0);
-        mainCameraCurrentHomePosition = new Vector3(-10.5f, 0, -10);
+        mainCameraCurrentHomePosition = new Vector3(-10.5f, 0, StreetLayout.CameraZ);
         foregroundBuildingsCurrentHomePosition = new Vector3(-10, 0, 0);
         mainCameraCurrentOrthographicSize = 7.5f;
         tutorialHandRotation = 9;
@@ -101,9 +99,9 @@ public sealed partial class DataCenter
         tutorialZarnNeedsToSpawn = true;
         tutorialZarnCurrentAnimTrigger = "ZarnTutorialAnimation4";
         tutorialHandPositon = new Vector3(230.4f, -38.4f, 0);
-        mainCameraCurrentHomePosition = new Vector3(0, 0, -10);
+        mainCameraCurrentHomePosition = new Vector3(0, 0, StreetLayout.CameraZ);
         tutorialHandRotation = 9;
-        var now = engine.clock.Now;
+        var now = Engine.Clock.Now;
         dateAndTimePlayerBeginPlaying = now;
         mostRecentlySavedDateAndTime = now;
         totalTimePlayed = TimeSpan.Zero;

@@ -46,15 +46,15 @@ public sealed partial class Game
         if (s.gemMarketplaceUnlocked)
         {
             buttons.gemMarketplaceCanvas?.SetActive(true);
-            gemIconRt?.sceneObject.SetActive(true);
-            gemText?.sceneObject.SetActive(true);
+            gemIconRt?.SceneObject.SetActive(true);
+            gemText?.SceneObject.SetActive(true);
             if (s.totalGemMultiplier > 1 && boosterGemMultiplierText is not null)
                 boosterGemMultiplierText.text = GemMultiplierText(s.totalGemMultiplier, s.totalGemMultiplierTier);
         }
         if (s.playerHasOwnedSixStoresAtOneTime)
         {
             buttons.adsMenuCanvas?.SetActive(true);
-            dateAndTimeAdAnimationTriggered = engine.clock.Now;
+            dateAndTimeAdAnimationTriggered = Engine.Clock.Now;
             if (s.hasAutoCollect[0])
                 StartFlyingObjectsAfterLoad();
             if (s.firstPrestigeTutorialStarted)
@@ -77,7 +77,7 @@ public sealed partial class Game
         if (uiTabIconImgArray[tab] is { } icon && tutorial?.uiButtonSpritesEnabledAndColorful[tab] is { } colourful)
             icon.sprite = colourful;
         if (tab == LedgerTab)
-            myToggleGroup?.sceneObject.SetActive(true);
+            myToggleGroup?.SceneObject.SetActive(true);
     }
 
     /// <summary>"X2" in English; in Persian the Persian plain form followed by "X".</summary>
@@ -98,7 +98,7 @@ public sealed partial class Game
         {
             popUp.SetTrigger(ButtonManager.PopUpExitTrigger);
             yield return Wait.Seconds(ButtonManager.PopUpExitSeconds);
-            popUp.sceneObject.SetActive(false);
+            popUp.SceneObject.SetActive(false);
         }
         yield return null;
         var s = State;

@@ -25,7 +25,7 @@ public sealed partial class Game
     public Animator? buyRateAnimator;
 
     /// <summary>A store's building is shown: owned, and past the first half of its construction.</summary>
-    public bool StoreIsShown(int store) => storeTypes[store].sceneObject.ActiveSelf;
+    public bool StoreIsShown(int store) => storeTypes[store].SceneObject.ActiveSelf;
 
     /// <summary>
     /// A press of a ledger row: buys the raises one by one at the price noted before the first,
@@ -106,7 +106,7 @@ public sealed partial class Game
         if (outcome.Has(RaiseEffects.Milestone))
         {
             s.totalMilestones++;
-            int k = outcome.milestone;
+            int k = outcome.Milestone;
             ApplyMilestoneStatChanges(row.milestoneUpgradeTypeArray[k], row.storeThatMilestoneUpgradeAffects[k], row.milestoneUpgradeRateArray[k]);
         }
         if (row.ledgerFill is not null)

@@ -47,9 +47,9 @@ public sealed partial class Game
         }
         if (outcome.Has(RaiseEffects.CircleFilled))
         {
-            var inside = row.incrimentCircleInsides[outcome.circle];
+            var inside = row.incrimentCircleInsides[outcome.Circle];
             if (State.numberOfTwinklesActive[n] < MaxCircleTwinkles)
-                SpawnLedgerTwinkle(inside.rectTransform, n, false);
+                SpawnLedgerTwinkle(inside.RectTransform, n, false);
             inside.sprite = upgradeCircleFillSprite;
         }
         if (outcome.Has(RaiseEffects.FinalMilestone))
@@ -101,12 +101,15 @@ public sealed partial class Game
         ShowLedgerIcon(store);
     }
 
-    /// <summary>The store's own icon on its ledger row, in place of the padlock: at start-up and when its construction ends.</summary>
+    /// <summary>
+    /// The store's own icon on its ledger row in place of the padlock: its sign hands it over, at
+    /// start-up for every owned store and when a store's construction ends.
+    /// </summary>
     public void ShowLedgerIcon(int store)
     {
-        var row = ledgerUpgradeButtonArray[store];
-        if (row.ledgerIconImage is not null)
-            row.ledgerIconImage.sprite = row.ledgerIconSprite;
+        var sign = forSaleSigns[store];
+        if (sign.ledgerIconToReplace is not null)
+            sign.ledgerIconToReplace.sprite = sign.ledgerIconSprite;
     }
 
     /// <summary>
@@ -132,7 +135,7 @@ public sealed partial class Game
         ledgerBarAffected.myUpgradeShine?.SetActive(true);
         yield return Wait.Seconds(ShineTwinkleDelay);
         if (ledgerBarAffected.ledgerLoadingBarImg is { } bar)
-            SpawnLedgerTwinkle(bar.rectTransform, ledgerBarAffected.buttonStoreNumber, true);
+            SpawnLedgerTwinkle(bar.RectTransform, ledgerBarAffected.buttonStoreNumber, true);
         yield return Wait.Seconds(ShineAfterTwinkle);
         ledgerBarAffected.myUpgradeShine?.SetActive(false);
     }

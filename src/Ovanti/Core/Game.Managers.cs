@@ -13,6 +13,6 @@ public sealed partial class Game
     public string FetchRandomLetter(GameLanguage language)
     {
         var letters = ManagerInitials.Of(language);
-        return letters[engine.random.Range(0, letters.Length)].ToString();
+        return letters[Engine.Random.Range(0, letters.Length)].ToString();
     }
 }

@@ -46,9 +46,9 @@ public sealed partial class Game
         if (!store.barMoving)
             return;
         var bar = MilestoneRules.CarryOver(old, s.fillTimes[t], store.timeLeft);
-        store.timeLeft = bar.timeLeft;
-        store.roundedTime = bar.roundedTime;
-        s.fillAmounts[t] = bar.fillAmount;
+        store.timeLeft = bar.TimeLeft;
+        store.roundedTime = bar.RoundedTime;
+        s.fillAmounts[t] = bar.FillAmount;
     }
 
     /// <summary>The effect text of milestone <paramref name="currentUpgradeIncrement"/> of a row.</summary>
@@ -68,11 +68,9 @@ public sealed partial class Game
     {
         triggerMilestonePopUpsIsRunning = true;
         ShowLatestMilestone(row);
-        milestonePopUp?.sceneObject.SetActive(true);
+        milestonePopUp?.SceneObject.SetActive(true);
         yield return Wait.Seconds(MilestonePopUpSeconds);
-        milestonePopUp?.SetTrigger(ButtonManager.PopUpExitTrigger);
-        yield return Wait.Seconds(ButtonManager.PopUpExitSeconds);
-        milestonePopUp?.sceneObject.SetActive(false);
+        yield return PopUpClose.Co(milestonePopUp);
         triggerMilestonePopUpsIsRunning = false;
     }
 
@@ -95,7 +93,7 @@ public sealed partial class Game
         var popUp = ButtonManager.staticButtonManagerScript!.endGamePopUpAnimator;
         if (popUp is null)
             return;
-        popUp.sceneObject.SetActive(true);
+        popUp.SceneObject.SetActive(true);
         PlayEffect(Audio.staticAudioCenterScript!.menuOpenSound);
     }
 }

@@ -54,7 +54,7 @@ public sealed partial class Game
             piece.objectIsMoney = true;
             piece.SetObjectType(posToSpawnAt, scaleShouldBeHalf, false);
             o.SetActive(true);
-            piece.myAnim?.Play(piece.selectedAnimation, 0, engine.random.Range(0f, 1f));
+            piece.myAnim?.Play(piece.selectedAnimation, 0, Engine.Random.Range(0f, 1f));
             if (i % 2 == 1)
                 yield return null;
         }
@@ -74,7 +74,7 @@ public sealed partial class Game
             piece.objectIsMoney = false;
             piece.SetObjectType(posToSpawnGems, false, false);
             o.SetActive(true);
-            yield return Wait.Seconds(engine.random.Range(GemReleaseMinSeconds, GemReleaseMaxSeconds));
+            yield return Wait.Seconds(Engine.Random.Range(GemReleaseMinSeconds, GemReleaseMaxSeconds));
         }
     }
 
@@ -89,10 +89,10 @@ public sealed partial class Game
     /// <summary>A world position in the effect layer, through the main camera's viewport.</summary>
     public Vector3 TranslateStartingPosition(Vector3 world)
     {
-        var camera = engine.mainCamera;
+        var camera = Engine.MainCamera;
         if (camera is null || gemGiveCanvasRt is null)
             return Vector3.Zero;
-        return RewardPieces.ViewportToLayer(camera.WorldToViewportPoint(world), gemGiveCanvasRt.Layout.size);
+        return RewardPieces.ViewportToLayer(camera.WorldToViewportPoint(world), gemGiveCanvasRt.Layout.Size);
     }
 
     /// <summary>Where an interface element stands in the effect layer (whose origin is its centre).</summary>
@@ -100,7 +100,7 @@ public sealed partial class Game
     {
         if (element is null || gemGiveCanvasRt is null)
             return Vector3.Zero;
-        var p = element.Layout.pivotPosition - gemGiveCanvasRt.Layout.pivotPosition;
+        var p = element.Layout.PivotPosition - gemGiveCanvasRt.Layout.PivotPosition;
         return new Vector3(p, 0);
     }
 
@@ -111,7 +111,7 @@ public sealed partial class Game
             return;
         var o = moneyBurstEffectPool.GetPooledObject();
         o.SetActive(true);
-        o.GetComponent<MoneyBurstEffectManager>()!.BeginMoneyPop(row.myImageComponent.rectTransform);
+        o.GetComponent<MoneyBurstEffectManager>()!.BeginMoneyPop(row.myImageComponent.RectTransform);
     }
 
     /// <summary>Every pooled burst put back at once, as when the ledger closes.</summary>

@@ -112,8 +112,8 @@ public sealed partial class Game
     {
         if (!TabChangeAllowed(incomingToggle, PlayerTab))
             return;
-        ToggleTab(uiTabTogglesArray[PlayerTab].sceneObject, incomingToggle.isOn);
-        if (incomingToggle.isOn)
+        ToggleTab(uiTabTogglesArray[PlayerTab].SceneObject, incomingToggle.IsOn);
+        if (incomingToggle.IsOn)
             playerMenuScript?.UpdatePlayerStatTexts();
     }
 
@@ -121,8 +121,8 @@ public sealed partial class Game
     {
         if (!TabChangeAllowed(incomingToggle, UpgradesTab))
             return;
-        ToggleTab(uiTabTogglesArray[UpgradesTab].sceneObject, incomingToggle.isOn);
-        if (!incomingToggle.isOn)
+        ToggleTab(uiTabTogglesArray[UpgradesTab].SceneObject, incomingToggle.IsOn);
+        if (!incomingToggle.IsOn)
             return;
         CheckAllUpgradeButtons();
         if (noticeIcon is { ActiveSelf: true })
@@ -136,8 +136,8 @@ public sealed partial class Game
     {
         if (!TabChangeAllowed(incomingToggle, BoostersTab))
             return;
-        ToggleTab(uiTabTogglesArray[BoostersTab].sceneObject, incomingToggle.isOn);
-        if (!incomingToggle.isOn)
+        ToggleTab(uiTabTogglesArray[BoostersTab].SceneObject, incomingToggle.IsOn);
+        if (!incomingToggle.IsOn)
             return;
         CalculateCashPerSecond();
         RefreshBoostersMenuOnOpen();
@@ -148,8 +148,8 @@ public sealed partial class Game
     {
         if (!TabChangeAllowed(incomingToggle, LedgerTab))
             return;
-        ToggleTab(uiTabTogglesArray[LedgerTab].sceneObject, incomingToggle.isOn);
-        if (incomingToggle.isOn)
+        ToggleTab(uiTabTogglesArray[LedgerTab].SceneObject, incomingToggle.IsOn);
+        if (incomingToggle.IsOn)
         {
             CheckAllUpgradeButtons();
             if (State.uiTabHasBeenUnlocked[PlayerTab])
@@ -174,7 +174,7 @@ public sealed partial class Game
         bool allowed = MoveCamera.staticMoveCameraScript is not { currentlyMovingCamForCodeMove: true }
             && !s.currentlySaving && !s.currentlyLoading && !(tab == LedgerTab && ledgerTabLocked);
         if (!allowed)
-            toggle.SetIsOnWithoutNotify(!toggle.isOn);
+            toggle.SetIsOnWithoutNotify(!toggle.IsOn);
         return allowed;
     }
 
@@ -201,7 +201,7 @@ public sealed partial class Game
             else
             {
                 tabMenuBackground?.SetActive(true);
-                tabMenuBackgroundPatternImg?.sceneObject.SetActive(true);
+                tabMenuBackgroundPatternImg?.SceneObject.SetActive(true);
                 PlayEffect(sounds.menuOpenSound);
                 currentMenuAnimator?.SetBool(MenuOpenBool, true);
                 menuTrackerValue++;
@@ -213,7 +213,7 @@ public sealed partial class Game
             PlayEffect(sounds.menuSwishCloseSound, SwishCloseVolume);
             menuTrackerValue = 0;
             tabMenuBackground?.SetActive(false);
-            tabMenuBackgroundPatternImg?.sceneObject.SetActive(false);
+            tabMenuBackgroundPatternImg?.SceneObject.SetActive(false);
             s.buildingTapRestricted = false;
             PlayRadioSignalIfDue();
         }
@@ -229,9 +229,9 @@ public sealed partial class Game
     private void PlayRadioSignalIfDue()
     {
         var buttons = ButtonManager.staticButtonManagerScript!;
-        if (buttons.radioBtnAnimator is not { } radio || !radio.sceneObject.activeInHierarchy)
+        if (buttons.radioBtnAnimator is not { } radio || !radio.SceneObject.ActiveInHierarchy)
             return;
-        var now = engine.clock.Now;
+        var now = Engine.Clock.Now;
         if (now - dateAndTimeAdAnimationTriggered <= thirtySecondMinimum)
             return;
         buttons.radioBtnSignalAnimator?.SetTrigger(ButtonManager.RadioSignalTrigger);
@@ -283,7 +283,7 @@ public sealed partial class Game
             RefreshLedgerMenu();
     }
 
-    private bool TabIsOn(int tab) => uiTabTogglesArray[tab] is { isOn: true };
+    private bool TabIsOn(int tab) => uiTabTogglesArray[tab] is { IsOn: true };
 
     /// <summary>Shows the notice on the upgrades tab when the first manager card becomes affordable (after the manager tutorial).</summary>
     public void NoticeIconSpawnCheck()
@@ -339,7 +339,7 @@ public sealed partial class Game
         if (tabMenuBackground is { ActiveSelf: true })
             foreach (var toggle in uiTabTogglesArray)
                 if (toggle is not null)
-                    toggle.isOn = false;
+                    toggle.IsOn = false;
         ButtonManager.staticButtonManagerScript?.HideSettingsMenuAtOnce();
     }
 

@@ -21,7 +21,7 @@ public sealed partial class Game
         var s = State;
         if (s.currentlySaving || s.currentlyLoading || !gameHasLoaded || s.buildingTapRestricted)
             return;
-        if (engine.input.mousePresent)
+        if (Engine.Input.mousePresent)
             MouseDispatch();
         else
             TouchDispatch();
@@ -30,17 +30,17 @@ public sealed partial class Game
     /// <summary>Touch screens: the first finger's beginning touches a store, unless it is on a flying object.</summary>
     private void TouchDispatch()
     {
-        var input = engine.input;
-        if (input.touchCount == 0)
+        var input = Engine.Input;
+        if (input.TouchCount == 0)
             return;
         var touch = input.GetTouch(0);
-        if (touch.phase == TouchPhase.Began)
+        if (touch.Phase == TouchPhase.Began)
         {
             bool onFlyingObject = flyingObjectManagerScript is { playerIsTouchingFlyingObject: true } && !pointerIsOverHotAirBalloon;
             if (!onFlyingObject)
-                TouchStoreAt(touch.position);
+                TouchStoreAt(touch.Position);
         }
-        if (touch.phase is TouchPhase.Ended or TouchPhase.Canceled)
+        if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled)
             ClearFlyingObjectTouch();
     }
 
@@ -50,26 +50,26 @@ public sealed partial class Game
     /// </summary>
     private void MouseDispatch()
     {
-        var input = engine.input;
+        var input = Engine.Input;
         if (!input.GetMouseButtonDown(0))
             return;
-        if (engine.eventSystem.IsPointerOverGameObject() && !pointerIsOverHotAirBalloon)
+        if (Engine.EventSystem.IsPointerOverGameObject() && !pointerIsOverHotAirBalloon)
             return;
-        if (TouchStoreAt(input.mousePosition))
+        if (TouchStoreAt(input.MousePosition))
             ClearFlyingObjectTouch();
     }
 
     private bool TouchStoreAt(Vector2 screen)
     {
-        var camera = engine.mainCamera;
+        var camera = Engine.MainCamera;
         if (camera is null)
             return false;
         var world3 = camera.ScreenToWorldPoint(new Vector3(screen, 0));
         var world = new Vector2(world3.X, world3.Y);
-        var hit = engine.physics.Raycast(world, Vector2.Zero);
-        if (hit.collider is null || hit.collider.tag != StoreTag || engine.physics.OverlapPoint(world) != hit.collider)
+        var hit = Engine.Physics.Raycast(world, Vector2.Zero);
+        if (hit.Collider is null || hit.Collider.Tag != StoreTag || Engine.Physics.OverlapPoint(world) != hit.Collider)
             return false;
-        var building = hit.collider.GetComponent<Building>();
+        var building = hit.Collider.GetComponent<Building>();
         if (building is null)
             return false;
         TouchBuilding(building);

@@ -28,7 +28,7 @@ public sealed partial class Game
         ResumeTappedBars();
         var s = State;
         for (int i = 0; i < storeTypes.Length; i++)
-            if (s.hasAutoCollect[i] && storeTypes[i].sceneObject.activeInHierarchy)
+            if (s.hasAutoCollect[i] && storeTypes[i].SceneObject.ActiveInHierarchy)
                 storeTypes[i].UnlockAutoCollect();
         CalculateCashPerSecond();
         if (s.buildingHasBeenPurchased[BankStore] && s.mainCameraCurrentHomePosition.X >= BankLotCameraX)
@@ -80,20 +80,17 @@ public sealed partial class Game
         {
             var store = storeTypes[i];
             bool owned = s.buildingHasBeenPurchased[i];
-            var sign = store.sceneObject.parent?.Find("For Sale Sign");
-            sign?.SetActive(!owned);
+            var sign = forSaleSigns[i];
+            sign.SceneObject.SetActive(!owned);
             if (!owned)
             {
-                var forSale = sign?.Find("forSaleText")?.GetComponent<Platform.Label>();
                 var table = Localizer.staticLocalizerScript!.stringTable_current;
-                if (forSale is not null && table is { Count: > ForSaleRow })
-                    forSale.text = table[ForSaleRow];
-                var price = sign?.Find("signPriceText")?.GetComponent<Platform.Label>();
-                if (price is not null)
-                    price.text = FormatBigNumbersIntoCashString(s.buildingCosts[i], s.buildingCostTiers[i]);
+                if (table.Count > ForSaleRow)
+                    sign.forSaleText!.text = table[ForSaleRow];
+                sign.signPriceText!.text = FormatBigNumbersIntoCashString(s.buildingCosts[i], s.buildingCostTiers[i]);
                 continue;
             }
-            store.sceneObject.SetActive(true);
+            store.SceneObject.SetActive(true);
             store.InitializeStore();
             if (i != 0)
                 store.myInterior?.SetActive(true);

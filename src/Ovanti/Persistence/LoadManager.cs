@@ -30,14 +30,14 @@ public sealed class LoadManager : Behaviour
 
     protected override void Update()
     {
-        if (!signInStarted && engine.input.touchCount > 0 && engine.input.GetTouch(0).phase == TouchPhase.Began)
+        if (!signInStarted && Engine.Input.TouchCount > 0 && Engine.Input.GetTouch(0).Phase == TouchPhase.Began)
             mainCameraAnimator?.Play(IntroState, 0, 1f);
     }
 
     /// <summary>Waits for the intro to play through, then signs in.</summary>
     public IEnumerator WaitForAnimationEndCo()
     {
-        while (mainCameraAnimator is not null && mainCameraAnimator.GetCurrentAnimatorStateInfo(0).normalizedTime < 1f)
+        while (mainCameraAnimator is not null && mainCameraAnimator.GetCurrentAnimatorStateInfo(0).NormalizedTime < 1f)
             yield return null;
         LoginSocial();
     }
@@ -63,16 +63,16 @@ public sealed class LoadManager : Behaviour
     {
         if (asyncOperation is not null || buildMainScene is null)
             return;
-        asyncOperation = engine.scenes.LoadSceneAsync(sceneName, buildMainScene);
+        asyncOperation = Engine.Scenes.LoadSceneAsync(sceneName, buildMainScene);
         StartSequence(FillLoadingBarCo(asyncOperation));
     }
 
     private IEnumerator FillLoadingBarCo(SceneLoadOperation operation)
     {
-        while (!operation.isDone)
+        while (!operation.IsDone)
         {
             if (loadingPercentageBar is not null)
-                loadingPercentageBar.fillAmount = Math.Clamp(operation.progress / SceneLoadOperation.LoadedProgress, 0f, 1f);
+                loadingPercentageBar.fillAmount = Math.Clamp(operation.Progress / SceneLoadOperation.LoadedProgress, 0f, 1f);
             yield return null;
         }
     }

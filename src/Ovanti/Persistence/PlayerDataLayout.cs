@@ -11,7 +11,7 @@ internal static class PlayerDataLayout
     /// <summary>The class name the stream gives the record.</summary>
     public const string ClassName = "PlayerData";
 
-    public static readonly PlayerDataMember[] members =
+    public static readonly PlayerDataMember[] Members =
     [
         Member(nameof(PlayerData.playerPastCloudPopUp), d => d.playerPastCloudPopUp, (d, v) => d.playerPastCloudPopUp = v),
         Member(nameof(PlayerData.playerCash), d => d.playerCash, (d, v) => d.playerCash = v),

@@ -23,7 +23,7 @@ public static class PlayerDataReader
 
     private static readonly byte[] ClassNameUtf8 = Encoding.UTF8.GetBytes(PlayerDataLayout.ClassName);
     private static readonly byte[][] MemberNamesUtf8 =
-        [.. PlayerDataLayout.members.Select(m => Encoding.UTF8.GetBytes(m.name))];
+        [.. PlayerDataLayout.Members.Select(m => Encoding.UTF8.GetBytes(m.name))];
 
     public static PlayerData Read(ReadOnlySpan<byte> data)
     {
@@ -32,7 +32,7 @@ public static class PlayerDataReader
         var input = new NrbfInput(data);
         var table = new ObjectTable();
         var record = new PlayerData();
-        var values = new object?[PlayerDataLayout.members.Length];
+        var values = new object?[PlayerDataLayout.Members.Length];
 
         var rootId = ReadHeader(ref input);
         ReadUpToRecord(ref input, table, rootId);
@@ -90,7 +90,7 @@ public static class PlayerDataReader
 
     private static void ReadClassRecord(ref NrbfInput input, ObjectTable table, int rootId, int recordAt)
     {
-        var members = PlayerDataLayout.members;
+        var members = PlayerDataLayout.Members;
         var idAt = input.Position;
         var id = input.ReadInt32("the record's object id");
         if (id != rootId)
@@ -139,7 +139,7 @@ public static class PlayerDataReader
 
     private static void ReadMemberValues(ref NrbfInput input, ObjectTable table, PlayerData record, object?[] values)
     {
-        var members = PlayerDataLayout.members;
+        var members = PlayerDataLayout.Members;
         for (var i = 0; i < members.Length; i++)
         {
             var m = members[i];
@@ -181,7 +181,7 @@ public static class PlayerDataReader
     /// <summary>A string or array member: null, a reference, a string, or (as the format allows) an array written in place.</summary>
     private static object? ReadReferenceValue(ref NrbfInput input, ObjectTable table, int memberIndex)
     {
-        var m = PlayerDataLayout.members[memberIndex];
+        var m = PlayerDataLayout.Members[memberIndex];
         var at = input.Position;
         var type = input.ReadRecordType(m.valueDescription);
         switch (type)
@@ -264,21 +264,21 @@ public static class PlayerDataReader
         };
         if ((long)length * size > input.Remaining)
             throw new SaveFormatException($"an array of {length} elements needs {(long)length * size} bytes but only {input.Remaining} remain", at);
-        const string element = "an array element";
+        const string Element = "an array element";
         switch (elementType)
         {
             case PrimitiveTypeCode.Boolean:
                 var bools = new bool[length];
                 for (var i = 0; i < length; i++)
-                    bools[i] = input.ReadBoolean(element);
+                    bools[i] = input.ReadBoolean(Element);
                 return bools;
             case PrimitiveTypeCode.Int32:
                 var ints = new int[length];
-                input.ReadInt32s(ints, element);
+                input.ReadInt32s(ints, Element);
                 return ints;
             default:
                 var floats = new float[length];
-                input.ReadInt32s(MemoryMarshal.Cast<float, int>(floats.AsSpan()), element);
+                input.ReadInt32s(MemoryMarshal.Cast<float, int>(floats.AsSpan()), Element);
                 return floats;
         }
     }
@@ -289,19 +289,19 @@ public static class PlayerDataReader
         var length = input.ReadInt32("an array length");
         table.ChargeArray(length, at);
         var strings = new string[length];
-        const string element = "a string array element";
+        const string Element = "a string array element";
         var i = 0;
         while (i < length)
         {
             var elementAt = input.Position;
-            var type = input.ReadRecordType(element);
+            var type = input.ReadRecordType(Element);
             switch (type)
             {
                 case NrbfRecordType.BinaryObjectString:
                     strings[i++] = (string)ReadObject(ref input, table, type, elementAt);
                     break;
                 case NrbfRecordType.MemberReference:
-                    table.AddPending(PendingReference.ForElement(input.ReadInt32(element), elementAt, strings, i++));
+                    table.AddPending(PendingReference.ForElement(input.ReadInt32(Element), elementAt, strings, i++));
                     break;
                 case NrbfRecordType.ObjectNull:
                     i++;
@@ -330,18 +330,18 @@ public static class PlayerDataReader
     {
         foreach (var p in table.Pending)
         {
-            if (p.array is null)
+            if (p.Array is null)
             {
-                var m = PlayerDataLayout.members[p.memberIndex];
-                var value = table.Resolve(p.id, $"member '{m.name}'", p.offset);
-                CheckFits(m, value, p.offset);
-                values[p.memberIndex] = value;
+                var m = PlayerDataLayout.Members[p.MemberIndex];
+                var value = table.Resolve(p.Id, $"member '{m.name}'", p.Offset);
+                CheckFits(m, value, p.Offset);
+                values[p.MemberIndex] = value;
             }
             else
             {
-                var value = table.Resolve(p.id, "a string array element", p.offset);
-                p.array[p.element] = value as string
-                    ?? throw new SaveFormatException($"a string array element refers to object id {p.id}, which is {Describe(value)}, not a string", p.offset);
+                var value = table.Resolve(p.Id, "a string array element", p.Offset);
+                p.Array[p.Element] = value as string
+                    ?? throw new SaveFormatException($"a string array element refers to object id {p.Id}, which is {Describe(value)}, not a string", p.Offset);
             }
         }
     }
@@ -362,7 +362,7 @@ public static class PlayerDataReader
 
     private static void ApplyReferenceValues(PlayerData record, object?[] values)
     {
-        var members = PlayerDataLayout.members;
+        var members = PlayerDataLayout.Members;
         for (var i = 0; i < members.Length; i++)
         {
             var m = members[i];

@@ -35,7 +35,7 @@ public sealed class PlayerDataWriter
         nextId = LibraryId + 1;
 
         output.WriteBytes(Prelude);
-        foreach (var member in PlayerDataLayout.members)
+        foreach (var member in PlayerDataLayout.Members)
             WriteMemberValue(member, record);
         foreach (var (array, id) in pendingArrays)
             WriteArray(array, id);
@@ -197,7 +197,7 @@ public sealed class PlayerDataWriter
         o.WriteInt32(LibraryId);
         o.WriteString(typeof(PlayerData).Assembly.FullName!);
 
-        var members = PlayerDataLayout.members;
+        var members = PlayerDataLayout.Members;
         o.WriteRecordType(NrbfRecordType.ClassWithMembersAndTypes);
         o.WriteInt32(RecordId);
         o.WriteString(PlayerDataLayout.ClassName);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ovanti.Core;
 using Ovanti.Platform;
+using Ovanti.Ui;
 using static Ovanti.Scene.SceneBuilder;
 
 namespace Ovanti.Scene;
@@ -30,7 +31,7 @@ internal static class BusyIndicatorBuilder
 
     public static readonly AnimatorController Controller = new(DataCenter.CircleLoaderSpinState,
         [new AnimatorState(DataCenter.CircleLoaderSpinState, Spin), new AnimatorState(ExitState, Shrink)],
-        [new AnimatorTransition(DataCenter.CircleLoaderSpinState, ExitState, trigger: DataCenter.CircleLoaderExitTrigger)]);
+        [new AnimatorTransition(DataCenter.CircleLoaderSpinState, ExitState, Trigger: PopUpClose.ExitTrigger)]);
 
     public static void Build(Engine engine, DataCenter dataCenter)
     {
@@ -38,9 +39,9 @@ internal static class BusyIndicatorBuilder
         var image = Image(engine, "Circle Loader", canvasObject, "busy-spinner", Vector2.One, Position, Size);
         image.raycastTarget = false;
         image.preserveAspect = true;
-        var animator = image.sceneObject.AddComponent<Animator>();
+        var animator = image.SceneObject.AddComponent<Animator>();
         animator.controller = Controller;
-        image.sceneObject.SetActive(false);
+        image.SceneObject.SetActive(false);
         dataCenter.circleLoaderAnim = animator;
     }
 }

@@ -12,7 +12,6 @@ internal static class InterfaceBuilder
     public const int GameCanvasOrder = 10;
     public const int GreenTextCanvasOrder = 30;
     public const int GreenTextPoolSize = 6;
-    public const int NoticeCanvasOrder = 80;
 
     public static void BuildCounters(Engine engine, Game game)
     {
@@ -21,28 +20,13 @@ internal static class InterfaceBuilder
         var top = new Vector2(0.5f, 1f);
         var panel = Image(engine, "Cash Panel", canvasObject, "panel-cash", top, new Vector2(0, -150), new Vector2(640, 176));
         panel.raycastTarget = false;
-        var icon = Image(engine, "Cash Icon", panel.sceneObject, "icon-cash", new Vector2(0, 0.5f), new Vector2(20, 4), new Vector2(150, 150));
+        var icon = Image(engine, "Cash Icon", panel.SceneObject, "icon-cash", new Vector2(0, 0.5f), new Vector2(20, 4), new Vector2(150, 150));
         icon.raycastTarget = false;
-        var cash = Label(engine, "cashText", panel.sceneObject, new Vector2(0, 2), new Vector2(440, 150), GameFonts.NumberOutlined, 84, GameColors.CounterText);
+        var cash = Label(engine, "cashText", panel.SceneObject, new Vector2(0, 2), new Vector2(440, 150), GameFonts.NumberOutlined, 84, GameColors.CounterText);
         cash.enableAutoSizing = true;
         cash.fontSizeMin = 36;
         cash.fontSizeMax = 84;
         game.cashText = cash;
-    }
-
-    /// <summary>The note that tells the player an unreadable save was kept aside; hidden unless there is one.</summary>
-    public static void BuildSaveNotice(Engine engine)
-    {
-        var canvasObject = ScreenCanvas(engine, "Notice Canvas", NoticeCanvasOrder);
-        var panel = Rect(engine, "Save Notice", canvasObject, new Vector2(0.5f, 1f), new Vector2(0, -420), new Vector2(960, 300));
-        panel.sceneObject.AddComponent<Image>().color = Color.FromHex("#3A2E4FEE");
-        var notice = panel.sceneObject.AddComponent<SaveNotice>();
-        var text = Label(engine, "noticeText", panel.sceneObject, Vector2.Zero, new Vector2(900, 260), GameFonts.Word, 40, Color.White);
-        text.enableWordWrapping = true;
-        text.enableAutoSizing = true;
-        text.fontSizeMin = 20;
-        text.fontSizeMax = 40;
-        notice.noticeText = text;
     }
 
     public static ObjectPooler BuildGreenTextPool(Engine engine)

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ovanti.Persistence;
 using Ovanti.Platform;
-using Ovanti.Platform.Services;
 using static Ovanti.Scene.SceneBuilder;
 
 namespace Ovanti.Scene;
@@ -27,17 +26,17 @@ public static class LoadingScene
     public static readonly AnimatorController IntroController = new(LoadManager.IntroState,
         [new AnimatorState(LoadManager.IntroState, Intro)], []);
 
-    public static void Build(Engine engine, IGameServices? services, Action<Engine> buildMainScene)
+    public static void Build(Engine engine, OutsideServices services, Action<Engine> buildMainScene)
     {
         engine.BeginScene();
         var cameraObject = engine.CreateObject("Main Camera");
         cameraObject.tag = "MainCamera";
-        cameraObject.localPosition = new Vector3(0, 0, -10);
+        cameraObject.localPosition = new Vector3(0, 0, StreetLayout.CameraZ);
         var camera = cameraObject.AddComponent<Camera>();
         camera.backgroundColor = GameColors.Sky;
-        var sky = Sprite(engine, "Sky", cameraObject, "sky", Vector2.Zero, new Vector2(13, 21), StreetBuilder.SkyOrder);
+        var sky = Sprite(engine, "Sky", cameraObject, "sky", Vector2.Zero, StreetLayout.SkySize, StreetBuilder.SkyOrder, StreetLayout.SkyPivot);
         sky.localPosition = new Vector3(0, 0, 10);
-        Sprite(engine, "Street", cameraObject, "street", new Vector2(0, StreetLayout.StreetY), new Vector2(21, 5), StreetBuilder.StreetOrder)
+        Sprite(engine, "Street", cameraObject, "street", new Vector2(0, StreetLayout.StreetY), new Vector2(StreetLayout.LotSpacing, 5), StreetBuilder.StreetOrder)
             .localPosition = new Vector3(0, StreetLayout.StreetY, 10);
         var logo = Sprite(engine, "Logo", cameraObject, "logo-ovanti", Vector2.Zero, new Vector2(6.875f, 2.5f), 10);
         logo.localPosition = new Vector3(0, 3.2f, 10);
@@ -59,7 +58,7 @@ public static class LoadingScene
         var manager = engine.CreateObject("LoadManager").AddComponent<LoadManager>();
         manager.mainCameraAnimator = animator;
         manager.loadingPercentageBar = fill;
-        manager.gameServices = services;
+        manager.gameServices = services.GameServices;
         manager.buildMainScene = buildMainScene;
         engine.FinishScene();
     }

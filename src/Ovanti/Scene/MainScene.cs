@@ -1,6 +1,7 @@
 using Ovanti.Core;
 using Ovanti.Platform;
 using Ovanti.Platform.Services;
+using Ovanti.Progression.Construction;
 using Ovanti.Scene.Menus;
 using Ovanti.Ui;
 using Ovanti.Ui.Tutorial;
@@ -15,7 +16,7 @@ public static class MainScene
 {
     public const string Name = "MainGame";
 
-    public static void Build(Engine engine, GameLanguage language, IGameServices? gameServices = null)
+    public static void Build(Engine engine, GameLanguage language, OutsideServices services)
     {
         engine.BeginScene();
         var controllers = engine.CreateObject("GameManager");
@@ -31,7 +32,7 @@ public static class MainScene
         AssignFonts(localizer);
         dataCenter.gameScript = game;
         dataCenter.localizerScript = localizer;
-        dataCenter.gameServices = gameServices;
+        dataCenter.gameServices = services.GameServices;
         dataCenter.startGameOnWake = true;
 
         game.audioCenterAudioSource = controllers.AddComponent<AudioSource>();
@@ -45,9 +46,10 @@ public static class MainScene
         StreetBuilder.BuildBackdrop(engine);
         var street = engine.CreateObject("Street");
         game.storeTypes = new Building[StoreBalance.StoreCount];
+        game.forSaleSigns = new SignScript[StoreBalance.StoreCount];
         for (int s = 0; s < StoreBalance.StoreCount; s++)
         {
-            game.storeTypes[s] = StreetBuilder.BuildLot(engine, street, s);
+            (game.storeTypes[s], game.forSaleSigns[s]) = StreetBuilder.BuildLot(engine, street, s);
             game.greenPopUpTextHomePositions[s] = StreetLayout.GreenTextPosition(s);
         }
         game.bankTwinkleParticleSystem = StreetBuilder.BuildBankSparkle(engine, street);
@@ -57,10 +59,10 @@ public static class MainScene
         var menuPages = MenusBuilder.Build(engine, game, tutorial);
         TabBarBuilder.Build(engine, game, tutorial);
         PopUpsBuilder.Build(engine, buttons);
-        LedgerMenuBuilder.Build(engine, game, menuPages.ledger, menuPages.ledgerHeader);
+        LedgerMenuBuilder.Build(engine, game, menuPages.Ledger, menuPages.LedgerHeader);
         MilestonePopUpBuilder.Build(engine, game);
         RewardEffectsBuilder.Build(engine, game);
-        InterfaceBuilder.BuildSaveNotice(engine);
+        SaveNoticeBuilder.Build(engine);
         BusyIndicatorBuilder.Build(engine, dataCenter);
 
         StartingState.Apply(dataCenter);

@@ -56,11 +56,11 @@ internal static class RewardEffectsBuilder
         var flashCanvas = ScreenCanvas(engine, "Flash Canvas", FlashCanvasOrder);
         var flash = Rect(engine, "White Flash", flashCanvas, Vector2.Zero, Vector2.Zero, Vector2.Zero);
         flash.Stretch();
-        var flashImage = flash.sceneObject.AddComponent<Image>();
+        var flashImage = flash.SceneObject.AddComponent<Image>();
         flashImage.sprite = Platform.Sprite.Named("white-flash");
         flashImage.raycastTarget = false;
-        flash.sceneObject.SetActive(false);
-        game.whiteFlashEffect = flash.sceneObject;
+        flash.SceneObject.SetActive(false);
+        game.whiteFlashEffect = flash.SceneObject;
     }
 
     /// <summary>A screen canvas whose box is the screen, its pivot where its children count from.</summary>
@@ -78,7 +78,7 @@ internal static class RewardEffectsBuilder
         var poolRect = Rect(engine, name, layer, Vector2.Zero, Vector2.Zero, Vector2.Zero);
         poolRect.Stretch();
         poolRect.pivot = pivot;
-        var pool = poolRect.sceneObject.AddComponent<ObjectPooler>();
+        var pool = poolRect.SceneObject.AddComponent<ObjectPooler>();
         pool.pooledObject = template;
         pool.pooledAmount = size;
         return pool;
@@ -87,11 +87,11 @@ internal static class RewardEffectsBuilder
     private static SceneObject PieceTemplate(Engine engine, SceneObject layer)
     {
         var rect = Rect(engine, "Reward Piece", layer, new Vector2(0.5f, 0.5f), Vector2.Zero, PieceSize);
-        var o = rect.sceneObject;
+        var o = rect.SceneObject;
         var picture = Picture(engine, o, "coin");
         var animator = o.AddComponent<Animator>();
         animator.controller = RewardAnimations.FlyingPiece;
-        animator.enabled = false;
+        animator.Enabled = false;
         var piece = o.AddComponent<GemOrCoinScript>();
         piece.myImg = picture;
         piece.myRt = rect;
@@ -106,22 +106,22 @@ internal static class RewardEffectsBuilder
     private static SceneObject BurstTemplate(Engine engine, SceneObject layer)
     {
         var rect = Rect(engine, "Money Burst", layer, Vector2.Zero, Vector2.Zero, Vector2.Zero);
-        var burst = rect.sceneObject.AddComponent<MoneyBurstEffectManager>();
+        var burst = rect.SceneObject.AddComponent<MoneyBurstEffectManager>();
         burst.dollarsObjects = new RectTransform[BurstBills];
         burst.coinsObjects = new RectTransform[BurstCoins];
         for (int i = 0; i < BurstBills; i++)
-            burst.dollarsObjects[i] = BurstPiece(engine, rect.sceneObject, "Bill", i % 2 == 0 ? "bill" : "bill-flutter", BurstBillSize,
+            burst.dollarsObjects[i] = BurstPiece(engine, rect.SceneObject, "Bill", i % 2 == 0 ? "bill" : "bill-flutter", BurstBillSize,
                 MoneyBurstEffectManager.DollarRestScale, RewardAnimations.BurstBill);
         for (int i = 0; i < BurstCoins; i++)
-            burst.coinsObjects[i] = BurstPiece(engine, rect.sceneObject, "Coin", "coin", BurstCoinSize,
+            burst.coinsObjects[i] = BurstPiece(engine, rect.SceneObject, "Coin", "coin", BurstCoinSize,
                 MoneyBurstEffectManager.CoinRestScale, RewardAnimations.BurstCoin);
-        return rect.sceneObject;
+        return rect.SceneObject;
     }
 
     private static RectTransform BurstPiece(Engine engine, SceneObject burst, string name, string sprite, Vector2 size, float scale, AnimatorController clips)
     {
         var rect = Rect(engine, name, burst, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
-        var o = rect.sceneObject;
+        var o = rect.SceneObject;
         o.localScale = new Vector3(scale);
         Picture(engine, o, sprite);
         o.AddComponent<Animator>().controller = clips;
@@ -136,7 +136,7 @@ internal static class RewardEffectsBuilder
     {
         var image = Image(engine, "Ledger Twinkle", layer, "ledger-twinkle", Vector2.Zero, Vector2.Zero, TwinkleSize);
         image.raycastTarget = false;
-        var o = image.sceneObject;
+        var o = image.SceneObject;
         o.AddComponent<Animator>().controller = RewardAnimations.Twinkle;
         o.AddComponent<LedgerTwinkle>();
         return o;
@@ -147,7 +147,7 @@ internal static class RewardEffectsBuilder
     {
         var rect = Rect(engine, RewardAnimations.PicturePath, piece, Vector2.Zero, Vector2.Zero, Vector2.Zero);
         rect.Stretch();
-        var image = rect.sceneObject.AddComponent<Image>();
+        var image = rect.SceneObject.AddComponent<Image>();
         image.sprite = Platform.Sprite.Named(sprite);
         image.preserveAspect = true;
         image.raycastTarget = false;

@@ -31,7 +31,7 @@ internal static class SceneBuilder
     public static Image Image(Engine engine, string name, SceneObject parent, string sprite, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var rt = Rect(engine, name, parent, anchor, position, size);
-        var image = rt.sceneObject.AddComponent<Image>();
+        var image = rt.SceneObject.AddComponent<Image>();
         image.sprite = Platform.Sprite.Named(sprite);
         return image;
     }
@@ -39,7 +39,7 @@ internal static class SceneBuilder
     public static Label Label(Engine engine, string name, SceneObject parent, Vector2 position, Vector2 size, Font font, float fontSize, Color color)
     {
         var rt = Rect(engine, name, parent, new Vector2(0.5f, 0.5f), position, size);
-        var label = rt.sceneObject.AddComponent<Label>();
+        var label = rt.SceneObject.AddComponent<Label>();
         label.font = font;
         label.fontSize = fontSize;
         label.color = color;

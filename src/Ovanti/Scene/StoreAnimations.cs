@@ -18,10 +18,10 @@ public static class StoreAnimations
     public static readonly AnimatorController Store = new("Idle",
         [new AnimatorState("Idle", null), new AnimatorState("Touch", Touch), new AnimatorState("Managed", Managed)],
         [
-            new AnimatorTransition(null, "Touch", trigger: Building.TouchTrigger),
+            new AnimatorTransition(null, "Touch", Trigger: Building.TouchTrigger),
             new AnimatorTransition("Touch", "Idle"),
-            new AnimatorTransition("Idle", "Managed", boolName: Building.ManagerAnimationBool, boolValue: true),
-            new AnimatorTransition("Managed", "Idle", boolName: Building.ManagerAnimationBool, boolValue: false),
+            new AnimatorTransition("Idle", "Managed", BoolName: Building.ManagerAnimationBool, BoolValue: true),
+            new AnimatorTransition("Managed", "Idle", BoolName: Building.ManagerAnimationBool, BoolValue: false),
         ]);
 
     /// <summary>A sparkle that swells and fades, over and over; each sparkle starts at its own point of the loop.</summary>

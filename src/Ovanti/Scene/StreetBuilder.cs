@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ovanti.Core;
 using Ovanti.Platform;
+using Ovanti.Progression.Construction;
 using Ovanti.Street;
 using static Ovanti.Scene.SceneBuilder;
 
@@ -24,11 +25,18 @@ internal static class StreetBuilder
     public const int StoreCanvasOrder = 5;
     public const int ForegroundOrder = 20;
 
+    /// <summary>
+    /// How far right of its half-lot mark a bench stands: far enough that at the first lot's rest
+    /// position the bench lies wholly outside a portrait view (whose edge is 4.22 units from the
+    /// centre) instead of being cut in half by it.
+    /// </summary>
+    public const float BenchOffset = 5.9f;
+
     public static Camera BuildCamera(Engine engine)
     {
         var o = engine.CreateObject("Main Camera");
         o.tag = "MainCamera";
-        o.localPosition = new Vector3(0, 0, -10);
+        o.localPosition = new Vector3(0, 0, StreetLayout.CameraZ);
         var camera = o.AddComponent<Camera>();
         camera.backgroundColor = GameColors.Sky;
         return camera;
@@ -37,7 +45,7 @@ internal static class StreetBuilder
     /// <summary>The sky that follows the camera, with its drifting cloud groups.</summary>
     public static MoveCamera BuildSky(Engine engine, Camera camera)
     {
-        var sky = Sprite(engine, "Sky", null, "sky", Vector2.Zero, new Vector2(13, 21), SkyOrder);
+        var sky = Sprite(engine, "Sky", null, "sky", Vector2.Zero, StreetLayout.SkySize, SkyOrder, StreetLayout.SkyPivot);
         var skyObjects = engine.CreateObject("Sky Objects", sky);
         var groups = new SceneObject[3];
         for (int g = 0; g < groups.Length; g++)
@@ -48,7 +56,7 @@ internal static class StreetBuilder
             Sprite(engine, "Cloud", group, "cloud-" + (3 - g), new Vector2(4.5f, 3.6f + g * 0.5f), new Vector2(2.5f, 1.2f), SkyOrder + 1);
             groups[g] = group;
         }
-        var mover = camera.sceneObject.AddComponent<MoveCamera>();
+        var mover = camera.SceneObject.AddComponent<MoveCamera>();
         mover.thisCamera = camera;
         mover.skyTransform = sky;
         mover.skyObjectsTransform = skyObjects;
@@ -62,12 +70,12 @@ internal static class StreetBuilder
         for (int lot = -2; lot <= StoreBalance.StoreCount; lot++)
         {
             float x = StreetLayout.LotX(lot);
-            Sprite(engine, "Skyline", backdrop, "skyline", new Vector2(x, -0.2f), new Vector2(21, 7), SkylineOrder);
-            Sprite(engine, "Street", backdrop, "street", new Vector2(x, StreetLayout.StreetY), new Vector2(21, 5), StreetOrder);
+            Sprite(engine, "Skyline", backdrop, "skyline", new Vector2(x, -0.2f), new Vector2(StreetLayout.LotSpacing, 7), SkylineOrder);
+            Sprite(engine, "Street", backdrop, "street", new Vector2(x, StreetLayout.StreetY), new Vector2(StreetLayout.LotSpacing, 5), StreetOrder);
         }
     }
 
-    /// <summary>The sparkles over the bank, hidden until the bank is owned and in view.</summary>
+    /// <summary>The sparkles over the bank, hidden until the bank is owned and in view; drawn under the bank's bar, so its label stays readable.</summary>
     public static SceneObject BuildBankSparkle(Engine engine, SceneObject street)
     {
         var sparkle = engine.CreateObject("Bank Sparkle", street);
@@ -75,7 +83,7 @@ internal static class StreetBuilder
         Vector2[] spots = [new(-2.6f, 5.9f), new(2.4f, 6.3f), new(-1.2f, 3.4f), new(2.9f, 2.6f), new(0.3f, 6.9f)];
         for (int i = 0; i < spots.Length; i++)
         {
-            var star = Sprite(engine, "Twinkle", sparkle, "sparkle", spots[i], new Vector2(0.75f, 0.75f), StoreCanvasOrder + 1);
+            var star = Sprite(engine, "Twinkle", sparkle, "sparkle", spots[i], new Vector2(0.75f, 0.75f), StoreCanvasOrder - 1);
             var animator = star.AddComponent<Animator>();
             animator.controller = StoreAnimations.Twinkling;
             animator.Play("Twinkle", -1, i / (float)spots.Length);
@@ -84,21 +92,27 @@ internal static class StreetBuilder
         return sparkle;
     }
 
-    public static Building BuildLot(Engine engine, SceneObject street, int s)
+    /// <summary>A lot: its FOR SALE sign and the store that takes the sign's place once bought.</summary>
+    public static (Building store, SignScript sign) BuildLot(Engine engine, SceneObject street, int s)
     {
         var lot = engine.CreateObject("Lot " + s, street);
         lot.localPosition = new Vector3(StreetLayout.LotX(s), StreetLayout.GroundY, 0);
-        BuildSign(engine, lot, s);
-        return BuildStore(engine, lot, s);
+        var sign = BuildSign(engine, lot, s);
+        var store = BuildStore(engine, lot, s);
+        sign.signLinkedBuilding = store;
+        return (store, sign);
     }
 
-    private static void BuildSign(Engine engine, SceneObject lot, int s)
+    private static SignScript BuildSign(Engine engine, SceneObject lot, int s)
     {
-        var sign = Sprite(engine, "For Sale Sign", lot, "lot-for-sale", Vector2.Zero,
+        var signObject = Sprite(engine, "For Sale Sign", lot, "lot-for-sale", Vector2.Zero,
             new Vector2(StreetLayout.StoreSpriteSize, StreetLayout.StoreSpriteSize), StoreOrder, new Vector2(0.5f, 0));
-        var canvas = WorldCanvas(engine, "Sign Canvas", sign, new Vector2(0, StreetLayout.StoreSpriteSize / 2 + 0.05f), new Vector2(420, 220), StoreCanvasOrder);
-        Label(engine, "forSaleText", canvas, new Vector2(0, 40), new Vector2(400, 90), GameFonts.Word, 64, GameColors.SignText);
-        Label(engine, "signPriceText", canvas, new Vector2(0, -45), new Vector2(400, 80), GameFonts.Number, 56, GameColors.SignPrice);
+        var canvas = WorldCanvas(engine, "Sign Canvas", signObject, new Vector2(0, StreetLayout.StoreSpriteSize / 2 + 0.05f), new Vector2(420, 220), StoreCanvasOrder);
+        var sign = signObject.AddComponent<SignScript>();
+        sign.storeNumber = s;
+        sign.forSaleText = Label(engine, "forSaleText", canvas, new Vector2(0, 40), new Vector2(400, 90), GameFonts.Word, 64, GameColors.SignText);
+        sign.signPriceText = Label(engine, "signPriceText", canvas, new Vector2(0, -45), new Vector2(400, 80), GameFonts.Number, 56, GameColors.SignPrice);
+        return sign;
     }
 
     private static Building BuildStore(Engine engine, SceneObject lot, int s)
@@ -135,13 +149,13 @@ internal static class StreetBuilder
 
         var star = Image(engine, "Manager Star", bar, "star-manager", new Vector2(0.5f, 0.5f), new Vector2(-270, 0), new Vector2(112, 112));
         star.raycastTarget = false;
-        star.sceneObject.SetActive(false);
-        building.myManagerStar = star.sceneObject;
+        star.SceneObject.SetActive(false);
+        building.myManagerStar = star.SceneObject;
 
         if (s > 0)
         {
             var timer = Label(engine, "timerText", bar, new Vector2(0, 70), new Vector2(300, 64), GameFonts.NumberOutlined, 44, GameColors.TimerText);
-            timer.sceneObject.SetActive(false);
+            timer.SceneObject.SetActive(false);
             building.timerText = timer;
         }
         return building;
@@ -164,7 +178,7 @@ internal static class StreetBuilder
             if (k % 2 == 0)
                 Sprite(engine, "Hydrant", foreground, "hydrant", new Vector2(x - 2.8f, ground), new Vector2(0.75f, 1.25f), ForegroundOrder, pivot);
             else
-                Sprite(engine, "Bench", foreground, "bench", new Vector2(x + 5f, ground), new Vector2(3f, 1.5f), ForegroundOrder, pivot);
+                Sprite(engine, "Bench", foreground, "bench", new Vector2(x + BenchOffset, ground), new Vector2(3f, 1.5f), ForegroundOrder, pivot);
         }
         return foreground;
     }

@@ -12,6 +12,12 @@ public static class StreetLayout
     public const float LotSpacing = 21f;
     public const float ForegroundLotSpacing = 20f;
 
+    /// <summary>The height, above the street, the camera waits at while the street is built out of sight.</summary>
+    public const float SkyHeight = 17f;
+
+    /// <summary>The camera's depth: it looks at the street from in front of every layer.</summary>
+    public const float CameraZ = -10f;
+
     /// <summary>The sidewalk line the stores stand on.</summary>
     public const float GroundY = -3.4f;
 
@@ -20,7 +26,19 @@ public static class StreetLayout
 
     public const float StoreSpriteSize = 6.5f;
 
+    /// <summary>
+    /// The sky's size: wide enough for a 32:9 window's view and reaching from below the street to
+    /// above the highest point the camera is lifted to, so its edge never shows.
+    /// </summary>
+    public static readonly Vector2 SkySize = new(54, 36);
+
+    /// <summary>The sky's pivot: its object stands at the portrait view's centre height, 10.5 units above its bottom edge.</summary>
+    public static readonly Vector2 SkyPivot = new(0.5f, 10.5f / 36f);
+
     public static float LotX(int store) => store * LotSpacing;
+
+    /// <summary>The lot a camera rest x belongs to: −1 the home lot, 0..10 the stores.</summary>
+    public static int LotAt(float x) => (int)MathF.Round(x / LotSpacing, MidpointRounding.ToEven);
 
     /// <summary>The roof line of a store's front: the fronts grow with the store's rank.</summary>
     public static float RoofHeight(int store) => (460f + (832f - 460f) * store / 10f) / PixelsPerUnit;

@@ -18,7 +18,7 @@ public static class StringTablePageBuilder
         var canvasObject = ScreenCanvas(engine, "String Table Canvas", CanvasOrder);
         var background = Rect(engine, "Background", canvasObject, Vector2.Zero, Vector2.Zero, Vector2.Zero);
         background.Stretch();
-        background.sceneObject.AddComponent<Image>().color = Color.FromHex("#FFF4DC");
+        background.SceneObject.AddComponent<Image>().color = Color.FromHex("#FFF4DC");
 
         var view = canvasObject.AddComponent<StringTableView>();
         view.page = page;

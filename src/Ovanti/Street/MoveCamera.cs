@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Ovanti.Core;
 using Ovanti.Platform;
+using Ovanti.Scene;
 
 namespace Ovanti.Street;
 
@@ -15,14 +16,14 @@ public sealed class MoveCamera : Behaviour
     [ThreadStatic]
     public static MoveCamera? staticMoveCameraScript;
 
-    /// <summary>The height the camera is lifted to, above the street, for scripted moves.</summary>
-    public const float SkyHeight = 17f;
-
     /// <summary>The height at which a lift into the sky stops.</summary>
     public const float SkyStopHeight = 16f;
 
     /// <summary>How far below its rest height the descent aims, so that it reaches the rest height.</summary>
     public const float DescentOvershoot = 0.3f;
+
+    /// <summary>The scripted lift and descent move at this share of the glide rate.</summary>
+    public const float ScriptedMoveRate = 0.75f;
 
     public const float CloudDriftPerSecond = 1f / 7f;
     public const float CloudWrapX = 20f;
@@ -51,7 +52,7 @@ public sealed class MoveCamera : Behaviour
 
     private static DataCenter State => DataCenter.staticDataCenterScript!;
 
-    private SceneObject CameraObject => thisCamera!.sceneObject;
+    private SceneObject CameraObject => thisCamera!.SceneObject;
 
     protected override void Awake()
     {
@@ -73,26 +74,26 @@ public sealed class MoveCamera : Behaviour
     private void GlideToRest()
     {
         var s = State;
-        float t = swipeSpeed * Time.deltaTime;
+        float t = swipeSpeed * Time.DeltaTime;
         var cam = CameraObject;
-        if (cam.position != s.mainCameraCurrentHomePosition)
-            cam.position = Vector3.Lerp(cam.position, s.mainCameraCurrentHomePosition, t);
-        if (foregroundBuildings is not null && foregroundBuildings.position != s.foregroundBuildingsCurrentHomePosition)
-            foregroundBuildings.position = Vector3.Lerp(foregroundBuildings.position, s.foregroundBuildingsCurrentHomePosition, t);
+        if (cam.Position != s.mainCameraCurrentHomePosition)
+            cam.Position = Vector3.Lerp(cam.Position, s.mainCameraCurrentHomePosition, t);
+        if (foregroundBuildings is not null && foregroundBuildings.Position != s.foregroundBuildingsCurrentHomePosition)
+            foregroundBuildings.Position = Vector3.Lerp(foregroundBuildings.Position, s.foregroundBuildingsCurrentHomePosition, t);
     }
 
     /// <summary>The sky stays over the camera; each cloud group drifts right and comes round again.</summary>
     public void SkyAndCloudsMovement()
     {
         if (skyTransform is not null && thisCamera is not null)
-            skyTransform.position = new Vector3(CameraObject.position.X, 0, 0);
-        float step = Time.deltaTime * CloudDriftPerSecond;
+            skyTransform.Position = new Vector3(CameraObject.Position.X, 0, 0);
+        float step = Time.DeltaTime * CloudDriftPerSecond;
         foreach (var group in cloudGroupsTransform)
         {
             var p = group.localPosition;
             p.X += step;
             if (p.X >= CloudWrapX)
-                p = new Vector3(CloudRestartX, engine.random.Range(-CloudHeightJitter, CloudHeightJitter), 0);
+                p = new Vector3(CloudRestartX, Engine.Random.Range(-CloudHeightJitter, CloudHeightJitter), 0);
             group.localPosition = p;
         }
     }
@@ -108,8 +109,8 @@ public sealed class MoveCamera : Behaviour
             return;
         thisCamera.orthographicSize = s.mainCameraCurrentOrthographicSize;
         var rest = s.mainCameraCurrentHomePosition;
-        CameraObject.position = new Vector3(rest.X, CameraObject.position.Y, -10);
-        currentBuildingSlot = (int)MathF.Round(rest.X / 21f, MidpointRounding.ToEven);
+        CameraObject.Position = new Vector3(rest.X, CameraObject.Position.Y, StreetLayout.CameraZ);
+        currentBuildingSlot = StreetLayout.LotAt(rest.X);
         if (currentBuildingSlot == -2)
         {
             currentBuildingSlot = -1;
@@ -117,23 +118,30 @@ public sealed class MoveCamera : Behaviour
                 skyObjectsTransform.localScale = new Vector3(1.3f, 1.3f, 1);
         }
         if (foregroundBuildings is not null)
-            foregroundBuildings.position = s.foregroundBuildingsCurrentHomePosition;
+            foregroundBuildings.Position = s.foregroundBuildingsCurrentHomePosition;
     }
+
+    /// <summary>
+    /// The share of the way to its target an ease covers in a frame of <paramref name="deltaTime"/>
+    /// seconds: a 60 fps frame covers <paramref name="ratePerSecond"/> / 60 of it, and longer or shorter
+    /// frames compound that share over their length, so the move lasts as long at any frame rate.
+    /// </summary>
+    public static float EaseShare(float ratePerSecond, float deltaTime) =>
+        1f - MathF.Pow(1f - Math.Min(1f, ratePerSecond / FrameTime.TargetFrameRate), deltaTime * FrameTime.TargetFrameRate);
 
     /// <summary>Lifts the camera into the sky and keeps it locked there.</summary>
     public IEnumerator MoveCameraUpForCloudLoadCo()
     {
         camLockedForCodeMove = true;
         currentlyMovingCamForCodeMove = true;
-        float k = swipeSpeed * Time.deltaTime * 0.75f;
         var cam = CameraObject;
-        var target = new Vector3(cam.position.X, SkyHeight, -10);
-        while (cam.position.Y < SkyStopHeight)
+        var target = new Vector3(cam.Position.X, StreetLayout.SkyHeight, StreetLayout.CameraZ);
+        while (cam.Position.Y < SkyStopHeight)
         {
-            cam.position = Vector3.Lerp(cam.position, target, k);
+            cam.Position = Vector3.Lerp(cam.Position, target, EaseShare(swipeSpeed * ScriptedMoveRate, Time.DeltaTime));
             yield return null;
         }
-        cam.position = new Vector3(cam.position.X, SkyStopHeight, -10);
+        cam.Position = new Vector3(cam.Position.X, SkyStopHeight, StreetLayout.CameraZ);
         currentlyMovingCamForCodeMove = false;
     }
 
@@ -141,16 +149,15 @@ public sealed class MoveCamera : Behaviour
     public IEnumerator MoveCameraDownForCloudLoadCo()
     {
         currentlyMovingCamForCodeMove = true;
-        float k = swipeSpeed * Time.deltaTime * 0.75f;
         var rest = State.mainCameraCurrentHomePosition;
-        var target = new Vector3(rest.X, rest.Y - DescentOvershoot, -10);
+        var target = new Vector3(rest.X, rest.Y - DescentOvershoot, StreetLayout.CameraZ);
         var cam = CameraObject;
-        while (cam.position.Y > rest.Y)
+        while (cam.Position.Y > rest.Y)
         {
-            cam.position = Vector3.Lerp(cam.position, target, k);
+            cam.Position = Vector3.Lerp(cam.Position, target, EaseShare(swipeSpeed * ScriptedMoveRate, Time.DeltaTime));
             yield return null;
         }
-        cam.position = new Vector3(cam.position.X, rest.Y, -10);
+        cam.Position = new Vector3(cam.Position.X, rest.Y, StreetLayout.CameraZ);
         camLockedForCodeMove = false;
         currentlyMovingCamForCodeMove = false;
     }

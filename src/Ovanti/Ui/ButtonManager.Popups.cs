@@ -34,6 +34,6 @@ public sealed partial class ButtonManager
             yield break;
         endGamePopUpAnimator.SetTrigger(PopUpExitTrigger);
         yield return Wait.Seconds(PopUpExitSeconds);
-        endGamePopUpAnimator.sceneObject.SetActive(false);
+        endGamePopUpAnimator.SceneObject.SetActive(false);
     }
 }

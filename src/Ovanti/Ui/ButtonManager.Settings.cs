@@ -28,10 +28,10 @@ public sealed partial class ButtonManager
     /// <summary>Hides the settings menu and its shadow at once, without sound or animation, if it is showing.</summary>
     public void HideSettingsMenuAtOnce()
     {
-        if (settingsMenuAnimator is not { } menu || !menu.sceneObject.ActiveSelf)
+        if (settingsMenuAnimator is not { } menu || !menu.SceneObject.ActiveSelf)
             return;
-        menu.sceneObject.SetActive(false);
-        settingsMenuShadowAnimator?.sceneObject.SetActive(false);
+        menu.SceneObject.SetActive(false);
+        settingsMenuShadowAnimator?.SceneObject.SetActive(false);
         settingsAlreadyClicked = false;
         settingsGemOrAdMenuIsOpen = false;
     }

@@ -16,11 +16,11 @@ public sealed partial class Localizer
         var rows = stringTables_persian;
         foreach (var run in PersianStatusCardNames.Runs)
         {
-            for (int card = run.firstCard; card <= run.lastCard; card++)
+            for (int card = run.FirstCard; card <= run.LastCard; card++)
             {
                 var word = rows[run.WordRowOf(card)];
                 defaultPrestigeUpgradeNamesInPersianArray[card] =
-                    run.suffixRow == StatusCardNameRun.NoSuffix ? word : word + " " + rows[run.suffixRow];
+                    run.SuffixRow == StatusCardNameRun.NoSuffix ? word : word + " " + rows[run.SuffixRow];
             }
         }
 

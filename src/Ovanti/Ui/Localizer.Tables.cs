@@ -27,12 +27,12 @@ public sealed partial class Localizer
         stringTables_persian.Clear();
         foreach (var row in PersianStringTable.Rows)
         {
-            if (row.secondLineBreak != PersianRow.NoBreak)
-                AddStringToPersianStringTableWithTwoLineBreaks(row.text, row.firstLineBreak, row.secondLineBreak);
-            else if (row.firstLineBreak != PersianRow.NoBreak)
-                AddStringToPersianStringTableWithOneLineBreak(row.text, row.firstLineBreak);
+            if (row.SecondLineBreak != PersianRow.NoBreak)
+                AddStringToPersianStringTableWithTwoLineBreaks(row.Text, row.FirstLineBreak, row.SecondLineBreak);
+            else if (row.FirstLineBreak != PersianRow.NoBreak)
+                AddStringToPersianStringTableWithOneLineBreak(row.Text, row.FirstLineBreak);
             else
-                AddStringToPersianStringTable(row.text);
+                AddStringToPersianStringTable(row.Text);
         }
         stringTables_persian[FiveTimesWithGemsRow] = PersianGemPricePrefix + stringTables_persian[FiveTimesWithGemsRow];
         stringTable_current = stringTables_persian;

@@ -1,11 +1,11 @@
 namespace Ovanti.Ui;
 
 /// <summary>
-/// Cards <see cref="firstCard"/> to <see cref="lastCard"/> are named by word rows starting at
-/// <see cref="firstWordRow"/> (one more per card), each followed by a space and <see cref="suffixRow"/>,
+/// Cards <see cref="FirstCard"/> to <see cref="LastCard"/> are named by word rows starting at
+/// <see cref="FirstWordRow"/> (one more per card), each followed by a space and <see cref="SuffixRow"/>,
 /// or, without a suffix, by the word row alone.
 /// </summary>
-public readonly record struct StatusCardNameRun(int firstCard, int lastCard, int firstWordRow, int suffixRow)
+public readonly record struct StatusCardNameRun(int FirstCard, int LastCard, int FirstWordRow, int SuffixRow)
 {
     public const int NoSuffix = -1;
 
@@ -15,5 +15,5 @@ public readonly record struct StatusCardNameRun(int firstCard, int lastCard, int
     public static StatusCardNameRun Alone(int firstCard, int lastCard) => new(firstCard, lastCard, PushProfitsRow, NoSuffix);
 
     /// <summary>The word row of a card of this run; an alone run uses the same row for every card.</summary>
-    public int WordRowOf(int card) => suffixRow == NoSuffix ? firstWordRow : firstWordRow + card - firstCard;
+    public int WordRowOf(int card) => SuffixRow == NoSuffix ? FirstWordRow : FirstWordRow + card - FirstCard;
 }

@@ -30,7 +30,7 @@ public sealed class CloudSaveTests : IDisposable
         }
     }
 
-    private SceneObject Indicator => host.State.circleLoaderAnim!.sceneObject;
+    private SceneObject Indicator => host.State.circleLoaderAnim!.SceneObject;
 
     private void StepUntilSaved()
     {
@@ -45,7 +45,7 @@ public sealed class CloudSaveTests : IDisposable
         Assert.True(Indicator.ActiveSelf);
         host.StepSeconds(0.15f);
         Assert.True(Indicator.ActiveSelf);
-        Assert.Equal("Exit", host.State.circleLoaderAnim!.GetCurrentAnimatorStateInfo().name);
+        Assert.Equal("Exit", host.State.circleLoaderAnim!.GetCurrentAnimatorStateInfo().Name);
         host.StepSeconds(0.1f);
         Assert.False(Indicator.ActiveSelf);
     }
@@ -78,7 +78,7 @@ public sealed class CloudSaveTests : IDisposable
         Assert.True(host.State.currentlySaving);
         Assert.False(host.State.currentlyLoading);
         Assert.True(Indicator.ActiveSelf);
-        Assert.Equal("Spin", host.State.circleLoaderAnim!.GetCurrentAnimatorStateInfo().name);
+        Assert.Equal("Spin", host.State.circleLoaderAnim!.GetCurrentAnimatorStateInfo().Name);
         Assert.Equal([("Ovanti_playerSaveData.dat", ConflictPolicy.LongestPlayTime)], services.Opened);
 
         host.State.playerCash = 1234;
@@ -132,7 +132,7 @@ public sealed class CloudSaveTests : IDisposable
         host.TapStore(0);
         Assert.True(host.State.currentlySaving);
         Assert.False(store.barMoving);
-        Assert.DoesNotContain(host.Sounds, e => e.clip.name == "touchSound");
+        Assert.DoesNotContain(host.Sounds, e => e.Clip.Name == "touchSound");
 
         StepUntilSaved();
         host.TapStore(0);
@@ -148,7 +148,7 @@ public sealed class CloudSaveTests : IDisposable
         host.State.SaveCloud();
         Step(30);
         Assert.True(Indicator.ActiveSelf);
-        Assert.Equal("Spin", host.State.circleLoaderAnim!.GetCurrentAnimatorStateInfo().name);
+        Assert.Equal("Spin", host.State.circleLoaderAnim!.GetCurrentAnimatorStateInfo().Name);
         Assert.Equal(1f, Indicator.localScale.X);
 
         services.HoldAnswers = false;
@@ -166,9 +166,9 @@ public sealed class CloudSaveTests : IDisposable
         services.HoldAnswers = true;
         host.State.SaveCloud();
         Step(3);
-        Assert.Equal("Spin", host.State.circleLoaderAnim!.GetCurrentAnimatorStateInfo().name);
+        Assert.Equal("Spin", host.State.circleLoaderAnim!.GetCurrentAnimatorStateInfo().Name);
         Assert.Equal(1f, Indicator.localScale.X);
-        Assert.Equal(1f, Indicator.GetComponent<Image>()!.color.a);
+        Assert.Equal(1f, Indicator.GetComponent<Image>()!.color.A);
     }
 
     [Theory]

@@ -26,13 +26,13 @@ public sealed class StoreCycleTests : IDisposable
         Assert.True(host.State.buildingHasBeenPurchased[0]);
         Assert.Equal(1, host.State.numberOfStoresCurrentlyOwned);
         Assert.True(host.Game.gameHasLoaded);
-        Assert.True(host.Game.storeTypes[0].sceneObject.activeInHierarchy);
-        Assert.False(host.Game.storeTypes[1].sceneObject.activeInHierarchy);
+        Assert.True(host.Game.storeTypes[0].SceneObject.ActiveInHierarchy);
+        Assert.False(host.Game.storeTypes[1].SceneObject.ActiveInHierarchy);
         Assert.Equal("$0", host.Game.cashText!.text);
-        var sign = host.Game.storeTypes[1].sceneObject.parent!.Find("For Sale Sign")!;
-        Assert.True(sign.activeInHierarchy);
-        Assert.Equal("FOR SALE", sign.Find("forSaleText")!.GetComponent<Ovanti.Platform.Label>()!.text);
-        Assert.Equal("$60", sign.Find("signPriceText")!.GetComponent<Ovanti.Platform.Label>()!.text);
+        var sign = host.Game.forSaleSigns[1];
+        Assert.True(sign.SceneObject.ActiveInHierarchy);
+        Assert.Equal("FOR SALE", sign.forSaleText!.text);
+        Assert.Equal("$60", sign.signPriceText!.text);
     }
 
     [Fact]
@@ -42,13 +42,13 @@ public sealed class StoreCycleTests : IDisposable
         host.TapStore(0);
         var store = host.Game.storeTypes[0];
         Assert.True(store.barMoving);
-        Assert.Contains(host.Sounds, e => e.clip.name == "touchSound");
+        Assert.Contains(host.Sounds, e => e.Clip.Name == "touchSound");
         host.StepSeconds(1.1f);
         Assert.False(store.barMoving);
         Assert.Equal(3, host.State.playerCash, 3);
         Assert.Equal(0, host.State.fillAmounts[0]);
         Assert.Equal("$3", host.Game.cashText!.text);
-        Assert.Contains(host.Sounds, e => e.clip.name == "coinSound" && Math.Abs(e.volume - 0.2f) < 1e-6);
+        Assert.Contains(host.Sounds, e => e.Clip.Name == "coinSound" && Math.Abs(e.Volume - 0.2f) < 1e-6);
         var green = Assert.Single(host.Game.greenPopUpTextPool!.pooledObjects, o => o.ActiveSelf);
         Assert.Equal("+$3", green.GetComponent<Ovanti.Platform.Label>()!.text);
         host.StepSeconds(1.1f);
@@ -77,13 +77,13 @@ public sealed class StoreCycleTests : IDisposable
         host.State.fillAmounts[3] = 0.5f;
         host.Game.storeTypes[3].TiggerBuildingAndSpawnCustomer();
         var timer = host.Game.storeTypes[3].timerText!;
-        Assert.True(timer.sceneObject.activeInHierarchy);
+        Assert.True(timer.SceneObject.ActiveInHierarchy);
         Assert.Equal("00:00:02", timer.text);
         host.StepSeconds(1.9f);
         Assert.Equal(0, host.State.playerCash);
         host.StepSeconds(0.2f);
         Assert.Equal(3, host.State.playerCash, 3);
-        Assert.False(timer.sceneObject.activeInHierarchy);
+        Assert.False(timer.SceneObject.ActiveInHierarchy);
 
         host.TapStore(3);
         Assert.Equal("00:00:04", timer.text);
@@ -103,11 +103,11 @@ public sealed class StoreCycleTests : IDisposable
         Own(1, 0.5f, 4);
         host.State.hasAutoCollect[1] = true;
         host.Game.storeTypes[1].UnlockAutoCollect();
-        Assert.True(host.Game.storeTypes[1].myManagerStar!.activeInHierarchy);
+        Assert.True(host.Game.storeTypes[1].myManagerStar!.ActiveInHierarchy);
         host.StepSeconds(1.6f);
         Assert.Equal(12, host.State.playerCash, 3);
         Assert.True(host.Game.storeTypes[1].barMoving);
-        Assert.DoesNotContain(host.Sounds, e => e.clip.name == "coinSound");
+        Assert.DoesNotContain(host.Sounds, e => e.Clip.Name == "coinSound");
         Assert.DoesNotContain(host.Game.greenPopUpTextPool!.pooledObjects, o => o.ActiveSelf);
         Assert.Equal("$12", host.Game.cashText!.text);
     }
@@ -136,7 +136,7 @@ public sealed class StoreCycleTests : IDisposable
         }
         host.Sounds.Clear();
         host.TapStore(0);
-        Assert.DoesNotContain(host.Sounds, e => e.clip.name == "touchSound");
+        Assert.DoesNotContain(host.Sounds, e => e.Clip.Name == "touchSound");
         Assert.False(store.thisBuildingAnimator!.IsTriggerSet("TouchTrigger"));
         Assert.Equal(blocker == Blocker.RunningBar, store.barMoving);
     }
@@ -146,7 +146,7 @@ public sealed class StoreCycleTests : IDisposable
     {
         host.Tap(new Vector2(0, 6.5f));
         host.Tap(new Vector2(21, -1));
-        Assert.DoesNotContain(host.Sounds, e => e.clip.name == "touchSound");
+        Assert.DoesNotContain(host.Sounds, e => e.Clip.Name == "touchSound");
     }
 
     [Fact]
@@ -180,5 +180,24 @@ public sealed class StoreCycleTests : IDisposable
     {
         Array.Clear(host.State.buildingHasBeenPurchased);
         Assert.Equal(0, host.Game.FindHighestCashPerSecondTier());
+    }
+
+    [Theory]
+    [InlineData(5.5e19f, 0f)]
+    [InlineData(float.NaN, 0f)]
+    [InlineData(float.PositiveInfinity, 0.5f)]
+    [InlineData(3f, float.NaN)]
+    [InlineData(-2f, 0.25f)]
+    public void A_fill_time_or_bar_no_save_could_hold_degrades_the_countdown_never_the_game(float fillTime, float fillAmount)
+    {
+        Own(1, fillTime);
+        host.State.fillAmounts[1] = fillAmount;
+        host.State.hasAutoCollect[1] = true;
+        host.Game.storeTypes[1].UnlockAutoCollect();
+
+        host.StepSeconds(1);
+
+        var label = host.Game.storeTypes[1].timerText!;
+        Assert.Matches(@"^\d\d:\d\d:\d\d$", label.text);
     }
 }

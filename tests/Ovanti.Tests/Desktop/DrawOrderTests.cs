@@ -6,7 +6,7 @@ namespace Ovanti.Tests.Desktop;
 public class DrawOrderTests
 {
     private static string[] WorldNames(DrawOrder order) =>
-        order.World.Select(i => i.sprite?.sceneObject.name ?? i.canvas!.Value.canvas.sceneObject.name).ToArray();
+        order.World.Select(i => i.Sprite?.SceneObject.name ?? i.Canvas!.Value.Canvas.SceneObject.name).ToArray();
 
     [Fact]
     public void The_world_is_drawn_by_sorting_order_then_hierarchy_order()
@@ -46,18 +46,18 @@ public class DrawOrderTests
     {
         var scene = new SceneFixture();
         var game = scene.Canvas("game", CanvasRenderMode.ScreenSpace, 10);
-        var popUp = scene.Canvas("pop-up", CanvasRenderMode.ScreenSpace, 40, game.sceneObject);
+        var popUp = scene.Canvas("pop-up", CanvasRenderMode.ScreenSpace, 40, game.SceneObject);
         var under = scene.Canvas("under", CanvasRenderMode.ScreenSpace, -5);
         var order = new DrawOrder();
         order.Collect(scene.Engine);
-        Assert.Equal([under, game, popUp], order.Screen.Select(i => i.canvas));
-        Assert.Equal(game, order.Screen[2].root);
+        Assert.Equal([under, game, popUp], order.Screen.Select(i => i.Canvas));
+        Assert.Equal(game, order.Screen[2].Root);
 
-        var panel = scene.Image("panel", game.sceneObject);
-        var popUpImage = scene.Image("pop-up image", popUp.sceneObject);
-        var label = panel.sceneObject.AddComponent<Label>();
-        var icon = scene.Image("icon", panel.sceneObject);
-        scene.Image("off", game.sceneObject).enabled = false;
+        var panel = scene.Image("panel", game.SceneObject);
+        var popUpImage = scene.Image("pop-up image", popUp.SceneObject);
+        var label = panel.SceneObject.AddComponent<Label>();
+        var icon = scene.Image("icon", panel.SceneObject);
+        scene.Image("off", game.SceneObject).enabled = false;
         var graphics = new List<Graphic>();
         DrawOrder.GraphicsOf(game, graphics);
         Assert.Equal([panel, label, icon], graphics);
@@ -70,10 +70,10 @@ public class DrawOrderTests
     {
         var scene = new SceneFixture();
         var sign = scene.Canvas("sign", CanvasRenderMode.WorldSpace, 5);
-        scene.Canvas("price", CanvasRenderMode.ScreenSpace, 6, sign.sceneObject);
+        scene.Canvas("price", CanvasRenderMode.ScreenSpace, 6, sign.SceneObject);
         var order = new DrawOrder();
         order.Collect(scene.Engine);
         Assert.Equal(["sign", "price"], WorldNames(order));
-        Assert.All(order.World, i => Assert.Equal(sign, i.canvas!.Value.root));
+        Assert.All(order.World, i => Assert.Equal(sign, i.Canvas!.Value.Root));
     }
 }

@@ -18,7 +18,7 @@ public class ImageGeometryTests
         float area = 0;
         for (int i = 0; i < v.Count; i += 3)
         {
-            var (a, b, c) = (v[i].position, v[i + 1].position, v[i + 2].position);
+            var (a, b, c) = (v[i].Position, v[i + 1].Position, v[i + 2].Position);
             area += Math.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2;
         }
         return area;
@@ -47,19 +47,19 @@ public class ImageGeometryTests
     [Fact]
     public void Fills_grow_from_the_left_from_the_bottom_and_clockwise_from_the_bottom()
     {
-        Assert.All(Build(ImageType.Filled, FillMethod.Horizontal, 0.3f), v => Assert.InRange(v.position.X, 0, 0.3f));
-        Assert.All(Build(ImageType.Filled, FillMethod.Vertical, 0.3f), v => Assert.InRange(v.position.Y, 0, 0.3f));
+        Assert.All(Build(ImageType.Filled, FillMethod.Horizontal, 0.3f), v => Assert.InRange(v.Position.X, 0, 0.3f));
+        Assert.All(Build(ImageType.Filled, FillMethod.Vertical, 0.3f), v => Assert.InRange(v.Position.Y, 0, 0.3f));
         Assert.All(Build(ImageType.Filled, FillMethod.Radial360, 0.25f), v =>
         {
-            Assert.InRange(v.position.X, 0, 0.5f);
-            Assert.InRange(v.position.Y, 0, 0.5f);
+            Assert.InRange(v.Position.X, 0, 0.5f);
+            Assert.InRange(v.Position.Y, 0, 0.5f);
         });
     }
 
     [Fact]
     public void A_fill_cuts_the_sprite_instead_of_squeezing_it() =>
         Assert.All(Build(ImageType.Filled, FillMethod.Horizontal, 0.3f), v =>
-            Assert.Equal(new Vector2(v.position.X, 1 - v.position.Y), v.uv));
+            Assert.Equal(new Vector2(v.Position.X, 1 - v.Position.Y), v.Uv));
 
     [Theory]
     [InlineData(200, 100, 1, 0.5f, 0.5f, 0.25f, 0, 0.75f, 1)]

@@ -13,8 +13,8 @@ public class SoundBankTests
         var data = new TheoryData<string>();
         var holder = new Ovanti.Ui.Audio();
         foreach (var field in typeof(Ovanti.Ui.Audio).GetFields(BindingFlags.Public | BindingFlags.Instance))
-            if (field.GetValue(holder) is AudioClip clip && clip.name != SoundBank.MusicName)
-                data.Add(clip.name);
+            if (field.GetValue(holder) is AudioClip clip && clip.Name != SoundBank.MusicName)
+                data.Add(clip.Name);
         return data;
     }
 

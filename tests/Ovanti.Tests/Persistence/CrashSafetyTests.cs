@@ -20,20 +20,20 @@ public sealed partial class CrashSafetyTests(ITestOutputHelper output)
     {
         var results = await Task.WhenAll(Enumerable.Range(0, Folders).Select(i => Task.Run(() => KillRepeatedly(seed: 1000 + i))));
 
-        var kills = results.Sum(r => r.kills);
-        var interrupted = results.Sum(r => r.interrupted);
-        output.WriteLine($"{kills} kills, {interrupted} with a temporary file left, {results.Sum(r => r.saves)} saves in all");
+        var kills = results.Sum(r => r.Kills);
+        var interrupted = results.Sum(r => r.Interrupted);
+        output.WriteLine($"{kills} kills, {interrupted} with a temporary file left, {results.Sum(r => r.Saves)} saves in all");
         Assert.Equal(Folders * KillsPerFolder, kills);
         Assert.True(interrupted > 0, "no kill landed inside a save");
     }
 
-    private sealed record FolderResult(int kills, int interrupted, long saves);
+    private sealed record FolderResult(int Kills, int Interrupted, long Saves);
 
     private static FolderResult KillRepeatedly(int seed)
     {
         using var host = new SaveTestHost();
         var random = new Random(seed);
-        var start = SampleStates.Small(seed);
+        var start = SampleStates.Playable(SampleStates.Small(seed), seed);
         SaveLoopState.Reset(start);
         host.DataCenterWith(start).SaveLocal();
         var known = 0;
@@ -42,7 +42,7 @@ public sealed partial class CrashSafetyTests(ITestOutputHelper output)
 
         for (var kill = 0; kill < KillsPerFolder; kill++)
         {
-            var lastSaved = RunAndKill(host.folder, random, out var stderr);
+            var lastSaved = RunAndKill(host.Folder, random, out var stderr);
             if (lastSaved is { } n)
             {
                 saves += n - known;

@@ -6,7 +6,7 @@ namespace Ovanti.Tests.Persistence;
 /// <summary>Damaged and hostile streams: each is refused with a message naming the fault and its offset.</summary>
 public sealed class HostileInputTests
 {
-    private sealed record Case(byte[] bytes, string problem, int offset);
+    private sealed record Case(byte[] Bytes, string Problem, int Offset);
 
     private static readonly Dictionary<string, Func<Case>> Cases = new()
     {
@@ -64,10 +64,10 @@ public sealed class HostileInputTests
     public void A_damaged_stream_is_refused_with_its_fault_and_offset(string name)
     {
         var c = Cases[name]();
-        var e = Assert.Throws<SaveFormatException>(() => PlayerDataReader.Read(c.bytes));
-        Assert.Contains(c.problem, e.Message);
-        Assert.Equal(c.offset, e.Offset);
-        Assert.Contains($"at byte {c.offset}", e.Message);
+        var e = Assert.Throws<SaveFormatException>(() => PlayerDataReader.Read(c.Bytes));
+        Assert.Contains(c.Problem, e.Message);
+        Assert.Equal(c.Offset, e.Offset);
+        Assert.Contains($"at byte {c.Offset}", e.Message);
     }
 
     [Fact]
@@ -133,5 +133,5 @@ public sealed class HostileInputTests
     }
 
     /// <summary>A stream whose fault starts where the builder was marked.</summary>
-    private static Case Whole(StreamBuilder b, string problem) => new(b.ToArray(), problem, b.marked ?? throw new InvalidOperationException("no mark"));
+    private static Case Whole(StreamBuilder b, string problem) => new(b.ToArray(), problem, b.Marked ?? throw new InvalidOperationException("no mark"));
 }

@@ -60,8 +60,8 @@ public sealed class LoadingSceneTests
         while (!host.Host.InMainScene)
         {
             host.Step();
-            if (manager.asyncOperation is { isDone: false } op && manager.sceneObject.activeInHierarchy)
-                seen.Add((op.progress, manager.loadingPercentageBar!.fillAmount));
+            if (manager.asyncOperation is { IsDone: false } op && manager.SceneObject.ActiveInHierarchy)
+                seen.Add((op.Progress, manager.loadingPercentageBar!.fillAmount));
         }
         Assert.NotEmpty(seen);
         foreach (var (progress, fill) in seen)

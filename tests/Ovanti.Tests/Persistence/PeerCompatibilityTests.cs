@@ -35,7 +35,7 @@ public sealed class PeerCompatibilityTests
         var decoded = Assert.IsAssignableFrom<ClassRecord>(NrbfDecoder.Decode(stream));
 
         Assert.Equal("PlayerData", decoded.TypeName.FullName);
-        Assert.Equal(PlayerDataLayout.members.Select(m => m.name), decoded.MemberNames);
+        Assert.Equal(PlayerDataLayout.Members.Select(m => m.name), decoded.MemberNames);
         var fromDecoder = new PlayerData();
         var arrays = new Dictionary<SerializationRecordId, Array>();
         foreach (var f in typeof(PlayerData).GetFields(BindingFlags.Public | BindingFlags.Instance))

@@ -12,11 +12,11 @@ public sealed class PlayerDataWriterReaderTests
     public void Layout_lists_every_record_field_in_declaration_order_with_its_type()
     {
         var fields = typeof(PlayerData).GetFields(BindingFlags.Public | BindingFlags.Instance);
-        Assert.Equal(PlayerData.FieldCount, PlayerDataLayout.members.Length);
-        Assert.Equal(fields.Select(f => f.Name), PlayerDataLayout.members.Select(m => m.name));
-        Assert.All(fields.Zip(PlayerDataLayout.members), p => Assert.Equal(p.First.FieldType, p.Second.GetType().GetGenericArguments()[0]));
-        Assert.Equal("playerPastCloudPopUp", PlayerDataLayout.members[0].name);
-        Assert.Equal("mainCameraCurrentOrthographicSize", PlayerDataLayout.members[^1].name);
+        Assert.Equal(PlayerData.FieldCount, PlayerDataLayout.Members.Length);
+        Assert.Equal(fields.Select(f => f.Name), PlayerDataLayout.Members.Select(m => m.name));
+        Assert.All(fields.Zip(PlayerDataLayout.Members), p => Assert.Equal(p.First.FieldType, p.Second.GetType().GetGenericArguments()[0]));
+        Assert.Equal("playerPastCloudPopUp", PlayerDataLayout.Members[0].name);
+        Assert.Equal("mainCameraCurrentOrthographicSize", PlayerDataLayout.Members[^1].name);
     }
 
     [Theory]
@@ -133,17 +133,17 @@ public sealed class PlayerDataWriterReaderTests
     [Fact]
     public void Ten_thousand_chained_references_read_without_trouble()
     {
-        const int count = 10_000;
-        var b = StreamBuilder.Record(new() { ["upcomingPrestigeUpgradeNameArray"] = x => x.Reference(3), ["tutorialZarnCurrentAnimTrigger"] = x => x.Reference(10 + count - 1) });
-        b.StringArrayHeader(3, count);
-        for (var i = 0; i < count; i++)
-            b.Reference(10 + (count - 1 - i));
-        for (var i = 0; i < count; i++)
+        const int Count = 10_000;
+        var b = StreamBuilder.Record(new() { ["upcomingPrestigeUpgradeNameArray"] = x => x.Reference(3), ["tutorialZarnCurrentAnimTrigger"] = x => x.Reference(10 + Count - 1) });
+        b.StringArrayHeader(3, Count);
+        for (var i = 0; i < Count; i++)
+            b.Reference(10 + (Count - 1 - i));
+        for (var i = 0; i < Count; i++)
             b.StringObject(10 + i, $"s{i}");
 
         var read = PlayerDataReader.Read(b.End().ToArray());
 
-        Assert.Equal(Enumerable.Range(0, count).Select(i => $"s{count - 1 - i}"), read.upcomingPrestigeUpgradeNameArray);
+        Assert.Equal(Enumerable.Range(0, Count).Select(i => $"s{Count - 1 - i}"), read.upcomingPrestigeUpgradeNameArray);
         Assert.Same(read.tutorialZarnCurrentAnimTrigger, read.upcomingPrestigeUpgradeNameArray[0]);
     }
 }

@@ -15,9 +15,9 @@ public sealed class SaveFuzzTests
     {
         var report = new SaveFuzzer(seed, Corpus).Run(25_000);
 
-        Assert.True(report.failures.Count == 0,
-            string.Join("\n", report.failures.Take(5).Select(f => $"case {f.caseNumber}: {f.problem} ({Convert.ToHexString(f.input[..Math.Min(f.input.Length, 64)])}...)")));
-        Assert.Equal(25_000, report.cases);
-        Assert.InRange(report.accepted, 1, report.cases / 2);
+        Assert.True(report.Failures.Count == 0,
+            string.Join("\n", report.Failures.Take(5).Select(f => $"case {f.CaseNumber}: {f.Problem} ({Convert.ToHexString(f.Input[..Math.Min(f.Input.Length, 64)])}...)")));
+        Assert.Equal(25_000, report.Cases);
+        Assert.InRange(report.Accepted, 1, report.Cases / 2);
     }
 }

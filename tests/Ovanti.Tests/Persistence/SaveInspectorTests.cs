@@ -43,7 +43,7 @@ public sealed class SaveInspectorTests : IDisposable
         Assert.Empty(stderr);
         using var json = JsonDocument.Parse(stdout);
         var root = json.RootElement;
-        Assert.Equal(PlayerDataLayout.members.Select(m => m.name), root.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(PlayerDataLayout.Members.Select(m => m.name), root.EnumerateObject().Select(p => p.Name));
         Assert.Equal("NaN", root.GetProperty("playerCash").GetString());
         Assert.Equal("-Infinity", root.GetProperty("cashPerSecond").GetString());
         Assert.Equal(1.5e-45f, root.GetProperty("raiseCashSpent").GetSingle());
@@ -61,9 +61,25 @@ public sealed class SaveInspectorTests : IDisposable
         : float.Parse(e.GetString()!, System.Globalization.CultureInfo.InvariantCulture);
 
     [Fact]
+    public void Direction_controls_are_escaped_so_the_printed_json_cannot_be_reordered_on_screen()
+    {
+        var record = SampleStates.Small(3);
+        string[] tricky = ["evil\u202Egnp.exe", "\u202A\u202B\u202C\u202D", "\u2066\u2067\u2068\u2069", "علی\u200Cرضا"];
+        record.currentManagerNamesList = tricky;
+
+        var (_, stdout, _) = Run("inspect", WriteSave(record));
+
+        Assert.DoesNotContain(stdout, c => c is >= '\u202A' and <= '\u202E' or >= '\u2066' and <= '\u2069');
+        Assert.Contains("evil\\u202Egnp.exe", stdout);
+        Assert.Contains("علی\u200Cرضا", stdout);
+        using var json = JsonDocument.Parse(stdout);
+        Assert.Equal(tricky, json.RootElement.GetProperty("currentManagerNamesList").EnumerateArray().Select(e => e.GetString()));
+    }
+
+    [Fact]
     public void Validate_says_ok_for_a_readable_save_and_gives_the_readers_error_otherwise()
     {
-        var path = WriteSave(SampleStates.Small(4));
+        var path = WriteSave(SampleStates.Playable(SampleStates.Small(4)));
         Assert.Equal((0, "ok" + Environment.NewLine, ""), Run("validate", path));
 
         File.WriteAllBytes(path, StreamBuilder.Written(SampleStates.Small(4))[..100]);
@@ -72,7 +88,7 @@ public sealed class SaveInspectorTests : IDisposable
         Assert.Empty(stdout);
         Assert.Contains("Unreadable save data at byte 100: the data ends inside", stderr);
 
-        var shortLists = SampleStates.Small(4);
+        var shortLists = SampleStates.Playable(SampleStates.Small(4));
         shortLists.fillTimes = [1, 2, 3];
         (code, stdout, stderr) = Run("validate", WriteSave(shortLists));
         Assert.Equal(1, code);
@@ -82,9 +98,24 @@ public sealed class SaveInspectorTests : IDisposable
     [Theory]
     [InlineData("inspect")]
     [InlineData("validate")]
+    public async Task A_named_pipe_is_refused_at_once_instead_of_waiting_for_a_writer(string command)
+    {
+        var pipe = Path.Combine(host.Folder, "pipe.dat");
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", pipe))
+            mkfifo.WaitForExit();
+
+        var (code, _, stderr) = await Task.Run(() => Run(command, pipe)).WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.Equal(1, code);
+        Assert.Contains("is not a plain file", stderr);
+    }
+
+    [Theory]
+    [InlineData("inspect")]
+    [InlineData("validate")]
     public void A_missing_file_is_said_plainly(string command)
     {
-        var missing = Path.Combine(host.folder, "nothing.dat");
+        var missing = Path.Combine(host.Folder, "nothing.dat");
         Assert.Equal((1, "", $"{missing}: no such file{Environment.NewLine}"), Run(command, missing));
     }
 

@@ -14,25 +14,36 @@ public sealed class SaveTestHost : IDisposable
     public SaveTestHost()
     {
         ControllerReferences.Clear();
-        folder = Path.Combine(Path.GetTempPath(), "ovanti-save-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
+        Folder = Path.Combine(Path.GetTempPath(), "ovanti-save-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Folder);
     }
 
-    public string folder { get; }
+    public string Folder { get; }
 
-    public ManualClock clock { get; } = new(new DateTime(2026, 12, 22, 23, 15, 0));
+    public ManualClock Clock { get; } = new(new DateTime(2026, 12, 22, 23, 15, 0));
 
-    public string SavePath => Path.Combine(folder, DataCenter.SAVE_NAME);
+    public string SavePath => Path.Combine(Folder, DataCenter.SAVE_NAME);
 
-    public string TemporaryPath => Path.Combine(folder, DataCenter.SAVE_NAME2);
+    public string TemporaryPath => Path.Combine(Folder, DataCenter.SAVE_NAME2);
 
     public string BackupPath => SavePath + ".bak";
 
     /// <summary>A new DataCenter on its own engine, as the game has at start-up: not loaded yet.</summary>
     public DataCenter NewDataCenter()
     {
-        var engine = new Engine(clock, 1, new AppInfo(folder, "test", new RecordingUrlOpener()), GameScreen.Size);
+        var engine = new Engine(Clock, 1, new AppInfo(Folder, "test", new RecordingUrlOpener()), GameScreen.Size);
         return engine.CreateObject("DataCenter").AddComponent<DataCenter>();
+    }
+
+    /// <summary>The record of a new game as the game itself makes it: the scene's starting values, a first start, a new game.</summary>
+    public PlayerData NewGameRecord()
+    {
+        var d = NewDataCenter();
+        StartingState.Apply(d);
+        d.SetBeginingOfGameValues();
+        d.SetNewGameValues();
+        d.LoadUpPlayerData();
+        return d.saveState;
     }
 
     /// <summary>A DataCenter whose live state is <paramref name="record"/>.</summary>
@@ -45,11 +56,11 @@ public sealed class SaveTestHost : IDisposable
         return d;
     }
 
-    public string[] Files() => [.. Directory.GetFiles(folder).Select(Path.GetFileName).Order()!];
+    public string[] Files() => [.. Directory.GetFiles(Folder).Select(Path.GetFileName).Order()!];
 
     public void Dispose()
     {
         ControllerReferences.Clear();
-        Directory.Delete(folder, recursive: true);
+        Directory.Delete(Folder, recursive: true);
     }
 }

@@ -17,11 +17,11 @@ public sealed class StreamBuilder
     public int Offset => bytes.Count;
 
     /// <summary>Where <see cref="Mark"/> was last called, or where the class record first differs from the real one.</summary>
-    public int? marked { get; private set; }
+    public int? Marked { get; private set; }
 
     public StreamBuilder Mark()
     {
-        marked ??= Offset;
+        Marked ??= Offset;
         return this;
     }
 
@@ -77,7 +77,7 @@ public sealed class StreamBuilder
     public StreamBuilder ClassRecord(int id = 1, string className = "PlayerData", int libraryId = 2, Func<int, string, string>? rename = null,
         Func<int, (int binaryType, int primitiveType), (int, int)>? retype = null)
     {
-        var members = PlayerDataLayout.members;
+        var members = PlayerDataLayout.Members;
         Byte(5).Int32(id).String(className).Int32(members.Length);
         for (var i = 0; i < members.Length; i++)
         {
@@ -113,7 +113,7 @@ public sealed class StreamBuilder
     /// </summary>
     public StreamBuilder Values(Dictionary<string, Action<StreamBuilder>>? values = null)
     {
-        foreach (var m in PlayerDataLayout.members)
+        foreach (var m in PlayerDataLayout.Members)
         {
             if (values is not null && values.TryGetValue(m.name, out var write))
             {

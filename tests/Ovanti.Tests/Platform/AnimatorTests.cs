@@ -25,10 +25,10 @@ public sealed class AnimatorTests
             new AnimatorState("Turn", Spin), new AnimatorState("SlowTurn", Spin, 0.5f), new AnimatorState("Rise", Rise), new AnimatorState("Fade", Fade),
         ],
         [
-            new AnimatorTransition("Idle", "Pop", trigger: "pop"),
+            new AnimatorTransition("Idle", "Pop", Trigger: "pop"),
             new AnimatorTransition("Pop", "Idle"),
-            new AnimatorTransition("Idle", "Spin", boolName: "spin", boolValue: true),
-            new AnimatorTransition("Spin", "Idle", boolName: "spin", boolValue: false),
+            new AnimatorTransition("Idle", "Spin", BoolName: "spin", BoolValue: true),
+            new AnimatorTransition("Spin", "Idle", BoolName: "spin", BoolValue: false),
         ]);
 
     private readonly Engine engine = TestEngine.Create();
@@ -43,9 +43,9 @@ public sealed class AnimatorTests
         o.SetActive(true);
     }
 
-    private string State => animator.GetCurrentAnimatorStateInfo(0).name;
+    private string State => animator.GetCurrentAnimatorStateInfo(0).Name;
 
-    private float Normalized => animator.GetCurrentAnimatorStateInfo(0).normalizedTime;
+    private float Normalized => animator.GetCurrentAnimatorStateInfo(0).NormalizedTime;
 
     [Fact]
     public void A_trigger_stays_set_until_a_transition_takes_it_and_each_trigger_serves_one_transition()
@@ -81,10 +81,10 @@ public sealed class AnimatorTests
         engine.Step(59);
         Assert.Equal("Pop", State);
         Assert.Equal(59 / 60f, Normalized, 4);
-        Assert.Equal(1 + 59 / 60f, animator.sceneObject.localScale.X, 4);
+        Assert.Equal(1 + 59 / 60f, animator.SceneObject.localScale.X, 4);
         engine.Step();
         Assert.Equal("Idle", State);
-        Assert.Equal(2, animator.sceneObject.localScale.X, 4);
+        Assert.Equal(2, animator.SceneObject.localScale.X, 4);
     }
 
     [Fact]
@@ -92,9 +92,9 @@ public sealed class AnimatorTests
     {
         animator.Play("Pop", 0, 0.5f);
         Assert.Equal(("Pop", 0.5f), (State, Normalized));
-        Assert.Equal(1.5f, animator.sceneObject.localScale.X, 4);
+        Assert.Equal(1.5f, animator.SceneObject.localScale.X, 4);
         animator.Play("Rise", -1, 1f);
-        Assert.Equal(10, animator.sceneObject.localPosition.Y, 4);
+        Assert.Equal(10, animator.SceneObject.localPosition.Y, 4);
         animator.Play("Missing");
         Assert.Equal("Rise", State);
     }
@@ -111,7 +111,7 @@ public sealed class AnimatorTests
         animator.Play(state);
         engine.Step(frames);
         Assert.Equal(normalized, Normalized, 3);
-        Assert.Equal(rotation, animator.sceneObject.localRotation, 1);
+        Assert.Equal(rotation, animator.SceneObject.localRotation, 1);
     }
 
     [Fact]
@@ -120,12 +120,12 @@ public sealed class AnimatorTests
         animator.Play("Turn");
         engine.Step(15);
         animator.SetTrigger("pop");
-        animator.enabled = false;
+        animator.Enabled = false;
         engine.Step(30);
         Assert.Equal(("Turn", 0.25f), (State, Normalized));
-        Assert.Equal(90, animator.sceneObject.localRotation, 1);
+        Assert.Equal(90, animator.SceneObject.localRotation, 1);
 
-        animator.enabled = true;
+        animator.Enabled = true;
         Assert.Equal("Idle", State);
         Assert.False(animator.IsTriggerSet("pop"));
     }
@@ -133,16 +133,16 @@ public sealed class AnimatorTests
     [Fact]
     public void A_state_chosen_while_hidden_is_the_one_shown()
     {
-        animator.sceneObject.SetActive(false);
+        animator.SceneObject.SetActive(false);
         animator.Play("Pop", 0, 1f);
-        animator.sceneObject.SetActive(true);
+        animator.SceneObject.SetActive(true);
         Assert.Equal("Pop", State);
     }
 
     [Fact]
     public void Position_tracks_move_the_object_from_wherever_code_puts_it_and_hiding_takes_the_offset_back()
     {
-        var o = animator.sceneObject;
+        var o = animator.SceneObject;
         o.localPosition = new Vector3(3, 5, 0);
         animator.Play("Rise");
         engine.Step(30);
@@ -164,7 +164,7 @@ public sealed class AnimatorTests
     [Fact]
     public void Alpha_tracks_fade_images_labels_and_sprites_and_keep_their_colour()
     {
-        var o = animator.sceneObject;
+        var o = animator.SceneObject;
         o.AddComponent<RectTransform>();
         var image = o.AddComponent<Image>();
         image.color = new Color(1, 0, 0);
@@ -177,9 +177,9 @@ public sealed class AnimatorTests
 
         animator.Play("Fade");
         engine.Step(30);
-        Assert.Equal(new Color(1, 0, 0, 0.5f), image.color with { a = MathF.Round(image.color.a, 3) });
-        Assert.Equal(new Color(0, 1, 0, 0.5f), label.color with { a = MathF.Round(label.color.a, 3) });
-        Assert.Equal(new Color(0, 0, 1, 0.5f), sprite.color with { a = MathF.Round(sprite.color.a, 3) });
+        Assert.Equal(new Color(1, 0, 0, 0.5f), image.color with { A = MathF.Round(image.color.A, 3) });
+        Assert.Equal(new Color(0, 1, 0, 0.5f), label.color with { A = MathF.Round(label.color.A, 3) });
+        Assert.Equal(new Color(0, 0, 1, 0.5f), sprite.color with { A = MathF.Round(sprite.color.A, 3) });
     }
 
     [Fact]

@@ -17,7 +17,7 @@ public sealed class AudioSourceTests
     }
 
     private List<(string, AudioEventKind, float)> Events() =>
-        engine.audio.Pending.Select(e => (e.clip.name, e.kind, e.volume)).ToList();
+        engine.Audio.Pending.Select(e => (e.Clip.Name, e.Kind, e.Volume)).ToList();
 
     [Fact]
     public void One_shots_play_at_the_source_volume_times_the_scale_unless_muted_or_hidden()
@@ -27,11 +27,11 @@ public sealed class AudioSourceTests
         source.mute = true;
         source.PlayOneShot(Coin);
         source.mute = false;
-        source.sceneObject.SetActive(false);
+        source.SceneObject.SetActive(false);
         source.PlayOneShot(Coin);
         Assert.Equal([("coinSound", AudioEventKind.OneShot, 0.1f), ("coinSound", AudioEventKind.OneShot, 0.5f)], Events());
-        engine.audio.Clear();
-        Assert.Empty(engine.audio.Pending);
+        engine.Audio.Clear();
+        Assert.Empty(engine.Audio.Pending);
     }
 
     [Fact]
@@ -41,12 +41,12 @@ public sealed class AudioSourceTests
         source.loop = true;
         source.mute = true;
         source.Play();
-        Assert.True(source.isPlaying);
-        source.sceneObject.SetActive(false);
-        Assert.False(source.isPlaying);
+        Assert.True(source.IsPlaying);
+        source.SceneObject.SetActive(false);
+        Assert.False(source.IsPlaying);
         source.Play();
-        Assert.False(source.isPlaying);
-        source.sceneObject.SetActive(true);
+        Assert.False(source.IsPlaying);
+        source.SceneObject.SetActive(true);
         source.Stop();
         Assert.Equal([("music", AudioEventKind.Play, 0.5f), ("music", AudioEventKind.Stop, 0f)], Events());
     }

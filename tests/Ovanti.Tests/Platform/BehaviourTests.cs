@@ -22,21 +22,21 @@ public sealed class BehaviourTests
     {
         engine.BeginScene();
         var a = Make("A");
-        Make("B", a.sceneObject);
+        Make("B", a.SceneObject);
         var c = Make("C", active: false);
         Make("D");
-        Assert.Empty(log.entries);
+        Assert.Empty(log.Entries);
         engine.FinishScene();
-        Assert.Equal(["A.Awake", "B.Awake", "D.Awake", "A.OnEnable", "B.OnEnable", "D.OnEnable"], log.entries);
+        Assert.Equal(["A.Awake", "B.Awake", "D.Awake", "A.OnEnable", "B.OnEnable", "D.OnEnable"], log.Entries);
 
         log.Clear();
         engine.Step();
-        Assert.Equal(["A.Start", "B.Start", "D.Start", "A.Update", "B.Update", "D.Update"], log.entries);
+        Assert.Equal(["A.Start", "B.Start", "D.Start", "A.Update", "B.Update", "D.Update"], log.Entries);
 
         log.Clear();
-        c.sceneObject.SetActive(true);
+        c.SceneObject.SetActive(true);
         engine.Step();
-        Assert.Equal(["C.Awake", "C.OnEnable", "C.Start", "A.Update", "B.Update", "C.Update", "D.Update"], log.entries);
+        Assert.Equal(["C.Awake", "C.OnEnable", "C.Start", "A.Update", "B.Update", "C.Update", "D.Update"], log.Entries);
     }
 
     [Fact]
@@ -46,12 +46,12 @@ public sealed class BehaviourTests
         parent.SetActive(false);
         Make("Child", parent);
         Make("Off", parent, active: false);
-        Assert.Empty(log.entries);
+        Assert.Empty(log.Entries);
 
         parent.SetActive(true);
         parent.SetActive(false);
         parent.SetActive(true);
-        Assert.Equal(["Child.Awake", "Child.OnEnable", "Child.OnDisable", "Child.OnEnable"], log.entries);
+        Assert.Equal(["Child.Awake", "Child.OnEnable", "Child.OnDisable", "Child.OnEnable"], log.Entries);
     }
 
     [Fact]
@@ -59,26 +59,26 @@ public sealed class BehaviourTests
     {
         var a = Make("A");
         engine.Step();
-        a.enabled = false;
+        a.Enabled = false;
         engine.Step();
-        a.enabled = true;
+        a.Enabled = true;
         engine.Step();
-        Assert.Equal(["A.Awake", "A.OnEnable", "A.Start", "A.Update", "A.OnDisable", "A.OnEnable", "A.Update"], log.entries);
+        Assert.Equal(["A.Awake", "A.OnEnable", "A.Start", "A.Update", "A.OnDisable", "A.OnEnable", "A.Update"], log.Entries);
     }
 
     [Fact]
     public void A_behaviour_made_live_during_updates_starts_before_its_first_update_even_when_it_comes_later_in_order()
     {
         var b = Make("B", active: false);
-        Make("A").onUpdate = _ => b.sceneObject.SetActive(true);
+        Make("A").onUpdate = _ => b.SceneObject.SetActive(true);
         var enabler = Make("Enabler");
         var later = Make("Later", active: false);
-        enabler.onUpdate = _ => later.sceneObject.SetActive(true);
+        enabler.onUpdate = _ => later.SceneObject.SetActive(true);
         engine.Step(2);
 
-        Assert.Equal(["B.Awake", "B.OnEnable", "B.Start", "B.Update"], log.entries.Where(e => e.StartsWith("B.")));
-        Assert.Equal(["Later.Awake", "Later.OnEnable", "Later.Start", "Later.Update"], log.entries.Where(e => e.StartsWith("Later.")));
-        Assert.True(log.entries.IndexOf("B.Start") > log.entries.IndexOf("A.Update"), "B begins on the frame after it was switched on");
+        Assert.Equal(["B.Awake", "B.OnEnable", "B.Start", "B.Update"], log.Entries.Where(e => e.StartsWith("B.")));
+        Assert.Equal(["Later.Awake", "Later.OnEnable", "Later.Start", "Later.Update"], log.Entries.Where(e => e.StartsWith("Later.")));
+        Assert.True(log.Entries.IndexOf("B.Start") > log.Entries.IndexOf("A.Update"), "B begins on the frame after it was switched on");
     }
 
     [Fact]
@@ -86,31 +86,31 @@ public sealed class BehaviourTests
     {
         Make("A").onUpdate = p =>
         {
-            if (p.engine.time.frameCount == 1)
+            if (p.Engine.Time.FrameCount == 1)
                 Make("New");
         };
         engine.Step();
-        Assert.Equal(["New.Awake", "New.OnEnable"], log.entries.Where(e => e.StartsWith("New.")));
+        Assert.Equal(["New.Awake", "New.OnEnable"], log.Entries.Where(e => e.StartsWith("New.")));
         engine.Step();
-        Assert.Equal(["New.Awake", "New.OnEnable", "New.Start", "New.Update"], log.entries.Where(e => e.StartsWith("New.")));
+        Assert.Equal(["New.Awake", "New.OnEnable", "New.Start", "New.Update"], log.Entries.Where(e => e.StartsWith("New.")));
     }
 
     [Fact]
     public void Destroying_during_updates_skips_nobody_and_the_destroyed_get_no_further_calls()
     {
-        Make("A").onUpdate = p => p.engine.Destroy(p.sceneObject);
+        Make("A").onUpdate = p => p.Engine.Destroy(p.SceneObject);
         var b = Make("B");
         var c = Make("C");
         Make("D");
-        b.onUpdate = p => p.engine.Destroy(c.sceneObject);
+        b.onUpdate = p => p.Engine.Destroy(c.SceneObject);
         engine.Step();
-        var updates = log.entries.Where(e => e.EndsWith("Update") || e.EndsWith("OnDisable")).ToList();
+        var updates = log.Entries.Where(e => e.EndsWith("Update") || e.EndsWith("OnDisable")).ToList();
         Assert.Equal(["A.Update", "A.OnDisable", "B.Update", "C.OnDisable", "D.Update"], updates);
 
         log.Clear();
         engine.Step();
-        Assert.Equal(["B.Update", "D.Update"], log.entries);
-        Assert.Equal(["B", "D"], engine.Behaviours.Select(x => x.sceneObject.name));
+        Assert.Equal(["B.Update", "D.Update"], log.Entries);
+        Assert.Equal(["B", "D"], engine.Behaviours.Select(x => x.SceneObject.name));
     }
 
     [Fact]
@@ -118,16 +118,16 @@ public sealed class BehaviourTests
     {
         engine.BeginScene();
         var built = Make("Built");
-        built.onAwake = p => p.sceneObject.SetActive(false);
+        built.onAwake = p => p.SceneObject.SetActive(false);
         engine.FinishScene();
 
         var shown = Make("Shown", active: false);
-        shown.onAwake = p => p.sceneObject.SetActive(false);
-        shown.sceneObject.SetActive(true);
+        shown.onAwake = p => p.SceneObject.SetActive(false);
+        shown.SceneObject.SetActive(true);
 
-        Assert.Equal(["Built.Awake", "Shown.Awake"], log.entries);
-        Assert.False(built.isActiveAndEnabled);
-        Assert.False(shown.isActiveAndEnabled);
+        Assert.Equal(["Built.Awake", "Shown.Awake"], log.Entries);
+        Assert.False(built.IsActiveAndEnabled);
+        Assert.False(shown.IsActiveAndEnabled);
     }
 
     [Fact]
@@ -136,29 +136,29 @@ public sealed class BehaviourTests
         var old = Make("Old");
         var sequence = old.StartSequence(Forever());
         engine.BeginScene();
-        old.sceneObject.SetActive(false);
-        Assert.False(old.isActiveAndEnabled);
+        old.SceneObject.SetActive(false);
+        Assert.False(old.IsActiveAndEnabled);
         Assert.False(sequence.IsRunning);
         engine.FinishScene();
-        Assert.Contains("Old.OnDisable", log.entries);
+        Assert.Contains("Old.OnDisable", log.Entries);
     }
 
     [Fact]
     public void Focus_and_quit_reach_only_live_behaviours_at_the_moment_of_the_call()
     {
         var live = Make("Live");
-        Make("Disabled").enabled = false;
+        Make("Disabled").Enabled = false;
         Make("Inactive", active: false);
         Make("Destroyed");
         engine.Destroy(engine.Roots.First(o => o.name == "Destroyed"));
         var late = Make("Late");
-        live.onFocus = (_, _) => late.enabled = false;
+        live.onFocus = (_, _) => late.Enabled = false;
         log.Clear();
 
         engine.Focus(false);
-        late.enabled = true;
+        late.Enabled = true;
         engine.Quit();
-        Assert.Equal(["Live.Focus False", "Late.OnDisable", "Late.OnEnable", "Live.Quit", "Late.Quit"], log.entries);
+        Assert.Equal(["Live.Focus False", "Late.OnDisable", "Late.OnEnable", "Live.Quit", "Late.Quit"], log.Entries);
     }
 
     private static System.Collections.IEnumerator Forever()

@@ -36,7 +36,7 @@ public sealed class CameraTests
     public void Zooming_and_moving_change_the_mapping_and_every_way_round_trips()
     {
         camera.orthographicSize = 15;
-        camera.sceneObject.localPosition = new Vector3(20, 3, -10);
+        camera.SceneObject.localPosition = new Vector3(20, 3, -10);
         Near(new Vector3(20, 3 + 15, 0), camera.ScreenToWorldPoint(new Vector3(540, 1920, 10)));
         Near(new Vector3(20 - 8.4375f, 3 - 15, 0), camera.ViewportToWorldPoint(new Vector3(0, 0, 10)));
 
@@ -52,6 +52,6 @@ public sealed class CameraTests
     public void The_first_camera_is_the_main_one()
     {
         engine.CreateObject("Second").AddComponent<Camera>();
-        Assert.Same(camera, engine.mainCamera);
+        Assert.Same(camera, engine.MainCamera);
     }
 }

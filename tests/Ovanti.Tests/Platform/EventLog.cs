@@ -3,9 +3,9 @@ namespace Ovanti.Tests.Platform;
 /// <summary>What happened, in order; shared by the probes of one test.</summary>
 public sealed class EventLog
 {
-    public List<string> entries { get; } = [];
+    public List<string> Entries { get; } = [];
 
-    public void Add(string entry) => entries.Add(entry);
+    public void Add(string entry) => Entries.Add(entry);
 
-    public void Clear() => entries.Clear();
+    public void Clear() => Entries.Clear();
 }

@@ -10,14 +10,14 @@ public sealed class EventSystemTests
     {
         public EventLog? log;
 
-        public void OnPointerDown(PointerEventData eventData) => log?.Add(sceneObject.name + ":Down");
+        public void OnPointerDown(PointerEventData eventData) => log?.Add(SceneObject.name + ":Down");
 
         public void OnPointerUp(PointerEventData eventData) =>
-            log?.Add($"{sceneObject.name}:Up of {eventData.pressedObject?.name} over {eventData.currentObject?.name ?? "nothing"} at {eventData.position}");
+            log?.Add($"{SceneObject.name}:Up of {eventData.pressedObject?.name} over {eventData.currentObject?.name ?? "nothing"} at {eventData.position}");
 
-        public void OnPointerEnter(PointerEventData eventData) => log?.Add(sceneObject.name + ":Enter");
+        public void OnPointerEnter(PointerEventData eventData) => log?.Add(SceneObject.name + ":Enter");
 
-        public void OnPointerExit(PointerEventData eventData) => log?.Add(sceneObject.name + ":Exit");
+        public void OnPointerExit(PointerEventData eventData) => log?.Add(SceneObject.name + ":Exit");
     }
 
     private readonly Engine engine = TestEngine.Create();
@@ -46,7 +46,7 @@ public sealed class EventSystemTests
 
     private void Finger(bool down, Vector2 at)
     {
-        engine.input.SetPointer(down, at);
+        engine.Input.SetPointer(down, at);
         engine.Step();
     }
 
@@ -65,7 +65,7 @@ public sealed class EventSystemTests
         Finger(false, new Vector2(310, 290));
         Finger(false, new Vector2(310, 290));
 
-        Assert.Equal(["Button:Enter", "Button:Down", "Button:Exit", "Button:Enter", "Button:Up of Button over Button at <310, 290>", "Button:Exit"], log.entries);
+        Assert.Equal(["Button:Enter", "Button:Down", "Button:Exit", "Button:Enter", "Button:Up of Button over Button at <310, 290>", "Button:Exit"], log.Entries);
     }
 
     [Fact]
@@ -79,7 +79,7 @@ public sealed class EventSystemTests
         Finger(true, new Vector2(800, 300));
         Finger(false, new Vector2(800, 300));
 
-        Assert.Equal(["A:Enter", "A:Down", "A:Exit", "B:Enter", "A:Up of A over B at <800, 300>", "B:Exit"], log.entries);
+        Assert.Equal(["A:Enter", "A:Down", "A:Exit", "B:Enter", "A:Up of A over B at <800, 300>", "B:Exit"], log.Entries);
     }
 
     [Fact]
@@ -87,18 +87,18 @@ public sealed class EventSystemTests
     {
         var canvas = Canvas("Canvas", 0);
         var card = Box("Card", canvas, new Vector2(500, 500), new Vector2(400, 400), control: true);
-        var frame = Box("Frame", card.sceneObject, new Vector2(200, 200), new Vector2(300, 300));
-        Box("Icon", frame.sceneObject, new Vector2(150, 150), new Vector2(100, 100));
+        var frame = Box("Frame", card.SceneObject, new Vector2(200, 200), new Vector2(300, 300));
+        Box("Icon", frame.SceneObject, new Vector2(150, 150), new Vector2(100, 100));
 
-        Assert.Equal("Icon", engine.eventSystem.RaycastAt(new Vector2(500, 500))?.name);
+        Assert.Equal("Icon", engine.EventSystem.RaycastAt(new Vector2(500, 500))?.name);
         Finger(true, new Vector2(500, 500));
-        Assert.Equal(["Card:Enter", "Card:Down"], log.entries);
+        Assert.Equal(["Card:Enter", "Card:Down"], log.Entries);
 
         log.Clear();
-        card.GetComponent<Control>()!.enabled = false;
+        card.GetComponent<Control>()!.Enabled = false;
         Finger(false, new Vector2(500, 500));
         Finger(true, new Vector2(500, 500));
-        Assert.Empty(log.entries);
+        Assert.Empty(log.Entries);
     }
 
     [Fact]
@@ -111,21 +111,21 @@ public sealed class EventSystemTests
         var under = Box("Under", bottom, point, size);
         var early = Box("Early", top, point, size);
         var late = Box("Late", top, point, size);
-        var events = engine.eventSystem;
+        var events = engine.EventSystem;
 
-        Assert.Same(late.sceneObject, events.RaycastAt(point));
+        Assert.Same(late.SceneObject, events.RaycastAt(point));
         late.raycastTarget = false;
-        Assert.Same(early.sceneObject, events.RaycastAt(point));
+        Assert.Same(early.SceneObject, events.RaycastAt(point));
         early.enabled = false;
-        Assert.Same(under.sceneObject, events.RaycastAt(point));
+        Assert.Same(under.SceneObject, events.RaycastAt(point));
         early.enabled = true;
-        early.sceneObject.SetActive(false);
-        Assert.Same(under.sceneObject, events.RaycastAt(point));
+        early.SceneObject.SetActive(false);
+        Assert.Same(under.SceneObject, events.RaycastAt(point));
         top.GetComponent<Canvas>()!.sortingOrder = 0;
-        early.sceneObject.SetActive(true);
-        Assert.Same(under.sceneObject, events.RaycastAt(point));
+        early.SceneObject.SetActive(true);
+        Assert.Same(under.SceneObject, events.RaycastAt(point));
         bottom.SetActive(false);
-        Assert.Same(early.sceneObject, events.RaycastAt(point));
+        Assert.Same(early.SceneObject, events.RaycastAt(point));
         Assert.Null(events.RaycastAt(new Vector2(1000, 1800)));
     }
 
@@ -140,9 +140,9 @@ public sealed class EventSystemTests
         Box("In world", world, point, new Vector2(300, 300));
         Box("In first", first, point, new Vector2(300, 300));
         var onTop = Box("In second", second, point, new Vector2(300, 300));
-        Assert.Same(onTop.sceneObject, engine.eventSystem.RaycastAt(point));
+        Assert.Same(onTop.SceneObject, engine.EventSystem.RaycastAt(point));
         first.SetAsLastSibling();
-        Assert.Equal("In first", engine.eventSystem.RaycastAt(point)?.name);
+        Assert.Equal("In first", engine.EventSystem.RaycastAt(point)?.name);
     }
 
     [Fact]
@@ -154,12 +154,12 @@ public sealed class EventSystemTests
         label.AddComponent<Label>();
         Box("Button", canvas, new Vector2(300, 300), new Vector2(200, 100));
 
-        engine.input.SetPointer(false, new Vector2(300, 300));
+        engine.Input.SetPointer(false, new Vector2(300, 300));
         engine.Step();
-        Assert.True(engine.eventSystem.IsPointerOverGameObject());
-        engine.input.SetPointer(false, new Vector2(700, 700));
+        Assert.True(engine.EventSystem.IsPointerOverGameObject());
+        engine.Input.SetPointer(false, new Vector2(700, 700));
         engine.Step();
-        Assert.False(engine.eventSystem.IsPointerOverGameObject());
+        Assert.False(engine.EventSystem.IsPointerOverGameObject());
     }
 
     [Fact]
@@ -168,9 +168,9 @@ public sealed class EventSystemTests
         var canvas = Canvas("Canvas", 0);
         var button = Box("Button", canvas, new Vector2(300, 300), new Vector2(200, 100), control: true);
         Finger(true, new Vector2(300, 300));
-        engine.Destroy(button.sceneObject);
+        engine.Destroy(button.SceneObject);
         Finger(true, new Vector2(320, 300));
         Finger(false, new Vector2(320, 300));
-        Assert.Equal(["Button:Enter", "Button:Down"], log.entries);
+        Assert.Equal(["Button:Enter", "Button:Down"], log.Entries);
     }
 }

@@ -14,21 +14,21 @@ public sealed class FrameTimeTests
     {
         var engine = TestEngine.Create();
         engine.Frame(length);
-        Assert.Equal(expected, engine.time.deltaTime);
-        Assert.Equal(expected, engine.time.time);
+        Assert.Equal(expected, engine.Time.DeltaTime);
+        Assert.Equal(expected, engine.Time.Time);
     }
 
     [Fact]
     public void Time_is_the_sum_of_the_frames_and_frame_count_counts_them()
     {
         var engine = TestEngine.Create();
-        Assert.Equal(0, engine.time.frameCount);
+        Assert.Equal(0, engine.Time.FrameCount);
         engine.Frame(0.25f);
         engine.Frame(10f);
         engine.Step(60);
-        Assert.Equal(62, engine.time.frameCount);
-        Assert.Equal(0.25 + 1 / 3.0 + 1.0, engine.time.timeAsDouble, 5);
-        Assert.Equal((float)engine.time.timeAsDouble, engine.time.time);
+        Assert.Equal(62, engine.Time.FrameCount);
+        Assert.Equal(0.25 + 1 / 3.0 + 1.0, engine.Time.TimeAsDouble, 5);
+        Assert.Equal((float)engine.Time.TimeAsDouble, engine.Time.Time);
     }
 
     [Fact]

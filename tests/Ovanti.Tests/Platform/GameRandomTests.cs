@@ -76,6 +76,6 @@ public sealed class GameRandomTests
         float max = MathF.BitIncrement(1f);
         var seen = Enumerable.Range(0, 200).Select(_ => r.Range(min, max)).ToHashSet();
         Assert.Equal(new HashSet<float> { min, max }, seen);
-        Assert.Contains(Enumerable.Range(0, 2000).Select(_ => r.value), v => v is > 0.999f and <= 1f);
+        Assert.Contains(Enumerable.Range(0, 2000).Select(_ => r.Value), v => v is > 0.999f and <= 1f);
     }
 }

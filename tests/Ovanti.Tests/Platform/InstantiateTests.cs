@@ -27,7 +27,7 @@ public sealed class InstantiateTests
         protected override void Awake()
         {
             awakes++;
-            log?.Add(sceneObject.name + ".Awake");
+            log?.Add(SceneObject.name + ".Awake");
         }
     }
 
@@ -67,7 +67,7 @@ public sealed class InstantiateTests
         var parent = engine.CreateObject("Parent");
         var copy = engine.Instantiate(template, parent);
 
-        Assert.Same(parent, copy.parent);
+        Assert.Same(parent, copy.Parent);
         Assert.Equal(("Template", "Store", new Vector3(1, 2, 3), new Vector3(2, 2, 1), 45f, false),
             (copy.name, copy.tag, copy.localPosition, copy.localScale, copy.localRotation, copy.ActiveSelf));
         var copyChild = Assert.Single(copy.Children);
@@ -101,7 +101,7 @@ public sealed class InstantiateTests
         Assert.Equal(2, holder.list.Count);
         Assert.Equal([1, 2, 3], holder.numbers);
         Assert.Equal(7, holder.count);
-        Assert.Equal("gem", label.inlineSprites[0].name);
+        Assert.Equal("gem", label.inlineSprites[0].Name);
         Assert.Equal(Vector2.Zero, collider.points[0]);
         Assert.Equal("hello", label.text);
     }
@@ -112,18 +112,18 @@ public sealed class InstantiateTests
         var (template, original, _, _) = Template(active: true);
         log.Clear();
         var awake = engine.Instantiate(template, null);
-        Assert.Equal(["Template.Awake"], log.entries);
+        Assert.Equal(["Template.Awake"], log.Entries);
         Assert.Equal(1, awake.GetComponent<Holder>()!.Awakes);
         Assert.Equal(1, original.Awakes);
 
         template.SetActive(false);
         log.Clear();
         var asleep = engine.Instantiate(template, null);
-        Assert.Empty(log.entries);
+        Assert.Empty(log.Entries);
         asleep.SetActive(true);
         asleep.SetActive(false);
         asleep.SetActive(true);
-        Assert.Equal(["Template.Awake"], log.entries);
+        Assert.Equal(["Template.Awake"], log.Entries);
     }
 
     [Fact]
@@ -135,19 +135,19 @@ public sealed class InstantiateTests
         animator.speed = 3;
         animator.Play("B");
         animator.SetTrigger("go");
-        animator.enabled = false;
+        animator.Enabled = false;
         var source = template.AddComponent<AudioSource>();
         source.clip = new AudioClip("music");
         source.Play();
 
         var copy = engine.Instantiate(template, null);
         var copied = copy.GetComponent<Animator>()!;
-        Assert.Equal("A", copied.GetCurrentAnimatorStateInfo().name);
+        Assert.Equal("A", copied.GetCurrentAnimatorStateInfo().Name);
         Assert.False(copied.IsTriggerSet("go"));
         Assert.Equal(3, copied.speed);
-        Assert.False(copied.enabled);
-        Assert.False(copy.GetComponent<AudioSource>()!.isPlaying);
-        Assert.Equal("music", copy.GetComponent<AudioSource>()!.clip!.name);
+        Assert.False(copied.Enabled);
+        Assert.False(copy.GetComponent<AudioSource>()!.IsPlaying);
+        Assert.Equal("music", copy.GetComponent<AudioSource>()!.clip!.Name);
     }
 
     [Fact]
@@ -159,6 +159,6 @@ public sealed class InstantiateTests
         var copy = engine.Instantiate(template, null);
         copy.SetActive(true);
         copy.localPosition = new Vector3(10, 0, 0);
-        Assert.Same(copy.GetComponent<BoxCollider2D>(), engine.physics.OverlapPoint(new Vector2(10.5f, 0)));
+        Assert.Same(copy.GetComponent<BoxCollider2D>(), engine.Physics.OverlapPoint(new Vector2(10.5f, 0)));
     }
 }

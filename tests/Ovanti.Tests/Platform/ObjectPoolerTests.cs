@@ -28,9 +28,9 @@ public sealed class ObjectPoolerTests
         Assert.Empty(pool.pooledObjects);
         engine.Step();
         Assert.Equal(3, pool.pooledObjects.Count);
-        Assert.Equal(pool.sceneObject.Children, pool.pooledObjects);
+        Assert.Equal(pool.SceneObject.Children, pool.pooledObjects);
         Assert.All(pool.pooledObjects, o => Assert.False(o.ActiveSelf));
-        Assert.Empty(log.entries);
+        Assert.Empty(log.Entries);
     }
 
     [Fact]
@@ -46,7 +46,7 @@ public sealed class ObjectPoolerTests
         var extra = pool.GetPooledObject();
         Assert.Equal(4, pool.pooledObjects.Count);
         Assert.Same(extra, pool.pooledObjects[3]);
-        Assert.Same(pool.sceneObject, extra.parent);
+        Assert.Same(pool.SceneObject, extra.Parent);
         Assert.False(extra.ActiveSelf);
 
         copies[1].SetActive(false);
@@ -56,7 +56,7 @@ public sealed class ObjectPoolerTests
         var fifth = pool.GetPooledObject();
         Assert.Same(fifth, pool.pooledObjects[^1]);
         Assert.Equal(5, pool.pooledObjects.Count);
-        Assert.Equal(pool.sceneObject.Children, pool.pooledObjects);
+        Assert.Equal(pool.SceneObject.Children, pool.pooledObjects);
     }
 
     [Fact]
@@ -73,11 +73,11 @@ public sealed class ObjectPoolerTests
     public void A_copy_wakes_once_when_the_caller_first_shows_it()
     {
         var copy = pool.GetPooledObject();
-        Assert.Empty(log.entries);
+        Assert.Empty(log.Entries);
         copy.SetActive(true);
         copy.SetActive(false);
         copy.SetActive(true);
-        Assert.Equal(["Coin.Awake", "Coin.OnEnable", "Coin.OnDisable", "Coin.OnEnable"], log.entries);
+        Assert.Equal(["Coin.Awake", "Coin.OnEnable", "Coin.OnDisable", "Coin.OnEnable"], log.Entries);
     }
 
     [Fact]

@@ -9,9 +9,9 @@ public sealed class Physics2DTests
 
     private Collider2D Hit(Vector2 point)
     {
-        var ray = engine.physics.Raycast(point, Vector2.Zero);
-        Assert.Same(ray.collider, engine.physics.OverlapPoint(point));
-        return ray.collider!;
+        var ray = engine.Physics.Raycast(point, Vector2.Zero);
+        Assert.Same(ray.Collider, engine.Physics.OverlapPoint(point));
+        return ray.Collider!;
     }
 
     private T Add<T>(string name, SceneObject? parent = null, float z = 0) where T : Collider2D, new()
@@ -52,9 +52,9 @@ public sealed class Physics2DTests
         parent.localRotation = 90;
 
         var box = Add<BoxCollider2D>("box", parent);
-        box.sceneObject.localPosition = new Vector3(1.5f, 0, 0);
+        box.SceneObject.localPosition = new Vector3(1.5f, 0, 0);
         box.size = new Vector2(1, 3);
-        box.sceneObject.tag = "Store";
+        box.SceneObject.tag = "Store";
 
         var circleObject = engine.CreateObject("circle");
         circleObject.localPosition = new Vector3(-5, 10, 0);
@@ -67,12 +67,12 @@ public sealed class Physics2DTests
         polygon.points = [new(-2, 0), new(2, 0), new(0, 3)];
 
         var expected = shape switch { "box" => (Collider2D)box, "circle" => circle, _ => polygon };
-        var hit = engine.physics.OverlapPoint(point);
+        var hit = engine.Physics.OverlapPoint(point);
         Assert.Equal(inside, hit == expected);
         Assert.Equal(inside, expected.OverlapPoint(point));
-        Assert.Same(hit, engine.physics.Raycast(point, Vector2.Zero).collider);
+        Assert.Same(hit, engine.Physics.Raycast(point, Vector2.Zero).Collider);
         if (inside && shape == "box")
-            Assert.Equal("Store", hit!.tag);
+            Assert.Equal("Store", hit!.Tag);
     }
 
     [Fact]
@@ -88,15 +88,15 @@ public sealed class Physics2DTests
         var near = Add<CircleCollider2D>("near", parent);
         Assert.Same(near, Hit(Vector2.Zero));
 
-        near.sceneObject.SetActive(false);
+        near.SceneObject.SetActive(false);
         Assert.Same(second, Hit(Vector2.Zero));
         second.enabled = false;
         Assert.Same(first, Hit(Vector2.Zero));
-        first.sceneObject.SetActive(false);
+        first.SceneObject.SetActive(false);
         Assert.Same(far, Hit(Vector2.Zero));
-        engine.Destroy(far.sceneObject);
-        Assert.False(engine.physics.Raycast(Vector2.Zero, Vector2.Zero).Hit);
-        Assert.Null(engine.physics.OverlapPoint(Vector2.Zero));
+        engine.Destroy(far.SceneObject);
+        Assert.False(engine.Physics.Raycast(Vector2.Zero, Vector2.Zero).Hit);
+        Assert.Null(engine.Physics.OverlapPoint(Vector2.Zero));
     }
 
     [Fact]
@@ -105,7 +105,7 @@ public sealed class Physics2DTests
         var parent = engine.CreateObject("Hidden");
         Add<BoxCollider2D>("box", parent);
         parent.SetActive(false);
-        Assert.Null(engine.physics.OverlapPoint(Vector2.Zero));
+        Assert.Null(engine.Physics.OverlapPoint(Vector2.Zero));
     }
 
     [Theory]
@@ -116,13 +116,13 @@ public sealed class Physics2DTests
         var parent = engine.CreateObject("Growing");
         parent.localScale = new Vector3(sx, sy, 1);
         Add<BoxCollider2D>("box", parent);
-        Assert.Null(engine.physics.OverlapPoint(new Vector2(100, 100)));
-        Assert.Null(engine.physics.OverlapPoint(Vector2.Zero));
+        Assert.Null(engine.Physics.OverlapPoint(new Vector2(100, 100)));
+        Assert.Null(engine.Physics.OverlapPoint(Vector2.Zero));
     }
 
     [Fact]
     public void A_ray_with_a_direction_is_refused()
     {
-        Assert.Throws<ArgumentException>(() => engine.physics.Raycast(Vector2.Zero, Vector2.UnitX));
+        Assert.Throws<ArgumentException>(() => engine.Physics.Raycast(Vector2.Zero, Vector2.UnitX));
     }
 }

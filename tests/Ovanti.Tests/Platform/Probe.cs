@@ -15,7 +15,7 @@ public sealed class Probe : Behaviour
     public Action<Probe>? onUpdate;
     public Action<Probe, bool>? onFocus;
 
-    private void Note(string call) => log?.Add(sceneObject.name + "." + call);
+    private void Note(string call) => log?.Add(SceneObject.name + "." + call);
 
     protected override void Awake()
     {

@@ -18,7 +18,7 @@ public sealed class RectTransformTests
 
     private RectTransform Element(RectTransform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 sizeDelta)
     {
-        var rt = engine.CreateObject("Element", parent.sceneObject).AddComponent<RectTransform>();
+        var rt = engine.CreateObject("Element", parent.SceneObject).AddComponent<RectTransform>();
         rt.anchorMin = anchorMin;
         rt.anchorMax = anchorMax;
         rt.pivot = pivot;
@@ -62,17 +62,17 @@ public sealed class RectTransformTests
     {
         var half = new Vector2(0.5f, 0.5f);
         var panel = Element(screen, half, half, half, new Vector2(100, 0), new Vector2(400, 200));
-        panel.sceneObject.localScale = new Vector3(2, 2, 1);
+        panel.SceneObject.localScale = new Vector3(2, 2, 1);
         var child = Element(panel, Vector2.One, Vector2.One, Vector2.One, Vector2.Zero, new Vector2(50, 50));
         Near(new Vector2(640 - 400, 960 - 200), panel.Layout.PointAt(Vector2.Zero));
         Near(new Vector2(640 + 400, 960 + 200), child.Layout.PointAt(Vector2.One));
         Near(new Vector2(640 + 300, 960 + 100), child.Layout.PointAt(Vector2.Zero));
 
-        child.sceneObject.localPosition = new Vector3(-10, 0, 0);
+        child.SceneObject.localPosition = new Vector3(-10, 0, 0);
         Near(new Vector2(640 + 380, 960 + 200), child.Layout.PointAt(Vector2.One));
 
-        panel.sceneObject.localRotation = 90;
-        child.sceneObject.localPosition = Vector3.Zero;
+        panel.SceneObject.localRotation = 90;
+        child.SceneObject.localPosition = Vector3.Zero;
         Near(new Vector2(640 - 200, 960 + 400), child.Layout.PointAt(Vector2.One));
         Assert.True(child.Layout.Contains(new Vector2(640 - 150, 960 + 350)));
         Assert.False(child.Layout.Contains(new Vector2(640 + 150, 960 + 350)));
@@ -87,9 +87,9 @@ public sealed class RectTransformTests
     public void Contains_takes_the_scaled_box_edges_included(float x, float y, bool inside)
     {
         var rt = Element(screen, Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(100, 100), new Vector2(50, 25));
-        rt.sceneObject.localScale = new Vector3(2, 2, 1);
+        rt.SceneObject.localScale = new Vector3(2, 2, 1);
         Assert.Equal(inside, rt.Layout.Contains(new Vector2(x, y)));
-        rt.sceneObject.localScale = new Vector3(0, 2, 1);
+        rt.SceneObject.localScale = new Vector3(0, 2, 1);
         Assert.False(rt.Layout.Contains(new Vector2(100, 100)));
     }
 
@@ -105,6 +105,6 @@ public sealed class RectTransformTests
         var half = new Vector2(0.5f, 0.5f);
         var label = Element(root, Vector2.Zero, Vector2.Zero, half, new Vector2(256, 128), new Vector2(100, 100));
         Near(new Vector2(206, 78), label.Layout.PointAt(Vector2.Zero));
-        Assert.Same(world.GetComponent<Canvas>(), label.canvas);
+        Assert.Same(world.GetComponent<Canvas>(), label.Canvas);
     }
 }

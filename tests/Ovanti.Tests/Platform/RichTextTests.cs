@@ -11,12 +11,12 @@ public class RichTextTests
         Color? current = null;
         foreach (var run in runs)
         {
-            if (run.color != current)
+            if (run.Color != current)
             {
-                s.Append(run.color is { } c ? $"{{{(int)(c.r * 255):X2}{(int)(c.g * 255):X2}{(int)(c.b * 255):X2}}}" : "{}");
-                current = run.color;
+                s.Append(run.Color is { } c ? $"{{{(int)(c.R * 255):X2}{(int)(c.G * 255):X2}{(int)(c.B * 255):X2}}}" : "{}");
+                current = run.Color;
             }
-            s.Append(run.IsSprite ? $"[{run.sprite}]" : run.text);
+            s.Append(run.IsSprite ? $"[{run.Sprite}]" : run.Text);
         }
         return s.ToString();
     }
@@ -55,7 +55,7 @@ public class RichTextTests
     public void Plain_keeps_tags_as_characters()
     {
         var runs = RichText.Plain("<sprite=0>");
-        Assert.Equal("<sprite=0>", Assert.Single(runs).text);
+        Assert.Equal("<sprite=0>", Assert.Single(runs).Text);
         Assert.Empty(RichText.Plain(""));
     }
 }

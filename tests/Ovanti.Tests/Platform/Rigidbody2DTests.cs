@@ -18,23 +18,23 @@ public sealed class Rigidbody2DTests
     [Fact]
     public void An_impulse_thrown_up_comes_back_down_under_gravity_and_moves_an_element_by_its_anchored_position()
     {
-        engine.physics.gravity = new Vector2(0, -10);
+        engine.Physics.gravity = new Vector2(0, -10);
         var body = Body(onCanvas: true);
         body.mass = 0.5f;
         body.AddForce(new Vector2(3, 10), ForceMode2D.Impulse);
         Assert.Equal(new Vector2(6, 20), body.velocity);
         engine.Step(240);
-        var rect = body.sceneObject.GetComponent<RectTransform>()!;
+        var rect = body.SceneObject.GetComponent<RectTransform>()!;
         Assert.Equal(24, rect.anchoredPosition.X, 3);
         Assert.Equal(0, rect.anchoredPosition.Y, 0);
         Assert.True(body.velocity.Y < -19);
-        Assert.Equal(Vector3.Zero, body.sceneObject.localPosition);
+        Assert.Equal(Vector3.Zero, body.SceneObject.localPosition);
     }
 
     [Fact]
     public void A_force_acts_over_one_step_and_a_torque_impulse_spins_the_object()
     {
-        engine.physics.gravity = Vector2.Zero;
+        engine.Physics.gravity = Vector2.Zero;
         var body = Body();
         body.inertia = 0.5f;
         body.AddForce(new Vector2(60, 0));
@@ -44,8 +44,8 @@ public sealed class Rigidbody2DTests
         Assert.Equal(-18, body.angularVelocity);
         engine.Step(59);
         Assert.Equal(1, body.velocity.X, 4);
-        Assert.Equal(-18, body.sceneObject.localRotation, 3);
-        Assert.Equal(1, body.sceneObject.localPosition.X, 3);
+        Assert.Equal(-18, body.SceneObject.localRotation, 3);
+        Assert.Equal(1, body.SceneObject.localPosition.X, 3);
     }
 
     [Fact]
@@ -54,9 +54,9 @@ public sealed class Rigidbody2DTests
         var off = Body();
         off.simulated = false;
         var hidden = Body();
-        hidden.sceneObject.SetActive(false);
+        hidden.SceneObject.SetActive(false);
         var gone = Body();
-        engine.Destroy(gone.sceneObject);
+        engine.Destroy(gone.SceneObject);
         engine.Step(10);
         Assert.Equal(Vector2.Zero, off.velocity);
         Assert.Equal(Vector2.Zero, hidden.velocity);

@@ -17,14 +17,14 @@ public sealed class SceneObjectTests
         var b = engine.CreateObject("B", a);
         var c = engine.CreateObject("C", b);
         b.SetActive(false);
-        Assert.Equal([true, false, false], new[] { a, b, c }.Select(o => o.activeInHierarchy));
+        Assert.Equal([true, false, false], new[] { a, b, c }.Select(o => o.ActiveInHierarchy));
         Assert.True(c.ActiveSelf);
         b.SetActive(true);
         a.SetActive(false);
-        Assert.Equal([false, false, false], new[] { a, b, c }.Select(o => o.activeInHierarchy));
+        Assert.Equal([false, false, false], new[] { a, b, c }.Select(o => o.ActiveInHierarchy));
         Assert.Equal([a], engine.Roots);
         Assert.Equal([c], b.Children);
-        Assert.Same(b, c.parent);
+        Assert.Same(b, c.Parent);
     }
 
     public static TheoryData<Vector3, Vector3, float> ParentTransforms => new()
@@ -50,16 +50,16 @@ public sealed class SceneObjectTests
         var child = engine.CreateObject("Child", parent);
 
         var world = new Vector3(7, -3, 2);
-        child.position = world;
-        Near(world, child.position);
+        child.Position = world;
+        Near(world, child.Position);
         Near(world, parent.TransformPoint(child.localPosition));
         Near(child.localPosition, parent.InverseTransformPoint(world));
 
-        child.rotation = 200;
-        Assert.Equal(200, child.rotation, 3);
+        child.Rotation = 200;
+        Assert.Equal(200, child.Rotation, 3);
         Assert.Equal(200 - 15 - degrees, child.localRotation, 3);
         child.localScale = new Vector3(2, 3, 1);
-        Near(new Vector3(2 * scale.X, 3 * scale.Y, scale.Z), child.lossyScale);
+        Near(new Vector3(2 * scale.X, 3 * scale.Y, scale.Z), child.LossyScale);
     }
 
     [Fact]
@@ -89,12 +89,12 @@ public sealed class SceneObjectTests
 
         a.SetParent(parent);
         Assert.Equal(new Vector3(1, 0, 0), a.localPosition);
-        Near(new Vector3(5, 7, 0), a.position);
+        Near(new Vector3(5, 7, 0), a.Position);
 
         b.SetParent(parent, keepWorldPosition: true);
-        Near(new Vector3(1, 0, 0), b.position);
-        Assert.Equal(10, b.rotation, 3);
-        Near(new Vector3(4, 4, 1), b.lossyScale);
+        Near(new Vector3(1, 0, 0), b.Position);
+        Assert.Equal(10, b.Rotation, 3);
+        Near(new Vector3(4, 4, 1), b.LossyScale);
         Assert.Equal([a, b], parent.Children);
         Assert.Equal([parent], engine.Roots);
 
@@ -113,9 +113,9 @@ public sealed class SceneObjectTests
         o.AddComponent<Probe>().log = log;
         log.Clear();
         o.SetParent(hidden);
-        Assert.False(o.activeInHierarchy);
+        Assert.False(o.ActiveInHierarchy);
         o.SetParent(null);
-        Assert.Equal(["O.OnDisable", "O.OnEnable"], log.entries);
+        Assert.Equal(["O.OnDisable", "O.OnEnable"], log.Entries);
     }
 
     [Fact]
@@ -148,14 +148,14 @@ public sealed class SceneObjectTests
         var probe = child.AddComponent<Probe>();
         var camera = engine.CreateObject("Camera").AddComponent<Camera>();
         var second = engine.CreateObject("Second").AddComponent<Camera>();
-        Assert.Same(camera, engine.mainCamera);
+        Assert.Same(camera, engine.MainCamera);
 
         engine.Destroy(root);
-        engine.Destroy(camera.sceneObject);
+        engine.Destroy(camera.SceneObject);
         Assert.True(child.IsDestroyed);
         Assert.DoesNotContain(root, engine.Roots);
         Assert.DoesNotContain(probe, engine.Behaviours);
-        Assert.Null(engine.physics.OverlapPoint(Vector2.Zero));
-        Assert.Same(second, engine.mainCamera);
+        Assert.Null(engine.Physics.OverlapPoint(Vector2.Zero));
+        Assert.Same(second, engine.MainCamera);
     }
 }

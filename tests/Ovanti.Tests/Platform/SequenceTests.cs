@@ -19,10 +19,10 @@ public sealed class SequenceTests
     {
         for (int i = 0; i < frames; i++)
         {
-            log.Add($"{name} {i} @{engine.time.frameCount}");
+            log.Add($"{name} {i} @{engine.Time.FrameCount}");
             yield return null;
         }
-        log.Add($"{name} end @{engine.time.frameCount}");
+        log.Add($"{name} end @{engine.Time.FrameCount}");
     }
 
     [Fact]
@@ -32,7 +32,7 @@ public sealed class SequenceTests
         later.log = log;
         owner.onUpdate = p =>
         {
-            if (p.engine.time.frameCount == 1)
+            if (p.Engine.Time.FrameCount == 1)
                 p.StartSequence(Frames("S", 2));
         };
         engine.Step(3);
@@ -40,7 +40,7 @@ public sealed class SequenceTests
             ["Owner.Start", "Later.Start", "Owner.Update", "S 0 @1", "Later.Update",
              "Owner.Update", "Later.Update", "S 1 @2",
              "Owner.Update", "Later.Update", "S end @3"],
-            log.entries);
+            log.Entries);
     }
 
     [Theory]
@@ -64,7 +64,7 @@ public sealed class SequenceTests
         int resumedAt = -1;
         owner.onUpdate = p =>
         {
-            if (p.engine.time.frameCount == 1)
+            if (p.Engine.Time.FrameCount == 1)
                 p.StartSequence(WaitThenNote(0, f => resumedAt = f));
         };
         engine.Step();
@@ -76,7 +76,7 @@ public sealed class SequenceTests
     private IEnumerator WaitThenNote(float seconds, Action<int> note)
     {
         yield return Wait.Seconds(seconds);
-        note(engine.time.frameCount);
+        note(engine.Time.FrameCount);
     }
 
     [Fact]
@@ -91,7 +91,7 @@ public sealed class SequenceTests
             engine.Step();
             Assert.Equal(frame + 1, rounds);
         }
-        Assert.Equal(["S 0 @0", "Owner.Start", "Owner.Update", "S 1 @1", "End @1", "Owner.Update", "S 2 @2", "End @2", "Owner.Update", "S end @3", "End @3"], log.entries);
+        Assert.Equal(["S 0 @0", "Owner.Start", "Owner.Update", "S 1 @1", "End @1", "Owner.Update", "S 2 @2", "End @2", "Owner.Update", "S end @3", "End @3"], log.Entries);
     }
 
     private IEnumerator EndOfFrameLoop(Action round)
@@ -100,8 +100,8 @@ public sealed class SequenceTests
         {
             round();
             yield return Wait.EndOfFrame;
-            if (engine.time.frameCount > 0)
-                log.Add($"End @{engine.time.frameCount}");
+            if (engine.Time.FrameCount > 0)
+                log.Add($"End @{engine.Time.FrameCount}");
         }
     }
 
@@ -110,17 +110,17 @@ public sealed class SequenceTests
     {
         owner.StartSequence(Outer());
         engine.Step(3);
-        Assert.Equal(["outer before @0", "inner 0 @0", "inner 1 @1", "inner end @2", "outer after @2", "outer again @2"], log.entries.Where(e => !e.StartsWith("Owner.")));
+        Assert.Equal(["outer before @0", "inner 0 @0", "inner 1 @1", "inner end @2", "outer after @2", "outer again @2"], log.Entries.Where(e => !e.StartsWith("Owner.")));
     }
 
     private IEnumerator Outer()
     {
-        log.Add($"outer before @{engine.time.frameCount}");
+        log.Add($"outer before @{engine.Time.FrameCount}");
         var inner = owner.StartSequence(Frames("inner", 2));
         yield return inner;
-        log.Add($"outer after @{engine.time.frameCount}");
+        log.Add($"outer after @{engine.Time.FrameCount}");
         yield return inner;
-        log.Add($"outer again @{engine.time.frameCount}");
+        log.Add($"outer again @{engine.Time.FrameCount}");
     }
 
     [Fact]
@@ -131,13 +131,13 @@ public sealed class SequenceTests
         engine.Step();
         owner.StopSequence(inner);
         engine.Step();
-        Assert.Contains("waited @2", log.entries);
+        Assert.Contains("waited @2", log.Entries);
     }
 
     private IEnumerator WaitFor(Sequence other)
     {
         yield return other;
-        log.Add($"waited @{engine.time.frameCount}");
+        log.Add($"waited @{engine.Time.FrameCount}");
     }
 
     [Fact]
@@ -145,16 +145,16 @@ public sealed class SequenceTests
     {
         owner.StartSequence(WithNested());
         engine.Step(3);
-        Assert.Equal(["a @0", "n 0 @0", "n 1 @1", "n end @2", "b @2", "c @3"], log.entries.Where(e => !e.StartsWith("Owner.")));
+        Assert.Equal(["a @0", "n 0 @0", "n 1 @1", "n end @2", "b @2", "c @3"], log.Entries.Where(e => !e.StartsWith("Owner.")));
     }
 
     private IEnumerator WithNested()
     {
-        log.Add($"a @{engine.time.frameCount}");
+        log.Add($"a @{engine.Time.FrameCount}");
         yield return Frames("n", 2);
-        log.Add($"b @{engine.time.frameCount}");
+        log.Add($"b @{engine.Time.FrameCount}");
         yield return null;
-        log.Add($"c @{engine.time.frameCount}");
+        log.Add($"c @{engine.Time.FrameCount}");
     }
 
     [Fact]
@@ -177,7 +177,7 @@ public sealed class SequenceTests
         Assert.True(theirs.IsRunning);
         log.Clear();
         engine.Step();
-        Assert.Equal(["theirs 1 @1"], log.entries.Where(e => !e.StartsWith("Owner.")));
+        Assert.Equal(["theirs 1 @1"], log.Entries.Where(e => !e.StartsWith("Owner.")));
     }
 
     [Theory]
@@ -187,17 +187,17 @@ public sealed class SequenceTests
     {
         var parent = engine.CreateObject("Parent");
         var child = engine.CreateObject("Child", parent).AddComponent<Probe>();
-        child.enabled = false;
+        child.Enabled = false;
         var sequence = child.StartSequence(Frames("s", 100));
         engine.Step();
         Assert.True(sequence.IsRunning);
 
-        (viaAncestor ? parent : child.sceneObject).SetActive(false);
+        (viaAncestor ? parent : child.SceneObject).SetActive(false);
         Assert.False(sequence.IsRunning);
-        (viaAncestor ? parent : child.sceneObject).SetActive(true);
+        (viaAncestor ? parent : child.SceneObject).SetActive(true);
         engine.Step(2);
         Assert.False(sequence.IsRunning);
-        Assert.Equal(["s 0 @0", "s 1 @1"], log.entries.Where(e => e.StartsWith("s ")));
+        Assert.Equal(["s 0 @0", "s 1 @1"], log.Entries.Where(e => e.StartsWith("s ")));
     }
 
     [Fact]
@@ -210,7 +210,7 @@ public sealed class SequenceTests
         hidden.SetActive(true);
         engine.Step(3);
         Assert.False(sequence.IsRunning);
-        Assert.DoesNotContain(log.entries, e => e.StartsWith("s "));
+        Assert.DoesNotContain(log.Entries, e => e.StartsWith("s "));
     }
 
     [Theory]
@@ -220,14 +220,14 @@ public sealed class SequenceTests
     {
         owner.StartSequence(HideSelf(endsRightAfter));
         engine.Step(3);
-        Assert.Equal(["hidden"], log.entries.Where(e => !e.StartsWith("Owner.")));
+        Assert.Equal(["hidden"], log.Entries.Where(e => !e.StartsWith("Owner.")));
         Assert.Equal(0, engine.RunningSequenceCount);
     }
 
     private IEnumerator HideSelf(bool endsRightAfter)
     {
         yield return null;
-        owner.sceneObject.SetActive(false);
+        owner.SceneObject.SetActive(false);
         log.Add("hidden");
         if (endsRightAfter)
             yield break;
@@ -242,7 +242,7 @@ public sealed class SequenceTests
         Assert.Throws<InvalidOperationException>(() => engine.Step());
         Assert.False(sequence.IsRunning);
         engine.Step(2);
-        Assert.DoesNotContain("after failure", log.entries);
+        Assert.DoesNotContain("after failure", log.Entries);
     }
 
     private IEnumerator OuterOfFailing()

@@ -12,10 +12,10 @@ public class TextLayoutTests
         TextLayout.Layout(RichText.Parse(text), options, Measurer);
 
     private static TextLayoutOptions Box(float width, float height = 1000, TextAlignment alignment = TextAlignment.TopLeft, bool wrap = true) =>
-        new(null, 10, new Vector2(width, height), alignment, wordWrap: wrap);
+        new(null, 10, new Vector2(width, height), alignment, WordWrap: wrap);
 
     private static string Lines(TextLayoutResult r) =>
-        string.Join("|", r.lines.Select(l => string.Concat(l.pieces.Select(p => p.IsSprite ? $"[{p.sprite}]" : p.text))));
+        string.Join("|", r.Lines.Select(l => string.Concat(l.Pieces.Select(p => p.IsSprite ? $"[{p.Sprite}]" : p.Text))));
 
     [Theory]
     [InlineData("hello world", 50, true, "hello|world")]
@@ -35,11 +35,11 @@ public class TextLayoutTests
     public void Spaces_at_a_wrap_take_no_room_but_a_paragraph_keeps_its_leading_spaces()
     {
         var right = Lay("hello world", Box(50, alignment: TextAlignment.TopRight));
-        Assert.Equal([25f, 25f], right.lines.Select(l => l.width));
-        Assert.Equal([25f, 25f], right.lines.Select(l => l.pieces[0].x));
+        Assert.Equal([25f, 25f], right.Lines.Select(l => l.Width));
+        Assert.Equal([25f, 25f], right.Lines.Select(l => l.Pieces[0].X));
         var indented = Lay("  indented text", Box(50));
         Assert.Equal("indented|text", Lines(indented));
-        Assert.Equal([10f, 0f], indented.lines.Select(l => l.pieces[0].x));
+        Assert.Equal([10f, 0f], indented.Lines.Select(l => l.Pieces[0].X));
     }
 
     [Theory]
@@ -55,16 +55,16 @@ public class TextLayoutTests
     [InlineData(TextAlignment.Midline, 45, 45)]
     public void Alignment_places_the_block_in_the_box(TextAlignment alignment, float x, float y)
     {
-        var line = Assert.Single(Lay("ab", Box(100, 100, alignment)).lines);
-        Assert.Equal(x, line.pieces[0].x);
-        Assert.Equal(y, line.y);
+        var line = Assert.Single(Lay("ab", Box(100, 100, alignment)).Lines);
+        Assert.Equal(x, line.Pieces[0].X);
+        Assert.Equal(y, line.Y);
     }
 
     [Fact]
     public void Each_line_is_aligned_on_its_own()
     {
         var r = Lay("a\nabc", Box(100, alignment: TextAlignment.Right));
-        Assert.Equal([95f, 85f], r.lines.Select(l => l.pieces[0].x));
+        Assert.Equal([95f, 85f], r.Lines.Select(l => l.Pieces[0].X));
     }
 
     [Theory]
@@ -74,20 +74,20 @@ public class TextLayoutTests
     [InlineData(50, TextAlignment.Center, new[] { 30f, 45f, 60f }, 40)]
     public void Line_spacing_adds_hundredths_of_the_font_size_between_lines(float spacing, TextAlignment alignment, float[] tops, float height)
     {
-        var r = Lay("a\nb\nc", Box(100, 100, alignment) with { lineSpacing = spacing });
-        Assert.Equal(tops, r.lines.Select(l => l.y));
-        Assert.Equal(height, r.height, 3);
+        var r = Lay("a\nb\nc", Box(100, 100, alignment) with { LineSpacing = spacing });
+        Assert.Equal(tops, r.Lines.Select(l => l.Y));
+        Assert.Equal(height, r.Height, 3);
     }
 
     [Fact]
     public void Pieces_join_letters_of_one_colour_and_keep_colours_and_sprites_apart()
     {
         var red = Color.FromHex("#FF0000");
-        var line = Assert.Single(Lay("<color=#FF0000>red</color> plain text <sprite=1>x", Box(1000)).lines);
+        var line = Assert.Single(Lay("<color=#FF0000>red</color> plain text <sprite=1>x", Box(1000)).Lines);
         Assert.Equal(
             [new TextLayoutPiece("red", red, -1, 0, 15), new TextLayoutPiece("plain text", null, -1, 20, 50),
              new TextLayoutPiece("", null, 1, 75, 10), new TextLayoutPiece("x", null, -1, 85, 5)],
-            line.pieces);
+            line.Pieces);
     }
 
     [Theory]
@@ -97,12 +97,12 @@ public class TextLayoutTests
     [InlineData("hello world", 10, 1, 4f, 4f, 0)]
     public void Auto_size_takes_the_largest_size_that_fits_without_breaking_a_word(string text, float width, float height, float low, float high, int lines)
     {
-        var options = Box(width, height) with { autoSize = true, fontSizeMin = 4, fontSizeMax = 40 };
+        var options = Box(width, height) with { AutoSize = true, FontSizeMin = 4, FontSizeMax = 40 };
         var r = Lay(text, options);
-        Assert.InRange(r.fontSize, low, high);
-        Assert.Equal(lines > 0, r.fits);
+        Assert.InRange(r.FontSize, low, high);
+        Assert.Equal(lines > 0, r.Fits);
         if (lines > 0)
-            Assert.Equal(lines, r.lines.Count);
+            Assert.Equal(lines, r.Lines.Count);
     }
 
     [Fact]
@@ -114,6 +114,6 @@ public class TextLayoutTests
         label.richText = false;
         var r = TextLayout.ForLabel(label, new Vector2(1000, 100), Measurer);
         Assert.Equal("<sprite=0>", Lines(r));
-        Assert.Empty(TextLayout.ForLabel(new Label(), new Vector2(100, 100), Measurer).lines);
+        Assert.Empty(TextLayout.ForLabel(new Label(), new Vector2(100, 100), Measurer).Lines);
     }
 }

@@ -67,12 +67,12 @@ public sealed class PersianLocalizerTests : IDisposable
         for (int r = 0; r < Localizer.RowCount; r++)
         {
             var row = PersianStringTable.Rows[r];
-            int breaks = (row.firstLineBreak != PersianRow.NoBreak ? 1 : 0) + (row.secondLineBreak != PersianRow.NoBreak ? 1 : 0);
+            int breaks = (row.FirstLineBreak != PersianRow.NoBreak ? 1 : 0) + (row.SecondLineBreak != PersianRow.NoBreak ? 1 : 0);
             Assert.True(breaks == L.stringTable_current[r].Count(c => c == '\n'), $"row {r}");
         }
         Assert.Equal("۱۰<sprite=0> " + PersianTextShaper.Shape("دریافت x5 با"), L.stringTable_current[81]);
         Assert.Equal(PersianTextShaper.Shape("401 هزار"), L.stringTable_current[126]);
-        Assert.Contains("  ", L.stringTable_current[1].Split('\n')[0]);
+        Assert.DoesNotContain("  ", L.stringTable_current[1]);
     }
 
     [Fact]

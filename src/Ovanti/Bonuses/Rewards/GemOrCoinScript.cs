@@ -85,7 +85,7 @@ public sealed class GemOrCoinScript : Behaviour
         counter = 0;
         rotationAmount = 0;
         hasSparkledOnce = sparkleCoRunning = finishLineEventsTriggered = false;
-        var random = engine.random;
+        var random = Engine.Random;
         var game = Game;
         if (objectIsMoney)
         {
@@ -94,18 +94,18 @@ public sealed class GemOrCoinScript : Behaviour
                 myImg.sprite = coin ? coinSprite : dollarSprite;
             selectedAnimation = coin ? CoinAnimation : DollarAnimation;
             float scale = (coin ? CoinScale : DollarScale) * (scaleShouldBeHalf ? 0.5f : 1);
-            sceneObject.localScale = new Vector3(scale);
+            SceneObject.localScale = new Vector3(scale);
             if (myAnim is not null)
             {
-                myAnim.enabled = true;
+                myAnim.Enabled = true;
                 myAnim.speed *= moneyAnimationSpeedChange;
             }
-            selectedEndingPosition = game.EffectLayerPoint(game.cashText?.rectTransform);
+            selectedEndingPosition = game.EffectLayerPoint(game.cashText?.RectTransform);
             startingPosition = game.TranslateStartingPosition(incomingStartingPosition);
             if (game.awardMoneyEffectIsReturnToGamePopUp)
                 startingPosition += new Vector3(random.Range(-ScatterReach, ScatterReach), random.Range(-ScatterReach, ScatterReach), 0);
             Place(startingPosition);
-            scaleChangeRate = Time.deltaTime * MoneyGrowth;
+            scaleChangeRate = Time.DeltaTime * MoneyGrowth;
             speedMultiplier = MoneySpeed;
             rotationRate = random.Range(6f, 10f);
             if (random.Range(0, 2) == 1)
@@ -120,10 +120,10 @@ public sealed class GemOrCoinScript : Behaviour
         startingPosition = tutorialGems ? incomingStartingPosition : game.TranslateStartingPosition(incomingStartingPosition);
         Place(startingPosition);
         selectedEndingPosition = game.EffectLayerPoint(game.gemIconRt);
-        sceneObject.localScale = new Vector3(GemScale);
+        SceneObject.localScale = new Vector3(GemScale);
         if (myAnim is not null)
-            myAnim.enabled = false;
-        scaleChangeRate = Time.deltaTime * GemGrowth;
+            myAnim.Enabled = false;
+        scaleChangeRate = Time.DeltaTime * GemGrowth;
         speedMultiplier = GemSpeed;
         int side = random.Range(0, 2);
         rotationRate = random.Range(0f, 0.5f);
@@ -145,13 +145,13 @@ public sealed class GemOrCoinScript : Behaviour
     {
         if (counter < 1)
         {
-            counter += speedMultiplier * Time.deltaTime;
+            counter += speedMultiplier * Time.DeltaTime;
             float t = MathF.Min(counter, 1);
             Place(RewardPieces.CurvePoint(startingPosition, controlPositionForArc, selectedEndingPosition, t));
             rotationAmount += rotationRate;
-            sceneObject.localRotation = rotationAmount;
+            SceneObject.localRotation = rotationAmount;
             float grow = t < 0.5f ? scaleChangeRate : -scaleChangeRate;
-            sceneObject.localScale += new Vector3(grow);
+            SceneObject.localScale += new Vector3(grow);
             if (!objectIsMoney && !hasSparkledOnce && counter >= timeToShine)
             {
                 hasSparkledOnce = true;
@@ -166,18 +166,18 @@ public sealed class GemOrCoinScript : Behaviour
         {
             if (myAnim is not null)
             {
-                myAnim.enabled = false;
+                myAnim.Enabled = false;
                 myAnim.speed /= moneyAnimationSpeedChange;
             }
-            sceneObject.SetActive(false);
+            SceneObject.SetActive(false);
             return;
         }
         var s = DataCenter.staticDataCenterScript!;
         if (!s.gemMarketplaceUnlocked)
         {
             s.gemMarketplaceUnlocked = true;
-            Game.gemIconRt?.sceneObject.SetActive(true);
-            Game.gemText?.sceneObject.SetActive(true);
+            Game.gemIconRt?.SceneObject.SetActive(true);
+            Game.gemText?.SceneObject.SetActive(true);
         }
         if (myImg is not null)
             myImg.color = Color.White.WithAlpha(0);
@@ -195,8 +195,8 @@ public sealed class GemOrCoinScript : Behaviour
         {
             myTwinkle = pool.GetPooledObject();
             var twinkle = myTwinkle.GetComponent<LedgerTwinkle>()!;
-            var at = myRt?.Layout.pivotPosition ?? Vector2.Zero;
-            twinkle.PlaceAt(at, engine.random.Range(0f, 360f));
+            var at = myRt?.Layout.PivotPosition ?? Vector2.Zero;
+            twinkle.PlaceAt(at, Engine.Random.Range(0f, 360f));
             myTwinkle.SetActive(true);
             generation = twinkle.generation;
         }
@@ -216,7 +216,7 @@ public sealed class GemOrCoinScript : Behaviour
             yield return null;
         if (myImg is not null)
             myImg.color = Color.White;
-        sceneObject.SetActive(false);
+        SceneObject.SetActive(false);
     }
 
     /// <summary>The tutorial's gem fades in over about 0.08 s, at the pace of the first frame.</summary>
@@ -224,7 +224,7 @@ public sealed class GemOrCoinScript : Behaviour
     {
         if (myImg is null)
             yield break;
-        float step = Time.deltaTime / FadeInSeconds;
+        float step = Time.DeltaTime / FadeInSeconds;
         float a = 0;
         myImg.color = Color.White.WithAlpha(0);
         while (step > 0 && a + step < 1)

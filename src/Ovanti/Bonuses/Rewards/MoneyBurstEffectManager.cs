@@ -52,9 +52,9 @@ public sealed class MoneyBurstEffectManager : Behaviour
 
     private void Pop(RectTransform button, RectTransform[] pieces, bool bills)
     {
-        var random = engine.random;
-        var own = sceneObject.GetComponent<RectTransform>()!;
-        own.anchoredPosition = button.Layout.pivotPosition;
+        var random = Engine.Random;
+        var own = SceneObject.GetComponent<RectTransform>()!;
+        own.anchoredPosition = button.Layout.PivotPosition;
         int side = random.Range(0, 2);
         foreach (var piece in pieces)
         {
@@ -80,12 +80,12 @@ public sealed class MoneyBurstEffectManager : Behaviour
                     tilt = -tilt;
             }
             piece.anchoredPosition += offset;
-            piece.sceneObject.localRotation = tilt;
-            var body = piece.sceneObject.GetComponent<Rigidbody2D>()!;
+            piece.SceneObject.localRotation = tilt;
+            var body = piece.SceneObject.GetComponent<Rigidbody2D>()!;
             if (bills)
                 body.AddTorque(spin, ForceMode2D.Impulse);
             body.AddForce(new Vector2(sideways, up), ForceMode2D.Impulse);
-            piece.sceneObject.GetComponentInChildren<Animator>()?.Play(bills ? DollarAnimation : CoinAnimation, 0, phase);
+            piece.SceneObject.GetComponentInChildren<Animator>()?.Play(bills ? DollarAnimation : CoinAnimation, 0, phase);
             side = 1 - side;
         }
     }
@@ -97,9 +97,9 @@ public sealed class MoneyBurstEffectManager : Behaviour
         float a = 1;
         while (a >= 0)
         {
-            var s = piece.sceneObject.localScale;
-            piece.sceneObject.localScale = new Vector3(s.X * a, s.Y * a, s.Z);
-            a -= Time.deltaTime / ShrinkSeconds;
+            var s = piece.SceneObject.localScale;
+            piece.SceneObject.localScale = new Vector3(s.X * a, s.Y * a, s.Z);
+            a -= Time.DeltaTime / ShrinkSeconds;
             yield return null;
         }
     }
@@ -111,7 +111,7 @@ public sealed class MoneyBurstEffectManager : Behaviour
         float a = 0;
         while (true)
         {
-            a += Time.deltaTime * FadeInRate;
+            a += Time.DeltaTime * FadeInRate;
             if (a > 1)
                 break;
             SetAlpha(pictures, a);
@@ -121,7 +121,7 @@ public sealed class MoneyBurstEffectManager : Behaviour
         a = 1;
         while (true)
         {
-            a -= Time.deltaTime * FadeOutRate;
+            a -= Time.DeltaTime * FadeOutRate;
             if (a < 0)
                 break;
             SetAlpha(pictures, a);
@@ -135,7 +135,7 @@ public sealed class MoneyBurstEffectManager : Behaviour
         if (images.TryGetValue(piece, out var found))
             return found;
         var list = new List<Image>();
-        Collect(piece.sceneObject, list);
+        Collect(piece.SceneObject, list);
         return images[piece] = [.. list];
     }
 
@@ -171,7 +171,7 @@ public sealed class MoneyBurstEffectManager : Behaviour
     {
         Reset(dollarsObjects, DollarRestScale);
         Reset(coinsObjects, CoinRestScale);
-        sceneObject.SetActive(false);
+        SceneObject.SetActive(false);
     }
 
     private void Reset(RectTransform[] pieces, float scale)
@@ -180,9 +180,9 @@ public sealed class MoneyBurstEffectManager : Behaviour
         {
             piece.anchoredPosition = Vector2.Zero;
             SetAlpha(Images(piece), 1);
-            piece.sceneObject.localRotation = 0;
-            piece.sceneObject.localScale = new Vector3(scale);
-            if (piece.sceneObject.GetComponent<Rigidbody2D>() is { } body)
+            piece.SceneObject.localRotation = 0;
+            piece.SceneObject.localScale = new Vector3(scale);
+            if (piece.SceneObject.GetComponent<Rigidbody2D>() is { } body)
             {
                 body.velocity = Vector2.Zero;
                 body.angularVelocity = 0;

@@ -35,7 +35,7 @@ public static class LedgerPrices
     /// the search found a single raise, and the cap past tier 102 in every case.
     /// </summary>
     public static LedgerPrice Settle(int rate, LedgerPrice found, float cost, int costTier) =>
-        Capped(rate == RateOne || found.count == 1 ? Single(cost, costTier) : found);
+        Capped(rate == RateOne || found.Count == 1 ? Single(cost, costTier) : found);
 
     /// <summary>One raise at the row's cost, brought below 1000 by moving it up tiers.</summary>
     public static LedgerPrice Single(float cost, int costTier)
@@ -50,7 +50,7 @@ public static class LedgerPrices
 
     /// <summary>A price past tier 102 becomes <see cref="CappedPrice"/> in tier 102.</summary>
     public static LedgerPrice Capped(LedgerPrice p) =>
-        p.priceTier > LastGrowingTier ? p with { price = CappedPrice, priceTier = LastGrowingTier } : p;
+        p.PriceTier > LastGrowingTier ? p with { Price = CappedPrice, PriceTier = LastGrowingTier } : p;
 
     /// <summary>
     /// Ten or a hundred raises (any fixed count): the sum of that many growing terms. These ignore the

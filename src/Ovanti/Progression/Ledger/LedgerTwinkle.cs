@@ -33,7 +33,7 @@ public sealed class LedgerTwinkle : Behaviour
     {
         target = element;
         offset = onBar ? BarOffset : Vector2.Zero;
-        sceneObject.localRotation = onBar ? BarTurn : 0;
+        SceneObject.localRotation = onBar ? BarTurn : 0;
         this.countedStore = countedStore;
         age = 0;
         Place();
@@ -45,20 +45,20 @@ public sealed class LedgerTwinkle : Behaviour
         target = null;
         countedStore = -1;
         age = 0;
-        sceneObject.localRotation = rotation;
-        sceneObject.GetComponent<RectTransform>()!.anchoredPosition = canvasPoint;
+        SceneObject.localRotation = rotation;
+        SceneObject.GetComponent<RectTransform>()!.anchoredPosition = canvasPoint;
     }
 
     protected override void OnEnable() => generation++;
 
     protected override void Update()
     {
-        age += Time.deltaTime;
+        age += Time.DeltaTime;
         Place();
         if (age < Lifetime)
             return;
-        Game.staticGameScript!.twinklesOnScreen.Remove(sceneObject);
-        sceneObject.SetActive(false);
+        Game.staticGameScript!.twinklesOnScreen.Remove(SceneObject);
+        SceneObject.SetActive(false);
     }
 
     protected override void OnDisable()
@@ -72,6 +72,6 @@ public sealed class LedgerTwinkle : Behaviour
     private void Place()
     {
         if (target is not null)
-            sceneObject.GetComponent<RectTransform>()!.anchoredPosition = target.Layout.pivotPosition + offset;
+            SceneObject.GetComponent<RectTransform>()!.anchoredPosition = target.Layout.PivotPosition + offset;
     }
 }

@@ -6,10 +6,10 @@ public enum RaiseEffects
 {
     None = 0,
 
-    /// <summary>A milestone was earned; its entry is <see cref="RaiseOutcome.milestone"/>.</summary>
+    /// <summary>A milestone was earned; its entry is <see cref="RaiseOutcome.Milestone"/>.</summary>
     Milestone = 1,
 
-    /// <summary>The next circle was filled; it is <see cref="RaiseOutcome.circle"/>.</summary>
+    /// <summary>The next circle was filled; it is <see cref="RaiseOutcome.Circle"/>.</summary>
     CircleFilled = 2,
 
     /// <summary>All five circles were emptied.</summary>
@@ -23,7 +23,7 @@ public enum RaiseEffects
 }
 
 /// <summary>The effects of one raise, with the milestone entry earned and the circle filled.</summary>
-public readonly record struct RaiseOutcome(RaiseEffects effects, int milestone, int circle)
+public readonly record struct RaiseOutcome(RaiseEffects Effects, int Milestone, int Circle)
 {
-    public bool Has(RaiseEffects e) => (effects & e) == e;
+    public bool Has(RaiseEffects e) => (Effects & e) == e;
 }

@@ -52,4 +52,4 @@ public static class MilestoneRules
 }
 
 /// <summary>A running bar after a SPEED milestone: seconds left, the countdown's whole seconds, and the fill fraction.</summary>
-public readonly record struct RunningBar(float timeLeft, float roundedTime, float fillAmount);
+public readonly record struct RunningBar(float TimeLeft, float RoundedTime, float FillAmount);

@@ -12,5 +12,5 @@ public static class LedgerAnimations
 
     public static readonly AnimatorController BuyRateSwitch = new("Idle",
         [new AnimatorState("Idle", null), new AnimatorState("Bounce", Bounce)],
-        [new AnimatorTransition(null, "Bounce", trigger: Game.BuyRateBounceTrigger), new AnimatorTransition("Bounce", "Idle")]);
+        [new AnimatorTransition(null, "Bounce", Trigger: Game.BuyRateBounceTrigger), new AnimatorTransition("Bounce", "Idle")]);
 }

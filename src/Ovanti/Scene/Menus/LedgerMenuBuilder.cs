@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ovanti.Core;
 using Ovanti.Platform;
+using Ovanti.Progression.Construction;
 using Ovanti.Scene.Balance;
 using Ovanti.Ui.Buttons;
 using static Ovanti.Scene.SceneBuilder;
@@ -61,7 +62,7 @@ internal static class LedgerMenuBuilder
         int n = LedgerBalance.StoreCount;
         game.ledgerUpgradeButtonArray = new QorButtonLedger[n];
         for (int s = 0; s < n; s++)
-            game.ledgerUpgradeButtonArray[s] = BuildRow(engine, content.sceneObject, s);
+            game.ledgerUpgradeButtonArray[s] = BuildRow(engine, content.SceneObject, s, game.forSaleSigns[s]);
         content.sizeDelta = content.sizeDelta with { Y = TopMargin + n * RowPitch };
 
         game.upgradeCircleFillSprite = Platform.Sprite.Named("ledger-circle-filled");
@@ -79,12 +80,13 @@ internal static class LedgerMenuBuilder
         return sprites;
     }
 
-    private static QorButtonLedger BuildRow(Engine engine, SceneObject content, int s)
+    /// <summary>A row; its store's FOR SALE sign keeps the row's icon, which shows a padlock until the store is built.</summary>
+    private static QorButtonLedger BuildRow(Engine engine, SceneObject content, int s, SignScript sign)
     {
         var rowImage = Image(engine, "Ledger Row " + s, content, "ledger-row", new Vector2(0.5f, 1),
             new Vector2(0, -TopMargin - s * RowPitch - RowSize.Y * RowScale / 2), RowSize);
         rowImage.raycastTarget = false;
-        var row = rowImage.sceneObject;
+        var row = rowImage.SceneObject;
         row.localScale = new Vector3(RowScale, RowScale, 1);
 
         var icon = Still(Image(engine, "Icon", row, "ledger-icon-locked", new Vector2(0.5f, 0.5f), IconPosition, IconSize));
@@ -93,17 +95,17 @@ internal static class LedgerMenuBuilder
         Fitted(name, 24);
 
         var bar = Still(Image(engine, "ledgerLoadingBarImg", row, "ledger-bar-0", new Vector2(0.5f, 0.5f), BarPosition, BarSize));
-        var fillRect = Rect(engine, "ledgerFill", bar.sceneObject, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        var fillRect = Rect(engine, "ledgerFill", bar.SceneObject, Vector2.Zero, Vector2.Zero, Vector2.Zero);
         fillRect.anchorMin = FillMin;
         fillRect.anchorMax = FillMax;
         fillRect.sizeDelta = Vector2.Zero;
-        var fill = Still(fillRect.sceneObject.AddComponent<Image>());
+        var fill = Still(fillRect.SceneObject.AddComponent<Image>());
         fill.sprite = Platform.Sprite.Named("ledger-bar-fill");
         fill.type = ImageType.Filled;
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillAmount = 0;
         var shine = Still(Image(engine, "Shine", row, "ledger-bar-shine", new Vector2(0.5f, 0.5f), BarPosition, BarSize));
-        shine.sceneObject.SetActive(false);
+        shine.SceneObject.SetActive(false);
 
         var circles = engine.CreateObject("Circles", row);
         circles.AddComponent<RectTransform>().sizeDelta = RowSize;
@@ -121,26 +123,26 @@ internal static class LedgerMenuBuilder
 
         var face = Image(engine, "Buy Button", row, "button-grey", new Vector2(0.5f, 0.5f), ButtonPosition, ButtonSize);
         var left = new Vector2(0, 0.5f);
-        var price = Label(engine, "upgradeCostAmountText", face.sceneObject, Vector2.Zero, PriceSize, GameFonts.NumberOutlined, 46, Color.White);
-        price.rectTransform.SetAnchor(left);
-        price.rectTransform.pivot = left;
-        price.rectTransform.anchoredPosition = new Vector2(0, QorButtonLedger.PricePlaces.releasedY);
+        var price = Label(engine, "upgradeCostAmountText", face.SceneObject, Vector2.Zero, PriceSize, GameFonts.NumberOutlined, 46, Color.White);
+        price.RectTransform.SetAnchor(left);
+        price.RectTransform.pivot = left;
+        price.RectTransform.anchoredPosition = new Vector2(0, QorButtonLedger.PricePlaces.ReleasedY);
         price.lineSpacing = -20;
         Fitted(price, 22);
-        var tagBottom = Rect(engine, "Tag Shadow", face.sceneObject, left, new Vector2(TagX, QorButtonLedger.TagPlaces.releasedY), TagSize);
-        var shadow = Still(tagBottom.sceneObject.AddComponent<Image>());
+        var tagBottom = Rect(engine, "Tag Shadow", face.SceneObject, left, new Vector2(TagX, QorButtonLedger.TagPlaces.ReleasedY), TagSize);
+        var shadow = Still(tagBottom.SceneObject.AddComponent<Image>());
         shadow.sprite = Platform.Sprite.Named("ledger-tag-disabled");
         shadow.color = TagShadow;
-        tagBottom.sceneObject.localPosition = new Vector3(0, -5, 0);
-        var tagTop = Rect(engine, "Tag", face.sceneObject, left, new Vector2(TagX, QorButtonLedger.TagPlaces.releasedY), TagSize);
-        var tag = Still(tagTop.sceneObject.AddComponent<Image>());
+        tagBottom.SceneObject.localPosition = new Vector3(0, -5, 0);
+        var tagTop = Rect(engine, "Tag", face.SceneObject, left, new Vector2(TagX, QorButtonLedger.TagPlaces.ReleasedY), TagSize);
+        var tag = Still(tagTop.SceneObject.AddComponent<Image>());
         tag.sprite = Platform.Sprite.Named("ledger-tag-disabled");
-        var tagCount = Label(engine, "upgradePurchaseIncrementText", face.sceneObject, Vector2.Zero, TagCountSize, GameFonts.NumberOutlined, 36, Color.White);
-        tagCount.rectTransform.SetAnchor(left);
-        tagCount.rectTransform.anchoredPosition = new Vector2(TagCountX, QorButtonLedger.CountPlaces.releasedY);
+        var tagCount = Label(engine, "upgradePurchaseIncrementText", face.SceneObject, Vector2.Zero, TagCountSize, GameFonts.NumberOutlined, 36, Color.White);
+        tagCount.RectTransform.SetAnchor(left);
+        tagCount.RectTransform.anchoredPosition = new Vector2(TagCountX, QorButtonLedger.CountPlaces.ReleasedY);
         Fitted(tagCount, 20);
 
-        var button = face.sceneObject.AddComponent<QorButtonLedger>();
+        var button = face.SceneObject.AddComponent<QorButtonLedger>();
         button.buttonStoreNumber = s;
         button.upgradeIncrementReciprocals = LedgerBalance.Thresholds(s);
         button.upgradeIncrementRates = LedgerBalance.Rates(button.upgradeIncrementReciprocals);
@@ -165,9 +167,9 @@ internal static class LedgerMenuBuilder
         button.incrimentCirclesContainer = circles;
         button.incrimentCircleBorders = borders;
         button.incrimentCircleInsides = insides;
-        button.myUpgradeShine = shine.sceneObject;
-        button.ledgerIconImage = icon;
-        button.ledgerIconSprite = Platform.Sprite.Named($"ledger-icon-{s:00}");
+        button.myUpgradeShine = shine.SceneObject;
+        sign.ledgerIconToReplace = icon;
+        sign.ledgerIconSprite = Platform.Sprite.Named($"ledger-icon-{s:00}");
         button.storeNameText = name;
         return button;
     }
@@ -182,19 +184,19 @@ internal static class LedgerMenuBuilder
     /// <summary>The switch at the header's right, with the rate on it; it bounces when pressed. Hidden until the ledger opens.</summary>
     private static void BuildBuyRateSwitch(Engine engine, Game game, RectTransform header)
     {
-        var face = Image(engine, "Buy Rate Switch", header.sceneObject, "buy-rate-pill", new Vector2(1, 0.5f), new Vector2(-170, 0), SwitchSize);
-        var sw = face.sceneObject.AddComponent<BuyRateSwitch>();
+        var face = Image(engine, "Buy Rate Switch", header.SceneObject, "buy-rate-pill", new Vector2(1, 0.5f), new Vector2(-170, 0), SwitchSize);
+        var sw = face.SceneObject.AddComponent<BuyRateSwitch>();
         sw.switchImage = face;
         sw.switchNormal = Platform.Sprite.Named("buy-rate-pill");
         sw.switchDepressed = Platform.Sprite.Named("buy-rate-pill-pressed");
-        var text = Label(engine, "buyRateText", face.sceneObject, new Vector2(0, 2), SwitchSize - new Vector2(24, 12), GameFonts.WordOutlined, 36, Color.White);
+        var text = Label(engine, "buyRateText", face.SceneObject, new Vector2(0, 2), SwitchSize - new Vector2(24, 12), GameFonts.WordOutlined, 36, Color.White);
         text.lineSpacing = -25;
         Fitted(text, 20);
-        var animator = face.sceneObject.AddComponent<Animator>();
+        var animator = face.SceneObject.AddComponent<Animator>();
         animator.controller = LedgerAnimations.BuyRateSwitch;
-        game.buyRateButton = face.sceneObject;
+        game.buyRateButton = face.SceneObject;
         game.buyRateText = text;
         game.buyRateAnimator = animator;
-        face.sceneObject.SetActive(false);
+        face.SceneObject.SetActive(false);
     }
 }

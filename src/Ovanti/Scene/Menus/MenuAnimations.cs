@@ -27,8 +27,8 @@ public static class MenuAnimations
             new AnimationTrack("", AnimatedProperty.PositionY,
                 [new(0, -SlideDistance), new(SlideSeconds * 0.6f, -60), new(SlideSeconds * 0.85f, 8), new(SlideSeconds, 0)]));
         return new AnimatorController(ClosedState,
-            [new AnimatorState(ClosedState, null), new AnimatorState(slide.name, slide)],
-            [new AnimatorTransition(ClosedState, slide.name, boolName: Game.MenuOpenBool, boolValue: true)]);
+            [new AnimatorState(ClosedState, null), new AnimatorState(slide.Name, slide)],
+            [new AnimatorTransition(ClosedState, slide.Name, BoolName: Game.MenuOpenBool, BoolValue: true)]);
     }
 
     /// <summary>The object of a pop-up's panel, inside its full-screen shadow.</summary>
@@ -49,7 +49,7 @@ public static class MenuAnimations
 
     public static readonly AnimatorController PopUp = new(PopUpOpenState,
         [new AnimatorState(PopUpOpenState, PopUpOpen), new AnimatorState(ButtonManager.PopUpExitTrigger, PopUpExit)],
-        [new AnimatorTransition(null, ButtonManager.PopUpExitTrigger, trigger: ButtonManager.PopUpExitTrigger)]);
+        [new AnimatorTransition(null, ButtonManager.PopUpExitTrigger, Trigger: ButtonManager.PopUpExitTrigger)]);
 
     /// <summary>The tab bar rises into view when the ledger tab unlocks ("justUnlocked").</summary>
     public static readonly AnimationClip TabBarRise = new("TabBarRise", 0.4f, false,
@@ -59,5 +59,5 @@ public static class MenuAnimations
 
     public static readonly AnimatorController TabBar = new("Idle",
         [new AnimatorState("Idle", null), new AnimatorState("Rise", TabBarRise)],
-        [new AnimatorTransition(null, "Rise", trigger: TabBarJustUnlockedTrigger), new AnimatorTransition("Rise", "Idle")]);
+        [new AnimatorTransition(null, "Rise", Trigger: TabBarJustUnlockedTrigger), new AnimatorTransition("Rise", "Idle")]);
 }

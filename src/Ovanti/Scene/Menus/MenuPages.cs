@@ -8,11 +8,11 @@ namespace Ovanti.Scene.Menus;
 /// y going down from 0) and sets the content's height to what it holds.
 /// </summary>
 public sealed record MenuPages(
-    ScrollPanel player,
-    ScrollPanel staffPage,
-    ScrollPanel housePage,
-    ScrollPanel boosters,
-    ScrollPanel ledger,
-    RectTransform upgradesHeader,
-    RectTransform boostersHeader,
-    RectTransform ledgerHeader);
+    ScrollPanel Player,
+    ScrollPanel StaffPage,
+    ScrollPanel HousePage,
+    ScrollPanel Boosters,
+    ScrollPanel Ledger,
+    RectTransform UpgradesHeader,
+    RectTransform BoostersHeader,
+    RectTransform LedgerHeader);

@@ -46,8 +46,8 @@ internal static class MenusBuilder
         var upgradesHeader = Header(engine, panels[Game.UpgradesTab]);
         var staff = ScrollPageBuilder.Build(engine, "Staff Page", panels[Game.UpgradesTab], belowHeader.Item1, belowHeader.Item2, belowHeader.Item2.Y);
         var house = ScrollPageBuilder.Build(engine, "House Page", panels[Game.UpgradesTab], belowHeader.Item1, belowHeader.Item2, belowHeader.Item2.Y);
-        house.sceneObject.SetActive(false);
-        BuildUpgradesHeader(engine, upgradesHeader, game, tutorial, staff.sceneObject, house.sceneObject);
+        house.SceneObject.SetActive(false);
+        BuildUpgradesHeader(engine, upgradesHeader, game, tutorial, staff.SceneObject, house.SceneObject);
 
         var boostersHeader = Header(engine, panels[Game.BoostersTab]);
         var boosters = ScrollPageBuilder.Build(engine, "Boosters Page", panels[Game.BoostersTab], belowHeader.Item1, belowHeader.Item2, belowHeader.Item2.Y);
@@ -66,20 +66,20 @@ internal static class MenusBuilder
     {
         var backdrop = Rect(engine, "Menu Backdrop", canvas, Vector2.Zero, Vector2.Zero, Vector2.Zero);
         backdrop.Stretch();
-        backdrop.sceneObject.AddComponent<Image>().color = BackdropColor;
+        backdrop.SceneObject.AddComponent<Image>().color = BackdropColor;
         var pattern = Rect(engine, "Menu Backdrop Pattern", canvas, Vector2.Zero, Vector2.Zero, Vector2.Zero);
         pattern.Stretch();
-        var patternImage = pattern.sceneObject.AddComponent<Image>();
+        var patternImage = pattern.SceneObject.AddComponent<Image>();
         patternImage.color = Color.Clear;
         patternImage.raycastTarget = false;
         float tile = MenuLayout.PatternTile;
         var screen = GameScreenSize;
         for (float y = tile / 2; y - tile / 2 < screen.Y; y += tile)
             for (float x = tile / 2; x - tile / 2 < screen.X; x += tile)
-                Image(engine, "Tile", pattern.sceneObject, "menu-backdrop-pattern", Vector2.Zero, new Vector2(x, y), new Vector2(tile, tile)).raycastTarget = false;
-        backdrop.sceneObject.SetActive(false);
-        pattern.sceneObject.SetActive(false);
-        game.tabMenuBackground = backdrop.sceneObject;
+                Image(engine, "Tile", pattern.SceneObject, "menu-backdrop-pattern", Vector2.Zero, new Vector2(x, y), new Vector2(tile, tile)).raycastTarget = false;
+        backdrop.SceneObject.SetActive(false);
+        pattern.SceneObject.SetActive(false);
+        game.tabMenuBackground = backdrop.SceneObject;
         game.tabMenuBackgroundPatternImg = patternImage;
     }
 
@@ -88,10 +88,10 @@ internal static class MenusBuilder
     private static (SceneObject panel, Label title) BuildPanel(Engine engine, SceneObject canvas, string name)
     {
         var panel = Image(engine, name, canvas, "menu-panel", new Vector2(0.5f, 0), new Vector2(0, MenuLayout.PanelCentreY), MenuLayout.PanelSize);
-        panel.sceneObject.AddComponent<Animator>().controller = MenuAnimations.Menu(name);
-        var title = Label(engine, "Title", panel.sceneObject, MenuLayout.TitlePosition, MenuLayout.TitleSize, GameFonts.Word, 46, TitleColor);
+        panel.SceneObject.AddComponent<Animator>().controller = MenuAnimations.Menu(name);
+        var title = Label(engine, "Title", panel.SceneObject, MenuLayout.TitlePosition, MenuLayout.TitleSize, GameFonts.Word, 46, TitleColor);
         Fitted(title, 28);
-        return (panel.sceneObject, title);
+        return (panel.SceneObject, title);
     }
 
     private static RectTransform Header(Engine engine, SceneObject panel)
@@ -104,16 +104,16 @@ internal static class MenusBuilder
     /// <summary>The status counter on the left, the page switch on the right.</summary>
     private static void BuildUpgradesHeader(Engine engine, RectTransform header, Game game, TutorialListener tutorial, SceneObject staff, SceneObject house)
     {
-        var icon = Image(engine, "Status Icon", header.sceneObject, "icon-status", new Vector2(0, 0.5f), new Vector2(80, 0), new Vector2(92, 92));
+        var icon = Image(engine, "Status Icon", header.SceneObject, "icon-status", new Vector2(0, 0.5f), new Vector2(80, 0), new Vector2(92, 92));
         icon.raycastTarget = false;
-        var status = Label(engine, "statusCurrencyText", header.sceneObject, new Vector2(-150, 0), new Vector2(360, 80), GameFonts.Number, 44, TitleColor);
+        var status = Label(engine, "statusCurrencyText", header.SceneObject, new Vector2(-150, 0), new Vector2(360, 80), GameFonts.Number, 44, TitleColor);
         status.alignment = TextAlignment.Left;
         Fitted(status, 24);
         status.text = "0";
         game.statusCurrencyText = status;
 
-        var face = Image(engine, "Upgrade Type Toggle", header.sceneObject, "page-switch-disabled", new Vector2(1, 0.5f), new Vector2(-140, 0), new Vector2(240, 104));
-        var toggle = face.sceneObject.AddComponent<QorButtonUpgradeTypeToggle>();
+        var face = Image(engine, "Upgrade Type Toggle", header.SceneObject, "page-switch-disabled", new Vector2(1, 0.5f), new Vector2(-140, 0), new Vector2(240, 104));
+        var toggle = face.SceneObject.AddComponent<QorButtonUpgradeTypeToggle>();
         toggle.audioCenterAudioSource = game.audioCenterAudioSource;
         toggle.staffPage = staff;
         toggle.housePage = house;
@@ -129,10 +129,10 @@ internal static class MenusBuilder
     /// <summary>"TOTAL MULTIPLIER" and the gem multiplier beside it.</summary>
     private static void BuildBoostersHeader(Engine engine, RectTransform header, Game game)
     {
-        var caption = Label(engine, "Total Multiplier Label", header.sceneObject, new Vector2(-120, 0), new Vector2(560, 80), GameFonts.Word, 40, TitleColor);
+        var caption = Label(engine, "Total Multiplier Label", header.SceneObject, new Vector2(-120, 0), new Vector2(560, 80), GameFonts.Word, 40, TitleColor);
         Fitted(caption, 24);
         game.boosterGemMultiplierCaption = caption;
-        var value = Label(engine, "boosterGemMultiplierText", header.sceneObject, new Vector2(260, 0), new Vector2(220, 80), GameFonts.NumberOutlined, 52, Color.White);
+        var value = Label(engine, "boosterGemMultiplierText", header.SceneObject, new Vector2(260, 0), new Vector2(220, 80), GameFonts.NumberOutlined, 52, Color.White);
         value.text = "X1";
         game.boosterGemMultiplierText = value;
     }

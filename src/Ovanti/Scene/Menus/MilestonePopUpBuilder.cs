@@ -26,21 +26,21 @@ internal static class MilestonePopUpBuilder
         var canvas = ScreenCanvas(engine, "Milestone Canvas", CanvasOrder);
         var root = Rect(engine, "Milestone Pop-up", canvas, Vector2.Zero, Vector2.Zero, Vector2.Zero);
         root.Stretch();
-        var animator = root.sceneObject.AddComponent<Animator>();
+        var animator = root.SceneObject.AddComponent<Animator>();
         animator.controller = MenuAnimations.PopUp;
-        var panel = Image(engine, MenuAnimations.PopUpPanelName, root.sceneObject, "popup-panel", new Vector2(0.5f, 0), PanelPosition, PanelSize);
+        var panel = Image(engine, MenuAnimations.PopUpPanelName, root.SceneObject, "popup-panel", new Vector2(0.5f, 0), PanelPosition, PanelSize);
         panel.raycastTarget = false;
-        var icon = Image(engine, "milestoneIcon", panel.sceneObject, "ledger-icon-00", new Vector2(0.5f, 0.5f), IconPosition, IconSize);
+        var icon = Image(engine, "milestoneIcon", panel.SceneObject, "ledger-icon-00", new Vector2(0.5f, 0.5f), IconPosition, IconSize);
         icon.raycastTarget = false;
         icon.preserveAspect = true;
-        var name = Fitted(Label(engine, "milestoneStoreNameText", panel.sceneObject, new Vector2(110, 70), new Vector2(460, 90), GameFonts.Word, 48, NameColor), 26);
-        var effect = Fitted(Label(engine, "milestoneInfoText", panel.sceneObject, new Vector2(110, -55), new Vector2(460, 120), GameFonts.WordOutlined, 72, EffectColor), 36);
+        var name = Fitted(Label(engine, "milestoneStoreNameText", panel.SceneObject, new Vector2(110, 70), new Vector2(460, 90), GameFonts.Word, 48, NameColor), 26);
+        var effect = Fitted(Label(engine, "milestoneInfoText", panel.SceneObject, new Vector2(110, -55), new Vector2(460, 120), GameFonts.WordOutlined, 72, EffectColor), 36);
         game.milestonePopUp = animator;
         game.milestoneIcon = icon;
         game.milestoneStoreNameText = name;
         game.milestoneInfoText = effect;
         for (int s = 0; s < game.storeIconSprites.Length; s++)
             game.storeIconSprites[s] = Platform.Sprite.Named($"ledger-icon-{s:00}");
-        root.sceneObject.SetActive(false);
+        root.SceneObject.SetActive(false);
     }
 }

@@ -33,23 +33,23 @@ internal static class PlayerMenuBuilder
         menu.femaleGenderSymbolSprite = Platform.Sprite.Named("gender-female");
 
         var top = new Vector2(0.5f, 1);
-        var portrait = Image(engine, "Player Portrait", content.sceneObject, "player-male-light", top,
+        var portrait = Image(engine, "Player Portrait", content.SceneObject, "player-male-light", top,
             new Vector2(0, -PortraitTop - PortraitSide / 2), new Vector2(PortraitSide, PortraitSide));
         portrait.raycastTarget = false;
-        var symbol = Image(engine, "Gender Symbol", portrait.sceneObject, "gender-male", new Vector2(1, 0), new Vector2(-24, 40), new Vector2(96, 96));
+        var symbol = Image(engine, "Gender Symbol", portrait.SceneObject, "gender-male", new Vector2(1, 0), new Vector2(-24, 40), new Vector2(96, 96));
         symbol.raycastTarget = false;
         menu.playerImg = portrait;
         menu.genderSymbolImg = symbol;
 
         for (int i = 0; i < PlayerMenu.StatCount; i++)
         {
-            var row = Image(engine, "Stat " + i, content.sceneObject, "menu-stat-row", top,
+            var row = Image(engine, "Stat " + i, content.SceneObject, "menu-stat-row", top,
                 new Vector2(0, -RowsTop - i * RowPitch - RowSize.Y / 2), RowSize);
             row.raycastTarget = false;
-            var name = Label(engine, "Name", row.sceneObject, new Vector2(-170, 0), new Vector2(460, 72), GameFonts.Word, 34, NameColor);
+            var name = Label(engine, "Name", row.SceneObject, new Vector2(-170, 0), new Vector2(460, 72), GameFonts.Word, 34, NameColor);
             name.alignment = TextAlignment.Left;
             Fitted(name, 20);
-            var value = Label(engine, "Value", row.sceneObject, new Vector2(230, 0), new Vector2(340, 72), GameFonts.Number, 40, ValueColor);
+            var value = Label(engine, "Value", row.SceneObject, new Vector2(230, 0), new Vector2(340, 72), GameFonts.Number, 40, ValueColor);
             value.alignment = TextAlignment.Right;
             Fitted(value, 22);
             menu.playerStatLabelsArray[i] = name;

@@ -42,19 +42,19 @@ internal static class PopUpsBuilder
         labels[4] = ReviewButton(engine, panel, "Btn NO", "button-yellow", "button-yellow-pressed", new Vector2(-200, -330));
         labels[5] = ReviewButton(engine, panel, QorButtonReview.YesButtonName, "button-green", "button-green-pressed", new Vector2(200, -330));
         buttons.reviewPopUpAnim = popUp;
-        popUp.sceneObject.SetActive(false);
+        popUp.SceneObject.SetActive(false);
     }
 
     private static Label ReviewButton(Engine engine, SceneObject panel, string name, string face, string pressed, Vector2 at)
     {
         var image = Image(engine, name, panel, face, new Vector2(0.5f, 0.5f), at, ButtonSize);
-        var button = image.sceneObject.AddComponent<QorButtonReview>();
+        var button = image.SceneObject.AddComponent<QorButtonReview>();
         button.buttonImg = image;
         button.buttonNormal = Platform.Sprite.Named(face);
         button.buttonDepressed = Platform.Sprite.Named(pressed);
-        var label = Text(engine, image.sceneObject, "Label", new Vector2(0, QorButtonReview.LabelPlaces.releasedY), ButtonSize - new Vector2(40, 40),
+        var label = Text(engine, image.SceneObject, "Label", new Vector2(0, QorButtonReview.LabelPlaces.ReleasedY), ButtonSize - new Vector2(40, 40),
             GameFonts.WordOutlined, 48, Color.White);
-        button.buttonTextRt = label.rectTransform;
+        button.buttonTextRt = label.RectTransform;
         return label;
     }
 
@@ -69,26 +69,26 @@ internal static class PopUpsBuilder
         labels[4] = Text(engine, panel, "Message", new Vector2(0, -20), new Vector2(740, 440), GameFonts.Word, 38, TextColor);
         labels[4].enableWordWrapping = true;
         var image = Image(engine, "Btn HORAY", panel, "button-green", new Vector2(0.5f, 0.5f), new Vector2(0, -370), ButtonSize);
-        var button = image.sceneObject.AddComponent<QorButtonEndGame>();
+        var button = image.SceneObject.AddComponent<QorButtonEndGame>();
         button.myBtnImg = image;
         button.buttonNormal = Platform.Sprite.Named("button-green");
         button.buttonDepressed = Platform.Sprite.Named("button-green-pressed");
-        labels[5] = Text(engine, image.sceneObject, "Label", new Vector2(0, QorButtonEndGame.LabelPlaces.releasedY), ButtonSize - new Vector2(40, 40),
+        labels[5] = Text(engine, image.SceneObject, "Label", new Vector2(0, QorButtonEndGame.LabelPlaces.ReleasedY), ButtonSize - new Vector2(40, 40),
             GameFonts.WordOutlined, 50, Color.White);
-        button.buttonTextRt = labels[5].rectTransform;
+        button.buttonTextRt = labels[5].RectTransform;
         buttons.endGamePopUpAnimator = popUp;
-        popUp.sceneObject.SetActive(false);
+        popUp.SceneObject.SetActive(false);
     }
 
     private static (Animator popUp, SceneObject panel) PopUp(Engine engine, SceneObject canvas, string name)
     {
         var shadow = Rect(engine, name, canvas, Vector2.Zero, Vector2.Zero, Vector2.Zero);
         shadow.Stretch();
-        shadow.sceneObject.AddComponent<Image>().color = ShadowColor;
-        var animator = shadow.sceneObject.AddComponent<Animator>();
+        shadow.SceneObject.AddComponent<Image>().color = ShadowColor;
+        var animator = shadow.SceneObject.AddComponent<Animator>();
         animator.controller = MenuAnimations.PopUp;
-        var panel = Image(engine, MenuAnimations.PopUpPanelName, shadow.sceneObject, "popup-panel", new Vector2(0.5f, 0.5f), new Vector2(0, 40), PanelSize);
-        return (animator, panel.sceneObject);
+        var panel = Image(engine, MenuAnimations.PopUpPanelName, shadow.SceneObject, "popup-panel", new Vector2(0.5f, 0.5f), new Vector2(0, 40), PanelSize);
+        return (animator, panel.SceneObject);
     }
 
     private static Label Text(Engine engine, SceneObject parent, string name, Vector2 at, Vector2 size, Font font, float fontSize, Color color)

@@ -16,26 +16,26 @@ internal static class ScrollPageBuilder
     public static ScrollPanel Build(Engine engine, string name, SceneObject parent, Vector2 centre, Vector2 size, float contentHeight)
     {
         var viewport = Rect(engine, name, parent, new Vector2(0.5f, 0.5f), centre, size);
-        var catcher = viewport.sceneObject.AddComponent<Image>();
+        var catcher = viewport.SceneObject.AddComponent<Image>();
         catcher.color = Color.Clear;
-        viewport.sceneObject.AddComponent<Mask>();
-        var panel = viewport.sceneObject.AddComponent<ScrollPanel>();
+        viewport.SceneObject.AddComponent<Mask>();
+        var panel = viewport.SceneObject.AddComponent<ScrollPanel>();
 
-        var content = Rect(engine, "Content", viewport.sceneObject, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, contentHeight));
+        var content = Rect(engine, "Content", viewport.SceneObject, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, contentHeight));
         content.anchorMin = new Vector2(0, 1);
         content.anchorMax = new Vector2(1, 1);
         content.pivot = new Vector2(0.5f, 1);
         panel.viewport = viewport;
         panel.content = content;
 
-        var track = Image(engine, "Scroll Track", viewport.sceneObject, "scroll-track", new Vector2(1, 0.5f),
+        var track = Image(engine, "Scroll Track", viewport.SceneObject, "scroll-track", new Vector2(1, 0.5f),
             new Vector2(-ScrollBarInset, 0), new Vector2(ScrollBarWidth, size.Y - 2 * ScrollBarInset));
         track.raycastTarget = false;
-        var thumb = Image(engine, "Scroll Thumb", track.sceneObject, "scroll-thumb", new Vector2(0.5f, 1), Vector2.Zero, new Vector2(ScrollBarWidth, 120));
+        var thumb = Image(engine, "Scroll Thumb", track.SceneObject, "scroll-thumb", new Vector2(0.5f, 1), Vector2.Zero, new Vector2(ScrollBarWidth, 120));
         thumb.raycastTarget = false;
-        var bar = track.sceneObject.AddComponent<ScrollBar>();
+        var bar = track.SceneObject.AddComponent<ScrollBar>();
         bar.panel = panel;
-        bar.thumb = thumb.rectTransform;
+        bar.thumb = thumb.RectTransform;
         return panel;
     }
 }

@@ -25,9 +25,9 @@ internal static class TabBarBuilder
     {
         var canvas = ScreenCanvas(engine, "Tab Bar Canvas", MenuLayout.TabBarCanvasOrder);
         var bar = Image(engine, "Tab Bar", canvas, "tab-bar", new Vector2(0.5f, 0), new Vector2(0, MenuLayout.TabBarSize.Y / 2), MenuLayout.TabBarSize);
-        var group = bar.sceneObject.AddComponent<ToggleGroup>();
+        var group = bar.SceneObject.AddComponent<ToggleGroup>();
         group.allowSwitchOff = true;
-        var animator = bar.sceneObject.AddComponent<Animator>();
+        var animator = bar.SceneObject.AddComponent<Animator>();
         animator.controller = MenuAnimations.TabBar;
         game.myToggleGroup = group;
         game.myToggleGroupAnimator = animator;
@@ -36,24 +36,24 @@ internal static class TabBarBuilder
         Action<Toggle>[] handlers = [game.Button_Player, game.Button_Upgrades, game.Button_Boosters, game.Button_Ledger];
         for (int i = 0; i < Game.TabCount; i++)
         {
-            var tab = Rect(engine, TabObjectNames[i], bar.sceneObject, new Vector2((i + 0.5f) / Game.TabCount, 1),
+            var tab = Rect(engine, TabObjectNames[i], bar.SceneObject, new Vector2((i + 0.5f) / Game.TabCount, 1),
                 new Vector2(0, Game.ClosedTabY), MenuLayout.TabSize);
-            tab.sceneObject.localScale = new Vector3(MenuLayout.TabScale, MenuLayout.TabScale, 1);
-            var toggle = tab.sceneObject.AddComponent<Toggle>();
+            tab.SceneObject.localScale = new Vector3(MenuLayout.TabScale, MenuLayout.TabScale, 1);
+            var toggle = tab.SceneObject.AddComponent<Toggle>();
             toggle.interactable = false;
             toggle.onValueChanged = handlers[i];
             group.RegisterToggle(toggle);
 
-            var face = Image(engine, "Face", tab.sceneObject, "tab-face-locked", new Vector2(0.5f, 0.5f), Game.ClosedTabBackground, Game.ClosedTabBackgroundSize);
-            var icon = Image(engine, "Icon", tab.sceneObject, TabIconNames[i] + "-locked", new Vector2(0.5f, 0.5f),
+            var face = Image(engine, "Face", tab.SceneObject, "tab-face-locked", new Vector2(0.5f, 0.5f), Game.ClosedTabBackground, Game.ClosedTabBackgroundSize);
+            var icon = Image(engine, "Icon", tab.SceneObject, TabIconNames[i] + "-locked", new Vector2(0.5f, 0.5f),
                 new Vector2(0, Game.ClosedTabIconY), MenuLayout.TabIconSize);
             icon.raycastTarget = false;
             icon.preserveAspect = true;
-            var plate = Image(engine, "Name Plate", tab.sceneObject, "timer-pill", new Vector2(0.5f, 0.5f), MenuLayout.TabNamePosition, MenuLayout.TabNameSize);
+            var plate = Image(engine, "Name Plate", tab.SceneObject, "timer-pill", new Vector2(0.5f, 0.5f), MenuLayout.TabNamePosition, MenuLayout.TabNameSize);
             plate.raycastTarget = false;
-            var name = Label(engine, "Name", plate.sceneObject, new Vector2(0, 2), MenuLayout.TabNameSize - new Vector2(40, 8), GameFonts.Word, 56, NameColor);
+            var name = Label(engine, "Name", plate.SceneObject, new Vector2(0, 2), MenuLayout.TabNameSize - new Vector2(40, 8), GameFonts.Word, 56, NameColor);
             Fitted(name, 28);
-            plate.sceneObject.SetActive(false);
+            plate.SceneObject.SetActive(false);
 
             game.uiTabTogglesArray[i] = toggle;
             game.uiTabImgArray[i] = face;
@@ -62,11 +62,11 @@ internal static class TabBarBuilder
             tutorial.uiButtonSpritesEnabledAndColorful[i] = Platform.Sprite.Named(TabIconNames[i]);
         }
 
-        var notice = Image(engine, "Notice Icon", game.uiTabTogglesArray[Game.UpgradesTab].sceneObject, "notice-icon",
+        var notice = Image(engine, "Notice Icon", game.uiTabTogglesArray[Game.UpgradesTab].SceneObject, "notice-icon",
             new Vector2(0.5f, 0.5f), MenuLayout.NoticePosition, MenuLayout.NoticeSize);
         notice.raycastTarget = false;
-        notice.sceneObject.SetActive(false);
-        game.noticeIcon = notice.sceneObject;
-        bar.sceneObject.SetActive(false);
+        notice.SceneObject.SetActive(false);
+        game.noticeIcon = notice.SceneObject;
+        bar.SceneObject.SetActive(false);
     }
 }

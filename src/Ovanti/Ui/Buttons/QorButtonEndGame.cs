@@ -5,7 +5,7 @@ namespace Ovanti.Ui.Buttons;
 /// <summary>The end-game pop-up's button: never disabled, no click; it closes the pop-up.</summary>
 public sealed class QorButtonEndGame : QorButton
 {
-    public static readonly LabelDrop LabelPlaces = new(keepX: true, pressedY: -4, releasedY: 8);
+    public static readonly LabelDrop LabelPlaces = new(KeepX: true, PressedY: -4, ReleasedY: 8);
 
     public Image? myBtnImg;
     public RectTransform? buttonTextRt;

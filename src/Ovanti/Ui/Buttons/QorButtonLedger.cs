@@ -15,13 +15,13 @@ public sealed class QorButtonLedger : QorButton
     /// <summary>The string table row of "LOCKED", the price of a row whose store is not built.</summary>
     public const int LockedRow = 74;
 
-    public static readonly LabelDrop PricePlaces = new(keepX: false, pressedY: -16, releasedY: 24);
+    public static readonly LabelDrop PricePlaces = new(KeepX: false, PressedY: -16, ReleasedY: 24);
 
     /// <summary>The count tag's halves keep the x the layout gives them (308).</summary>
-    public static readonly LabelDrop TagPlaces = new(keepX: true, pressedY: -60, releasedY: -21);
+    public static readonly LabelDrop TagPlaces = new(KeepX: true, PressedY: -60, ReleasedY: -21);
 
     /// <summary>The count on the tag keeps the x the layout gives it (316).</summary>
-    public static readonly LabelDrop CountPlaces = new(keepX: true, pressedY: -52.5f, releasedY: -13.5f);
+    public static readonly LabelDrop CountPlaces = new(KeepX: true, PressedY: -52.5f, ReleasedY: -13.5f);
 
     public int buttonStoreNumber;
 
@@ -58,16 +58,6 @@ public sealed class QorButtonLedger : QorButton
     public Image[] incrimentCircleBorders = [];
     public Image[] incrimentCircleInsides = [];
     public SceneObject? myUpgradeShine;
-
-    /// <summary>
-    /// The store's icon at the row's start: a padlock until the store is built. Construction (and the
-    /// street built at start-up) hands it <see cref="ledgerIconSprite"/>; a FOR SALE sign refers to it
-    /// as its <c>ledgerIconToReplace</c>.
-    /// </summary>
-    public Image? ledgerIconImage;
-
-    /// <summary>The store's own ledger icon.</summary>
-    public Sprite? ledgerIconSprite;
 
     /// <summary>The store's name along the row's top, in the build's language.</summary>
     public Label? storeNameText;
@@ -135,7 +125,7 @@ public sealed class QorButtonLedger : QorButton
 
     protected override Image? Face => myImageComponent;
 
-    protected override RectTransform? Label => upgradeCostAmountText?.rectTransform;
+    protected override RectTransform? Label => upgradeCostAmountText?.RectTransform;
 
     protected override LabelDrop Drop => PricePlaces;
 
@@ -194,7 +184,7 @@ public sealed class QorButtonLedger : QorButton
     {
         TagPlaces.Place(myIncrementTagRtTop, pressed);
         TagPlaces.Place(myIncrementTagRtBottom, pressed);
-        CountPlaces.Place(upgradePurchaseIncrementText?.rectTransform, pressed);
+        CountPlaces.Place(upgradePurchaseIncrementText?.RectTransform, pressed);
     }
 
     private void ShowTag(Sprite? sprite)
@@ -205,8 +195,8 @@ public sealed class QorButtonLedger : QorButton
 
     private void Take(LedgerPrice p)
     {
-        numberOfUpgradesBeingPurchased = p.count;
-        localPrice = p.price;
-        localPriceTier = p.priceTier;
+        numberOfUpgradesBeingPurchased = p.Count;
+        localPrice = p.Price;
+        localPriceTier = p.PriceTier;
     }
 }

@@ -13,7 +13,7 @@ public sealed class QorButtonReview : QorButton
 {
     public const string YesButtonName = "Btn YES";
 
-    public static readonly LabelDrop LabelPlaces = new(keepX: false, pressedY: -12, releasedY: 8);
+    public static readonly LabelDrop LabelPlaces = new(KeepX: false, PressedY: -12, ReleasedY: 8);
 
     public Image? buttonImg;
     public RectTransform? buttonTextRt;
@@ -28,7 +28,7 @@ public sealed class QorButtonReview : QorButton
 
     protected override void Act()
     {
-        if (sceneObject.name == YesButtonName)
+        if (SceneObject.name == YesButtonName)
             BTN_ReviewYes();
         else
             BTN_ReviewNo();
@@ -39,7 +39,7 @@ public sealed class QorButtonReview : QorButton
     {
         if (DataCenter.staticDataCenterScript is { } state)
             state.playerHasRespondedToReviewPrompt = true;
-        engine.app.OpenURL(ReleaseSettings.StorePageUrl);
+        Engine.App.OpenURL(ReleaseSettings.StorePageUrl);
     }
 
     public void BTN_ReviewNo()

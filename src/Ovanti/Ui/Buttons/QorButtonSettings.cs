@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Ovanti.Platform;
 
 namespace Ovanti.Ui.Buttons;
@@ -16,7 +17,10 @@ public sealed class QorButtonSettings : TouchButton
     public Image? myImgComponent;
     public Sprite? buttonOn;
     public Sprite? buttonOff;
+    [SuppressMessage("Style", "IDE1006", Justification = "The game names the switch's pressed faces so.")]
     public Sprite? DepButtonOn;
+
+    [SuppressMessage("Style", "IDE1006", Justification = "The game names the switch's pressed faces so.")]
     public Sprite? DepButtonOff;
 
     /// <summary>The state shown: true is off.</summary>

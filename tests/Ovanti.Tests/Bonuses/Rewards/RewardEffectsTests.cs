@@ -37,16 +37,16 @@ public sealed class RewardEffectsTests : IDisposable
         IncomePerSecond(1);
         host.Game.StartSequence(host.Game.AwardMoneyEffect(0.5f, 0, Vector3.Zero, false));
         Assert.Equal(2, ActivePieces().Count);
-        Assert.Contains(host.Engine.audio.Pending, e => e.clip.name == "moneyCollectSound");
+        Assert.Contains(host.Engine.Audio.Pending, e => e.Clip.Name == "moneyCollectSound");
         host.Step(10);
         Assert.Equal(22, ActivePieces().Count);
         Assert.All(ActivePieces(), p => Assert.True(p.objectIsMoney));
-        var end = host.Game.EffectLayerPoint(host.Game.cashText!.rectTransform);
+        var end = host.Game.EffectLayerPoint(host.Game.cashText!.RectTransform);
         host.StepSeconds(1.5f);
         Assert.Empty(ActivePieces());
         var arrived = host.Game.gemOrCoinObjectPool!.pooledObjects[0].GetComponent<GemOrCoinScript>()!;
         Assert.Equal(new Vector2(end.X, end.Y), arrived.myRt!.anchoredPosition);
-        Assert.False(arrived.myAnim!.enabled);
+        Assert.False(arrived.myAnim!.Enabled);
         Assert.Equal(1, arrived.myAnim.speed);
     }
 
@@ -70,7 +70,7 @@ public sealed class RewardEffectsTests : IDisposable
         Assert.InRange(bills, 70, 140);
         var first = ReleaseAll(0.5f, true)[0];
         float expected = first.selectedAnimation == GemOrCoinScript.DollarAnimation ? 0.18f : 0.07f;
-        Assert.Equal(expected, first.sceneObject.localScale.X, 4);
+        Assert.Equal(expected, first.SceneObject.localScale.X, 4);
     }
 
     [Fact]
@@ -100,7 +100,7 @@ public sealed class RewardEffectsTests : IDisposable
     {
         Assert.False(host.State.gemMarketplaceUnlocked);
         host.Game.StartSequence(host.Game.AwardGemsEffect(3, Vector3.Zero));
-        Assert.Contains(host.Engine.audio.Pending, e => e.clip.name == "gemGiveThreeSound");
+        Assert.Contains(host.Engine.Audio.Pending, e => e.Clip.Name == "gemGiveThreeSound");
         host.StepSeconds(0.1f);
         var gems = ActivePieces();
         Assert.Equal(3, gems.Count);
@@ -112,7 +112,7 @@ public sealed class RewardEffectsTests : IDisposable
             foreach (var g in ActivePieces())
             {
                 sawWhite |= g.myImg!.sprite == g.whiteGemSprite;
-                sawUnseen |= g.finishLineEventsTriggered && g.myImg.color.a == 0;
+                sawUnseen |= g.finishLineEventsTriggered && g.myImg.color.A == 0;
             }
         }
         Assert.Empty(ActivePieces());
@@ -138,7 +138,7 @@ public sealed class RewardEffectsTests : IDisposable
         var o = host.Game.moneyBurstEffectPool!.GetPooledObject();
         o.SetActive(true);
         var burst = o.GetComponent<MoneyBurstEffectManager>()!;
-        burst.BeginMoneyPop(host.Game.cashText!.rectTransform);
+        burst.BeginMoneyPop(host.Game.cashText!.RectTransform);
         return burst;
     }
 
@@ -153,25 +153,25 @@ public sealed class RewardEffectsTests : IDisposable
         Assert.Contains(pieces, p => p.anchoredPosition.X < 0);
         Assert.Contains(pieces, p => p.anchoredPosition.X > 0);
         host.StepSeconds(4);
-        Assert.False(burst.sceneObject.ActiveSelf);
+        Assert.False(burst.SceneObject.ActiveSelf);
         foreach (var p in burst.dollarsObjects)
-            Assert.Equal((Vector2.Zero, 0.4f, 0f), (p.anchoredPosition, p.sceneObject.localScale.X, p.sceneObject.localRotation));
+            Assert.Equal((Vector2.Zero, 0.4f, 0f), (p.anchoredPosition, p.SceneObject.localScale.X, p.SceneObject.localRotation));
         foreach (var p in burst.coinsObjects)
-            Assert.Equal((Vector2.Zero, 0.16f), (p.anchoredPosition, p.sceneObject.localScale.X));
-        Assert.All(pieces, p => Assert.Equal(Vector2.Zero, p.sceneObject.GetComponent<Rigidbody2D>()!.velocity));
-        Assert.All(pieces, p => Assert.Equal(1f, p.sceneObject.GetComponentInChildren<Image>()!.color.a));
+            Assert.Equal((Vector2.Zero, 0.16f), (p.anchoredPosition, p.SceneObject.localScale.X));
+        Assert.All(pieces, p => Assert.Equal(Vector2.Zero, p.SceneObject.GetComponent<Rigidbody2D>()!.velocity));
+        Assert.All(pieces, p => Assert.Equal(1f, p.SceneObject.GetComponentInChildren<Image>()!.color.A));
     }
 
     [Fact]
     public void A_burst_whose_pieces_do_not_all_fall_out_stays_until_it_is_reset()
     {
         var burst = PopBurst();
-        burst.coinsObjects[0].sceneObject.GetComponent<Rigidbody2D>()!.simulated = false;
+        burst.coinsObjects[0].SceneObject.GetComponent<Rigidbody2D>()!.simulated = false;
         host.StepSeconds(5);
-        Assert.True(burst.sceneObject.ActiveSelf);
+        Assert.True(burst.SceneObject.ActiveSelf);
         Assert.Equal(8, burst.selfDestructNumber);
         burst.ResetPiecePositionsAndSetInactive();
-        Assert.False(burst.sceneObject.ActiveSelf);
+        Assert.False(burst.SceneObject.ActiveSelf);
         Assert.Equal(Vector2.Zero, burst.coinsObjects[0].anchoredPosition);
     }
 }

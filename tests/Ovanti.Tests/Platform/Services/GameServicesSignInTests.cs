@@ -19,15 +19,15 @@ public sealed class GameServicesSignInTests : IDisposable
     {
         string folder = Path.Combine(Path.GetTempPath(), "ovanti-test-" + Guid.NewGuid().ToString("N"));
         folders.Add(folder);
-        return new GameHost(new GameHostOptions(new ManualClock(HeadlessHost.Start), 1, folder, gameServices: services));
+        return new GameHost(new GameHostOptions(new ManualClock(HeadlessHost.Start), 1, folder, Services: services is null ? null : new OutsideServices(services, new RecordingUrlOpener())));
     }
 
     [Fact]
     public void A_game_gets_the_local_stand_in_of_its_data_folder_and_hears_from_it_after_a_later_frame()
     {
         var game = StartGame();
-        var local = Assert.IsType<LocalGameServices>(game.gameServices);
-        Assert.Same(local, game.dataCenter.gameServices);
+        var local = Assert.IsType<LocalGameServices>(game.GameServices);
+        Assert.Same(local, game.DataCenter.gameServices);
         Assert.Equal(Path.Combine(Path.GetFullPath(folders[0]), "cloud"), local.CloudFolder);
         Assert.False(local.IsSignedIn);
         Assert.Equal("", local.DisplayName);
@@ -38,16 +38,16 @@ public sealed class GameServicesSignInTests : IDisposable
         IEnumerator AskDuringAFrame()
         {
             yield return null;
-            askedOnFrame = game.engine.time.frameCount;
+            askedOnFrame = game.Engine.Time.FrameCount;
             local.Authenticate(ok =>
             {
                 signedIn = ok;
-                answeredAfterFrame = game.engine.time.frameCount;
+                answeredAfterFrame = game.Engine.Time.FrameCount;
                 answeredOnThread = Environment.CurrentManagedThreadId;
             });
             answeredInline = signedIn is not null;
         }
-        game.dataCenter.StartSequence(AskDuringAFrame());
+        game.DataCenter.StartSequence(AskDuringAFrame());
         game.Step();
         Assert.False(answeredInline);
         Assert.False(local.IsSignedIn);
@@ -68,7 +68,7 @@ public sealed class GameServicesSignInTests : IDisposable
         bool activate, bool savedGamesEnabled, bool signsIn, GameServicesStatus openStatus)
     {
         var game = StartGame();
-        var local = game.gameServices;
+        var local = game.GameServices;
         if (activate)
             local.Activate(new GameServicesConfiguration(savedGamesEnabled));
         bool? signedIn = null;
@@ -88,7 +88,7 @@ public sealed class GameServicesSignInTests : IDisposable
     {
         var scripted = new ScriptedGameServices { AcceptsSignIn = accepts };
         var game = StartGame(scripted);
-        Assert.Same(scripted, game.dataCenter.gameServices);
+        Assert.Same(scripted, game.DataCenter.gameServices);
         bool? signedIn = null;
         scripted.Authenticate(ok => signedIn = ok);
         Assert.Null(signedIn);

@@ -35,11 +35,11 @@ public sealed class HarfBuzzOracleTests : IClassFixture<HarfBuzzReferenceFixture
     {
         var persian = PersianStringTable.Rows[row];
         var localizer = new Localizer();
-        var logical = persian.secondLineBreak != PersianRow.NoBreak
-            ? localizer.AddTwoLineBreaksToPersianString(persian.text, persian.firstLineBreak, persian.secondLineBreak)
-            : persian.firstLineBreak != PersianRow.NoBreak
-                ? localizer.AddLineBreakToPersianString(persian.text, persian.firstLineBreak)
-                : persian.text;
+        var logical = persian.SecondLineBreak != PersianRow.NoBreak
+            ? localizer.AddTwoLineBreaksToPersianString(persian.Text, persian.FirstLineBreak, persian.SecondLineBreak)
+            : persian.FirstLineBreak != PersianRow.NoBreak
+                ? localizer.AddLineBreakToPersianString(persian.Text, persian.FirstLineBreak)
+                : persian.Text;
         var logicalLines = HarfBuzzReference.StripTags(logical).Split('\n');
         var shapedLines = HarfBuzzReference.StripTags(PersianTextShaper.Shape(logical)).Split('\n');
         Assert.Equal(logicalLines.Length, shapedLines.Length);

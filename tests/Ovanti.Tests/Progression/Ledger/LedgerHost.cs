@@ -13,7 +13,7 @@ internal static class LedgerHost
         var host = MenuHost.Unlocked(language);
         host.State.playerCash = cash;
         host.State.playerCashTier = cashTier;
-        host.Press(host.Game.uiTabImgArray[Game.LedgerTab].sceneObject);
+        host.Press(host.Game.uiTabImgArray[Game.LedgerTab].SceneObject);
         host.StepSeconds(0.3f);
         host.Sounds.Clear();
         return host;
@@ -22,11 +22,11 @@ internal static class LedgerHost
     public static QorButtonLedger Row(this HeadlessHost host, int store) => host.Game.ledgerUpgradeButtonArray[store];
 
     /// <summary>Presses and lifts a row's buy button through the interface.</summary>
-    public static void PressRow(this HeadlessHost host, int store) => host.Press(host.Row(store).myImageComponent!.sceneObject);
+    public static void PressRow(this HeadlessHost host, int store) => host.Press(host.Row(store).myImageComponent!.SceneObject);
 
     /// <summary>Buys a number of raises on a row at its current price, as a press at a rate that buys that many does.</summary>
     public static void Buy(this HeadlessHost host, int store, int raises) => host.Game.TouchLedgerUpgrades(host.Row(store), raises);
 
     /// <summary>The end-game pop-up is showing.</summary>
-    public static bool endGameShown(this Game game) => ButtonManager.staticButtonManagerScript!.endGamePopUpAnimator!.sceneObject.ActiveSelf;
+    public static bool EndGameShown(this Game game) => ButtonManager.staticButtonManagerScript!.endGamePopUpAnimator!.SceneObject.ActiveSelf;
 }

@@ -49,9 +49,9 @@ public sealed class LedgerMilestoneTests
         Assert.Equal(100 - price, s.playerCash, 3);
         Assert.Equal(5, s.totalMilestones);
         Assert.Equal((award + 10 * s.baseAwardAmounts[0]) * 2, s.awardAmounts[0], 3);
-        Assert.Single(host.Sounds, e => e.clip.name == "milestoneAwardSound" && e.volume == 0.5f);
+        Assert.Single(host.Sounds, e => e.Clip.Name == "milestoneAwardSound" && e.Volume == 0.5f);
         Assert.True(host.Game.whiteFlashEffect!.ActiveSelf);
-        Assert.True(host.Game.milestonePopUp!.sceneObject.ActiveSelf);
+        Assert.True(host.Game.milestonePopUp!.SceneObject.ActiveSelf);
         Assert.Equal("Newspaper Stand", host.Game.milestoneStoreNameText!.text);
         Assert.Equal("PROFIT x2", host.Game.milestoneInfoText!.text);
         Assert.Equal(host.Game.storeIconSprites[0], host.Game.milestoneIcon!.sprite);
@@ -66,7 +66,7 @@ public sealed class LedgerMilestoneTests
         using var host = LedgerHost.Open(cash: 5, cashTier: 30);
         host.Buy(0, 99);
         host.StepSeconds(2.2f);
-        Assert.False(host.Game.milestonePopUp!.sceneObject.ActiveSelf);
+        Assert.False(host.Game.milestonePopUp!.SceneObject.ActiveSelf);
         host.Sounds.Clear();
         host.Buy(0, 26);
         Assert.Equal("Donut Shop", host.Game.milestoneStoreNameText!.text);
@@ -75,11 +75,11 @@ public sealed class LedgerMilestoneTests
         host.Buy(0, 25);
         Assert.Equal("Newspaper Stand", host.Game.milestoneStoreNameText.text);
         Assert.Equal("PROFIT x2", host.Game.milestoneInfoText.text);
-        Assert.Single(host.Sounds, e => e.clip.name == "milestoneAwardSound");
+        Assert.Single(host.Sounds, e => e.Clip.Name == "milestoneAwardSound");
         host.StepSeconds(0.9f);
         Assert.True(host.Game.milestonePopUp.IsTriggerSet("Exit") || host.Game.milestonePopUp.GetCurrentAnimatorStateInfo().IsName("Exit"));
         host.StepSeconds(0.2f);
-        Assert.False(host.Game.milestonePopUp.sceneObject.ActiveSelf);
+        Assert.False(host.Game.milestonePopUp.SceneObject.ActiveSelf);
         Assert.False(host.Game.triggerMilestonePopUpsIsRunning);
     }
 
@@ -89,10 +89,10 @@ public sealed class LedgerMilestoneTests
         using var host = LedgerHost.Open(cash: 5, cashTier: 30);
         host.State.totalMilestones = LedgerBalance.TotalMilestones - 2;
         host.Buy(3, 10);
-        Assert.False(host.Game.endGameShown());
+        Assert.False(host.Game.EndGameShown());
         host.Buy(3, 15);
         Assert.Equal(LedgerBalance.TotalMilestones, host.State.totalMilestones);
-        Assert.True(host.Game.endGameShown());
+        Assert.True(host.Game.EndGameShown());
     }
 
     [Fact]
@@ -125,7 +125,7 @@ public sealed class LedgerMilestoneTests
         using var host = LedgerHost.Open(cash: 5, cashTier: 30);
         host.Buy(5, 50);
         Assert.Equal(3, host.State.numberOfTwinklesActive[5]);
-        host.Press(host.Game.uiTabImgArray[Ovanti.Core.Game.LedgerTab].sceneObject);
+        host.Press(host.Game.uiTabImgArray[Ovanti.Core.Game.LedgerTab].SceneObject);
         Assert.Empty(host.Game.twinklesOnScreen);
         Assert.Equal(0, host.State.numberOfTwinklesActive[5]);
         Assert.DoesNotContain(host.Game.ledgerTwinklePool!.pooledObjects, o => o.ActiveSelf);

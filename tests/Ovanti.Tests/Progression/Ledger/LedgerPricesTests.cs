@@ -11,9 +11,9 @@ public sealed class LedgerPricesTests
 
     private static void AssertPrice(LedgerPrice p, int count, double value, int tier)
     {
-        Assert.Equal(count, p.count);
-        Assert.Equal(tier, p.priceTier);
-        Assert.Equal(value, p.price, Math.Max(1e-4, value * 1e-5));
+        Assert.Equal(count, p.Count);
+        Assert.Equal(tier, p.PriceTier);
+        Assert.Equal(value, p.Price, Math.Max(1e-4, value * 1e-5));
     }
 
     [Theory]
@@ -23,7 +23,7 @@ public sealed class LedgerPricesTests
     {
         var p = LedgerPrices.Sum(100, 0, count);
         AssertPrice(p, count, value, tier);
-        Assert.Equal(SeriesSum(100, count) / Math.Pow(1000, tier), p.price, 1e-3);
+        Assert.Equal(SeriesSum(100, count) / Math.Pow(1000, tier), p.Price, 1e-3);
     }
 
     [Fact]
@@ -31,7 +31,7 @@ public sealed class LedgerPricesTests
     {
         AssertPrice(LedgerPrices.Next(100, 0, 0, Row, 0), 10, 1.381645, 1);
         AssertPrice(LedgerPrices.Next(50, 2, 10, Row, 1), 15, SeriesSum(50, 15) / 1000, 3);
-        Assert.Equal(1, LedgerPrices.Next(50, 2, 24, Row, 1).count);
+        Assert.Equal(1, LedgerPrices.Next(50, 2, 24, Row, 1).Count);
     }
 
     /// <summary>Cash as value and tier against a cost of 400 (or as given), with the raises MAX offers.</summary>
@@ -56,7 +56,7 @@ public sealed class LedgerPricesTests
         string why, float cost, int costTier, float cash, int cashTier, int count, double value, int tier)
     {
         var p = LedgerPrices.Settle(LedgerPrices.RateMax, LedgerPrices.Max(cost, costTier, cash, cashTier, 0, Row), cost, costTier);
-        Assert.True(p.count == count, why);
+        Assert.True(p.Count == count, why);
         AssertPrice(p, count, value, tier);
     }
 
@@ -65,21 +65,21 @@ public sealed class LedgerPricesTests
     {
         int[] longRow = [10, 1000];
         var p = LedgerPrices.Max(1, 0, 5, 100, 0, longRow);
-        Assert.Equal(1000, p.count);
+        Assert.Equal(1000, p.Count);
         double total = SeriesSum(1, 1000);
         int tier = (int)Math.Floor(Math.Log10(total) / 3);
-        Assert.Equal(tier, p.priceTier);
-        Assert.Equal(total / Math.Pow(1000, tier), p.price, total / Math.Pow(1000, tier) * 1e-4);
-        Assert.Equal(5, LedgerPrices.Max(1, 0, 5, 100, 995, longRow).count);
+        Assert.Equal(tier, p.PriceTier);
+        Assert.Equal(total / Math.Pow(1000, tier), p.Price, total / Math.Pow(1000, tier) * 1e-4);
+        Assert.Equal(5, LedgerPrices.Max(1, 0, 5, 100, 995, longRow).Count);
     }
 
     [Fact]
     public void After_the_final_milestone_next_and_max_buy_one_and_ten_and_a_hundred_still_buy_ten_and_a_hundred()
     {
-        Assert.Equal(1, LedgerPrices.Next(100, 0, 50, Row, 2).count);
-        Assert.Equal(1, LedgerPrices.Max(100, 0, 900, 5, 50, Row).count);
-        Assert.Equal(10, LedgerPrices.Sum(100, 0, 10).count);
-        Assert.Equal(100, LedgerPrices.Sum(100, 0, 100).count);
+        Assert.Equal(1, LedgerPrices.Next(100, 0, 50, Row, 2).Count);
+        Assert.Equal(1, LedgerPrices.Max(100, 0, 900, 5, 50, Row).Count);
+        Assert.Equal(10, LedgerPrices.Sum(100, 0, 10).Count);
+        Assert.Equal(100, LedgerPrices.Sum(100, 0, 100).Count);
     }
 
     [Theory]

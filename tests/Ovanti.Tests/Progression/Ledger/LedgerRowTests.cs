@@ -16,7 +16,8 @@ public sealed class LedgerRowTests
             var row = host.Row(s);
             bool owned = s < 6;
             Assert.Equal(!owned, row.buttonIsDisabled);
-            Assert.Equal(owned ? row.ledgerIconSprite : Ovanti.Platform.Sprite.Named("ledger-icon-locked"), row.ledgerIconImage!.sprite);
+            var sign = host.Game.forSaleSigns[s];
+            Assert.Equal(owned ? sign.ledgerIconSprite : Ovanti.Platform.Sprite.Named("ledger-icon-locked"), sign.ledgerIconToReplace!.sprite);
             Assert.Equal(owned ? row.buttonNormal : row.buttonDisabled, row.myImageComponent!.sprite);
             if (owned)
                 Assert.StartsWith("$", row.upgradeCostAmountText!.text);
@@ -43,7 +44,7 @@ public sealed class LedgerRowTests
         Assert.Equal("$5.35", host.Row(0).upgradeCostAmountText!.text);
         Assert.Equal(0.1f, host.Row(0).ledgerFill!.fillAmount, 5);
         Assert.Contains(host.Game.moneyBurstEffectPool!.pooledObjects, o => o.ActiveSelf);
-        Assert.Contains(host.Sounds, e => e.clip.name == "coinSound");
+        Assert.Contains(host.Sounds, e => e.Clip.Name == "coinSound");
         Assert.False(host.Row(0).playerEngagingButton);
     }
 
@@ -92,7 +93,7 @@ public sealed class LedgerRowTests
         var pool = host.Game.moneyBurstEffectPool!;
         Assert.Contains(pool.pooledObjects, o => o.ActiveSelf);
         host.Row(1).TouchDown();
-        host.Press(host.Game.uiTabImgArray[Game.LedgerTab].sceneObject);
+        host.Press(host.Game.uiTabImgArray[Game.LedgerTab].SceneObject);
         Assert.DoesNotContain(pool.pooledObjects, o => o.ActiveSelf);
         Assert.False(host.Game.buyRateButton!.ActiveSelf);
         Assert.False(host.Row(1).playerEngagingButton);

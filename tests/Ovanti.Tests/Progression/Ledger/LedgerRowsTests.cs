@@ -17,7 +17,7 @@ public sealed class LedgerRowsTests
             var o = LedgerRows.Advance(ref p, r, rates, b);
             fills.Add(p.fill);
             if (o.Has(RaiseEffects.Milestone))
-                milestones.Add((b, o.milestone, o.Has(RaiseEffects.FinalMilestone)));
+                milestones.Add((b, o.Milestone, o.Has(RaiseEffects.FinalMilestone)));
         }
         Assert.Equal([0.25f, 0.5f, 0.75f, 0f, 1f / 6, 2f / 6, 3f / 6, 4f / 6, 5f / 6, 1f, 1f, 1f], fills, new FloatTolerance(1e-6f));
         Assert.Equal([(4, 0, false), (10, 0, true)], milestones);
@@ -36,12 +36,12 @@ public sealed class LedgerRowsTests
         {
             var o = LedgerRows.Advance(ref p, r, rates, b);
             Assert.True(o.Has(RaiseEffects.Milestone));
-            Assert.Equal(b - 1, o.milestone);
+            Assert.Equal(b - 1, o.Milestone);
             Assert.Equal(b % 6 == 0, o.Has(RaiseEffects.CirclesEmptied));
             if (o.Has(RaiseEffects.ColourRaised))
                 colourRaisedAt.Add(b);
             if (b <= 7)
-                filled.Add(o.circle);
+                filled.Add(o.Circle);
         }
         Assert.Equal([6, 18, 36, 48], colourRaisedAt);
         Assert.Equal([0, 1, 2, 3, 4, -1, 0], filled);

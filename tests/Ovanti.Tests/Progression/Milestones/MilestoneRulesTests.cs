@@ -15,9 +15,9 @@ public sealed class MilestoneRulesTests
         float fillTime, int rate, float timeLeft, float left, float rounded, float fraction)
     {
         var bar = MilestoneRules.CarryOver(fillTime, fillTime / rate, timeLeft);
-        Assert.Equal(left, bar.timeLeft, 5);
-        Assert.Equal(rounded, bar.roundedTime);
-        Assert.Equal(fraction, bar.fillAmount, 5);
+        Assert.Equal(left, bar.TimeLeft, 5);
+        Assert.Equal(rounded, bar.RoundedTime);
+        Assert.Equal(fraction, bar.FillAmount, 5);
     }
 
     [Theory]
