@@ -6,7 +6,8 @@ namespace Ovanti.Desktop;
 /// <summary>
 /// Reads the desktop game's options. Each option takes its value as the next argument or after "="
 /// (<c>--lang fa</c>, <c>--lang=fa</c>); an option given twice is an error, so a typo cannot silently
-/// override an earlier choice.
+/// override an earlier choice, and a next argument that is itself an option ("--...") is never
+/// taken as a value (a value that begins so is given after "=").
 /// </summary>
 public static class CommandLine
 {
@@ -31,6 +32,12 @@ public static class CommandLine
         "  --seed N            seed of the game's random numbers",
         "  --string-table PAGE draw page PAGE (from 0, twenty rows a page) of the language's string table",
         "  --help              show this help",
+        "",
+        "Keys:",
+        "  Left A, Right D     one lot left or right (the mouse wheel too, a lot a notch)",
+        "  1 2 3 4             open the player, upgrades, boosters or ledger tab once unlocked (again: close it)",
+        "  Esc                 close the top-most pop-up or menu (it never quits)",
+        "  F11                 switch between a window and full screen",
         "");
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
@@ -59,7 +66,7 @@ public static class CommandLine
                 string? value = inline;
                 if (value is null)
                 {
-                    if (i + 1 >= args.Count)
+                    if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         return CommandLineResult.Fail($"{name} needs a value");
                     value = args[++i];
                 }
@@ -120,8 +127,8 @@ public static class CommandLine
                 options = options with { Screenshot = Path.GetFullPath(value) };
                 return null;
             case "--string-table":
-                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int page))
-                    return $"--string-table must be a page number from 0, not '{value}'";
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int page) || page >= StringTableView.Pages)
+                    return $"--string-table must be a page number from 0 to {StringTableView.Pages - 1}, not '{value}'";
                 options = options with { StringTablePage = page };
                 return null;
             default:

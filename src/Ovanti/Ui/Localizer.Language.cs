@@ -2,17 +2,18 @@ using Ovanti.Platform.Text;
 
 namespace Ovanti.Ui;
 
-/// <summary>Applying the build's language once at start-up: its string table, tier words, buy-rate labels and store names.</summary>
+/// <summary>Applying the build's language once at start-up: its string table, tier words and buy-rate labels.</summary>
 public sealed partial class Localizer
 {
-    /// <summary>The row of the first store's name; the other stores follow in store order.</summary>
-    public const int FirstStoreNameRow = 95;
-
-    /// <summary>Registers the single instance and applies the build's language; called once the save is loaded.</summary>
+    /// <summary>
+    /// Registers the single instance and applies the build's language; called once the save is
+    /// loaded. The store names go to the game and onto the FOR SALE signs.
+    /// </summary>
     public void Initialize()
     {
         staticLocalizerScript ??= this;
         SetLanguageVariables(gameLanguage);
+        gameScript?.WriteStoreNamesAndSignWords(stringTable_current);
     }
 
     /// <summary>
@@ -40,15 +41,6 @@ public sealed partial class Localizer
             currentNumberTierStringList = [.. englishNumberTierStringArray];
             currentBuyRateStringList = [.. englishBuyRateStringArray];
         }
-        FillStoreNames();
         UpdateAllTextInGameToSelectedLanguage();
-    }
-
-    /// <summary>The game's store names in the language, as the manager cards name their stores.</summary>
-    private void FillStoreNames()
-    {
-        var game = gameScript!;
-        for (int i = 0; i < game.storeNamesCurrent.Length; i++)
-            game.storeNamesCurrent[i] = stringTable_current[FirstStoreNameRow + i];
     }
 }

@@ -45,7 +45,6 @@ public sealed class MainSceneLintTests : IDisposable
         new(typeof(QorButtonReview), nameof(QorButtonReview.buttonDisabled), "the review buttons are never disabled"),
         new(typeof(Game), nameof(Game.flyingObjectManagerScript), "the flying objects are not built yet"),
         new(typeof(GemOrCoinScript), nameof(GemOrCoinScript.myTwinkle), "a gem borrows its twinkle from the pool while it sparkles"),
-        new(typeof(SignScript), nameof(SignScript.storeNameText), "the sign shows no store name yet"),
         new(typeof(Building), nameof(Building.myBuildingImage), "the store front is a sprite until the Persian layout swaps store pictures"),
         new(typeof(Building), nameof(Building.timerText), "the first store fills in a second and shows no timer", b => ((Building)b).storeNumber == 0),
     ];
