@@ -11,7 +11,8 @@ namespace Ovanti.Desktop.Input;
 /// press counts only if it is made while the window may take it (focused, under the pointer) and
 /// starts on the canvas (not on the bars or the world beside it), as a finger can only touch the
 /// screen; once it has started it follows the mouse anywhere until the button is let go. Should a
-/// release be missed, two frames sampled up end the press.
+/// release be missed, two frames sampled up end the press, and so does the next press, which then
+/// begins a press of its own, so no click is lost to a release that never came.
 /// </summary>
 public sealed class PointerTracker
 {
@@ -36,7 +37,11 @@ public sealed class PointerTracker
         else
         {
             for (int i = 0; i < edges.Count; i++)
+            {
+                if (edges[i] && down && acceptPress)
+                    Apply(false, input, acceptPress, window, at, letterbox);
                 Apply(edges[i], input, acceptPress, window, at, letterbox);
+            }
             framesSampledUp = down && !sampledDown && edges.Count == 0 ? framesSampledUp + 1 : 0;
             if (framesSampledUp >= StaleFrames)
                 Apply(false, input, acceptPress, window, at, letterbox);

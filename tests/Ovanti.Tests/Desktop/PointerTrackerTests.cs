@@ -89,4 +89,12 @@ public class PointerTrackerTests
         Assert.Equal("Stationary", Frame([], false, OnCanvas));
         Assert.Equal("Ended", Frame([], false, OnCanvas));
     }
+
+    [Fact]
+    public void A_press_whose_release_was_missed_is_ended_by_the_next_press_which_still_counts()
+    {
+        Assert.Equal("Began", Frame([true], false, OnCanvas));
+        Assert.Equal("Ended", Frame([true], false, OnCanvas));
+        Assert.Equal("Began", Frame([], false, OnCanvas));
+    }
 }
