@@ -83,6 +83,20 @@ public sealed class EventSystemTests
     }
 
     [Fact]
+    public void A_finger_that_slides_off_in_the_frame_it_lifts_leaves_the_control_before_the_lift()
+    {
+        var canvas = Canvas("Canvas", 0);
+        Box("A", canvas, new Vector2(300, 300), new Vector2(200, 100), control: true);
+        Box("B", canvas, new Vector2(800, 300), new Vector2(200, 100), control: true);
+
+        Finger(true, new Vector2(300, 300));
+        engine.Input.SetPointer(true, new Vector2(800, 300));
+        Finger(false, new Vector2(800, 300));
+
+        Assert.Equal(["A:Enter", "A:Down", "A:Exit", "B:Enter", "A:Up of A over B at <800, 300>", "B:Exit"], log.Entries);
+    }
+
+    [Fact]
     public void The_down_goes_to_the_nearest_control_above_the_element_hit()
     {
         var canvas = Canvas("Canvas", 0);
