@@ -1,4 +1,5 @@
 using Ovanti.Core.Amounts;
+using Ovanti.Core.Away;
 using Ovanti.Platform;
 using Ovanti.Ui;
 
@@ -41,6 +42,7 @@ public sealed partial class Game
     {
         PlayEffect(Audio.staticAudioCenterScript!.coinSound, 0.2f);
         var s = State;
+        largePurchaseSaveDue |= AutoSave.IsLargePurchase(incomingPrice, incomingPriceTier, s.playerCash, s.playerCashTier);
         s.playerCash -= TranslateAmount(incomingPrice, incomingPriceTier, s.playerCashTier);
         ScanAndUpdateTierCash();
         RefreshCashText();
