@@ -15,7 +15,7 @@ public sealed partial class Game
     /// <summary>The string table row of the signs' "FOR SALE".</summary>
     public const int ForSaleRow = 89;
 
-    /// <summary>Sound settings, counters, stores and their managers; then taps reach the stores.</summary>
+    /// <summary>Sound settings, counters, stores, the earnings of the time away and the managers; then taps reach the stores.</summary>
     public void SetupGameWorldFromLoad()
     {
         SetGameAudioSettings();
@@ -24,6 +24,7 @@ public sealed partial class Game
         if (gemText is not null)
             gemText.text = FilterNumbersForPersianLanguage(State.playerGems.ToString("N0", Invariant), false);
         SpawnBuildingsAndLoadLedger();
+        CheckMoneyEarnedWhileAwayAndSetBuildingBars();
         ResumeTappedBars();
         var s = State;
         for (int i = 0; i < storeTypes.Length; i++)

@@ -73,4 +73,19 @@ public static class AwayEarnings
     /// <summary>A bar without a manager completes when the span is longer than the time it had left.</summary>
     public static bool RunningBarCompletes(double seconds, float fillTime, float fillAmount) =>
         seconds > fillTime - fillAmount * (double)fillTime;
+
+    /// <summary>
+    /// The earnings times <paramref name="factor"/> at the same tier, raised a tier at a time while the
+    /// value is 1000 or more (never lowered): the welcome-back pop-up's offers.
+    /// </summary>
+    public static (float value, int tier) Times(float value, int tier, int factor)
+    {
+        float v = value * factor;
+        while (v >= 1000 && float.IsFinite(v))
+        {
+            v /= 1000;
+            tier++;
+        }
+        return (v, tier);
+    }
 }
