@@ -47,8 +47,10 @@ public sealed partial class Game
 
     protected override void OnApplicationQuit()
     {
-        if (State.playerPastCloudPopUp)
-            SaveOnLeaving();
+        if (!State.playerPastCloudPopUp)
+            return;
+        SaveOnLeaving();
+        State.TellIfQuitSaveFailed();
     }
 
     /// <summary>Stamps the time and play time and writes the save; also the autosave's write.</summary>
