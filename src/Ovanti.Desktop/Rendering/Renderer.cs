@@ -1,99 +1,56 @@
 using System.Numerics;
-using Ovanti.Config;
 using Ovanti.Desktop.Sprites;
 using Ovanti.Desktop.Text;
 using Ovanti.Platform;
 using Raylib_cs;
-using Image = Ovanti.Platform.Image;
 
 namespace Ovanti.Desktop.Rendering;
 
 /// <summary>
-/// Draws a frame of the scene into a 1080 × 1920 render texture: the camera's background colour, the
-/// world (sprites and world canvases by sorting order, through the camera), then the screen canvases
-/// by sorting order. Whatever lies wholly outside the target is skipped, so it is not rasterised either.
+/// Draws a frame of the scene straight into the window at its own pixel size, through the frame's
+/// view: black, the camera's background colour over the world's area, the world clipped to that
+/// area, then the interface clipped to its column.
 /// </summary>
 public sealed class Renderer : IDisposable
 {
-    private static readonly Vector2 TargetSize = GameScreen.Size;
-
     private readonly SpriteAtlas atlas;
     private readonly FontLibrary fonts;
-    private readonly SpritePainter painter;
-    private readonly LabelRenderer labels;
-    private readonly DrawOrder order = new();
-    private readonly List<Graphic> graphics = [];
+    private readonly SceneDrawer drawer;
 
     public Renderer(string assetFolder, string cacheFolder)
     {
         atlas = new SpriteAtlas(Path.Combine(assetFolder, "sprites"), new SpriteDiskCache(Path.Combine(cacheFolder, "sprites")));
         fonts = new FontLibrary(Path.Combine(assetFolder, "fonts"));
-        painter = new SpritePainter(atlas);
-        labels = new LabelRenderer(fonts, new RaylibTextMeasurer(fonts), painter);
-        Target = Raylib.LoadRenderTexture((int)TargetSize.X, (int)TargetSize.Y);
-        Raylib.SetTextureFilter(Target.Texture, TextureFilter.Bilinear);
+        drawer = new SceneDrawer(atlas, fonts, new RlglTarget());
     }
 
-    /// <summary>The finished frame, upside down as render textures are stored.</summary>
-    public RenderTexture2D Target { get; }
-
-    public void Draw(Engine engine)
+    /// <summary>Draws the frame into the current framebuffer, of <paramref name="targetSize"/> pixels.</summary>
+    public void Draw(Engine engine, Vector2 targetSize)
     {
+        var view = FrameView.For(targetSize);
         var camera = engine.MainCamera;
-        Raylib.BeginTextureMode(Target);
-        Raylib.ClearBackground(Draw2D.ToRaylib((camera?.backgroundColor ?? Ovanti.Platform.Color.Black).WithAlpha(1)));
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
         Rlgl.DisableBackfaceCulling();
+        drawer.Collect(engine);
+
+        BeginClip(view.World);
+        Raylib.ClearBackground(Draw2D.ToRaylib((camera?.backgroundColor ?? Ovanti.Platform.Color.Black).WithAlpha(1)));
         Draw2D.BeginOverBlending();
-        order.Collect(engine);
-        foreach (var item in order.World)
-        {
-            if (item.Sprite is { } sprite && camera is not null)
-                DrawSprite(sprite, camera);
-            else if (item.Canvas is { } canvas)
-                DrawCanvas(canvas, camera);
-        }
-        foreach (var canvas in order.Screen)
-            DrawCanvas(canvas, camera);
+        drawer.DrawWorld(camera, view);
         Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
+        Raylib.EndScissorMode();
+
+        BeginClip(view.Interface);
+        Draw2D.BeginOverBlending();
+        drawer.DrawInterface(camera, view);
+        Raylib.EndBlendMode();
+        Raylib.EndScissorMode();
     }
 
-    private void DrawSprite(SpriteRenderer r, Camera camera)
-    {
-        var toTarget = RenderSpace.ObjectToTarget(r.SceneObject, camera);
-        Vector2 Corner(Vector2 f) => Vector2.Transform((f - r.pivot) * r.size, toTarget);
-        var box = RenderSpace.FromPoints(Corner(Vector2.Zero), Corner(Vector2.UnitX), Corner(Vector2.UnitY));
-        if (Draw2D.IsOnTarget(box, TargetSize))
-            painter.PaintSprite(r.sprite!, box, r.color, r.flipX);
-    }
-
-    private void DrawCanvas(CanvasItem item, Camera? camera)
-    {
-        var canvasToTarget = RenderSpace.CanvasToTarget(item.Root, camera);
-        DrawOrder.GraphicsOf(item.Canvas, graphics);
-        foreach (var g in graphics)
-        {
-            var rect = g.SceneObject.GetComponent<RectTransform>();
-            if (rect is null)
-                continue;
-            var layout = rect.Layout;
-            Vector2 Corner(Vector2 f) => Vector2.Transform(layout.PointAt(f), canvasToTarget);
-            var box = RenderSpace.FromPoints(Corner(Vector2.Zero), Corner(Vector2.UnitX), Corner(Vector2.UnitY));
-            switch (g)
-            {
-                case Image image when Draw2D.IsOnTarget(box, TargetSize):
-                    painter.PaintImage(image, box, layout);
-                    break;
-                case Label label:
-                    labels.Draw(label, layout, canvasToTarget);
-                    break;
-            }
-        }
-    }
+    private static void BeginClip(PixelRect r) => Raylib.BeginScissorMode(r.X, r.Y, r.Width, r.Height);
 
     public void Dispose()
     {
-        Raylib.UnloadRenderTexture(Target);
         atlas.Dispose();
         fonts.Dispose();
     }

@@ -19,6 +19,7 @@ public sealed partial class Game
     protected override void Update()
     {
         AutoSaveIfDue();
+        SignTouchDispatch();
         var s = State;
         if (s.currentlySaving || s.currentlyLoading || !gameHasLoaded || s.buildingTapRestricted)
             return;

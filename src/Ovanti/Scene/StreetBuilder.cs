@@ -25,6 +25,19 @@ internal static class StreetBuilder
     public const int StoreCanvasOrder = 5;
     public const int ForegroundOrder = 20;
 
+    /// <summary>
+    /// How far right of its half-lot mark a bench stands: far enough that at the first lot's rest
+    /// position the bench lies wholly outside a portrait view (whose edge is 4.22 units from the
+    /// centre) instead of being cut in half by it.
+    /// </summary>
+    public const float BenchOffset = 5.9f;
+
+    /// <summary>
+    /// Each lot's lamp post stands this far from the lot's centre, just clear of the widest front and
+    /// of the sale board, at the edge of a portrait view.
+    /// </summary>
+    public const float LampPostOffset = -3.9f;
+
     public static Camera BuildCamera(Engine engine)
     {
         var o = engine.CreateObject("Main Camera");
@@ -38,7 +51,7 @@ internal static class StreetBuilder
     /// <summary>The sky that follows the camera, with its drifting cloud groups.</summary>
     public static MoveCamera BuildSky(Engine engine, Camera camera)
     {
-        var sky = Sprite(engine, "Sky", null, "sky", Vector2.Zero, StreetLayout.SkySize, SkyOrder);
+        var sky = Sprite(engine, "Sky", null, "sky", Vector2.Zero, StreetLayout.SkySize, SkyOrder, StreetLayout.SkyPivot);
         var skyObjects = engine.CreateObject("Sky Objects", sky);
         var groups = new SceneObject[3];
         for (int g = 0; g < groups.Length; g++)
@@ -57,6 +70,7 @@ internal static class StreetBuilder
         return mover;
     }
 
+    /// <summary>What stands still along the street: the skyline, the road and each lot's lamp post.</summary>
     public static void BuildBackdrop(Engine engine)
     {
         var backdrop = engine.CreateObject("Backdrop");
@@ -65,10 +79,11 @@ internal static class StreetBuilder
             float x = StreetLayout.LotX(lot);
             Sprite(engine, "Skyline", backdrop, "skyline", new Vector2(x, -0.2f), new Vector2(StreetLayout.LotSpacing, 7), SkylineOrder);
             Sprite(engine, "Street", backdrop, "street", new Vector2(x, StreetLayout.StreetY), new Vector2(StreetLayout.LotSpacing, 5), StreetOrder);
+            Sprite(engine, "Lamp Post", backdrop, "lamp-post", new Vector2(x + LampPostOffset, StreetLayout.GroundY - 0.35f), new Vector2(1.25f, 7f), ForegroundOrder, new Vector2(0.5f, 0));
         }
     }
 
-    /// <summary>The sparkles over the bank, hidden until the bank is owned and in view.</summary>
+    /// <summary>The sparkles over the bank, hidden until the bank is owned and in view; drawn under the bank's bar, so its label stays readable.</summary>
     public static SceneObject BuildBankSparkle(Engine engine, SceneObject street)
     {
         var sparkle = engine.CreateObject("Bank Sparkle", street);
@@ -76,7 +91,7 @@ internal static class StreetBuilder
         Vector2[] spots = [new(-2.6f, 5.9f), new(2.4f, 6.3f), new(-1.2f, 3.4f), new(2.9f, 2.6f), new(0.3f, 6.9f)];
         for (int i = 0; i < spots.Length; i++)
         {
-            var star = Sprite(engine, "Twinkle", sparkle, "sparkle", spots[i], new Vector2(0.75f, 0.75f), StoreCanvasOrder + 1);
+            var star = Sprite(engine, "Twinkle", sparkle, "sparkle", spots[i], new Vector2(0.75f, 0.75f), StoreCanvasOrder - 1);
             var animator = star.AddComponent<Animator>();
             animator.controller = StoreAnimations.Twinkling;
             animator.Play("Twinkle", -1, i / (float)spots.Length);
@@ -90,22 +105,10 @@ internal static class StreetBuilder
     {
         var lot = engine.CreateObject("Lot " + s, street);
         lot.localPosition = new Vector3(StreetLayout.LotX(s), StreetLayout.GroundY, 0);
-        var sign = BuildSign(engine, lot, s);
+        var sign = ConstructionBuilder.BuildSign(engine, lot, s);
         var store = BuildStore(engine, lot, s);
         sign.signLinkedBuilding = store;
         return (store, sign);
-    }
-
-    private static SignScript BuildSign(Engine engine, SceneObject lot, int s)
-    {
-        var signObject = Sprite(engine, "For Sale Sign", lot, "lot-for-sale", Vector2.Zero,
-            new Vector2(StreetLayout.StoreSpriteSize, StreetLayout.StoreSpriteSize), StoreOrder, new Vector2(0.5f, 0));
-        var canvas = WorldCanvas(engine, "Sign Canvas", signObject, new Vector2(0, StreetLayout.StoreSpriteSize / 2 + 0.05f), new Vector2(420, 220), StoreCanvasOrder);
-        var sign = signObject.AddComponent<SignScript>();
-        sign.storeNumber = s;
-        sign.forSaleText = Label(engine, "forSaleText", canvas, new Vector2(0, 40), new Vector2(400, 90), GameFonts.Word, 64, GameColors.SignText);
-        sign.signPriceText = Label(engine, "signPriceText", canvas, new Vector2(0, -45), new Vector2(400, 80), GameFonts.Number, 56, GameColors.SignPrice);
-        return sign;
     }
 
     private static Building BuildStore(Engine engine, SceneObject lot, int s)
@@ -125,7 +128,9 @@ internal static class StreetBuilder
         building.polygonCollider2d = collider;
         building.thisBuildingAnimator = animator;
 
-        var interior = engine.CreateObject("Interior", store);
+        var interior = s > 0
+            ? Sprite(engine, "Interior", store, $"store-{s:00}-interior", Vector2.Zero, new Vector2(size, size), StoreOrder + 1, new Vector2(0.5f, 0))
+            : engine.CreateObject("Interior", store);
         interior.SetActive(false);
         building.myInterior = interior;
 
@@ -155,8 +160,11 @@ internal static class StreetBuilder
     }
 
     /// <summary>
-    /// The props in front of the stores. They repeat every half lot, so the layer looks right
-    /// wherever its parallax rest position puts it.
+    /// The props in front of the stores, moving with the camera at a slightly smaller rate. They
+    /// repeat every half lot, so the layer looks right wherever its parallax rest position puts it.
+    /// The layer drifts a unit a lot against the stores, so any of its props stands in front of
+    /// some lot's centre: they are all low (bushes, hydrants, benches), below a sale board and a
+    /// store's windows. The tall lamp posts stand with the lots instead (<see cref="BuildBackdrop"/>).
     /// </summary>
     public static SceneObject BuildForeground(Engine engine)
     {
@@ -166,12 +174,11 @@ internal static class StreetBuilder
         for (int k = -6; k <= 2 * StoreBalance.StoreCount + 2; k++)
         {
             float x = k * StreetLayout.ForegroundLotSpacing / 2;
-            Sprite(engine, "Lamp Post", foreground, "lamp-post", new Vector2(x - 3.9f, ground), new Vector2(1.25f, 7f), ForegroundOrder, pivot);
             Sprite(engine, "Bush", foreground, "bush", new Vector2(x + 3.3f, ground), new Vector2(2.5f, 1.25f), ForegroundOrder, pivot);
             if (k % 2 == 0)
                 Sprite(engine, "Hydrant", foreground, "hydrant", new Vector2(x - 2.8f, ground), new Vector2(0.75f, 1.25f), ForegroundOrder, pivot);
             else
-                Sprite(engine, "Bench", foreground, "bench", new Vector2(x + 5f, ground), new Vector2(3f, 1.5f), ForegroundOrder, pivot);
+                Sprite(engine, "Bench", foreground, "bench", new Vector2(x + BenchOffset, ground), new Vector2(3f, 1.5f), ForegroundOrder, pivot);
         }
         return foreground;
     }
