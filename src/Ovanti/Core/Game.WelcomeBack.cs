@@ -29,11 +29,8 @@ public sealed partial class Game
     public float fourTimesMoneyEarnedWhileAway;
     public int fourTimesMoneyEarnedWhileAwayTier;
 
-    /// <summary>The pop-up; its trigger "Exit" plays the closing.</summary>
+    /// <summary>The pop-up with the darkening behind it; its trigger "Exit" plays the closing.</summary>
     public Animator? returnToGamePopUpAnimator;
-
-    /// <summary>The darkening behind the pop-up.</summary>
-    public Animator? returnToGamePopUpShadowAnimator;
 
     public Label? moneyEarnedWhileAwayText;
     public Label? sevenTimesIdlePayBtnText;
@@ -68,7 +65,6 @@ public sealed partial class Game
         (fiveTimesMoneyEarnedWhileAway, fiveTimesMoneyEarnedWhileAwayTier) = AwayEarnings.Times(moneyEarnedWhileAway, moneyEarnedWhileAwayTier, 5);
         (fourTimesMoneyEarnedWhileAway, fourTimesMoneyEarnedWhileAwayTier) = AwayEarnings.Times(moneyEarnedWhileAway, moneyEarnedWhileAwayTier, 4);
         returnToGamePopUpAnimator.SceneObject.SetActive(true);
-        returnToGamePopUpShadowAnimator?.SceneObject.SetActive(true);
         s.buildingTapRestricted = true;
         if (moneyEarnedWhileAwayText is not null)
             moneyEarnedWhileAwayText.text = FormatBigNumbersIntoCashString(moneyEarnedWhileAway, moneyEarnedWhileAwayTier);
@@ -92,7 +88,7 @@ public sealed partial class Game
     {
         State.mostRecentlySavedDateAndTime = Engine.Clock.Now;
         PlayEffect(Audio.staticAudioCenterScript!.menuCloseSound, 0.2f);
-        yield return PopUpClose.Co(returnToGamePopUpAnimator, returnToGamePopUpShadowAnimator);
+        yield return PopUpClose.Co(returnToGamePopUpAnimator);
         State.buildingTapRestricted = false;
     }
 
@@ -102,7 +98,6 @@ public sealed partial class Game
         if (!ReturnToGamePopUpIsShowing)
             return;
         returnToGamePopUpAnimator!.SceneObject.SetActive(false);
-        returnToGamePopUpShadowAnimator?.SceneObject.SetActive(false);
         State.buildingTapRestricted = false;
     }
 }
