@@ -31,9 +31,17 @@ public sealed partial class Game
     /// <summary>A large purchase was made this frame: the next frame saves it.</summary>
     public bool largePurchaseSaveDue;
 
+    /// <summary>
+    /// False from a focus loss until the focus comes back. A video that ends while the game has focus
+    /// was watched inside the game (the desktop's radio ad), so no return follows that the block of
+    /// the welcome-back pop-up would be for.
+    /// </summary>
+    public bool applicationHasFocus = true;
+
     /// <summary>Losing focus stamps the time and saves; regaining it copies the state to the cloud and counts the time away.</summary>
     protected override void OnApplicationFocus(bool hasFocus)
     {
+        applicationHasFocus = hasFocus;
         if (!State.playerPastCloudPopUp)
             return;
         if (hasFocus)
