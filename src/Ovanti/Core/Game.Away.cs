@@ -38,14 +38,21 @@ public sealed partial class Game
     /// </summary>
     public bool applicationHasFocus = true;
 
-    /// <summary>Losing focus stamps the time and saves; regaining it copies the state to the cloud and counts the time away.</summary>
+    /// <summary>
+    /// Losing focus stamps the time and saves (a welcome-back pop-up still up closes without a choice);
+    /// regaining it closes a review request the player has answered (by going to the store page),
+    /// copies the state to the cloud and pays the time away.
+    /// </summary>
     protected override void OnApplicationFocus(bool hasFocus)
     {
         applicationHasFocus = hasFocus;
         if (!State.playerPastCloudPopUp)
             return;
         if (hasFocus)
+        {
+            CloseAnsweredReviewRequest();
             StartSequence(SaveToCloudOnGameResumeCo());
+        }
         else
         {
             HideReturnToGamePopUpAtOnce();
