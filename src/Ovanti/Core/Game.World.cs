@@ -94,7 +94,9 @@ public sealed partial class Game
             if (i != 0)
                 store.myInterior?.SetActive(true);
             ReplaceLedgerIcon(sign);
+            LoadLedgerRow(i);
         }
+        LoadLedger();
         CheckAllUpgradeButtons();
     }
 }

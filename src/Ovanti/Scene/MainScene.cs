@@ -61,6 +61,9 @@ public static class MainScene
         ManagerPageBuilder.Build(engine, game, menuPages.StaffPage.content!);
         TabBarBuilder.Build(engine, game, tutorial);
         PopUpsBuilder.Build(engine, buttons);
+        LedgerMenuBuilder.Build(engine, game, menuPages.Ledger, menuPages.LedgerHeader);
+        MilestonePopUpBuilder.Build(engine, game);
+        RewardEffectsBuilder.Build(engine, game);
         SaveNoticeBuilder.Build(engine);
         BusyIndicatorBuilder.Build(engine, dataCenter);
 

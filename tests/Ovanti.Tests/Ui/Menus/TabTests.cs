@@ -314,3 +314,49 @@ public sealed class MenuKeyTests
         Assert.Equal(0, page.ScrollOffset);
     }
 }
+
+public sealed class SpawnInterfaceTests
+{
+    [Fact]
+    public void The_interface_shows_what_the_saved_flags_have_unlocked()
+    {
+        using var host = MenuHost.Unlocked(adjust: d =>
+        {
+            d.gameNotifyIsOff = true;
+            d.boosterTutorialFinished = false;
+            d.firstPrestigeTutorialStarted = true;
+            d.finalPrestigeTutorialStarted = true;
+            d.totalGemMultiplier = 3;
+        });
+        var game = host.Game;
+        var buttons = ButtonManager.staticButtonManagerScript!;
+        var tutorial = Ovanti.Ui.Tutorial.TutorialListener.staticTutorialListenerScript!;
+        var e = host.Engine;
+        buttons.settingsCanvas = Hidden(e, "Settings");
+        var notify = e.CreateObject("Notify").AddComponent<Ovanti.Ui.Buttons.QorButtonSettings>();
+        notify.myImgComponent = notify.SceneObject.AddComponent<Image>();
+        notify.buttonOff = Sprite.Named("off");
+        buttons.settingsButtons[ButtonManager.NotifySwitch] = notify;
+        tutorial.glowingBoosterTutorialButton = Hidden(e, "Glow");
+        buttons.gemMarketplaceCanvas = Hidden(e, "Gems");
+        buttons.adsMenuCanvas = Hidden(e, "Radio");
+        game.prestigeButton = Hidden(e, "Homes");
+        host.Clock.Advance(TimeSpan.FromMinutes(3));
+
+        game.SpawnGameUserInterface();
+        Assert.True(buttons.settingsCanvas.ActiveSelf && tutorial.glowingBoosterTutorialButton.ActiveSelf);
+        Assert.True(buttons.gemMarketplaceCanvas.ActiveSelf && buttons.adsMenuCanvas.ActiveSelf && game.prestigeButton.ActiveSelf);
+        Assert.True(notify.buttonIsOff);
+        Assert.Equal("off", notify.myImgComponent.sprite!.Name);
+        Assert.Equal("X3", game.boosterGemMultiplierText!.text);
+        Assert.Equal(host.Clock.Now, game.dateAndTimeAdAnimationTriggered);
+        Assert.Equal("page-switch-house", tutorial.upgradeTypeToggle!.myImgComponent!.sprite!.Name);
+    }
+
+    private static SceneObject Hidden(Engine engine, string name)
+    {
+        var o = engine.CreateObject(name);
+        o.SetActive(false);
+        return o;
+    }
+}
