@@ -63,6 +63,13 @@ public sealed partial class Game
         CheckAllUpgradeButtons();
     }
 
+    /// <summary>Writes the gem counter: the count with thousands separators, in Persian digits in Persian.</summary>
+    public void RefreshGemText()
+    {
+        if (gemText is not null)
+            gemText.text = FilterNumbersForPersianLanguage(State.playerGems.ToString("N0", Invariant), false);
+    }
+
     /// <summary>Writes the cash counter: the cash form, on two lines in Persian.</summary>
     public void RefreshCashText()
     {

@@ -43,7 +43,20 @@ public sealed partial class Game
     public RectTransform? gemIdlePayBtnRt;
 
     /// <summary>The pop-up's fixed labels: title, the two lines around the amount, the two offers' titles.</summary>
-    public Label?[] returnToGamePopUpLabels = new Label?[5];
+    public Label[] returnToGamePopUpLabels = new Label[5];
+
+    /// <summary>Where the pop-up's money effects start: the world point behind the middle of its amount.</summary>
+    public Vector3 ReturnToGamePopUpPosition
+    {
+        get
+        {
+            var camera = Engine.MainCamera;
+            if (camera is null || moneyEarnedWhileAwayText is null)
+                return Vector3.Zero;
+            var screen = moneyEarnedWhileAwayText.RectTransform.Layout.PointAt(new Vector2(0.5f, 0.5f));
+            return camera.ScreenToWorldPoint(new Vector3(screen, 0));
+        }
+    }
 
     /// <summary>True while the welcome-back pop-up is up.</summary>
     public bool ReturnToGamePopUpIsShowing => returnToGamePopUpAnimator?.SceneObject.ActiveSelf == true;

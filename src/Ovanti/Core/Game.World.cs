@@ -19,8 +19,7 @@ public sealed partial class Game
         MoveCamera.staticMoveCameraScript!.SetPositionsForCameraObjects();
         SpawnGameUserInterface();
         RefreshCashText();
-        if (gemText is not null)
-            gemText.text = FilterNumbersForPersianLanguage(State.playerGems.ToString("N0", Invariant), false);
+        RefreshGemText();
         SpawnBuildingsAndLoadLedger();
         CheckMoneyEarnedWhileAwayAndSetBuildingBars();
         ResumeTappedBars();

@@ -3,6 +3,7 @@ using Ovanti.Platform;
 using Ovanti.Platform.Services;
 using Ovanti.Progression.Construction;
 using Ovanti.Scene.Menus;
+using Ovanti.Scene.PopUps;
 using Ovanti.Ui;
 using Ovanti.Ui.Tutorial;
 
@@ -64,6 +65,7 @@ public static class MainScene
         LedgerMenuBuilder.Build(engine, game, menuPages.Ledger, menuPages.LedgerHeader);
         MilestonePopUpBuilder.Build(engine, game);
         RewardEffectsBuilder.Build(engine, game);
+        WelcomeBackBuilder.Build(engine, game, buttons);
         SaveNoticeBuilder.Build(engine);
         BusyIndicatorBuilder.Build(engine, dataCenter);
 

@@ -51,14 +51,6 @@ public sealed class AwayTests : IDisposable
         host.Step();
     }
 
-    /// <summary>The window loses focus, the clock moves on, the window gets focus back.</summary>
-    private void LeaveFor(TimeSpan away)
-    {
-        host.Host.Focus(false);
-        host.Clock.Advance(away);
-        host.Host.Focus(true);
-        host.Step(5);
-    }
 
     /// <summary>Frames of play with the clock moving along with them.</summary>
     private void Play(float seconds, Action? eachSecond = null)
@@ -78,7 +70,7 @@ public sealed class AwayTests : IDisposable
     {
         ManagedStreet();
         float fill1 = S.fillAmounts[1];
-        LeaveFor(TimeSpan.FromHours(1));
+        host.LeaveFor(TimeSpan.FromHours(1));
 
         // store 1: 60 fills of $2 K; store 2: one of $5 K; store 0 has no manager and was idle
         Assert.Equal(TimeSpan.FromHours(1), host.Game.timeBetweenPlayPeriods);
@@ -99,7 +91,7 @@ public sealed class AwayTests : IDisposable
         host.Game.SpawnBuildingsAndLoadLedger();
         host.TapStore(3);
         Assert.True(host.Game.storeTypes[3].barMoving);
-        LeaveFor(TimeSpan.FromMinutes(10));
+        host.LeaveFor(TimeSpan.FromMinutes(10));
 
         Assert.Equal(0, S.fillAmounts[3]);
         Assert.False(host.Game.storeTypes[3].barMoving);
@@ -115,7 +107,7 @@ public sealed class AwayTests : IDisposable
         host.Game.SpawnBuildingsAndLoadLedger();
         host.TapStore(3);
         float before = S.fillAmounts[3];
-        LeaveFor(TimeSpan.FromSeconds(3));
+        host.LeaveFor(TimeSpan.FromSeconds(3));
 
         Assert.InRange(S.fillAmounts[3], before + 0.3f, before + 0.32f);
         Assert.True(host.Game.storeTypes[3].barMoving);
@@ -133,7 +125,7 @@ public sealed class AwayTests : IDisposable
         S.totalAdMultiplierTimespanEarned = TimeSpan.FromHours(3);
         S.dateAndTimeAdMultiplierTimerChecked = host.Clock.Now - TimeSpan.FromHours(2);
         host.Game.CalculateCashPerSecond();
-        LeaveFor(TimeSpan.FromHours(2));
+        host.LeaveFor(TimeSpan.FromHours(2));
 
         // one hour of air time was left at leaving: 60 fills of $4 K, then 60 of $2 K; store 2 fills twice, at $10 K and $5 K
         Assert.Equal(375f, host.Game.moneyEarnedWhileAway, 3);
@@ -168,7 +160,7 @@ public sealed class AwayTests : IDisposable
         Assert.Equal(TimeSpan.FromHours(4), S.totalAdMultiplierTimespanEarned);
         Assert.False(S.buildingTapRestricted);
 
-        LeaveFor(TimeSpan.FromMinutes(1));
+        host.LeaveFor(TimeSpan.FromMinutes(1));
         Assert.Equal(TimeSpan.FromMinutes(1), host.Game.timeBetweenPlayPeriods);
         Assert.Equal(2f, host.Game.moneyEarnedWhileAway, 3);
     }

@@ -1,0 +1,41 @@
+using Ovanti.Core;
+using Ovanti.Ui.Buttons;
+
+namespace Ovanti.Ui;
+
+/// <summary>The welcome-back pop-up's three choices: collect, seven times for a video, five times for gems.</summary>
+public sealed partial class ButtonManager
+{
+    /// <summary>The seven-times button, set back to rest when its video ends.</summary>
+    public QorButtonReturnPopUp? sevenTimesReturnPopUpScript;
+
+    /// <summary>Collect: the earnings (credited on return) fly to the counter and the pop-up closes.</summary>
+    public void BTN_CloseReturnToGamePopUp()
+    {
+        var game = Game.staticGameScript!;
+        game.PlayEffect(Audio.staticAudioCenterScript!.cashRegisterSound);
+        game.awardMoneyEffectIsReturnToGamePopUp = true;
+        game.StartSequence(game.AwardMoneyEffect(game.moneyEarnedWhileAway, game.moneyEarnedWhileAwayTier, game.ReturnToGamePopUpPosition, false));
+        game.StartSequence(game.CloseReturnToGamePopUpCo());
+    }
+
+    public void BTN_7xVideoReturnToGamePopUp(QorButtonReturnPopUp buttonClicked)
+    {
+    }
+
+    /// <summary>Five times for 10 gems: the gems go, four times the earnings more are credited and fly to the counter.</summary>
+    public void BTN_5xGemReturnToGamePopUp(QorButtonReturnPopUp buttonClicked)
+    {
+        var game = Game.staticGameScript!;
+        var s = DataCenter.staticDataCenterScript!;
+        if (s.playerGems < Game.FiveTimesGemPrice)
+            return;
+        game.PlayEffect(Audio.staticAudioCenterScript!.cashRegisterSound);
+        game.awardMoneyEffectIsReturnToGamePopUp = true;
+        s.playerGems -= Game.FiveTimesGemPrice;
+        game.RefreshGemText();
+        game.AddCash(game.fourTimesMoneyEarnedWhileAway, game.fourTimesMoneyEarnedWhileAwayTier);
+        game.StartSequence(game.AwardMoneyEffect(game.fiveTimesMoneyEarnedWhileAway, game.fiveTimesMoneyEarnedWhileAwayTier, game.ReturnToGamePopUpPosition, false));
+        game.StartSequence(game.CloseReturnToGamePopUpCo());
+    }
+}
