@@ -72,7 +72,7 @@ internal static class WelcomeBackBuilder
         button.purchaseButtonTitleText = Text(engine, face.SceneObject, "Title", new Vector2(0, QorButtonReturnPopUp.TitlePlaces.ReleasedY),
             new Vector2(340, 60), GameFonts.WordOutlined, 34, Color.White);
         button.purchaseButtonAmountText = Text(engine, face.SceneObject, "Amount", new Vector2(0, QorButtonReturnPopUp.AmountPlaces.ReleasedY),
-            new Vector2(320, 80), GameFonts.NumberOutlined, 54, QorButtonReturnPopUp.AmountGreen);
+            new Vector2(320, 100), GameFonts.NumberOutlined, 54, QorButtonReturnPopUp.AmountGreen);
         button.childTextRectTransform = button.purchaseButtonTitleText.RectTransform;
         button.childTextRectTransform2 = button.purchaseButtonAmountText.RectTransform;
         return button;
