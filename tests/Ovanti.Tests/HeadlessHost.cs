@@ -1,6 +1,8 @@
 using System.Numerics;
+using Ovanti.Config;
 using Ovanti.Core;
 using Ovanti.Platform;
+using Ovanti.Platform.Services;
 using Ovanti.Ui;
 
 namespace Ovanti.Tests;
@@ -14,12 +16,15 @@ public sealed class HeadlessHost : IDisposable
     public static readonly DateTime Start = new(2026, 3, 14, 9, 30, 0, DateTimeKind.Local);
 
     public HeadlessHost(GameLanguage language = GameLanguage.English, int seed = 7, string? dataDirectory = null,
-        bool startAtLoadingScene = false, Ovanti.Platform.Services.IGameServices? gameServices = null)
+        bool startAtLoadingScene = false, IGameServices? gameServices = null)
     {
         DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "ovanti-test-" + Guid.NewGuid().ToString("N"));
         ownsDirectory = dataDirectory is null;
         Clock = new ManualClock(Start);
-        var services = gameServices is null ? null : new OutsideServices(gameServices, new RecordingUrlOpener());
+        Videos = new ScriptedRewardedVideos(ReleaseSettings.rewardedVideoPlacementId);
+        Notifications = new ScriptedNotifications(Clock);
+        var local = OutsideServices.Local(DataDirectory, Clock);
+        var services = local with { GameServices = gameServices ?? local.GameServices, Videos = Videos, Notifications = Notifications };
         Host = new GameHost(new GameHostOptions(Clock, seed, DataDirectory, language,
             Services: services, StartAtLoadingScene: startAtLoadingScene));
     }
@@ -29,6 +34,11 @@ public sealed class HeadlessHost : IDisposable
     public GameHost Host { get; }
 
     public ManualClock Clock { get; }
+
+    /// <summary>The rewarded videos: ready, and each one watched to its end, unless a test says otherwise.</summary>
+    public ScriptedRewardedVideos Videos { get; }
+
+    public ScriptedNotifications Notifications { get; }
 
     public string DataDirectory { get; }
 
