@@ -38,6 +38,7 @@ public static class Program
             Services: DesktopServices(dataDirectory, clock, options),
             StartAtLoadingScene: options.StringTablePage is null,
             StringTablePage: options.StringTablePage));
+        host.Engine.Log.Written += Log.Warn;
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
         return options.Headless ? HeadlessRunner.Run(host, options) : WindowRunner.Run(host, options, folders, assets);
     }

@@ -24,5 +24,6 @@ public sealed partial class ButtonManager : Behaviour
     protected override void Awake()
     {
         staticButtonManagerScript ??= this;
+        StartVideoService();
     }
 }
