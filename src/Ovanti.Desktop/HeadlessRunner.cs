@@ -5,7 +5,8 @@ namespace Ovanti.Desktop;
 
 /// <summary>
 /// Runs the game without a window on fixed 1/60 s steps. With a frame count it runs them as fast as
-/// it can; without one it keeps the real pace until stopped. Sounds asked for are dropped.
+/// it can; without one it keeps the real pace until stopped. Sounds asked for are dropped. A save
+/// on quitting that fails is said on the error output and ends the run with 1.
 /// </summary>
 public static class HeadlessRunner
 {
@@ -27,6 +28,11 @@ public static class HeadlessRunner
             }
         }
         host.Quit();
+        if (QuitSave.FailedFolder(host) is { } folder)
+        {
+            Log.Warn(QuitSave.Message(folder));
+            return 1;
+        }
         return 0;
     }
 }

@@ -1,8 +1,10 @@
+using System.Diagnostics;
 using System.Numerics;
 using Ovanti.Config;
 using Ovanti.Desktop.Audio;
 using Ovanti.Desktop.Rendering;
 using Ovanti.Platform;
+using Ovanti.Ui;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
 
@@ -11,7 +13,8 @@ namespace Ovanti.Desktop;
 /// <summary>
 /// Runs the game in a window: each frame reads the mouse as the finger, steps the game by the frame's
 /// time, plays its sounds, draws the scene into the canvas texture and shows it letterboxed. Losing or
-/// regaining window focus is the game's focus change; closing the window is its quit. F11 switches
+/// regaining window focus is the game's focus change; closing the window is its quit (when the save
+/// on quitting fails, the window stays on the notice that says so for a moment). F11 switches
 /// between a window and borderless full screen. The window's size and full screen are remembered for
 /// the next start, except after runs with a frame count, which are tools rather than play.
 /// </summary>
@@ -58,9 +61,7 @@ public static class WindowRunner
                 if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
                     window = window with { Width = Raylib.GetScreenWidth(), Height = Raylib.GetScreenHeight() };
 
-                var mouseBox = Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), GameScreen.Size);
-                var (down, at) = pointer.Update(Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMousePosition(), mouseBox);
-                host.Engine.Input.SetPointer(down, at);
+                FeedPointer(host, pointer);
                 host.Step(Raylib.GetFrameTime());
                 audio.Update(host.Engine.Audio);
                 renderer.Draw(host.Engine);
@@ -69,11 +70,43 @@ public static class WindowRunner
             if (options.Screenshot is { } file && !SaveScreenshot(renderer.Target, file))
                 exitCode = 1;
             host.Quit();
+            if (QuitSave.FailedFolder(host) is { } folder)
+            {
+                Log.Warn(QuitSave.Message(folder));
+                exitCode = 1;
+                if (options.Frames is null)
+                    ShowQuitNotice(host, pointer, renderer, stop);
+            }
         }
         if (options.Frames is null)
             (window with { Fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) }).Save(folders.Config);
         Raylib.CloseWindow();
         return exitCode;
+    }
+
+    private static void FeedPointer(GameHost host, PointerTracker pointer)
+    {
+        var mouseBox = Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), GameScreen.Size);
+        var (down, at) = pointer.Update(Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMousePosition(), mouseBox);
+        host.Engine.Input.SetPointer(down, at);
+    }
+
+    /// <summary>
+    /// The save on quitting failed: the window stays on the game's notice that says so until it is
+    /// tapped or for the notice's time, the game standing still (frames of no time) beneath it.
+    /// </summary>
+    private static void ShowQuitNotice(GameHost host, PointerTracker pointer, Renderer renderer, StopSignal stop)
+    {
+        var shown = Stopwatch.StartNew();
+        var notice = host.Engine.Behaviours.OfType<SaveNotice>().FirstOrDefault();
+        host.Step(0f);
+        while (notice is { Showing: true } && !stop.Requested && shown.Elapsed.TotalSeconds < SaveNotice.ShowSeconds)
+        {
+            renderer.Draw(host.Engine);
+            Present(renderer.Target);
+            FeedPointer(host, pointer);
+            host.Step(0f);
+        }
     }
 
     private static void Present(RenderTexture2D target)

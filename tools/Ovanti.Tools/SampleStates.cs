@@ -52,6 +52,60 @@ public static class SampleStates
         return d;
     }
 
+    /// <summary>
+    /// <paramref name="d"/> made into a record the game runs on, its shapes kept (shared strings,
+    /// null runs, lengths): every amount, rate and position finite and in range, tiers and picks
+    /// within their lists, the parallel refill lists of one length, no array held by two members,
+    /// and the counts in step with the flags. Used wherever a state goes through the save files.
+    /// </summary>
+    public static PlayerData Playable(PlayerData d, int seed = 0)
+    {
+        var r = new Random(seed);
+        foreach (var f in typeof(PlayerData).GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (f.FieldType == typeof(float))
+                f.SetValue(d, (float)(r.NextDouble() * 999));
+            else if (f.FieldType == typeof(int) && f.Name.EndsWith("Tier", StringComparison.Ordinal))
+                f.SetValue(d, r.Next(-5, 40));
+            else if (f.GetValue(d) is float[] floats)
+                f.SetValue(d, floats.Select(_ => (float)(r.NextDouble() * 999)).ToArray());
+            else if (f.GetValue(d) is int[] ints)
+                f.SetValue(d, ints.Select(_ => r.Next(0, 2)).ToArray());
+            else if (f.GetValue(d) is bool[] bools)
+                f.SetValue(d, bools.ToArray());
+            else if (f.GetValue(d) is string?[] strings)
+                f.SetValue(d, strings.ToArray());
+        }
+        d.fillTimes = [.. d.fillTimes.Select(_ => (float)(0.5 + r.NextDouble() * 100))];
+        d.mainCameraCurrentOrthographicSize = 1 + r.Next(20);
+        d.playerGems = r.Next(0, 100_000);
+        d.currentBuyRateSelected = r.Next(5);
+        d.currentPrestigeHomeOwned = r.Next(8);
+        foreach (var tiers in new[] { d.awardAmountTiers, d.buildingCostTiers, d.ledgerUpgradeCostTiers, d.baseAwardAmountTiers })
+            for (var i = 0; i < tiers.Length; i++)
+                tiers[i] = r.Next(-5, 40);
+        var prestige = d.upcomingPrestigeUpgradeNameArray.Length;
+        d.upcomingPrestigeStoreNumberArray = Resized(d.upcomingPrestigeStoreNumberArray, prestige);
+        d.upcomingPrestigePriceArray = Resized(d.upcomingPrestigePriceArray, prestige);
+        d.upcomingPrestigePriceTierArray = Resized(d.upcomingPrestigePriceTierArray, prestige);
+        d.upcomingPrestigeUpgradeRateArray = Resized(d.upcomingPrestigeUpgradeRateArray, prestige);
+        d.upcomingPrestigeUpgradeEffectType = Resized(d.upcomingPrestigeUpgradeEffectType, prestige);
+        d.numberOfManagerCardsPurchased = r.Next(d.upcomingManagerLevelList.Length + 16);
+        d.numberOfPrestigeCardsPurchased = r.Next(prestige + 12);
+        d.playerPastCloudPopUp = true;
+        d.numberOfStoresCurrentlyOwned = d.buildingHasBeenPurchased.Count(owned => owned);
+        if (d.playerOwnsAHome)
+            d.playerOwnsOrOwnedHome[d.currentPrestigeHomeOwned] = true;
+        return d;
+    }
+
+    private static T[] Resized<T>(T[] list, int length)
+    {
+        var copy = list.ToArray();
+        Array.Resize(ref copy, length);
+        return copy;
+    }
+
     /// <summary>Every reference member null, every primitive at its default.</summary>
     public static PlayerData AllNull() => new() { playerOwnsOrOwnedHome = null, uiTabHasBeenUnlocked = null };
 

@@ -8,7 +8,8 @@ namespace Ovanti.Tools;
 /// over the data (lengths, ids, the largest array length), cuts, deletions, insertions, duplicated
 /// ranges, splices with another stream and trailing bytes. The reader must accept the case or refuse
 /// it with a <see cref="SaveFormatException"/>; any other exception is a failure, and so is an
-/// accepted case whose record does not write and read back to the same bytes. Seeded: the same seed
+/// accepted case whose record does not write and read back to the same bytes. An accepted record
+/// must also pass or fail <see cref="SaveCheck"/> without throwing. Seeded: the same seed
 /// and corpus give the same cases.
 /// </summary>
 public sealed class SaveFuzzer
@@ -73,6 +74,7 @@ public sealed class SaveFuzzer
         {
             var record = PlayerDataReader.Read(input);
             accepted = true;
+            _ = SaveCheck.Problem(record);
             var once = writer.Write(record);
             var twice = writer.Write(PlayerDataReader.Read(once));
             return once.AsSpan().SequenceEqual(twice) ? null : "an accepted stream does not write and read back to the same bytes";

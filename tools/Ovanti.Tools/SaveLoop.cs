@@ -6,7 +6,7 @@ using Ovanti.Platform;
 namespace Ovanti.Tools;
 
 /// <summary>
-/// Loads the save in a folder (a folder without one starts from a sample state), then steps the
+/// Loads the save in a folder (a folder without one starts from a playable sample state), then steps the
 /// state and saves it as fast as it can until killed, reporting on the standard output "loaded N"
 /// and then "saved N" after each finished save.
 /// </summary>
@@ -19,7 +19,7 @@ public static class SaveLoop
         var saveFiles = new[] { DataCenter.SAVE_NAME, DataCenter.SAVE_NAME2, DataCenter.SAVE_NAME + SaveFileStore.BackupSuffix };
         if (!saveFiles.Any(name => File.Exists(Path.Combine(folder, name))))
         {
-            var start = SampleStates.Small(1);
+            var start = SampleStates.Playable(SampleStates.Small(1), 1);
             SaveLoopState.Reset(start);
             data.saveState = start;
             data.UnloadPlayerData();

@@ -18,7 +18,7 @@ public static class SaveLoopState
         d.fillAmounts[n % d.fillAmounts.Length] = n;
         d.numOfUpgradesPurchased[0] = n;
         d.upcomingManagerLevelList[^1] = Checksum(n + 1);
-        d.mainCameraCurrentOrthographicSize = n;
+        d.mainCameraCurrentOrthographicSize = ZoomOf(n);
     }
 
     public static int Counter(PlayerData record) => record.raisesGiven;
@@ -35,7 +35,7 @@ public static class SaveLoopState
             return $"numOfUpgradesPurchased[0] {record.numOfUpgradesPurchased[0]} does not match counter {n}";
         if (record.upcomingManagerLevelList[^1] != Checksum(n + 1))
             return $"upcomingManagerLevelList does not match counter {n}";
-        if (n > 0 && record.mainCameraCurrentOrthographicSize != n)
+        if (n > 0 && record.mainCameraCurrentOrthographicSize != ZoomOf(n))
             return $"mainCameraCurrentOrthographicSize does not match counter {n}";
         return null;
     }
@@ -47,6 +47,9 @@ public static class SaveLoopState
         record.radioAdsPlaced = Checksum(0);
         record.upcomingManagerLevelList[^1] = Checksum(1);
     }
+
+    /// <summary>A zoom in step with the counter that stays one the game can show.</summary>
+    private static float ZoomOf(int n) => 1 + n % 997;
 
     private static int Checksum(int n) => unchecked((n * 16777619) ^ 0x5bd1e995);
 }

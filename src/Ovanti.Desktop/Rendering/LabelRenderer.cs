@@ -35,7 +35,7 @@ public sealed class LabelRenderer(FontLibrary fonts, ITextMeasurer measurer, Spr
         var result = LayoutOf(label, layout.Size);
         if (result.Lines.Count == 0)
             return;
-        Vector2 ToCanvas(Vector2 p) => layout.PivotPosition + RenderSpace.Rotate(
+        Vector2 ToCanvas(Vector2 p) => layout.PivotPosition + SceneObject.Rotate(
             (new Vector2(p.X, layout.Size.Y - p.Y) - layout.Pivot * layout.Size) * layout.Scale, layout.Rotation);
         Vector2 ToTarget(Vector2 p) => Vector2.Transform(ToCanvas(p), canvasToTarget);
         var box = RenderSpace.FromPoints(ToTarget(Vector2.Zero), ToTarget(Vector2.UnitX), ToTarget(Vector2.UnitY));

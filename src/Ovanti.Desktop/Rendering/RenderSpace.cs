@@ -33,16 +33,6 @@ public static class RenderSpace
     public static Matrix3x2 CanvasToTarget(Canvas root, Camera? camera) =>
         root.renderMode == CanvasRenderMode.ScreenSpace || camera is null ? Screen : ObjectToTarget(root.SceneObject, camera);
 
-    /// <summary>Turns a vector counter-clockwise by degrees, as the scene's rotations turn.</summary>
-    public static Vector2 Rotate(Vector2 v, float degrees)
-    {
-        if (degrees == 0)
-            return v;
-        float r = degrees * (MathF.PI / 180f);
-        float c = MathF.Cos(r), s = MathF.Sin(r);
-        return new Vector2(v.X * c - v.Y * s, v.X * s + v.Y * c);
-    }
-
     /// <summary>The affine map taking (0,0), (1,0) and (0,1) to the three given points.</summary>
     public static Matrix3x2 FromPoints(Vector2 origin, Vector2 unitX, Vector2 unitY)
     {

@@ -1,21 +1,61 @@
 namespace Ovanti.Platform.Services;
 
-/// <summary>Replaces a file so that a crash leaves either the old or the new contents, never a mix.</summary>
-internal static class AtomicFile
+/// <summary>
+/// Replaces a file so that a crash or a power cut leaves either the old or the new contents, never a
+/// mix: the new contents go to a temporary twin, which is flushed to the disk, renamed over the file,
+/// and the folder is synced so that the rename itself is on the disk too. The save file and the
+/// services' stand-ins all write through here.
+/// </summary>
+public static class AtomicFile
 {
-    /// <summary>The twin a file's new contents are written to before they replace it.</summary>
+    /// <summary>The twin a file's new contents are written to when no other is named.</summary>
     public static string TemporaryPath(string path) => path + ".tmp";
 
-    /// <summary>Writes the data to the temporary twin, flushes it to the disk, then renames it over the file.</summary>
-    public static void Write(string path, ReadOnlySpan<byte> data)
+    /// <summary>
+    /// Writes <paramref name="data"/> to <paramref name="temporaryPath"/> (by default
+    /// <see cref="TemporaryPath"/>), flushes it, runs <paramref name="beforeReplace"/>, renames the
+    /// twin over <paramref name="path"/> and syncs the folder. A twin that could not be written whole
+    /// is deleted; a complete one is left when a later step failed.
+    /// Throws the <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> of the disk.
+    /// </summary>
+    public static void Write(string path, ReadOnlySpan<byte> data, string? temporaryPath = null, Action? beforeReplace = null)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        string temporary = TemporaryPath(path);
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        string temporary = temporaryPath ?? TemporaryPath(path);
+        try
         {
+            using var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1);
             stream.Write(data);
             stream.Flush(flushToDisk: true);
         }
-        File.Move(temporary, path, overwrite: true);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temporary);
+            throw;
+        }
+        beforeReplace?.Invoke();
+        Replace(temporary, path);
+    }
+
+    /// <summary>Renames a complete file over another in one step and syncs the folder.</summary>
+    public static void Replace(string from, string to)
+    {
+        File.Move(from, to, overwrite: true);
+        SyncFolderOf(to);
+    }
+
+    /// <summary>Makes renames and new names in the folder of <paramref name="path"/> durable.</summary>
+    public static void SyncFolderOf(string path) => FolderSync.Flush(Path.GetDirectoryName(Path.GetFullPath(path))!);
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Nothing more can be done on this disk; the next write replaces it.
+        }
     }
 }

@@ -212,7 +212,8 @@ public sealed class SceneObject
 
     private static float SafeDivide(float a, float b) => b == 0 ? 0 : a / b;
 
-    internal static Vector2 Rotate(Vector2 v, float degrees)
+    /// <summary>Turns a vector counter-clockwise by degrees, as the scene's rotations turn.</summary>
+    public static Vector2 Rotate(Vector2 v, float degrees)
     {
         if (degrees == 0)
             return v;

@@ -30,7 +30,7 @@ internal static class ArabicJoiner
         for (int i = 0; i < line.Count; i++)
         {
             var unit = line[i];
-            if (unit.isSprite)
+            if (unit.isTag)
                 continue;
             if (unit.Char == ArabicLetters.Lam)
             {
@@ -63,7 +63,7 @@ internal static class ArabicJoiner
         if (index < 0)
             return ArabicJoiningType.NonJoining;
         var unit = line[index];
-        if (unit.isSprite)
+        if (unit.isTag)
             return ArabicJoiningType.NonJoining;
         return unit.letter?.JoiningType ?? ArabicLetters.JoiningTypeOf(unit.Char);
     }

@@ -5,10 +5,11 @@ namespace Ovanti.Platform.Text;
 /// <summary>
 /// Turns a Persian text typed in logical order into the text a left-to-right label renderer must
 /// draw: each letter in its joined presentation form, each line in display order with Latin words and
-/// numbers still readable, brackets mirrored. Lines stay in their top-to-bottom order. Colour and
-/// sprite tags survive: sprites move with their place in the line, and colour tags are written anew
-/// around the reordered characters, closed at the end of each line and reopened on the next, so every
-/// tag opens before it closes. Shape a text once: its output is display text, not logical text.
+/// numbers still readable, brackets mirrored. Lines stay in their top-to-bottom order. Tags are read
+/// as a label reads them and survive: sprites, and tags the label shows as text, move whole with their
+/// place in the line, as typed; colour tags are written anew around the reordered characters, closed
+/// at the end of each line and reopened on the next, so every tag opens before it closes. Shape a text
+/// once: its output is display text, not logical text.
 /// </summary>
 public static class PersianTextShaper
 {

@@ -92,7 +92,7 @@ public sealed class Building : Behaviour
         if (n > 0)
         {
             roundedTime = MathF.Round(timeLeft, MidpointRounding.ToEven);
-            currentTimeToPrint = TimeSpan.FromSeconds(roundedTime);
+            currentTimeToPrint = CountdownTime.FromSeconds(roundedTime);
             timeOnLabel = null;
             timerText?.SceneObject.SetActive(true);
         }
@@ -129,7 +129,7 @@ public sealed class Building : Behaviour
     private void ShowCountdown()
     {
         roundedTime = MathF.Ceiling(timeLeft);
-        currentTimeToPrint = TimeSpan.FromSeconds(Math.Max(0, roundedTime));
+        currentTimeToPrint = CountdownTime.FromSeconds(roundedTime);
         if (timerText is null || currentTimeToPrint == timeOnLabel)
             return;
         timeOnLabel = currentTimeToPrint;

@@ -12,8 +12,21 @@ public sealed partial class DataCenter
     /// </summary>
     public string? saveKeptAsideNotice;
 
+    /// <summary>
+    /// With <see cref="saveKeptAsideNotice"/>: the unreadable file could not be moved aside (a
+    /// read-only folder) and lies under its own name; the game will not save over it.
+    /// </summary>
+    public bool saveNotMovedAside;
+
     /// <summary>The last <see cref="SaveLocal"/> could not write to the disk; the save file there is unchanged.</summary>
     public bool lastSaveFailed;
+
+    /// <summary>
+    /// Set to the data folder when saving starts to fail (once per run of failed saves, as the next
+    /// save moment retries) and again when the save on quitting fails. The interface tells the
+    /// player and clears it.
+    /// </summary>
+    public string? saveFailedNotice;
 
     private readonly PlayerDataWriter saveWriter = new();
     private SaveFileStore? saveFiles;
@@ -24,7 +37,17 @@ public sealed partial class DataCenter
     public void SaveLocal()
     {
         LoadUpPlayerData();
-        lastSaveFailed = !SaveFiles.Save(SerializeState());
+        bool failed = !SaveFiles.Save(SerializeState());
+        if (failed && !lastSaveFailed)
+            saveFailedNotice = Engine.App.PersistentDataPath;
+        lastSaveFailed = failed;
+    }
+
+    /// <summary>After the save on quitting: a failure is told even within a run of failures, as nothing will retry it.</summary>
+    public void TellIfQuitSaveFailed()
+    {
+        if (lastSaveFailed)
+            saveFailedNotice = Engine.App.PersistentDataPath;
     }
 
     /// <summary>
@@ -35,6 +58,7 @@ public sealed partial class DataCenter
     {
         var result = SaveFiles.Load();
         saveKeptAsideNotice = result.KeptAsidePath;
+        saveNotMovedAside = !result.MovedAside;
         if (result.Record is not null)
         {
             saveState = result.Record;
@@ -51,11 +75,14 @@ public sealed partial class DataCenter
     /// <summary>Reads one record from save bytes; throws <see cref="SaveFormatException"/> when they hold none.</summary>
     public PlayerData DeserializeState(byte[] data) => PlayerDataReader.Read(data);
 
-    /// <summary>Stamps the time of a save on leaving: the play time is the wall-clock time since the game began.</summary>
+    /// <summary>
+    /// Stamps the time of a save on leaving: the play time is the wall-clock time since the game
+    /// began, and never below zero, as a clock set back (a start in the future) must not make it negative.
+    /// </summary>
     public void StampPlayTime()
     {
         var now = Engine.Clock.Now;
         mostRecentlySavedDateAndTime = now;
-        totalTimePlayed = now - dateAndTimePlayerBeginPlaying;
+        totalTimePlayed = now > dateAndTimePlayerBeginPlaying ? now - dateAndTimePlayerBeginPlaying : TimeSpan.Zero;
     }
 }

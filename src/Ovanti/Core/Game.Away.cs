@@ -33,8 +33,10 @@ public sealed partial class Game
 
     protected override void OnApplicationQuit()
     {
-        if (State.playerPastCloudPopUp)
-            SaveOnLeaving();
+        if (!State.playerPastCloudPopUp)
+            return;
+        SaveOnLeaving();
+        State.TellIfQuitSaveFailed();
     }
 
     private void SaveOnLeaving()

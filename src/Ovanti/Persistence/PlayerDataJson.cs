@@ -10,7 +10,9 @@ namespace Ovanti.Persistence;
 /// <summary>
 /// A record as one JSON object keyed by the 139 member names, for people to read: timestamps as ISO
 /// 8601 local times, durations as seconds, arrays as JSON arrays, and the float values JSON has no
-/// number for as the strings "NaN", "Infinity" and "-Infinity".
+/// number for as the strings "NaN", "Infinity" and "-Infinity". Text is printed as it is (Persian
+/// stays readable), except the direction controls (U+202A..U+202E, U+2066..U+2069), which are
+/// written as \u escapes: printed raw, they would reorder what a terminal shows of the file.
 /// </summary>
 public static class PlayerDataJson
 {
@@ -28,7 +30,23 @@ public static class PlayerDataJson
             }
             json.WriteEndObject();
         }
-        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+        return EscapeDirectionControls(Encoding.UTF8.GetString(buffer.WrittenSpan));
+    }
+
+    /// <summary>The controls can only stand inside JSON strings, where an escape means the same character.</summary>
+    private static string EscapeDirectionControls(string json)
+    {
+        if (json.AsSpan().IndexOfAnyInRange('\u202A', '\u202E') < 0 && json.AsSpan().IndexOfAnyInRange('\u2066', '\u2069') < 0)
+            return json;
+        var text = new StringBuilder(json.Length + 16);
+        foreach (char c in json)
+        {
+            if (c is >= '\u202A' and <= '\u202E' or >= '\u2066' and <= '\u2069')
+                text.Append(CultureInfo.InvariantCulture, $"\\u{(int)c:X4}");
+            else
+                text.Append(c);
+        }
+        return text.ToString();
     }
 
     private static void WriteValue(Utf8JsonWriter json, PlayerDataMember m, PlayerData record)

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Ovanti.Core;
 using Ovanti.Platform;
+using Ovanti.Platform.Services;
 
 namespace Ovanti.Persistence;
 
@@ -9,9 +10,10 @@ namespace Ovanti.Persistence;
 /// <para>
 /// Saving writes the temporary file and flushes it to the disk, refreshes the backup from the
 /// current save file (only when that file still reads as a record, so a damaged save never
-/// replaces a good backup), replaces the save file by one atomic rename and flushes the folder. A
-/// power cut at any moment leaves a complete record under the save file's name or under the
-/// temporary one. An I/O error is reported, never thrown, and leaves the save file as it was.
+/// replaces a good backup; best effort, through its own twin), replaces the save file by one
+/// atomic rename and flushes the folder. A power cut at any moment leaves a complete record under
+/// the save file's name or under the temporary one. An I/O error is reported, never thrown, and
+/// leaves the save file as it was; a backup that cannot be written leaves the save going on.
 /// </para>
 /// <para>
 /// Loading tries the save file, then the temporary file, then the backup; the first that reads as
@@ -27,13 +29,11 @@ public sealed class SaveFileStore
     public const string BackupSuffix = ".bak";
     public const string CorruptSuffix = ".corrupt-";
 
-    private readonly string folder;
     private readonly IClock clock;
     private bool savingBlocked;
 
     public SaveFileStore(string folder, IClock clock)
     {
-        this.folder = folder;
         this.clock = clock;
         SavePath = Path.Combine(folder, DataCenter.SAVE_NAME);
         TemporaryPath = Path.Combine(folder, DataCenter.SAVE_NAME2);
@@ -46,26 +46,21 @@ public sealed class SaveFileStore
 
     public string BackupPath { get; }
 
+    /// <summary>How an unreadable file is moved aside; tests put a refusing disk here.</summary>
+    internal Action<string, string> MoveFile { get; init; } = (from, to) => File.Move(from, to);
+
     /// <summary>Writes <paramref name="bytes"/> as the save file; false when the disk refused.</summary>
     public bool Save(ReadOnlySpan<byte> bytes)
     {
         if (savingBlocked)
             return false;
-        var temporaryComplete = false;
         try
         {
-            Directory.CreateDirectory(folder);
-            WriteFlushed(TemporaryPath, bytes);
-            temporaryComplete = true;
-            RefreshBackup();
-            File.Move(TemporaryPath, SavePath, overwrite: true);
-            DirectorySync.Flush(folder);
+            AtomicFile.Write(SavePath, bytes, TemporaryPath, RefreshBackup);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (!temporaryComplete)
-                TryDelete(TemporaryPath);
             return false;
         }
     }
@@ -87,21 +82,22 @@ public sealed class SaveFileStore
                 unreadable.Add(path);
                 continue;
             }
-            var keptAside = MoveAside(unreadable);
+            var (keptAside, moved) = MoveAside(unreadable);
             if (source == SaveSource.TemporaryFile && !savingBlocked)
                 TryPutTemporaryInPlace();
             else if (source == SaveSource.Backup)
                 Save(bytes);
             // A readable temporary file is newer than the save file beside it: nothing was lost.
-            return new SaveLoadResult(record, source, source == SaveSource.TemporaryFile ? null : keptAside);
+            return new SaveLoadResult(record, source, source == SaveSource.TemporaryFile ? null : keptAside, moved);
         }
-        return new SaveLoadResult(null, SaveSource.None, MoveAside(unreadable));
+        var (lost, lostMoved) = MoveAside(unreadable);
+        return new SaveLoadResult(null, SaveSource.None, lost, lostMoved);
     }
 
-    /// <summary>Reads a whole file, refusing one larger than any save could be.</summary>
+    /// <summary>Reads a whole file, refusing one larger than any save could be and anything but a plain file.</summary>
     public static byte[] ReadFile(string path)
     {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+        using var stream = RegularFile.OpenRead(path);
         var length = stream.Length;
         if (length > SaveFormatLimits.MaxStreamLength)
             throw new SaveFormatException($"the file is {length} bytes long, more than the limit of {SaveFormatLimits.MaxStreamLength}", 0);
@@ -116,7 +112,7 @@ public sealed class SaveFileStore
         {
             bytes = ReadFile(path);
             record = PlayerDataReader.Read(bytes);
-            if (SaveShape.Problem(record) is null)
+            if (SaveCheck.Problem(record) is null)
                 return true;
             record = null;
             return false;
@@ -129,64 +125,22 @@ public sealed class SaveFileStore
         }
     }
 
+    /// <summary>
+    /// Best effort: the backup is written through its own twin and renamed into place, so a kill
+    /// leaves the old backup or the new one whole, and a disk that refuses it never fails the save.
+    /// </summary>
     private void RefreshBackup()
     {
         if (!File.Exists(SavePath) || !TryRead(SavePath, out var bytes, out _))
             return;
-        WriteFlushed(BackupPath, bytes);
-    }
-
-    private static void WriteFlushed(string path, ReadOnlySpan<byte> bytes)
-    {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1);
-        stream.Write(bytes);
-        stream.Flush(flushToDisk: true);
-    }
-
-    private void TryPutTemporaryInPlace()
-    {
         try
         {
-            File.Move(TemporaryPath, SavePath, overwrite: true);
-            DirectorySync.Flush(folder);
+            AtomicFile.Write(BackupPath, bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // The record is loaded; the next save writes the save file anew.
+            TryDelete(AtomicFile.TemporaryPath(BackupPath));
         }
-    }
-
-    /// <summary>Moves each unreadable file aside; returns where the first one went.</summary>
-    private string? MoveAside(List<string> unreadable)
-    {
-        string? first = null;
-        var stamp = clock.Now.ToUniversalTime().ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        foreach (var path in unreadable)
-        {
-            var kept = path;
-            try
-            {
-                kept = FreeName(path + CorruptSuffix + stamp);
-                File.Move(path, kept);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                kept = path;
-                savingBlocked = true;
-            }
-            first ??= kept;
-        }
-        if (unreadable.Count > 0)
-            DirectorySync.Flush(folder);
-        return first;
-    }
-
-    private static string FreeName(string wanted)
-    {
-        var name = wanted;
-        for (var n = 2; File.Exists(name); n++)
-            name = $"{wanted}-{n}";
-        return name;
     }
 
     private static void TryDelete(string path)
@@ -197,7 +151,55 @@ public sealed class SaveFileStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Left behind; the next save replaces it.
+            // Left behind; the next backup replaces it.
         }
+    }
+
+    private void TryPutTemporaryInPlace()
+    {
+        try
+        {
+            AtomicFile.Replace(TemporaryPath, SavePath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The record is loaded; the next save writes the save file anew.
+        }
+    }
+
+    /// <summary>Moves each unreadable file aside; returns where the first one went, and whether it moved at all.</summary>
+    private (string? first, bool moved) MoveAside(List<string> unreadable)
+    {
+        string? first = null;
+        var firstMoved = true;
+        var stamp = clock.Now.ToUniversalTime().ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        foreach (var path in unreadable)
+        {
+            var kept = path;
+            try
+            {
+                kept = FreeName(path + CorruptSuffix + stamp);
+                MoveFile(path, kept);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                kept = path;
+                savingBlocked = true;
+                if (first is null)
+                    firstMoved = false;
+            }
+            first ??= kept;
+        }
+        if (unreadable.Count > 0)
+            AtomicFile.SyncFolderOf(SavePath);
+        return (first, firstMoved);
+    }
+
+    private static string FreeName(string wanted)
+    {
+        var name = wanted;
+        for (var n = 2; File.Exists(name); n++)
+            name = $"{wanted}-{n}";
+        return name;
     }
 }

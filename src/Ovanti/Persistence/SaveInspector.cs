@@ -47,7 +47,7 @@ public static class SaveInspector
             stdout.WriteLine(PlayerDataJson.Write(record));
             return 0;
         }
-        if (SaveShape.Problem(record) is { } problem)
+        if (SaveCheck.Problem(record) is { } problem)
         {
             stderr.WriteLine($"{path}: the game cannot run on this save: {problem}");
             return 1;

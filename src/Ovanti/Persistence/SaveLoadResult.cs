@@ -10,4 +10,8 @@ namespace Ovanti.Persistence;
 /// came from the backup, or no file was readable), so that the player can be told it was kept.
 /// Null otherwise.
 /// </param>
-public sealed record SaveLoadResult(PlayerData? Record, SaveSource Source, string? KeptAsidePath);
+/// <param name="MovedAside">
+/// False when that file could not be moved (a read-only folder): it still lies under its own name,
+/// and <see cref="KeptAsidePath"/> is that name.
+/// </param>
+public sealed record SaveLoadResult(PlayerData? Record, SaveSource Source, string? KeptAsidePath, bool MovedAside = true);

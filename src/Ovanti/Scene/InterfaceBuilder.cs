@@ -12,7 +12,6 @@ internal static class InterfaceBuilder
     public const int GameCanvasOrder = 10;
     public const int GreenTextCanvasOrder = 30;
     public const int GreenTextPoolSize = 6;
-    public const int NoticeCanvasOrder = 80;
 
     public static void BuildCounters(Engine engine, Game game)
     {
@@ -28,21 +27,6 @@ internal static class InterfaceBuilder
         cash.fontSizeMin = 36;
         cash.fontSizeMax = 84;
         game.cashText = cash;
-    }
-
-    /// <summary>The note that tells the player an unreadable save was kept aside; hidden unless there is one.</summary>
-    public static void BuildSaveNotice(Engine engine)
-    {
-        var canvasObject = ScreenCanvas(engine, "Notice Canvas", NoticeCanvasOrder);
-        var panel = Rect(engine, "Save Notice", canvasObject, new Vector2(0.5f, 1f), new Vector2(0, -420), new Vector2(960, 300));
-        panel.SceneObject.AddComponent<Image>().color = Color.FromHex("#3A2E4FEE");
-        var notice = panel.SceneObject.AddComponent<SaveNotice>();
-        var text = Label(engine, "noticeText", panel.SceneObject, Vector2.Zero, new Vector2(900, 260), GameFonts.Word, 40, Color.White);
-        text.enableWordWrapping = true;
-        text.enableAutoSizing = true;
-        text.fontSizeMin = 20;
-        text.fontSizeMax = 40;
-        notice.noticeText = text;
     }
 
     public static ObjectPooler BuildGreenTextPool(Engine engine)

@@ -52,7 +52,7 @@ public static class MainScene
         moveCamera.foregroundBuildings = StreetBuilder.BuildForeground(engine);
         InterfaceBuilder.BuildCounters(engine, game);
         game.greenPopUpTextPool = InterfaceBuilder.BuildGreenTextPool(engine);
-        InterfaceBuilder.BuildSaveNotice(engine);
+        SaveNoticeBuilder.Build(engine);
         BusyIndicatorBuilder.Build(engine, dataCenter);
 
         StartingState.Apply(dataCenter);

@@ -94,4 +94,13 @@ public sealed class PlayerStateTests : IDisposable
         Assert.Equal(TimeSpan.FromHours(5), host.State.totalTimePlayed);
         Assert.Equal(HeadlessHost.Start.AddHours(5), host.State.mostRecentlySavedDateAndTime);
     }
+
+    [Fact]
+    public void A_start_of_play_in_the_future_never_makes_play_time_negative()
+    {
+        host.State.dateAndTimePlayerBeginPlaying = HeadlessHost.Start.AddDays(3);
+        host.State.StampPlayTime();
+        Assert.Equal(TimeSpan.Zero, host.State.totalTimePlayed);
+        Assert.Equal(HeadlessHost.Start, host.State.mostRecentlySavedDateAndTime);
+    }
 }

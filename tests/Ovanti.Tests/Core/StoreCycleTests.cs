@@ -181,4 +181,23 @@ public sealed class StoreCycleTests : IDisposable
         Array.Clear(host.State.buildingHasBeenPurchased);
         Assert.Equal(0, host.Game.FindHighestCashPerSecondTier());
     }
+
+    [Theory]
+    [InlineData(5.5e19f, 0f)]
+    [InlineData(float.NaN, 0f)]
+    [InlineData(float.PositiveInfinity, 0.5f)]
+    [InlineData(3f, float.NaN)]
+    [InlineData(-2f, 0.25f)]
+    public void A_fill_time_or_bar_no_save_could_hold_degrades_the_countdown_never_the_game(float fillTime, float fillAmount)
+    {
+        Own(1, fillTime);
+        host.State.fillAmounts[1] = fillAmount;
+        host.State.hasAutoCollect[1] = true;
+        host.Game.storeTypes[1].UnlockAutoCollect();
+
+        host.StepSeconds(1);
+
+        var label = host.Game.storeTypes[1].timerText!;
+        Assert.Matches(@"^\d\d:\d\d:\d\d$", label.text);
+    }
 }

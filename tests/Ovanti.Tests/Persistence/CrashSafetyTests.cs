@@ -33,7 +33,7 @@ public sealed partial class CrashSafetyTests(ITestOutputHelper output)
     {
         using var host = new SaveTestHost();
         var random = new Random(seed);
-        var start = SampleStates.Small(seed);
+        var start = SampleStates.Playable(SampleStates.Small(seed), seed);
         SaveLoopState.Reset(start);
         host.DataCenterWith(start).SaveLocal();
         var known = 0;

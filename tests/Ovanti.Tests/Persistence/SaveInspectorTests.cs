@@ -61,9 +61,25 @@ public sealed class SaveInspectorTests : IDisposable
         : float.Parse(e.GetString()!, System.Globalization.CultureInfo.InvariantCulture);
 
     [Fact]
+    public void Direction_controls_are_escaped_so_the_printed_json_cannot_be_reordered_on_screen()
+    {
+        var record = SampleStates.Small(3);
+        string[] tricky = ["evil\u202Egnp.exe", "\u202A\u202B\u202C\u202D", "\u2066\u2067\u2068\u2069", "علی\u200Cرضا"];
+        record.currentManagerNamesList = tricky;
+
+        var (_, stdout, _) = Run("inspect", WriteSave(record));
+
+        Assert.DoesNotContain(stdout, c => c is >= '\u202A' and <= '\u202E' or >= '\u2066' and <= '\u2069');
+        Assert.Contains("evil\\u202Egnp.exe", stdout);
+        Assert.Contains("علی\u200Cرضا", stdout);
+        using var json = JsonDocument.Parse(stdout);
+        Assert.Equal(tricky, json.RootElement.GetProperty("currentManagerNamesList").EnumerateArray().Select(e => e.GetString()));
+    }
+
+    [Fact]
     public void Validate_says_ok_for_a_readable_save_and_gives_the_readers_error_otherwise()
     {
-        var path = WriteSave(SampleStates.Small(4));
+        var path = WriteSave(SampleStates.Playable(SampleStates.Small(4)));
         Assert.Equal((0, "ok" + Environment.NewLine, ""), Run("validate", path));
 
         File.WriteAllBytes(path, StreamBuilder.Written(SampleStates.Small(4))[..100]);
@@ -72,11 +88,26 @@ public sealed class SaveInspectorTests : IDisposable
         Assert.Empty(stdout);
         Assert.Contains("Unreadable save data at byte 100: the data ends inside", stderr);
 
-        var shortLists = SampleStates.Small(4);
+        var shortLists = SampleStates.Playable(SampleStates.Small(4));
         shortLists.fillTimes = [1, 2, 3];
         (code, stdout, stderr) = Run("validate", WriteSave(shortLists));
         Assert.Equal(1, code);
         Assert.Contains("fillTimes has 3 entries instead of 11", stderr);
+    }
+
+    [Theory]
+    [InlineData("inspect")]
+    [InlineData("validate")]
+    public async Task A_named_pipe_is_refused_at_once_instead_of_waiting_for_a_writer(string command)
+    {
+        var pipe = Path.Combine(host.Folder, "pipe.dat");
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", pipe))
+            mkfifo.WaitForExit();
+
+        var (code, _, stderr) = await Task.Run(() => Run(command, pipe)).WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.Equal(1, code);
+        Assert.Contains("is not a plain file", stderr);
     }
 
     [Theory]

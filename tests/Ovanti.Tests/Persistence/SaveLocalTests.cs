@@ -39,7 +39,7 @@ public sealed class SaveLocalTests : IDisposable
     [Fact]
     public void A_save_then_a_load_restores_every_field()
     {
-        var state = SampleStates.Full();
+        var state = SampleStates.Playable(SampleStates.Full());
         host.DataCenterWith(state).SaveLocal();
 
         var loaded = host.NewDataCenter();
@@ -53,7 +53,7 @@ public sealed class SaveLocalTests : IDisposable
     [Fact]
     public void A_lone_temporary_file_is_loaded_and_moved_into_place()
     {
-        var state = SampleStates.Small(5);
+        var state = SampleStates.Playable(SampleStates.Small(5), 5);
         File.WriteAllBytes(host.TemporaryPath, StreamBuilder.Written(state));
 
         RecordAssert.Equal(state, LoadedRecord());
@@ -63,9 +63,9 @@ public sealed class SaveLocalTests : IDisposable
     [Fact]
     public void With_both_files_the_save_file_wins_and_the_temporary_file_waits_for_the_next_save()
     {
-        var saved = SampleStates.Small(6);
+        var saved = SampleStates.Playable(SampleStates.Small(6), 6);
         File.WriteAllBytes(host.SavePath, StreamBuilder.Written(saved));
-        File.WriteAllBytes(host.TemporaryPath, StreamBuilder.Written(SampleStates.Small(7)));
+        File.WriteAllBytes(host.TemporaryPath, StreamBuilder.Written(SampleStates.Playable(SampleStates.Small(7), 7)));
 
         var d = host.NewDataCenter();
         d.LoadLocal();
@@ -80,7 +80,7 @@ public sealed class SaveLocalTests : IDisposable
     [Fact]
     public void Each_save_keeps_the_previous_one_as_the_backup()
     {
-        var first = host.DataCenterWith(SampleStates.Small(8));
+        var first = host.DataCenterWith(SampleStates.Playable(SampleStates.Small(8), 8));
         first.SaveLocal();
         var firstBytes = File.ReadAllBytes(host.SavePath);
         first.playerGems = 4242;
@@ -91,9 +91,25 @@ public sealed class SaveLocalTests : IDisposable
     }
 
     [Fact]
+    public void A_backup_that_cannot_be_written_never_fails_the_save()
+    {
+        var d = host.DataCenterWith(SampleStates.Playable(SampleStates.Small(16), 16));
+        d.SaveLocal();
+        Directory.CreateDirectory(host.BackupPath);
+        File.WriteAllBytes(Path.Combine(host.BackupPath, "in-the-way"), [1]);
+
+        d.playerGems = 777;
+        d.SaveLocal();
+
+        Assert.False(d.lastSaveFailed);
+        Assert.Equal(777, PlayerDataReader.Read(File.ReadAllBytes(host.SavePath)).playerGems);
+        Assert.Equal([DataCenter.SAVE_NAME], host.Files());
+    }
+
+    [Fact]
     public void A_damaged_save_file_never_replaces_the_backup()
     {
-        var d = host.DataCenterWith(SampleStates.Small(9));
+        var d = host.DataCenterWith(SampleStates.Playable(SampleStates.Small(9), 9));
         d.SaveLocal();
         d.SaveLocal();
         var goodBackup = File.ReadAllBytes(host.BackupPath);
@@ -107,7 +123,7 @@ public sealed class SaveLocalTests : IDisposable
     [Fact]
     public void A_damaged_save_file_gives_way_to_a_readable_temporary_file_and_is_kept_aside()
     {
-        var newer = SampleStates.Small(10);
+        var newer = SampleStates.Playable(SampleStates.Small(10), 10);
         File.WriteAllBytes(host.SavePath, [0, 1, 2]);
         File.WriteAllBytes(host.TemporaryPath, StreamBuilder.Written(newer));
 
@@ -124,7 +140,7 @@ public sealed class SaveLocalTests : IDisposable
     [Fact]
     public void A_damaged_save_file_gives_way_to_the_backup_and_the_player_is_told()
     {
-        var older = SampleStates.Small(11);
+        var older = SampleStates.Playable(SampleStates.Small(11), 11);
         File.WriteAllBytes(host.BackupPath, StreamBuilder.Written(older));
         File.WriteAllBytes(host.SavePath, StreamBuilder.Written(older)[..500]);
 
@@ -141,8 +157,8 @@ public sealed class SaveLocalTests : IDisposable
     [Fact]
     public void A_save_whose_lists_the_game_cannot_run_on_gives_way_to_the_backup()
     {
-        var older = SampleStates.Small(14);
-        var misshapen = SampleStates.Small(15);
+        var older = SampleStates.Playable(SampleStates.Small(14), 14);
+        var misshapen = SampleStates.Playable(SampleStates.Small(15), 15);
         misshapen.buildingHasBeenPurchased = [true];
         File.WriteAllBytes(host.BackupPath, StreamBuilder.Written(older));
         File.WriteAllBytes(host.SavePath, StreamBuilder.Written(misshapen));
@@ -173,9 +189,24 @@ public sealed class SaveLocalTests : IDisposable
     }
 
     [Fact]
+    public void An_unreadable_save_that_cannot_be_moved_is_said_to_stay_under_its_own_name_and_is_never_saved_over()
+    {
+        File.WriteAllBytes(host.SavePath, [9, 9, 9]);
+        var store = new SaveFileStore(host.Folder, host.Clock) { MoveFile = (_, _) => throw new UnauthorizedAccessException("read-only") };
+
+        var result = store.Load();
+
+        Assert.Null(result.Record);
+        Assert.Equal(host.SavePath, result.KeptAsidePath);
+        Assert.False(result.MovedAside);
+        Assert.False(store.Save(StreamBuilder.Written(host.NewGameRecord())));
+        Assert.Equal([9, 9, 9], File.ReadAllBytes(host.SavePath));
+    }
+
+    [Fact]
     public void A_failing_disk_is_reported_and_leaves_the_save_file_as_it_was()
     {
-        var d = host.DataCenterWith(SampleStates.Small(12));
+        var d = host.DataCenterWith(SampleStates.Playable(SampleStates.Small(12), 12));
         d.SaveLocal();
         var before = File.ReadAllBytes(host.SavePath);
         Directory.CreateDirectory(host.TemporaryPath);
@@ -195,7 +226,7 @@ public sealed class SaveLocalTests : IDisposable
     [Fact]
     public void Serialized_state_is_the_record_as_it_stands_and_reads_back_with_a_padded_tail()
     {
-        var d = host.DataCenterWith(SampleStates.Small(13));
+        var d = host.DataCenterWith(SampleStates.Playable(SampleStates.Small(13), 13));
         d.LoadUpPlayerData();
         d.playerGems = -5;
 

@@ -35,6 +35,17 @@ public sealed class SaveTestHost : IDisposable
         return engine.CreateObject("DataCenter").AddComponent<DataCenter>();
     }
 
+    /// <summary>The record of a new game as the game itself makes it: the scene's starting values, a first start, a new game.</summary>
+    public PlayerData NewGameRecord()
+    {
+        var d = NewDataCenter();
+        StartingState.Apply(d);
+        d.SetBeginingOfGameValues();
+        d.SetNewGameValues();
+        d.LoadUpPlayerData();
+        return d.saveState;
+    }
+
     /// <summary>A DataCenter whose live state is <paramref name="record"/>.</summary>
     public DataCenter DataCenterWith(PlayerData record)
     {

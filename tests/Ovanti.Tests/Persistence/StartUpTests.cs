@@ -130,6 +130,8 @@ public sealed class StartUpTests : IDisposable
         using (var first = Launch())
         {
             first.State.playerPastCloudPopUp = false;
+            first.State.buildingHasBeenPurchased[0] = false;
+            first.State.numberOfStoresCurrentlyOwned = 0;
             first.State.playerCash = 77;
             first.State.SaveLocal();
         }
@@ -146,13 +148,128 @@ public sealed class StartUpTests : IDisposable
         File.WriteAllBytes(SavePath, [1, 2, 3, 4]);
         using var host = Launch();
         var notice = host.Engine.Behaviours.OfType<SaveNotice>().Single();
-        Assert.True(notice.SceneObject.ActiveInHierarchy);
+        Assert.True(notice.notice!.ActiveInHierarchy);
         Assert.Contains(DataCenter.SAVE_NAME + ".corrupt-", notice.noticeText!.text);
         Assert.Null(host.State.saveKeptAsideNotice);
         var kept = Directory.GetFiles(folder, DataCenter.SAVE_NAME + ".corrupt-*");
         Assert.Equal([1, 2, 3, 4], File.ReadAllBytes(Assert.Single(kept)));
         host.StepSeconds(SaveNotice.ShowSeconds + 0.5f);
-        Assert.False(notice.SceneObject.ActiveInHierarchy);
+        Assert.False(notice.notice.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_persian_notice_is_broken_into_lines_in_typing_order_and_each_line_shaped()
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(SavePath, [1, 2, 3, 4]);
+        using var host = new HeadlessHost(GameLanguage.Persian, dataDirectory: folder, startAtLoadingScene: true);
+        host.StepUntilStreetReady();
+        var notice = host.Engine.Behaviours.OfType<SaveNotice>().Single();
+
+        var lines = notice.noticeText!.text.Split('\n');
+        var typed = NoticeText.Lines(string.Format(SaveNoticeWords.KeptAsidePersian.Text, Path.GetFileName(Directory.GetFiles(folder, "*.corrupt-*").Single())), NoticeText.MaxLineLength);
+
+        Assert.False(notice.noticeText.enableWordWrapping);
+        Assert.True(lines.Length >= 3);
+        Assert.Equal(typed.Select(Ovanti.Platform.Text.PersianTextShaper.Shape), lines);
+        Assert.StartsWith("بازی ذخیره‌شده", typed[0]);
+    }
+
+    [Fact]
+    public void A_save_that_could_not_be_moved_is_said_to_stay_under_its_own_name()
+    {
+        using var host = Launch();
+        var notice = host.Engine.Behaviours.OfType<SaveNotice>().Single();
+        host.State.saveKeptAsideNotice = SavePath;
+        host.State.saveNotMovedAside = true;
+
+        host.Step();
+
+        Assert.True(notice.notice!.ActiveInHierarchy);
+        Assert.Equal(string.Format(SaveNoticeWords.NotMovedEnglish.Text, DataCenter.SAVE_NAME), notice.noticeText!.text);
+    }
+
+    [Fact]
+    public void A_failed_save_is_told_once_per_run_of_failures_with_the_folder_and_again_when_the_quit_save_fails()
+    {
+        using var host = Launch();
+        var notice = host.Engine.Behaviours.OfType<SaveNotice>().Single();
+        var blocker = Path.Combine(folder, DataCenter.SAVE_NAME2);
+        string Told() => string.Format(SaveNoticeWords.SaveFailedEnglish.Text, folder);
+        void Leave()
+        {
+            host.Host.Focus(false);
+            host.Step();
+            host.Host.Focus(true);
+            host.Step();
+        }
+        void Close()
+        {
+            notice.OnPointerDown(new Ovanti.Platform.PointerEventData());
+            host.Step();
+        }
+
+        Directory.CreateDirectory(blocker);
+        Leave();
+        Assert.True(host.State.lastSaveFailed);
+        Assert.True(notice.notice!.ActiveInHierarchy);
+        Assert.Equal(Told(), notice.noticeText!.text);
+        Close();
+
+        Leave();
+        Assert.True(host.State.lastSaveFailed);
+        Assert.False(notice.notice.ActiveInHierarchy);
+
+        Directory.Delete(blocker);
+        Leave();
+        Assert.False(host.State.lastSaveFailed);
+        Directory.CreateDirectory(blocker);
+        Leave();
+        Assert.True(notice.notice.ActiveInHierarchy);
+        Close();
+
+        host.Host.Quit();
+        host.Step();
+        Assert.True(notice.notice.ActiveInHierarchy);
+        Assert.Equal(Told(), notice.noticeText.text);
+    }
+
+    [Fact]
+    public void A_notice_goes_away_when_tapped()
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(SavePath, [1, 2, 3, 4]);
+        using var host = Launch();
+        var notice = host.Engine.Behaviours.OfType<SaveNotice>().Single();
+        Assert.True(notice.notice!.ActiveInHierarchy);
+
+        host.Engine.Input.SetPointer(true, new System.Numerics.Vector2(540, 960));
+        host.Step();
+        host.Engine.Input.SetPointer(false, new System.Numerics.Vector2(540, 960));
+        host.Step();
+
+        Assert.False(notice.notice.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_save_with_a_flipped_fill_time_starts_from_the_backup_and_says_so()
+    {
+        using (var first = Launch())
+        {
+            first.State.buildingHasBeenPurchased[1] = true;
+            first.State.numberOfStoresCurrentlyOwned = 2;
+            first.State.hasAutoCollect[1] = true;
+            first.Host.Quit();
+        }
+        var flipped = PlayerDataReader.Read(File.ReadAllBytes(SavePath));
+        flipped.fillTimes[1] = 5.5e19f;
+        File.WriteAllBytes(SavePath, new PlayerDataWriter().Write(flipped));
+
+        using var second = Launch();
+
+        Assert.True(float.IsFinite(second.State.fillTimes[1]));
+        var notice = second.Engine.Behaviours.OfType<SaveNotice>().Single();
+        Assert.True(notice.SceneObject.ActiveInHierarchy);
     }
 
     [Theory]
@@ -165,6 +282,7 @@ public sealed class StartUpTests : IDisposable
         using (var first = Launch())
         {
             first.State.buildingHasBeenPurchased[Game.BankStore] = bankOwned;
+            first.State.numberOfStoresCurrentlyOwned = bankOwned ? 2 : 1;
             first.State.mainCameraCurrentHomePosition = new System.Numerics.Vector3(cameraX, 0, -10);
             first.Host.Quit();
         }

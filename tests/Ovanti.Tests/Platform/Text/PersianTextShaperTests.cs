@@ -66,9 +66,12 @@ public sealed class PersianTextShaperTests
     [InlineData("<color=#3AD0FE>ا b</color>c", "<color=#3AD0FE>b</color>c<color=#3AD0FE> \uFE8D</color>")]
     // A sprite moves as one piece with its place in the line.
     [InlineData("ب <sprite=0>", "<sprite=0> \uFE8F")]
-    // A closing tag with nothing open is dropped; an unknown tag is text (its brackets mirrored).
-    [InlineData("ب</color>", "\uFE8F")]
+    // A closing tag with nothing open, an unknown tag and a malformed colour are text to a label: each
+    // moves whole, as typed, and a malformed colour is not reopened on the next line.
+    [InlineData("ب</color>", "</color>\uFE8F")]
     [InlineData("<b>", "<b>")]
+    [InlineData("سلام <b>ب</b>", "</b>\uFE8F<b> \uFEE1\uFEFC\uFEB3")]
+    [InlineData("<color=#12>ب\nپ", "\uFE8F<color=#12>\n\uFB56")]
     public void Tags_survive_reordering_and_always_open_before_they_close(string logical, string visual)
     {
         Assert.Equal(visual, PersianTextShaper.Shape(logical));

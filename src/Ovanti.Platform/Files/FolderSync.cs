@@ -1,12 +1,12 @@
 using System.Runtime.InteropServices;
 
-namespace Ovanti.Persistence;
+namespace Ovanti.Platform.Services;
 
 /// <summary>
 /// Makes a rename inside a folder durable. On Linux a rename lives in the folder's own data, which
 /// reaches the disk only when the folder is synced; other systems need nothing here.
 /// </summary>
-internal static class DirectorySync
+internal static class FolderSync
 {
     private const int ReadOnly = 0;
 
@@ -21,7 +21,7 @@ internal static class DirectorySync
         _ = Close(fd);
     }
 
-    // Plain DllImport: the game library is built without unsafe code, which the generated form needs.
+    // Plain DllImport: the library is built without unsafe code, which the generated form needs.
     [DllImport("libc", EntryPoint = "open", CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
     private static extern int Open(string path, int flags);
 

@@ -1,0 +1,16 @@
+namespace Ovanti.Core;
+
+/// <summary>
+/// Turns a fill bar's seconds into the time its countdown shows. The seconds come from saved fill
+/// times, so a value no save should hold (NaN, an infinity, 5.5e19 after a flipped bit) must not
+/// stop the game: what is not a number counts as 0, and the time is held from 0 to
+/// <see cref="MaxSeconds"/>.
+/// </summary>
+public static class CountdownTime
+{
+    /// <summary>The longest countdown: far past any fill time, far inside what a time can hold.</summary>
+    public const double MaxSeconds = 1e9;
+
+    public static TimeSpan FromSeconds(float seconds) =>
+        float.IsNaN(seconds) ? TimeSpan.Zero : TimeSpan.FromSeconds(Math.Clamp(seconds, 0, MaxSeconds));
+}

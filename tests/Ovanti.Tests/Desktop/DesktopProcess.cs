@@ -1,0 +1,65 @@
+using System.Diagnostics;
+
+namespace Ovanti.Tests.Desktop;
+
+/// <summary>
+/// The desktop game as a process of its own, started from the tests' output folder. Its home and
+/// XDG folders point into a temporary folder of its own (deleted on dispose), and it has no display
+/// unless one is given, so nothing it does reaches the real home folder or screen.
+/// </summary>
+public sealed class DesktopProcess : IDisposable
+{
+    public DesktopProcess()
+    {
+        Home = Path.Combine(Path.GetTempPath(), "ovanti-home-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Home);
+    }
+
+    /// <summary>The process's home folder.</summary>
+    public string Home { get; }
+
+    /// <summary>Starts the game with the arguments; the caller reads its output and waits for it.</summary>
+    public Process Start(IReadOnlyDictionary<string, string>? environment = null, params string[] args)
+    {
+        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Ovanti.Desktop"))
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in args)
+            start.ArgumentList.Add(a);
+        start.Environment["HOME"] = Home;
+        foreach (var name in new[] { "XDG_DATA_HOME", "XDG_CONFIG_HOME", "XDG_CACHE_HOME", "DISPLAY", "WAYLAND_DISPLAY" })
+            start.Environment.Remove(name);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+            start.Environment[name] = value;
+        return Process.Start(start)!;
+    }
+
+    /// <summary>Runs the game to its end (at most a minute) and gives its exit code and output.</summary>
+    public (int code, string stdout, string stderr) Run(params string[] args) => RunWith(null, args);
+
+    public (int code, string stdout, string stderr) RunWith(IReadOnlyDictionary<string, string>? environment, params string[] args)
+    {
+        using var process = Start(environment, args);
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(1)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the game did not end: {string.Join(' ', args)}");
+        }
+        return (process.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    /// <summary>Every file under the home folder, relative to it.</summary>
+    public string[] FilesInHome() =>
+        [.. Directory.GetFiles(Home, "*", SearchOption.AllDirectories).Select(f => Path.GetRelativePath(Home, f))];
+
+    public void Dispose()
+    {
+        if (Directory.Exists(Home))
+            Directory.Delete(Home, recursive: true);
+    }
+}
