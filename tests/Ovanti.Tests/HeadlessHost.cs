@@ -15,8 +15,13 @@ public sealed class HeadlessHost : IDisposable
 {
     public static readonly DateTime Start = new(2026, 3, 14, 9, 30, 0, DateTimeKind.Local);
 
+    /// <summary>
+    /// A game in the given data folder, or in a fresh one of its own; <paramref name="prepareDataDirectory"/>
+    /// may put files (a saved street) into the folder before the game starts.
+    /// </summary>
     public HeadlessHost(GameLanguage language = GameLanguage.English, int seed = 7, string? dataDirectory = null,
-        bool startAtLoadingScene = false, IGameServices? gameServices = null)
+        bool startAtLoadingScene = false, IGameServices? gameServices = null,
+        Action<string, IClock>? prepareDataDirectory = null)
     {
         DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "ovanti-test-" + Guid.NewGuid().ToString("N"));
         ownsDirectory = dataDirectory is null;
@@ -25,6 +30,7 @@ public sealed class HeadlessHost : IDisposable
         Notifications = new ScriptedNotifications(Clock);
         var local = OutsideServices.Local(DataDirectory, Clock);
         var services = local with { GameServices = gameServices ?? local.GameServices, Videos = Videos, Notifications = Notifications };
+        prepareDataDirectory?.Invoke(DataDirectory, Clock);
         Host = new GameHost(new GameHostOptions(Clock, seed, DataDirectory, language,
             Services: services, StartAtLoadingScene: startAtLoadingScene));
     }
@@ -86,6 +92,25 @@ public sealed class HeadlessHost : IDisposable
         Step();
         Engine.Input.SetPointer(false, new Vector2(screen.X, screen.Y));
         Step();
+    }
+
+    /// <summary>Reports the finger down or up at a screen point and runs a frame.</summary>
+    public void Finger(bool down, Vector2 screen)
+    {
+        Engine.Input.SetPointer(down, screen);
+        Step();
+    }
+
+    /// <summary>The middle of an interface element on the screen.</summary>
+    public static Vector2 ScreenCentreOf(SceneObject control) =>
+        control.GetComponent<RectTransform>()!.Layout.PointAt(new Vector2(0.5f, 0.5f));
+
+    /// <summary>Presses the middle of an interface element for one frame, then lifts, as a click does.</summary>
+    public void Press(SceneObject control)
+    {
+        var at = ScreenCentreOf(control);
+        Finger(true, at);
+        Finger(false, at);
     }
 
     /// <summary>Taps the middle of a store's front.</summary>

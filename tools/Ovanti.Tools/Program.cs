@@ -6,6 +6,7 @@ return args switch
 {
     ["fuzz", .. var rest] => Fuzz(rest),
     ["save-loop", var folder] => SaveLoop.Run(folder),
+    ["fixture", var name, "--out", var folder] => Fixture(name, folder),
     _ => Usage(),
 };
 
@@ -13,7 +14,24 @@ static int Usage()
 {
     Console.Error.WriteLine("usage: Ovanti.Tools fuzz [--minutes N] [--seed S] [--out DIR]");
     Console.Error.WriteLine("       Ovanti.Tools save-loop DIR");
+    Console.Error.WriteLine("       Ovanti.Tools fixture NAME --out DIR   write a saved street into DIR; names:");
+    foreach (var (name, fixture) in StreetFixtures.All)
+        Console.Error.WriteLine($"         {name,-12} {fixture.about}");
     return 2;
+}
+
+// Writes a saved street for the game to open with --data-dir.
+static int Fixture(string name, string folder)
+{
+    if (!StreetFixtures.All.ContainsKey(name))
+    {
+        Console.Error.WriteLine($"there is no fixture named '{name}'");
+        return Usage();
+    }
+    var full = Path.GetFullPath(folder);
+    StreetFixtures.Write(name, full, new LocalClock());
+    Console.WriteLine($"wrote the '{name}' street into {full}; open it with: dotnet run --project src/Ovanti.Desktop -- --data-dir {full}");
+    return 0;
 }
 
 // Fuzzes the save reader for a while; each misbehaving input is written to the output folder.

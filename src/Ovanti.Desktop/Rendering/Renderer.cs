@@ -12,6 +12,7 @@ namespace Ovanti.Desktop.Rendering;
 /// Draws a frame of the scene into a 1080 × 1920 render texture: the camera's background colour, the
 /// world (sprites and world canvases by sorting order, through the camera), then the screen canvases
 /// by sorting order. Whatever lies wholly outside the target is skipped, so it is not rasterised either.
+/// What lies inside a <see cref="Mask"/> is clipped to the mask's box.
 /// </summary>
 public sealed class Renderer : IDisposable
 {
@@ -71,11 +72,21 @@ public sealed class Renderer : IDisposable
     {
         var canvasToTarget = RenderSpace.CanvasToTarget(item.Root, camera);
         DrawOrder.GraphicsOf(item.Canvas, graphics);
+        Mask? clipping = null;
         foreach (var g in graphics)
         {
             var rect = g.SceneObject.GetComponent<RectTransform>();
             if (rect is null)
                 continue;
+            var mask = MaskAbove(g.SceneObject);
+            if (mask != clipping)
+            {
+                if (clipping is not null)
+                    Raylib.EndScissorMode();
+                clipping = mask;
+                if (mask is not null)
+                    BeginClip(mask, canvasToTarget);
+            }
             var layout = rect.Layout;
             Vector2 Corner(Vector2 f) => Vector2.Transform(layout.PointAt(f), canvasToTarget);
             var box = RenderSpace.FromPoints(Corner(Vector2.Zero), Corner(Vector2.UnitX), Corner(Vector2.UnitY));
@@ -89,6 +100,29 @@ public sealed class Renderer : IDisposable
                     break;
             }
         }
+        if (clipping is not null)
+            Raylib.EndScissorMode();
+    }
+
+    /// <summary>The nearest enabled mask on an object above this one.</summary>
+    private static Mask? MaskAbove(SceneObject o)
+    {
+        for (var p = o.Parent; p is not null; p = p.Parent)
+            if (p.GetComponent<Mask>() is { enabled: true } m && p.GetComponent<RectTransform>() is not null)
+                return m;
+        return null;
+    }
+
+    /// <summary>Clips drawing to the target pixels the mask's box covers (its upright bounds).</summary>
+    private static void BeginClip(Mask mask, Matrix3x2 canvasToTarget)
+    {
+        var layout = mask.SceneObject.GetComponent<RectTransform>()!.Layout;
+        var a = Vector2.Transform(layout.PointAt(Vector2.Zero), canvasToTarget);
+        var b = Vector2.Transform(layout.PointAt(Vector2.One), canvasToTarget);
+        var min = Vector2.Clamp(Vector2.Min(a, b), Vector2.Zero, TargetSize);
+        var max = Vector2.Clamp(Vector2.Max(a, b), Vector2.Zero, TargetSize);
+        Raylib.BeginScissorMode((int)MathF.Floor(min.X), (int)MathF.Floor(min.Y),
+            (int)MathF.Ceiling(max.X - min.X), (int)MathF.Ceiling(max.Y - min.Y));
     }
 
     public void Dispose()

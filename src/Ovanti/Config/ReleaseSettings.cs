@@ -20,4 +20,13 @@ public static class ReleaseSettings
 
     /// <summary>The leaderboard of the number of radio ads placed.</summary>
     public const string leaderboard_number_of_radio_ads_placed = "ovanti_radio_ads_placed";
+
+    /// <summary>The start of every link to an app's page in the store the game is published in.</summary>
+    public const string storeLinkPrefix = "https://ovanti.games/store/";
+
+    /// <summary>The game's own package identifier in that store.</summary>
+    public const string appPackageIdentifier = "games.ovanti.street";
+
+    /// <summary>The game's page in the store, opened when the player agrees to write a review.</summary>
+    public const string StorePageUrl = storeLinkPrefix + appPackageIdentifier;
 }

@@ -15,11 +15,12 @@ public sealed partial class Game
     /// <summary>The string table row of the signs' "FOR SALE".</summary>
     public const int ForSaleRow = 89;
 
-    /// <summary>Sound settings, counters, stores and their managers; then taps reach the stores.</summary>
+    /// <summary>Sound settings, the interface, counters, stores and their managers; then taps reach the stores.</summary>
     public void SetupGameWorldFromLoad()
     {
         SetGameAudioSettings();
         MoveCamera.staticMoveCameraScript!.SetPositionsForCameraObjects();
+        SpawnGameUserInterface();
         RefreshCashText();
         if (gemText is not null)
             gemText.text = FilterNumbersForPersianLanguage(State.playerGems.ToString("N0", Invariant), false);
@@ -56,6 +57,11 @@ public sealed partial class Game
     public void SetGameAudioSettings()
     {
         var s = State;
+        var switches = ButtonManager.staticButtonManagerScript!.settingsButtons;
+        if (s.gameSoundIsOff)
+            switches[ButtonManager.SoundSwitch]?.ShowOff();
+        if (s.gameMusicIsOff)
+            switches[ButtonManager.MusicSwitch]?.ShowOff();
         if (audioCenterAudioSource is not null)
             audioCenterAudioSource.mute = s.gameSoundIsOff;
         if (musicCenterAudioSource is not null)
@@ -88,6 +94,9 @@ public sealed partial class Game
             store.InitializeStore();
             if (i != 0)
                 store.myInterior?.SetActive(true);
+            LoadLedgerRow(i);
         }
+        ShowLedgerNamesAndBuyRate();
+        CheckAllUpgradeButtons();
     }
 }

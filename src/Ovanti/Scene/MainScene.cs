@@ -1,7 +1,10 @@
 using Ovanti.Core;
 using Ovanti.Platform;
 using Ovanti.Progression.Construction;
+using Ovanti.Platform.Services;
+using Ovanti.Scene.Menus;
 using Ovanti.Ui;
+using Ovanti.Ui.Tutorial;
 
 namespace Ovanti.Scene;
 
@@ -22,6 +25,7 @@ public static class MainScene
         var localizer = controllers.AddComponent<Localizer>();
         controllers.AddComponent<Audio>();
         var buttons = controllers.AddComponent<ButtonManager>();
+        var tutorial = controllers.AddComponent<TutorialListener>();
         localizer.gameLanguage = language;
         localizer.gameScript = game;
         localizer.buttonManagerScript = buttons;
@@ -52,6 +56,12 @@ public static class MainScene
         moveCamera.foregroundBuildings = StreetBuilder.BuildForeground(engine);
         InterfaceBuilder.BuildCounters(engine, game);
         game.greenPopUpTextPool = InterfaceBuilder.BuildGreenTextPool(engine);
+        var menuPages = MenusBuilder.Build(engine, game, tutorial);
+        TabBarBuilder.Build(engine, game, tutorial);
+        PopUpsBuilder.Build(engine, buttons);
+        LedgerMenuBuilder.Build(engine, game, menuPages.Ledger, menuPages.LedgerHeader);
+        MilestonePopUpBuilder.Build(engine, game);
+        RewardEffectsBuilder.Build(engine, game);
         SaveNoticeBuilder.Build(engine);
         BusyIndicatorBuilder.Build(engine, dataCenter);
 

@@ -18,7 +18,7 @@ public sealed class NotificationManager : Behaviour
     public const string LargeIcon = "app_icon_large";
 
     /// <summary>The one channel: high importance, every other setting off.</summary>
-    public static readonly NotificationChannel defaultNotificationChannel =
+    public readonly NotificationChannel defaultNotificationChannel =
         new("default_channel", "Default Channel", "For Generic Notifications", NotificationImportance.High);
 
     /// <summary>The local notification service; wired by the scene.</summary>

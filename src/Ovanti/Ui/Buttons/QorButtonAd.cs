@@ -77,7 +77,7 @@ public sealed class QorButtonAd : QorButton
     /// <summary>The level the displays show, so they are redrawn only when it changes.</summary>
     private int shownLevel;
 
-    private static readonly LabelDrop LabelPlaces = new(keepX: true, pressedY: -8, releasedY: 4);
+    private static readonly LabelDrop LabelPlaces = new(KeepX: true, PressedY: -8, ReleasedY: 4);
 
     private static DataCenter State => DataCenter.staticDataCenterScript!;
 

@@ -1,0 +1,81 @@
+using Ovanti.Config;
+using Ovanti.Core;
+using Ovanti.Platform;
+using Ovanti.Scene;
+
+namespace Ovanti.Tools;
+
+/// <summary>
+/// Saved streets further along than a new game, written as a save file into a data folder so the game
+/// (<c>--data-dir</c>) or a test opens them as a returning player's street. Each fixture starts from
+/// the values a new game has and changes what it needs; add a fixture by adding an entry to
+/// <see cref="All"/>.
+/// </summary>
+public static class StreetFixtures
+{
+    /// <summary>The fixtures by name, with what each holds.</summary>
+    public static readonly IReadOnlyDictionary<string, (string about, Action<DataCenter> apply)> All =
+        new Dictionary<string, (string, Action<DataCenter>)>(StringComparer.Ordinal)
+        {
+            ["unlocked"] = ("all four tabs unlocked, six stores owned, cash, gems and statistics", Unlocked),
+        };
+
+    /// <summary>When the fixture's street was last saved: a moment ago, as seen by the clock given.</summary>
+    public static readonly TimeSpan SavedAgo = TimeSpan.FromMinutes(1);
+
+    /// <summary>Writes the named fixture's save file into the folder (made if missing).</summary>
+    public static void Write(string name, string folder, IClock clock)
+    {
+        if (!All.TryGetValue(name, out var fixture))
+            throw new ArgumentException($"there is no fixture named '{name}'", nameof(name));
+        Directory.CreateDirectory(folder);
+        var engine = new Engine(clock, 1, new AppInfo(folder, "fixture", new RecordingUrlOpener()), GameScreen.Size);
+        var data = engine.CreateObject("DataCenter").AddComponent<DataCenter>();
+        StartingState.Apply(data);
+        data.SetBeginingOfGameValues();
+        data.SetNewGameValues();
+        data.dateAndTimePlayerBeginPlaying = clock.Now - TimeSpan.FromHours(3);
+        data.mostRecentlySavedDateAndTime = clock.Now - SavedAgo;
+        data.totalTimePlayed = data.mostRecentlySavedDateAndTime - data.dateAndTimePlayerBeginPlaying;
+        data.buildingTapRestricted = false;
+        fixture.apply(data);
+        data.SaveLocal();
+        if (data.lastSaveFailed)
+            throw new IOException($"could not write the fixture's save into {folder}");
+    }
+
+    /// <summary>Past the tutorial's tab steps: every tab open to the player, six stores and money to spend.</summary>
+    private static void Unlocked(DataCenter d)
+    {
+        const int OwnedStores = 6;
+        for (int s = 0; s < OwnedStores; s++)
+            d.buildingHasBeenPurchased[s] = true;
+        d.numberOfStoresCurrentlyOwned = OwnedStores;
+        d.playerHasOwnedSixStoresAtOneTime = true;
+        for (int t = 0; t < d.uiTabHasBeenUnlocked.Length; t++)
+            d.uiTabHasBeenUnlocked[t] = true;
+        d.playerCash = 2.5f;
+        d.playerCashTier = 2;
+        d.lifeTimeEarnings = 4.75f;
+        d.lifeTimeEarningsTier = 2;
+        d.totalEquity = 3.1f;
+        d.totalEquityTier = 2;
+        d.raiseCashSpent = 812.4f;
+        d.raiseCashSpentTier = 1;
+        d.raisesGiven = 57;
+        d.totalMilestones = 4;
+        d.radioAdsPlaced = 2;
+        d.playerGems = 120;
+        d.gemMarketplaceUnlocked = true;
+        d.lastUsedTutorialObject = 40;
+        d.tutorialObjectsNeedToSpawn = false;
+        d.tutorialZarnNeedsToSpawn = false;
+        d.movingIsUnlocked = true;
+        d.swipingIsUnlocked = true;
+        d.tutorialSwipeHasOccured = true;
+        d.playerHasBoughtFirstLedgerUpgrade = true;
+        d.milestoneTutorialStarted = d.milestoneTutorialFinished = true;
+        d.managerTutorialStarted = d.managerTutorialFinished = true;
+        d.boosterTutorialStarted = d.boosterTutorialFinished = true;
+    }
+}
