@@ -77,7 +77,7 @@ public sealed class QorButtonAd : QorButton
     /// <summary>The level the displays show, so they are redrawn only when it changes.</summary>
     private int shownLevel;
 
-    private static readonly LabelDrop LabelPlaces = new(KeepX: true, PressedY: -8, ReleasedY: 4);
+    public static readonly LabelDrop LabelPlaces = new(KeepX: true, PressedY: -8, ReleasedY: 4);
 
     private static DataCenter State => DataCenter.staticDataCenterScript!;
 
@@ -116,6 +116,8 @@ public sealed class QorButtonAd : QorButton
             adMenuLabelText.text = Row(MenuTitleRow);
         if (onAirText is not null)
             onAirText.text = Row(OnAirRow);
+        if (buttonIsDisabled && !currentlyWatchingAd)
+            WriteButtonText(LoadingRow);
         if (s.totalAdMultiplier > RadioRules.LevelOff && SceneObject.ActiveInHierarchy && moneyRainManagerScript is { } rain)
         {
             if (rain.SceneObject.ActiveSelf)
