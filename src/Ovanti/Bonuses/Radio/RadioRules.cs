@@ -69,7 +69,7 @@ public static class RadioRules
         if (airTime <= TimeSpan.Zero)
             return "--:--:--";
         long hours = (long)airTime.TotalHours;
-        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", hours, airTime.Minutes, airTime.Seconds);
+        return string.Create(CultureInfo.InvariantCulture, $"{hours:00}:{airTime.Minutes:00}:{airTime.Seconds:00}");
     }
 
     /// <summary>

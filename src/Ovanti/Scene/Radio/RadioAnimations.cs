@@ -23,7 +23,7 @@ public static class RadioAnimations
         new AnimationTrack("", AnimatedProperty.Alpha, [new(0, 0), new(0.12f, ShadowAlpha)]),
         new AnimationTrack("", AnimatedProperty.Alpha, [new(0, ShadowAlpha), new(PopUpClose.Seconds, 0)]));
 
-    /// <summary>Off air the host breathes slowly; on air it bobs as it talks and waves its wing at the microphone.</summary>
+    /// <summary>Off air the host breathes slowly, wing at its side; on air it bobs as it talks, wing up at its headphones.</summary>
     public static readonly AnimatorController Host = new("OffAir",
         [
             new AnimatorState("OffAir", new AnimationClip("HostResting", 2.4f, true,
@@ -31,7 +31,7 @@ public static class RadioAnimations
                 new AnimationTrack(HostArmName, AnimatedProperty.Rotation, [new(0, -58), new(1.2f, -52), new(2.4f, -58)]))),
             new AnimatorState("OnAir", new AnimationClip("HostTalking", 0.6f, true,
                 new AnimationTrack("", AnimatedProperty.PositionY, [new(0, 0), new(0.15f, 12), new(0.3f, 0), new(0.45f, 7), new(0.6f, 0)]),
-                new AnimationTrack(HostArmName, AnimatedProperty.Rotation, [new(0, -10), new(0.3f, 22), new(0.6f, -10)]))),
+                new AnimationTrack(HostArmName, AnimatedProperty.Rotation, [new(0, -76), new(0.3f, -90), new(0.6f, -76)]))),
         ],
         [
             new AnimatorTransition("OffAir", "OnAir", BoolName: QorButtonAd.OnAirBool, BoolValue: true),
@@ -79,12 +79,11 @@ public static class RadioAnimations
         ],
         []);
 
-    /// <summary>The stand-in ad beats like a jingle: the card swells twice a bar and its words bounce.</summary>
+    /// <summary>The stand-in ad beats like a jingle: the whole card swells twice a bar.</summary>
     public static readonly AnimatorController StandInCard = new("Play",
         [
             new AnimatorState("Play", new AnimationClip("StandInPlay", 1.6f, true,
-                new AnimationTrack("", AnimatedProperty.Scale, [new(0, 1), new(0.4f, 1.03f), new(0.8f, 1), new(1.2f, 1.03f), new(1.6f, 1)]),
-                new AnimationTrack("Card", AnimatedProperty.PositionY, [new(0, 0), new(0.2f, 14), new(0.4f, 0), new(1.0f, 0), new(1.2f, 14), new(1.4f, 0)]))),
+                new AnimationTrack("", AnimatedProperty.Scale, [new(0, 1), new(0.4f, 1.03f), new(0.8f, 1), new(1.2f, 1.03f), new(1.6f, 1)]))),
         ],
         []);
 

@@ -22,7 +22,7 @@ internal static class RadioMenuBuilder
 
     /// <summary>The host is drawn at three quarters of its picture; the wing's box is twice that, as it is shown at half scale.</summary>
     public static readonly Vector2 HostSize = new(300, 330);
-    public static readonly Vector2 HostPosition = new(30, -45);
+    public static readonly Vector2 HostPosition = new(30, 15);
     public static readonly Vector2 ArmSize = new(330, 225);
 
     /// <summary>The wing turns about its shoulder, at (24, 110) of its 220 × 150 picture.</summary>

@@ -34,8 +34,8 @@ internal static class RadioStandInBuilder
         var card = Rect(engine, "Card", screen.SceneObject, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1080, 1920));
         var ribbon = Label(engine, "Ribbon", card.SceneObject, new Vector2(0, 480), new Vector2(760, 100), GameFonts.WordOutlined, 76, Color.White);
         ribbon.raycastTarget = false;
-        Line(engine, card.SceneObject, "First Line", new Vector2(0, -280), AdFirstLine, 46);
-        Line(engine, card.SceneObject, "Second Line", new Vector2(0, -400), AdSecondLine, 36);
+        Line(engine, card.SceneObject, "First Line", new Vector2(0, -210), AdFirstLine, 44);
+        Line(engine, card.SceneObject, "Second Line", new Vector2(0, -350), AdSecondLine, 34);
         ribbon.text = AdRibbonText;
 
         var track = Image(engine, "Ad Time Track", screen.SceneObject, "bar-track", new Vector2(0.5f, 0f), new Vector2(0, 160), new Vector2(820, 60));
