@@ -16,8 +16,9 @@ namespace Ovanti.Ui;
 /// frame (<see cref="QorButtonAd.UpdateAdMultTimer"/>); while the menu is closed and the game has
 /// focus it runs down by the local clock, so the multiplier ends when its time is up, not when the
 /// menu is next opened. From focus loss to focus return it stands still: that gap is the time away,
-/// counted by the earnings while away (from the air time as it was when the game lost focus) and then
-/// taken off here by the clock once focus is back.
+/// which the earnings while away split by level (<see cref="AirTimePhases"/>) from the air time as it
+/// was at leaving, and which is taken off here by the clock once focus is back. The same happens
+/// after the game was closed: the first frame takes the time since the last count off.
 /// </summary>
 public sealed partial class ButtonManager : IRewardedVideoListener
 {
@@ -95,19 +96,24 @@ public sealed partial class ButtonManager : IRewardedVideoListener
 
     protected override void Update()
     {
+        if (!gameHasFocus)
+            return;
         if (AdsMenuIsOpen)
         {
             UpdateWatchAdBtn();
             adMenuBtnScript?.UpdateAdMultTimer();
         }
-        else if (gameHasFocus)
+        else
             CountDownAirTimeByClock();
     }
 
+    /// <summary>
+    /// Losing focus counts the air time up to the moment of leaving; coming back takes the time away
+    /// off it. The earnings while away, whose handler runs before this one, read the air time first.
+    /// </summary>
     protected override void OnApplicationFocus(bool hasFocus)
     {
-        if (!hasFocus && gameHasFocus && !AdsMenuIsOpen)
-            CountDownAirTimeByClock();
+        CountDownAirTimeByClock();
         gameHasFocus = hasFocus;
     }
 

@@ -43,13 +43,19 @@ public sealed class NotificationManager : Behaviour
     /// <summary>Cancels the scheduled notice.</summary>
     public void DisableAdMultNotifications() => notifications?.CancelNotification(State.notificationId);
 
-    /// <summary>Schedules the notice for now plus the air time left, and keeps its id with the state.</summary>
+    /// <summary>
+    /// Schedules the notice for now plus the air time left, and keeps its id with the state. The air
+    /// time is counted down to now first, so a notice scheduled at start-up, before the time since the
+    /// game was closed has been taken off, still falls when the air time really ends.
+    /// </summary>
     public void ScheduleAdMultNotification()
     {
         var s = State;
-        if (notifications is null || s.gameNotifyIsOff || s.totalAdMultiplierTimespanEarned <= TimeSpan.Zero)
+        var now = Engine.Clock.Now;
+        var left = RadioRules.CountDown(s.totalAdMultiplierTimespanEarned, s.dateAndTimeAdMultiplierTimerChecked, now);
+        if (notifications is null || s.gameNotifyIsOff || left <= TimeSpan.Zero)
             return;
-        var fireTime = Engine.Clock.Now + TimeSpan.FromSeconds(Math.Floor(s.totalAdMultiplierTimespanEarned.TotalSeconds));
+        var fireTime = now + TimeSpan.FromSeconds(Math.Floor(left.TotalSeconds));
         s.notificationId = notifications.SendNotification(
             new LocalNotification(NotificationTitle, NotificationText, SmallIcon, LargeIcon, fireTime), defaultNotificationChannel.Id);
     }

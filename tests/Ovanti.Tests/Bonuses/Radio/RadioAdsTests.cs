@@ -175,6 +175,35 @@ public sealed class RadioAdsTests
     }
 
     [Fact]
+    public void The_time_away_is_taken_off_once_on_return_even_with_the_menu_open()
+    {
+        using var host = OpenMenu();
+        WatchVideo(host);
+        WatchVideo(host);
+        var atLeaving = host.State.totalAdMultiplierTimespanEarned;
+        host.Host.Focus(false);
+        host.Clock.Advance(TimeSpan.FromHours(3));
+        host.StepSeconds(2f);
+        Assert.Equal(atLeaving, host.State.totalAdMultiplierTimespanEarned);
+        host.Host.Focus(true);
+        host.Step();
+        Assert.InRange(atLeaving - TimeSpan.FromHours(3) - host.State.totalAdMultiplierTimespanEarned, TimeSpan.Zero, TimeSpan.FromMilliseconds(50));
+        Assert.Equal(2, host.State.totalAdMultiplier);
+    }
+
+    [Fact]
+    public void At_start_up_the_notice_is_scheduled_for_the_air_time_left_after_the_game_was_closed()
+    {
+        using var host = new HeadlessHost(prepareDataDirectory: (folder, c) => Ovanti.Tools.StreetFixtures.Write("unlocked", folder, c));
+        host.StepUntilStreetReady();
+        host.State.totalAdMultiplierTimespanEarned = TimeSpan.FromHours(3);
+        host.State.dateAndTimeAdMultiplierTimerChecked = host.Clock.Now - TimeSpan.FromHours(1);
+        Buttons.notificationManagerScript!.UpdateAdMultNotification();
+        var notice = Assert.Single(host.Notifications.Waiting);
+        Assert.Equal(host.Clock.Now + TimeSpan.FromHours(2), notice.Notification.FireTime);
+    }
+
+    [Fact]
     public void The_open_menu_counts_down_each_frame_and_goes_off_air_when_the_time_runs_out()
     {
         using var host = OpenMenu();
