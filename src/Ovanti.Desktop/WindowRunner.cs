@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Ovanti.Config;
 using Ovanti.Desktop.Audio;
+using Ovanti.Desktop.Input;
 using Ovanti.Desktop.Rendering;
 using Ovanti.Platform;
 using Ovanti.Ui;
@@ -11,12 +12,15 @@ using Color = Raylib_cs.Color;
 namespace Ovanti.Desktop;
 
 /// <summary>
-/// Runs the game in a window: each frame reads the mouse as the finger, steps the game by the frame's
-/// time, plays its sounds, draws the scene into the canvas texture and shows it letterboxed. Losing or
-/// regaining window focus is the game's focus change; closing the window is its quit (when the save
-/// on quitting fails, the window stays on the notice that says so for a moment). F11 switches
-/// between a window and borderless full screen. The window's size and full screen are remembered for
-/// the next start, except after runs with a frame count, which are tools rather than play.
+/// Runs the game in a window: each frame reads the mouse as the finger, the wheel and the keys, steps
+/// the game by the frame's time, plays its sounds and draws the scene straight into the window at its
+/// pixel size. A window not sized on the command line is kept inside its monitor; a landscape window
+/// or full screen shows the street beside the portrait interface. Losing or regaining window focus is
+/// the game's focus change; closing the window is its quit (when the save on quitting fails, the
+/// window stays on the notice that says so for a moment). F11 switches between a window and
+/// borderless full screen. The window's size and full screen are remembered for the next start,
+/// except after runs with a frame count, which are tools rather than play: those also step the game
+/// on the fixed 1/60 s step, so their screenshots come out the same on every run.
 /// </summary>
 public static class WindowRunner
 {
@@ -25,7 +29,7 @@ public static class WindowRunner
     public static int Run(GameHost host, DesktopOptions options, UserFolders folders, string assetFolder)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         var window = WindowSettings.Choose(options, WindowSettings.Load(folders.Config));
         Raylib.InitWindow(window.Width, window.Height, Title);
         if (!Raylib.IsWindowReady())
@@ -34,21 +38,25 @@ public static class WindowRunner
             return 1;
         }
         Raylib.SetWindowMinSize(CommandLine.MinimumWindowSide, CommandLine.MinimumWindowSide);
+        if (!options.WindowSizeGiven)
+            window = FitToMonitor(window);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(FrameTime.TargetFrameRate);
         if (window.Fullscreen)
             Raylib.ToggleBorderlessWindowed();
 
-        int exitCode = 0;
+        bool screenshotSaved = options.Screenshot is null;
+        bool quitSaveFailed = false;
         using (var stop = new StopSignal())
         using (var audio = new AudioPlayer())
         using (var renderer = new Renderer(assetFolder, folders.Cache))
+        using (var input = new DesktopInput())
         {
-            var pointer = new PointerTracker();
+            var report = TimingReport.FromEnvironment();
             bool focused = Raylib.IsWindowFocused();
             for (int frame = 0; !Raylib.WindowShouldClose() && !stop.Requested; frame++)
             {
-                if (options.Frames is { } n && frame >= n)
+                if ((options.Frames is { } n && frame >= n) || report is { Finished: true })
                     break;
                 bool nowFocused = Raylib.IsWindowFocused();
                 if (nowFocused != focused)
@@ -56,77 +64,72 @@ public static class WindowRunner
                     focused = nowFocused;
                     host.Focus(focused);
                 }
-                if (Raylib.IsKeyPressed(KeyboardKey.F11))
+                if (input.Read(host.Engine))
                     Raylib.ToggleBorderlessWindowed();
                 if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
                     window = window with { Width = Raylib.GetScreenWidth(), Height = Raylib.GetScreenHeight() };
-
-                FeedPointer(host, pointer);
-                host.Step(Raylib.GetFrameTime());
+                host.Step(options.Frames is null ? Raylib.GetFrameTime() : FrameTime.FixedStep);
                 audio.Update(host.Engine.Audio);
-                renderer.Draw(host.Engine);
-                Present(renderer.Target);
+                Raylib.BeginDrawing();
+                renderer.Draw(host.Engine, new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+                if (options.Screenshot is { } file && frame == options.Frames - 1)
+                    screenshotSaved = SaveScreenshot(file);
+                Raylib.EndDrawing();
+                report?.FrameShown(host);
             }
-            if (options.Screenshot is { } file && !SaveScreenshot(renderer.Target, file))
-                exitCode = 1;
             host.Quit();
             if (QuitSave.FailedFolder(host) is { } folder)
             {
                 Log.Warn(QuitSave.Message(folder));
-                exitCode = 1;
+                quitSaveFailed = true;
                 if (options.Frames is null)
-                    ShowQuitNotice(host, pointer, renderer, stop);
+                    ShowQuitNotice(host, input, renderer, stop);
             }
         }
-        if (options.Frames is null)
+        if (options.Frames is null && TimingReport.FromEnvironment() is null)
             (window with { Fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) }).Save(folders.Config);
         Raylib.CloseWindow();
-        return exitCode;
-    }
-
-    private static void FeedPointer(GameHost host, PointerTracker pointer)
-    {
-        var mouseBox = Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), GameScreen.Size);
-        var (down, at) = pointer.Update(Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMousePosition(), mouseBox);
-        host.Engine.Input.SetPointer(down, at);
+        return screenshotSaved && !quitSaveFailed ? 0 : 1;
     }
 
     /// <summary>
     /// The save on quitting failed: the window stays on the game's notice that says so until it is
     /// tapped or for the notice's time, the game standing still (frames of no time) beneath it.
     /// </summary>
-    private static void ShowQuitNotice(GameHost host, PointerTracker pointer, Renderer renderer, StopSignal stop)
+    private static void ShowQuitNotice(GameHost host, DesktopInput input, Renderer renderer, StopSignal stop)
     {
         var shown = Stopwatch.StartNew();
         var notice = host.Engine.Behaviours.OfType<SaveNotice>().FirstOrDefault();
         host.Step(0f);
         while (notice is { Showing: true } && !stop.Requested && shown.Elapsed.TotalSeconds < SaveNotice.ShowSeconds)
         {
-            renderer.Draw(host.Engine);
-            Present(renderer.Target);
-            FeedPointer(host, pointer);
+            Raylib.BeginDrawing();
+            renderer.Draw(host.Engine, new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+            Raylib.EndDrawing();
+            input.Read(host.Engine);
             host.Step(0f);
         }
     }
 
-    private static void Present(RenderTexture2D target)
+    /// <summary>Shrinks the window to fit the monitor it opened on, centred on it, when it is too large.</summary>
+    private static WindowSettings FitToMonitor(WindowSettings window)
     {
-        var box = Letterbox.Fit(new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), GameScreen.Size);
-        var (position, size) = box.Area;
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
-        Raylib.DrawTexturePro(target.Texture,
-            new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height),
-            new Rectangle(position.X, position.Y, size.X, size.Y),
-            Vector2.Zero, 0, Color.White);
-        Raylib.EndDrawing();
+        int monitor = Raylib.GetCurrentMonitor();
+        int monitorWidth = Raylib.GetMonitorWidth(monitor), monitorHeight = Raylib.GetMonitorHeight(monitor);
+        var (width, height) = WindowFit.ToMonitor(window.Width, window.Height, monitorWidth, monitorHeight);
+        if (width == window.Width && height == window.Height)
+            return window;
+        Raylib.SetWindowSize(width, height);
+        var origin = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition((int)origin.X + (monitorWidth - width) / 2, (int)origin.Y + (monitorHeight - height) / 2);
+        return window with { Width = width, Height = height };
     }
 
-    /// <summary>Saves the canvas as it was last drawn, the right way up and without transparency.</summary>
-    private static bool SaveScreenshot(RenderTexture2D target, string file)
+    /// <summary>Saves the frame just drawn, before it is shown, without transparency.</summary>
+    private static bool SaveScreenshot(string file)
     {
-        var image = Raylib.LoadImageFromTexture(target.Texture);
-        Raylib.ImageFlipVertical(ref image);
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
         bool saved = Raylib.ExportImage(image, file);
         Raylib.UnloadImage(image);

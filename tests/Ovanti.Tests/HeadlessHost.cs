@@ -28,14 +28,17 @@ public sealed class HeadlessHost : IDisposable
         Clock = new ManualClock(Start);
         Videos = new ScriptedRewardedVideos(ReleaseSettings.rewardedVideoPlacementId);
         Notifications = new ScriptedNotifications(Clock);
-        var local = OutsideServices.Local(DataDirectory, Clock);
-        var services = local with { GameServices = gameServices ?? local.GameServices, Videos = Videos, Notifications = Notifications };
         prepareDataDirectory?.Invoke(DataDirectory, Clock);
+        var local = OutsideServices.Local(DataDirectory, Clock);
+        var services = local with { GameServices = gameServices ?? local.GameServices, UrlOpener = OpenedUrls, Videos = Videos, Notifications = Notifications };
         Host = new GameHost(new GameHostOptions(Clock, seed, DataDirectory, language,
             Services: services, StartAtLoadingScene: startAtLoadingScene));
     }
 
     private readonly bool ownsDirectory;
+
+    /// <summary>The web pages the game asked to open.</summary>
+    public RecordingUrlOpener OpenedUrls { get; } = new();
 
     public GameHost Host { get; }
 

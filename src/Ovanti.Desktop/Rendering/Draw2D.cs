@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Ovanti.Desktop.Rendering;
 
-/// <summary>Textured triangles through the graphics library's batch, and the blending the frame draws with.</summary>
+/// <summary>The blending the frame draws with, colours, and the box tests the renderer culls with.</summary>
 public static class Draw2D
 {
     private const int GlOne = 1;
@@ -18,36 +18,6 @@ public static class Draw2D
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
 
-    /// <summary>
-    /// Draws triangles whose positions are mapped to target pixels by <paramref name="toTarget"/>. Each
-    /// goes to the batch as a quad with its last corner twice, the mode text is drawn in: a change of
-    /// mode would make the batch forget the texture.
-    /// </summary>
-    public static void Triangles(uint textureId, IReadOnlyList<ImageVertex> vertices, Matrix3x2 toTarget, Color color, bool flipU = false)
-    {
-        if (vertices.Count < 3)
-            return;
-        Rlgl.SetTexture(textureId);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        for (int i = 0; i + 2 < vertices.Count; i += 3)
-        {
-            Vertex(vertices[i], toTarget, flipU);
-            Vertex(vertices[i + 1], toTarget, flipU);
-            Vertex(vertices[i + 2], toTarget, flipU);
-            Vertex(vertices[i + 2], toTarget, flipU);
-        }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-    }
-
-    private static void Vertex(ImageVertex v, Matrix3x2 toTarget, bool flipU)
-    {
-        var p = Vector2.Transform(v.Position, toTarget);
-        Rlgl.TexCoord2f(flipU ? 1 - v.Uv.X : v.Uv.X, v.Uv.Y);
-        Rlgl.Vertex2f(p.X, p.Y);
-    }
-
     /// <summary>The library colour of a game colour, optionally with its alpha scaled.</summary>
     public static Color ToRaylib(Ovanti.Platform.Color c, float alphaScale = 1f) => new(
         (byte)Math.Clamp(MathF.Round(c.R * 255), 0, 255),
@@ -55,8 +25,8 @@ public static class Draw2D
         (byte)Math.Clamp(MathF.Round(c.B * 255), 0, 255),
         (byte)Math.Clamp(MathF.Round(c.A * alphaScale * 255), 0, 255));
 
-    /// <summary>Whether a box mapped by <paramref name="toTarget"/> from the unit square touches the target at all.</summary>
-    public static bool IsOnTarget(Matrix3x2 toTarget, Vector2 targetSize)
+    /// <summary>Whether a box mapped by <paramref name="toTarget"/> from the unit square touches the area at all.</summary>
+    public static bool IsOnTarget(Matrix3x2 toTarget, PixelRect area)
     {
         var a = Vector2.Transform(Vector2.Zero, toTarget);
         var b = Vector2.Transform(Vector2.UnitX, toTarget);
@@ -64,7 +34,7 @@ public static class Draw2D
         var d = Vector2.Transform(Vector2.One, toTarget);
         var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
         var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
-        return max.X >= 0 && max.Y >= 0 && min.X <= targetSize.X && min.Y <= targetSize.Y;
+        return max.X >= area.X && max.Y >= area.Y && min.X <= area.X + area.Width && min.Y <= area.Y + area.Height;
     }
 
     /// <summary>The longer side, in target pixels, of the unit square mapped by <paramref name="toTarget"/>.</summary>

@@ -11,6 +11,15 @@ namespace Ovanti.Desktop.Rendering;
 /// </summary>
 public sealed class DrawOrder
 {
+    private static readonly Comparison<WorldItem> ByWorldOrder = (a, b) =>
+        a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.Sequence.CompareTo(b.Sequence);
+
+    private static readonly Comparison<(CanvasItem item, int sequence)> ByScreenOrder = (a, b) =>
+        a.item.Canvas.sortingOrder != b.item.Canvas.sortingOrder
+            ? a.item.Canvas.sortingOrder.CompareTo(b.item.Canvas.sortingOrder)
+            : a.sequence.CompareTo(b.sequence);
+
+    private readonly List<(CanvasItem item, int sequence)> screenOrder = [];
     private int sequence;
 
     public List<WorldItem> World { get; } = [];
@@ -21,25 +30,25 @@ public sealed class DrawOrder
     {
         World.Clear();
         Screen.Clear();
+        screenOrder.Clear();
         sequence = 0;
-        var screenOrder = new List<(CanvasItem item, int sequence)>();
-        foreach (var root in engine.Roots)
-            Visit(root, null, screenOrder);
-        World.Sort((a, b) => a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.Sequence.CompareTo(b.Sequence));
-        screenOrder.Sort((a, b) => a.item.Canvas.sortingOrder != b.item.Canvas.sortingOrder
-            ? a.item.Canvas.sortingOrder.CompareTo(b.item.Canvas.sortingOrder)
-            : a.sequence.CompareTo(b.sequence));
-        foreach (var (item, _) in screenOrder)
-            Screen.Add(item);
+        var roots = engine.Roots;
+        for (int i = 0; i < roots.Count; i++)
+            Visit(roots[i], null);
+        World.Sort(ByWorldOrder);
+        screenOrder.Sort(ByScreenOrder);
+        for (int i = 0; i < screenOrder.Count; i++)
+            Screen.Add(screenOrder[i].item);
     }
 
-    private void Visit(SceneObject o, Canvas? rootCanvas, List<(CanvasItem, int)> screenOrder)
+    private void Visit(SceneObject o, Canvas? rootCanvas)
     {
         if (!o.ActiveSelf || o.IsDestroyed)
             return;
-        foreach (var c in o.Components)
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            switch (c)
+            switch (components[i])
             {
                 case SpriteRenderer { enabled: true, sprite: not null } r:
                     World.Add(new WorldItem(r, null, r.sortingOrder, sequence++));
@@ -54,8 +63,9 @@ public sealed class DrawOrder
                     break;
             }
         }
-        foreach (var child in o.Children)
-            Visit(child, rootCanvas, screenOrder);
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++)
+            Visit(children[i], rootCanvas);
     }
 
     /// <summary>The enabled images and labels of one canvas, in drawing order, without those of canvases inside it.</summary>
@@ -72,10 +82,12 @@ public sealed class DrawOrder
         var canvas = o.GetComponent<Canvas>();
         if (canvas is not null && canvas != owner)
             return;
-        foreach (var c in o.Components)
-            if (c is Graphic { enabled: true } g and (Image or Label))
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { enabled: true } g and (Image or Label))
                 output.Add(g);
-        foreach (var child in o.Children)
-            AddGraphics(child, owner, output);
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++)
+            AddGraphics(children[i], owner, output);
     }
 }

@@ -52,7 +52,12 @@ public static class ImageGeometry
         var b = At(new Vector2(to.X, from.Y), min, max);
         var c = At(to, min, max);
         var d = At(new Vector2(from.X, to.Y), min, max);
-        triangles.AddRange([a, b, c, a, c, d]);
+        triangles.Add(a);
+        triangles.Add(b);
+        triangles.Add(c);
+        triangles.Add(a);
+        triangles.Add(c);
+        triangles.Add(d);
     }
 
     /// <summary>A fan from the centre, from straight down clockwise through the given share of a turn.</summary>
@@ -65,7 +70,9 @@ public static class ImageGeometry
         {
             float angle = Math.Min(corner, end);
             var next = At(OnEdge(angle), min, max);
-            triangles.AddRange([centre, previous, next]);
+            triangles.Add(centre);
+            triangles.Add(previous);
+            triangles.Add(next);
             previous = next;
             if (angle >= end)
                 break;

@@ -1,9 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using Ovanti.Config;
 using Ovanti.Desktop.Text;
 using Ovanti.Platform;
-using Raylib_cs;
 
 namespace Ovanti.Desktop.Rendering;
 
@@ -11,12 +9,12 @@ namespace Ovanti.Desktop.Rendering;
 /// Draws labels: lays the text out (again only when something that affects the layout changed), then
 /// draws each piece of each line with the label's font, colour-tagged pieces in their colour, inline
 /// sprites as squares centred on their line. An outlined font is drawn in rings of offset copies in the
-/// outline colour under the text; its outline width is in canvas units, like the font size.
+/// outline colour under the text; its outline width is in canvas units, like the font size. Glyphs are
+/// placed as the graphics library's own text drawing places them, without its per-call allocations.
 /// </summary>
-public sealed class LabelRenderer(FontLibrary fonts, ITextMeasurer measurer, SpritePainter painter)
+public sealed class LabelRenderer(IGlyphFonts fonts, ITextMeasurer measurer, SpritePainter painter, IDrawTarget target)
 {
     private const float RingSpacing = 3f;
-    private static readonly Vector2 TargetSize = GameScreen.Size;
 
     private readonly record struct LayoutKey(
         string Text, Ovanti.Platform.Font? Font, float FontSize, Vector2 Box, TextAlignment Alignment, float LineSpacing,
@@ -28,26 +26,31 @@ public sealed class LabelRenderer(FontLibrary fonts, ITextMeasurer measurer, Spr
         public TextLayoutResult result = result;
     }
 
+    /// <summary>Where a label's text goes: its box in target pixels, the glyphs' pixel size, and the text's turn.</summary>
+    private readonly record struct Pen(Matrix3x2 Box, float PixelSize, Vector2 Right, Vector2 Down);
+
     private readonly ConditionalWeakTable<Label, CachedLayout> layouts = new();
 
-    public void Draw(Label label, RectLayout layout, Matrix3x2 canvasToTarget)
+    public void Draw(Label label, RectLayout layout, Matrix3x2 canvasToTarget, PixelRect area)
     {
         var result = LayoutOf(label, layout.Size);
         if (result.Lines.Count == 0)
             return;
-        Vector2 ToCanvas(Vector2 p) => layout.PivotPosition + SceneObject.Rotate(
-            (new Vector2(p.X, layout.Size.Y - p.Y) - layout.Pivot * layout.Size) * layout.Scale, layout.Rotation);
-        Vector2 ToTarget(Vector2 p) => Vector2.Transform(ToCanvas(p), canvasToTarget);
-        var box = RenderSpace.FromPoints(ToTarget(Vector2.Zero), ToTarget(Vector2.UnitX), ToTarget(Vector2.UnitY));
+        var box = RenderSpace.FromPoints(
+            TextToTarget(Vector2.Zero, layout, canvasToTarget),
+            TextToTarget(Vector2.UnitX, layout, canvasToTarget),
+            TextToTarget(Vector2.UnitY, layout, canvasToTarget));
         float pixelsPerUnit = new Vector2(box.M21, box.M22).Length();
         float pixelSize = result.LineHeight * pixelsPerUnit;
         if (pixelSize < 1)
             return;
         float outlineWidth = label.font is { IsOutlined: true } o ? o.OutlineWidth : 0;
-        if (!Draw2D.IsOnTarget(Bounds(result, box, outlineWidth), TargetSize))
+        if (!Draw2D.IsOnTarget(Bounds(result, box, outlineWidth), area))
             return;
-        float angle = MathF.Atan2(box.M12, box.M11) * (180f / MathF.PI);
-        var font = fonts.Get(label.font).Font;
+        float angle = MathF.Atan2(box.M12, box.M11);
+        var right = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        var pen = new Pen(box, pixelSize, right, new Vector2(-right.Y, right.X));
+        var font = fonts.Get(label.font);
 
         if (label.font is { IsOutlined: true } outlined)
         {
@@ -61,25 +64,33 @@ public sealed class LabelRenderer(FontLibrary fonts, ITextMeasurer measurer, Spr
                 for (int d = 0; d < directions; d++)
                 {
                     float a = d * MathF.Tau / directions;
-                    DrawText(result, box, font, pixelSize, angle, new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius, _ => outline);
+                    DrawText(result, font, pen, new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius, outline, false, 1);
                 }
             }
         }
-        DrawText(result, box, font, pixelSize, angle, Vector2.Zero,
-            piece => piece.Color is { } c ? Draw2D.ToRaylib(c, label.color.A) : Draw2D.ToRaylib(label.color));
+        DrawText(result, font, pen, Vector2.Zero, Draw2D.ToRaylib(label.color), true, label.color.A);
         DrawInlineSprites(label, result, box);
     }
+
+    /// <summary>A point of the label's text space (x right, y down from the top of its box) in target pixels.</summary>
+    private static Vector2 TextToTarget(Vector2 p, RectLayout layout, Matrix3x2 canvasToTarget) => Vector2.Transform(
+        layout.PivotPosition + SceneObject.Rotate((new Vector2(p.X, layout.Size.Y - p.Y) - layout.Pivot * layout.Size) * layout.Scale, layout.Rotation),
+        canvasToTarget);
 
     /// <summary>The unit square mapped onto the laid-out text's extent (outline included), in target pixels.</summary>
     private static Matrix3x2 Bounds(TextLayoutResult result, Matrix3x2 box, float outline)
     {
         float left = float.MaxValue, right = float.MinValue;
-        foreach (var line in result.Lines)
-            foreach (var piece in line.Pieces)
+        var lines = result.Lines;
+        for (int l = 0; l < lines.Count; l++)
+        {
+            var pieces = lines[l].Pieces;
+            for (int p = 0; p < pieces.Count; p++)
             {
-                left = Math.Min(left, piece.X);
-                right = Math.Max(right, piece.X + piece.Width);
+                left = Math.Min(left, pieces[p].X);
+                right = Math.Max(right, pieces[p].X + pieces[p].Width);
             }
+        }
         if (left > right)
             left = right = 0;
         float top = result.Lines[0].Y - outline;
@@ -101,26 +112,69 @@ public sealed class LabelRenderer(FontLibrary fonts, ITextMeasurer measurer, Spr
         return result;
     }
 
-    private static void DrawText(TextLayoutResult result, Matrix3x2 box, Raylib_cs.Font font, float pixelSize, float angle,
-        Vector2 offset, Func<TextLayoutPiece, Raylib_cs.Color> colorOf)
+    /// <summary>
+    /// Draws every text piece in one colour or, with <paramref name="useTags"/>, each colour-tagged piece
+    /// in its own colour at the label's <paramref name="alpha"/>.
+    /// </summary>
+    private void DrawText(TextLayoutResult result, GlyphFont font, in Pen pen, Vector2 offset, Raylib_cs.Color color,
+        bool useTags, float alpha)
     {
-        foreach (var line in result.Lines)
-            foreach (var piece in line.Pieces)
+        var lines = result.Lines;
+        for (int l = 0; l < lines.Count; l++)
+        {
+            var line = lines[l];
+            var pieces = line.Pieces;
+            for (int p = 0; p < pieces.Count; p++)
             {
+                var piece = pieces[p];
                 if (piece.IsSprite || piece.Text.Length == 0)
                     continue;
-                var at = Vector2.Transform(new Vector2(piece.X, line.Y), box) + offset;
-                Raylib.DrawTextPro(font, piece.Text, at, Vector2.Zero, angle, pixelSize, 0, colorOf(piece));
+                var at = Vector2.Transform(new Vector2(piece.X, line.Y), pen.Box) + offset;
+                var tint = useTags && piece.Color is { } c ? Draw2D.ToRaylib(c, alpha) : color;
+                DrawPiece(piece.Text, font, pen, at, tint);
             }
+        }
+    }
+
+    /// <summary>One run of text from its top-left pen position, glyph by glyph as the library lays it.</summary>
+    private void DrawPiece(string text, GlyphFont font, in Pen pen, Vector2 at, Raylib_cs.Color tint)
+    {
+        float scale = pen.PixelSize / font.BaseSize;
+        float pad = font.Padding;
+        float x = 0;
+        for (int i = 0; i < text.Length;)
+        {
+            int codepoint = GlyphFont.CodepointAt(text, i, out int length);
+            i += length;
+            ref readonly var g = ref font.Glyph(codepoint);
+            if (codepoint != ' ' && codepoint != '\t')
+            {
+                float left = x + g.OffsetX * scale - pad * scale;
+                float top = g.OffsetY * scale - pad * scale;
+                float width = (g.Width + 2 * pad) * scale;
+                float height = (g.Height + 2 * pad) * scale;
+                var origin = at + pen.Right * left + pen.Down * top;
+                var across = pen.Right * width;
+                var downward = pen.Down * height;
+                var uvMin = new Vector2((g.X - pad) / font.TextureSize.X, (g.Y - pad) / font.TextureSize.Y);
+                var uvMax = new Vector2((g.X - pad + g.Width + 2 * pad) / font.TextureSize.X, (g.Y - pad + g.Height + 2 * pad) / font.TextureSize.Y);
+                target.Quad(font.TextureId, new TexturedQuad(origin, origin + across, origin + across + downward, origin + downward, uvMin, uvMax), tint);
+            }
+            x += g.AdvanceX == 0 ? g.Width * scale : g.AdvanceX * scale;
+        }
     }
 
     private void DrawInlineSprites(Label label, TextLayoutResult result, Matrix3x2 box)
     {
         float side = result.FontSize * TextLayout.InlineSpriteScale;
         var tint = Ovanti.Platform.Color.White.WithAlpha(label.color.A);
-        foreach (var line in result.Lines)
-            foreach (var piece in line.Pieces)
+        var lines = result.Lines;
+        for (int l = 0; l < lines.Count; l++)
+        {
+            var line = lines[l];
+            for (int p = 0; p < line.Pieces.Count; p++)
             {
+                var piece = line.Pieces[p];
                 if (!piece.IsSprite)
                     continue;
                 float top = line.Y + (result.LineHeight - side) / 2;
@@ -136,5 +190,6 @@ public sealed class LabelRenderer(FontLibrary fonts, ITextMeasurer measurer, Spr
                     painter.PaintPlaceholder(square);
                 }
             }
+        }
     }
 }

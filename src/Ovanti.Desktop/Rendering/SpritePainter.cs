@@ -1,7 +1,7 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Ovanti.Desktop.Sprites;
 using Ovanti.Platform;
-using Raylib_cs;
 using Image = Ovanti.Platform.Image;
 
 namespace Ovanti.Desktop.Rendering;
@@ -10,7 +10,7 @@ namespace Ovanti.Desktop.Rendering;
 /// Draws sprites and images over boxes given as maps from the unit square (0,0 bottom left) to target
 /// pixels. A sprite that cannot be drawn shows as a magenta box.
 /// </summary>
-public sealed class SpritePainter(SpriteAtlas atlas)
+public sealed class SpritePainter(ISpriteTextures textures, IDrawTarget target)
 {
     private static readonly Raylib_cs.Color Placeholder = new(255, 0, 255, 255);
 
@@ -20,7 +20,7 @@ public sealed class SpritePainter(SpriteAtlas atlas)
     {
         vertices.Clear();
         ImageGeometry.Build(ImageType.Simple, FillMethod.Horizontal, 1, Vector2.Zero, Vector2.One, vertices);
-        Paint(atlas.Get(sprite, Draw2D.LongerSide(box)), box, Draw2D.ToRaylib(color), flipX);
+        Paint(textures.Get(sprite, Draw2D.LongerSide(box)), box, Draw2D.ToRaylib(color), flipX);
     }
 
     /// <summary>An image: its sprite (or its plain colour without one), cut by its fill, kept in proportion if asked.</summary>
@@ -31,10 +31,10 @@ public sealed class SpritePainter(SpriteAtlas atlas)
         {
             vertices.Clear();
             ImageGeometry.Build(image.type, image.fillMethod, image.fillAmount, Vector2.Zero, Vector2.One, vertices);
-            Draw2D.Triangles(Rlgl.GetTextureIdDefault(), vertices, box, color);
+            target.Triangles(target.WhiteTexture, CollectionsMarshal.AsSpan(vertices), box, color, false);
             return;
         }
-        var texture = atlas.Get(image.sprite, Draw2D.LongerSide(box));
+        var texture = textures.Get(image.sprite, Draw2D.LongerSide(box));
         var (min, max) = image.preserveAspect && texture is { } t
             ? ImageGeometry.PreserveAspect(layout.Size, t.Width / (float)t.Height, layout.Pivot)
             : (Vector2.Zero, Vector2.One);
@@ -48,14 +48,14 @@ public sealed class SpritePainter(SpriteAtlas atlas)
     {
         vertices.Clear();
         ImageGeometry.Build(ImageType.Simple, FillMethod.Horizontal, 1, Vector2.Zero, Vector2.One, vertices);
-        Draw2D.Triangles(Rlgl.GetTextureIdDefault(), vertices, box, Placeholder);
+        target.Triangles(target.WhiteTexture, CollectionsMarshal.AsSpan(vertices), box, Placeholder, false);
     }
 
-    private void Paint(Texture2D? texture, Matrix3x2 box, Raylib_cs.Color color, bool flipX)
+    private void Paint(SpriteTexture? texture, Matrix3x2 box, Raylib_cs.Color color, bool flipX)
     {
         if (texture is { } t)
-            Draw2D.Triangles(t.Id, vertices, box, color, flipX);
+            target.Triangles(t.Id, CollectionsMarshal.AsSpan(vertices), box, color, flipX);
         else
-            Draw2D.Triangles(Rlgl.GetTextureIdDefault(), vertices, box, Placeholder);
+            target.Triangles(target.WhiteTexture, CollectionsMarshal.AsSpan(vertices), box, Placeholder, false);
     }
 }

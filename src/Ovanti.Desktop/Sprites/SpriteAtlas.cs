@@ -5,40 +5,54 @@ namespace Ovanti.Desktop.Sprites;
 /// <summary>
 /// The sprites as textures, made on first use from assets/sprites/NAME.svg. A sprite is rasterised at
 /// the size it is drawn (at least its own size), rounded up in steps of a quarter, and again larger
-/// if it is later drawn larger; smaller draws use its mipmaps. Pictures come from the disk cache when
-/// it has them. A sprite whose file is missing or broken has no texture; the caller draws a placeholder.
+/// if it is later drawn larger; a picture that declares a raster scale, at that share of the size.
+/// Textures are filtered bilinearly without mipmaps, which is all a picture drawn at about its own
+/// size needs and spares the rasteriser the cost of mipmapping; a sprite once drawn at under half its
+/// raster size gets mipmaps from then on, so it does not shimmer. Pictures come from the disk cache
+/// when it has them. A sprite whose file is missing or broken has no texture; the caller draws a
+/// placeholder.
 /// </summary>
-public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IDisposable
+public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : ISpriteTextures, IDisposable
 {
     public const int MinimumSide = 16;
     public const int MaximumSide = 4096;
     private const float SideStep = 1.25f;
     private const float Tolerance = 1.05f;
     private const float SideWithoutSize = 256;
+    private const float MipmapBelow = 2f;
 
     private sealed class Entry
     {
         public byte[]? svg;
         public float ownSide;
+        public float rasterScale = 1f;
         public Texture2D texture;
         public int side;
+        public bool mipmapped;
     }
 
     private readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
 
-    /// <summary>The sprite's texture, sharp at a longer side of <paramref name="drawnSide"/> target pixels, or null if it cannot be drawn.</summary>
-    public Texture2D? Get(Ovanti.Platform.Sprite sprite, float drawnSide)
+    public SpriteTexture? Get(Ovanti.Platform.Sprite sprite, float drawnSide)
     {
         var entry = Lookup(sprite.Name);
         if (entry.svg is null)
             return null;
-        if (entry.side == 0 || (drawnSide > entry.side * Tolerance && entry.side < MaximumSide))
+        float wanted = drawnSide * entry.rasterScale;
+        if (entry.side == 0 || (wanted > entry.side * Tolerance && entry.side < MaximumSide))
         {
-            int side = Bucket(entry.side == 0 ? Math.Max(drawnSide, entry.ownSide) : drawnSide);
+            int side = Bucket(entry.side == 0 ? Math.Max(wanted, entry.ownSide * entry.rasterScale) : wanted);
             if (!Load(sprite.Name, entry, side))
                 return null;
         }
-        return entry.texture;
+        if (!entry.mipmapped && wanted * MipmapBelow < entry.side)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Raylib.GenTextureMipmaps(ref entry.texture);
+            Raylib.SetTextureFilter(entry.texture, TextureFilter.Trilinear);
+            entry.mipmapped = true;
+        }
+        return new SpriteTexture(entry.texture.Id, entry.texture.Width, entry.texture.Height);
     }
 
     /// <summary>The raster side for a drawn side: the first step of the ladder 16, 20, 25, 32, … at or above it.</summary>
@@ -65,6 +79,7 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : ID
         entry.svg = File.ReadAllBytes(path);
         var own = SvgSize.Read(entry.svg);
         entry.ownSide = own is { } s ? Math.Max(s.X, s.Y) : SideWithoutSize;
+        entry.rasterScale = SvgSize.RasterScale(entry.svg);
         return entry;
     }
 
@@ -96,8 +111,7 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : ID
         }
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         if (entry.side != 0)
         {
@@ -106,6 +120,7 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : ID
         }
         entry.texture = texture;
         entry.side = side;
+        entry.mipmapped = false;
         return true;
     }
 

@@ -8,14 +8,15 @@ namespace Ovanti.Desktop.Text;
 /// smallest labels to the largest counters. A label without a font uses <see cref="DefaultFile"/>; a
 /// file that is missing or broken falls back to the library's built-in font, with one warning.
 /// </summary>
-public sealed class FontLibrary(string fontFolder) : IDisposable
+public sealed class FontLibrary(string fontFolder) : IGlyphFonts, IDisposable
 {
     public const int BaseSize = 128;
     public const string DefaultFile = "Vazirmatn-Regular.ttf";
 
-    private readonly Dictionary<string, LoadedFont> loaded = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, GlyphFont> loaded = new(StringComparer.Ordinal);
+    private readonly List<Texture2D> textures = [];
 
-    public LoadedFont Get(Ovanti.Platform.Font? font)
+    public GlyphFont Get(Ovanti.Platform.Font? font)
     {
         string file = font?.FileName ?? DefaultFile;
         if (!loaded.TryGetValue(file, out var f))
@@ -23,13 +24,14 @@ public sealed class FontLibrary(string fontFolder) : IDisposable
         return f;
     }
 
-    private LoadedFont Load(string file)
+    /// <summary>The atlas of a font file in the folder, or null (with one warning) when it is missing or broken.</summary>
+    public static FontAtlas? BuildAtlas(string fontFolder, string file)
     {
         string path = Path.Combine(fontFolder, Path.GetFileName(file));
         if (!File.Exists(path))
         {
             Log.WarnOnce($"font '{file}' not found ({path}); using the built-in font");
-            return new LoadedFont(Raylib.GetFontDefault(), 1f);
+            return null;
         }
         var bytes = File.ReadAllBytes(path);
         FontFacts facts;
@@ -40,24 +42,43 @@ public sealed class FontLibrary(string fontFolder) : IDisposable
         catch (InvalidDataException)
         {
             Log.WarnOnce($"font '{file}' is not a font file; using the built-in font");
-            return new LoadedFont(Raylib.GetFontDefault(), 1f);
+            return null;
         }
-        var font = Raylib.LoadFontFromMemory(".ttf", bytes, BaseSize, facts.Codepoints, facts.Codepoints.Length);
-        if (font.Texture.Id == 0)
-        {
+        var atlas = FontAtlas.Build(bytes, facts, BaseSize);
+        if (atlas is null)
             Log.WarnOnce($"font '{file}' could not be loaded; using the built-in font");
-            return new LoadedFont(Raylib.GetFontDefault(), 1f);
+        return atlas;
+    }
+
+    private GlyphFont Load(string file)
+    {
+        if (BuildAtlas(fontFolder, file) is not { } atlas)
+            return BuiltIn();
+        var texture = atlas.Upload();
+        textures.Add(texture);
+        return atlas.ToGlyphFont(texture.Id);
+    }
+
+    /// <summary>The library's built-in font, whose line is its base size.</summary>
+    private static unsafe GlyphFont BuiltIn()
+    {
+        var font = Raylib.GetFontDefault();
+        var glyphs = new GlyphMetrics[font.GlyphCount];
+        for (int i = 0; i < glyphs.Length; i++)
+        {
+            var g = font.Glyphs[i];
+            var r = font.Recs[i];
+            glyphs[i] = new GlyphMetrics(g.Value, r.X, r.Y, r.Width, r.Height, g.OffsetX, g.OffsetY, g.AdvanceX);
         }
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return new LoadedFont(font, facts.LineHeightPerEm);
+        return new GlyphFont(glyphs, font.BaseSize, font.GlyphPadding, 1f, font.Texture.Id,
+            new System.Numerics.Vector2(font.Texture.Width, font.Texture.Height));
     }
 
     public void Dispose()
     {
-        foreach (var f in loaded.Values)
-            if (f.Font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
-                Raylib.UnloadFont(f.Font);
+        foreach (var t in textures)
+            Raylib.UnloadTexture(t);
+        textures.Clear();
         loaded.Clear();
     }
 }

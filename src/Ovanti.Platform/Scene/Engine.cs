@@ -33,6 +33,7 @@ public sealed class Engine
         Time = new FrameTime();
         Sequences = new SequenceRunner(Time);
         Input = new TouchInput();
+        Keyboard = new KeyboardInput();
         EventSystem = new EventSystem(this);
         Physics = new Physics2D();
         Audio = new AudioOutput();
@@ -51,6 +52,8 @@ public sealed class Engine
     public AppInfo App { get; }
 
     public TouchInput Input { get; }
+
+    public KeyboardInput Keyboard { get; }
 
     public EventSystem EventSystem { get; }
 
@@ -234,6 +237,7 @@ public sealed class Engine
         Time.Advance(deltaSeconds);
         Scenes.Advance();
         Input.BeginFrame();
+        Keyboard.BeginFrame();
         EventSystem.Process();
         Physics.Step(Time.DeltaTime);
         RunBehaviours();

@@ -16,22 +16,28 @@ public enum TouchPhase
 public readonly record struct Touch(int FingerId, TouchPhase Phase, Vector2 Position, Vector2 DeltaPosition);
 
 /// <summary>
-/// The first finger and the mouse. The backend reports the pointer whenever it changes; each frame
-/// takes the last report. The mouse stands for the first finger, so the touch view and the mouse view
-/// describe the same press: a frame with a <see cref="TouchPhase.Began"/> touch is a frame with
-/// <see cref="GetMouseButtonDown"/>, and so on. A press that is reported and lifted again between two
-/// frames is not lost: it begins on the next frame and ends on the one after. Positions are in
-/// screen units of the engine's screen.
+/// The first finger, the mouse and its wheel. The backend reports the pointer whenever it changes;
+/// each press and each lift it reports is kept, in order, and a frame takes the next one that changes
+/// the finger, so no press is lost however quickly it was lifted: a press lifted again between two
+/// frames begins on the next frame and ends on the one after, and a lift pressed again between two
+/// frames ends the press on the next frame and begins the new one on the one after. Without a pending
+/// change the finger is where it was last reported. The mouse stands for the first finger, so the touch
+/// view and the mouse view describe the same press: a frame with a <see cref="TouchPhase.Began"/> touch
+/// is a frame with <see cref="GetMouseButtonDown"/>, and so on. Positions are in screen units of the
+/// engine's screen.
 /// </summary>
 public sealed class TouchInput
 {
+    /// <summary>Presses and lifts kept between frames at most; more are dropped until frames take some.</summary>
+    public const int MaxPendingChanges = 32;
+
+    private readonly Queue<(bool down, Vector2 at)> changes = new(MaxPendingChanges);
     private bool reportedDown;
     private Vector2 reportedPosition;
-    private bool pressLatched;
-    private Vector2 pressPosition;
     private bool wasDown;
     private Vector2 lastPosition;
     private Touch current;
+    private float pendingWheel;
 
     /// <summary>True where a mouse drives the pointer (the desktop); the touch path of the game is for touch screens.</summary>
     public bool mousePresent = true;
@@ -42,16 +48,27 @@ public sealed class TouchInput
     /// <summary>Where the pointer is, pressed or not; while a finger is on the screen, where that finger is.</summary>
     public Vector2 MousePosition { get; private set; }
 
+    /// <summary>Wheel notches turned since the last frame: positive away from the player, negative towards.</summary>
+    public float WheelDelta { get; private set; }
+
     /// <summary>Reports the pointer as the backend sees it now; takes effect at the next frame.</summary>
     public void SetPointer(bool down, Vector2 screenPosition)
     {
-        if (down && !reportedDown && !wasDown && !pressLatched)
+        if (down != reportedDown)
         {
-            pressLatched = true;
-            pressPosition = screenPosition;
+            if (changes.Count >= MaxPendingChanges)
+                return;
+            changes.Enqueue((down, screenPosition));
+            reportedDown = down;
         }
-        reportedDown = down;
         reportedPosition = screenPosition;
+    }
+
+    /// <summary>Reports wheel notches turned; they add up until the next frame.</summary>
+    public void AddWheel(float notches)
+    {
+        if (float.IsFinite(notches))
+            pendingWheel += notches;
     }
 
     public Touch GetTouch(int index)
@@ -69,28 +86,38 @@ public sealed class TouchInput
 
     internal void BeginFrame()
     {
-        if (!wasDown && (reportedDown || pressLatched))
+        WheelDelta = pendingWheel;
+        pendingWheel = 0;
+        bool changed = false;
+        var at = reportedPosition;
+        while (changes.TryDequeue(out var change))
         {
-            var at = reportedDown ? reportedPosition : pressPosition;
+            if (change.down == wasDown)
+                continue;
+            changed = true;
+            at = changes.Count > 0 ? change.at : reportedPosition;
+            break;
+        }
+        if (changed && !wasDown)
+        {
             current = new Touch(0, TouchPhase.Began, at, Vector2.Zero);
             TouchCount = 1;
             wasDown = true;
         }
-        else if (wasDown && reportedDown)
+        else if (changed)
+        {
+            current = new Touch(0, TouchPhase.Ended, at, at - lastPosition);
+            TouchCount = 1;
+            wasDown = false;
+        }
+        else if (wasDown)
         {
             var delta = reportedPosition - lastPosition;
             current = new Touch(0, delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved, reportedPosition, delta);
             TouchCount = 1;
         }
-        else if (wasDown)
-        {
-            current = new Touch(0, TouchPhase.Ended, reportedPosition, reportedPosition - lastPosition);
-            TouchCount = 1;
-            wasDown = false;
-        }
         else
             TouchCount = 0;
-        pressLatched = false;
         lastPosition = TouchCount > 0 ? current.Position : reportedPosition;
         MousePosition = lastPosition;
     }

@@ -22,11 +22,11 @@ public static class ReleaseSettings
     public const string leaderboard_number_of_radio_ads_placed = "ovanti_radio_ads_placed";
 
     /// <summary>The start of every link to an app's page in the store the game is published in.</summary>
-    public const string storeLinkPrefix = "https://ovanti.games/store/";
+    public const string StoreLinkPrefix = "https://ovanti.games/store/";
 
     /// <summary>The game's own package identifier in that store.</summary>
-    public const string appPackageIdentifier = "games.ovanti.street";
+    public const string AppPackageIdentifier = "games.ovanti.street";
 
     /// <summary>The game's page in the store, opened when the player agrees to write a review.</summary>
-    public const string StorePageUrl = storeLinkPrefix + appPackageIdentifier;
+    public const string StorePageUrl = StoreLinkPrefix + AppPackageIdentifier;
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Ovanti.Core.Amounts;
 using Ovanti.Platform;
 using Ovanti.Progression.Ledger;
@@ -9,8 +8,8 @@ using Ovanti.Ui.Buttons;
 namespace Ovanti.Core;
 
 /// <summary>
-/// The ledger: buying raises row by row, the buy-rate toggle, the rows' enabled state and their
-/// decorations (circles, bar colours, twinkles, shine). The arithmetic is in
+/// The ledger: buying raises row by row, the buy-rate toggle, the progress count and the rows'
+/// enabled state; the rows' look is in Game.LedgerRows. The arithmetic is in
 /// <see cref="LedgerPrices"/>, <see cref="LedgerRaises"/> and <see cref="LedgerRows"/>.
 /// </summary>
 public sealed partial class Game
@@ -18,40 +17,12 @@ public sealed partial class Game
     /// <summary>The animator trigger of the buy-rate toggle when it is pressed.</summary>
     public const string BuyRateBounceTrigger = "bounce";
 
-    /// <summary>Twinkles a store's circles may show at once.</summary>
-    public const int MaxCircleTwinkles = 5;
-
-    /// <summary>The wait before the shine's bar twinkle, and how long the shine stays after it.</summary>
-    public const float ShineTwinkleDelay = 0.25f;
-
-    public const float ShineAfterTwinkle = 0.5f;
-
     /// <summary>The ledger rows, by store number.</summary>
     public QorButtonLedger[] ledgerUpgradeButtonArray = [];
 
     public Label? buyRateText;
 
     public Animator? buyRateAnimator;
-
-    public Sprite? upgradeCircleFillSprite;
-    public Sprite? upgradeCircleEmptySprite;
-
-    /// <summary>The bar's background by colour level 0..4.</summary>
-    public Sprite?[] ledgerBarUpgradeColors = [];
-
-    /// <summary>The circle borders by colour level 0..4.</summary>
-    public Sprite?[] ledgerCircleUpgradeColors = [];
-
-    public ObjectPooler? ledgerTwinklePool;
-
-    /// <summary>
-    /// Where the milestone tutorial takes over the very first milestone while the player tab is still
-    /// locked. Until the tutorial sets it, that milestone shows the pop-up like any other.
-    /// </summary>
-    public Action<QorButtonLedger>? milestoneTutorialTakeover;
-
-    /// <summary>The tutorial step that follows the very first raise; set by the tutorial.</summary>
-    public Action? firstRaiseTutorialStep;
 
     /// <summary>A store's building is shown: owned, and past the first half of its construction.</summary>
     public bool StoreIsShown(int store) => storeTypes[store].SceneObject.ActiveSelf;
@@ -88,7 +59,7 @@ public sealed partial class Game
         if (!s.playerHasBoughtFirstLedgerUpgrade)
         {
             s.playerHasBoughtFirstLedgerUpgrade = true;
-            firstRaiseTutorialStep?.Invoke();
+            StartFirstRaiseTutorialStep();
         }
     }
 
@@ -100,10 +71,12 @@ public sealed partial class Game
     private void AnnounceMilestones(QorButtonLedger row, int milestonesBefore)
     {
         var s = State;
-        if (s.totalMilestones == 1 && !s.uiTabHasBeenUnlocked[0] && milestoneTutorialTakeover is { } tutorial)
+        if (s.totalMilestones == 1 && !s.uiTabHasBeenUnlocked[PlayerTab])
         {
-            tutorial(row);
-            return;
+            bool tookOver = false;
+            MilestoneTutorialTakesOver(row, ref tookOver);
+            if (tookOver)
+                return;
         }
         if (triggerMilestonePopUpsIsRunning)
             ShowLatestMilestone(row);
@@ -163,39 +136,6 @@ public sealed partial class Game
         s.currentLedgerBarColor[n] = p.colour;
     }
 
-    /// <summary>The row's circles, colours, twinkle and shine after one raise.</summary>
-    private void ShowRaise(QorButtonLedger row, RaiseOutcome outcome, LedgerProgress p)
-    {
-        int n = row.buttonStoreNumber;
-        if (outcome.Has(RaiseEffects.CirclesEmptied))
-        {
-            foreach (var inside in row.incrimentCircleInsides)
-                inside.sprite = upgradeCircleEmptySprite;
-            if (outcome.Has(RaiseEffects.ColourRaised))
-            {
-                ShowRowColour(row, p.colour);
-                StartSequence(WhiteLedgerBarShineCo(row));
-            }
-        }
-        if (outcome.Has(RaiseEffects.CircleFilled))
-        {
-            var inside = row.incrimentCircleInsides[outcome.Circle];
-            if (State.numberOfTwinklesActive[n] < MaxCircleTwinkles)
-                SpawnLedgerTwinkle(inside.RectTransform, n, false);
-            inside.sprite = upgradeCircleFillSprite;
-        }
-        if (outcome.Has(RaiseEffects.FinalMilestone))
-            row.incrimentCirclesContainer?.SetActive(false);
-    }
-
-    private void ShowRowColour(QorButtonLedger row, int colour)
-    {
-        if (row.ledgerLoadingBarImg is not null)
-            row.ledgerLoadingBarImg.sprite = ledgerBarUpgradeColors[colour];
-        foreach (var border in row.incrimentCircleBorders)
-            border.sprite = ledgerCircleUpgradeColors[colour];
-    }
-
     /// <summary>The buy-rate toggle: the next of the five rates, and every row repriced.</summary>
     public void TouchBuyRateToggle()
     {
@@ -204,15 +144,6 @@ public sealed partial class Game
         s.currentBuyRateSelected = (s.currentBuyRateSelected + 1) % LedgerPrices.RateCount;
         ShowBuyRate();
         CheckAllUpgradeButtons();
-    }
-
-    /// <summary>Every row's store name, and the switch's rate, as the ledger is built at start-up.</summary>
-    private void ShowLedgerNamesAndBuyRate()
-    {
-        foreach (var row in ledgerUpgradeButtonArray)
-            if (row.storeNameText is not null)
-                row.storeNameText.text = storeNamesCurrent[row.buttonStoreNumber] ?? "";
-        ShowBuyRate();
     }
 
     private void ShowBuyRate()
@@ -263,57 +194,11 @@ public sealed partial class Game
     }
 
     /// <summary>
-    /// A row drawn from the saved state: bar fill and colour, borders, filled circles, the count and,
-    /// after the final milestone, no circles. No twinkle survives a restart, so none is counted.
+    /// The milestone tutorial takes over the very first milestone of a game while the player tab is
+    /// still locked, in place of the pop-up (the tutorial feature); until it is built, the pop-up shows.
     /// </summary>
-    public void LoadLedgerRow(int store)
-    {
-        var s = State;
-        var row = ledgerUpgradeButtonArray[store];
-        s.numberOfTwinklesActive[store] = 0;
-        if (row.ledgerFill is not null)
-            row.ledgerFill.fillAmount = s.ledgerFillAmount[store];
-        ShowRowColour(row, s.currentLedgerBarColor[store]);
-        for (int c = 0; c < row.incrimentCircleInsides.Length; c++)
-            row.incrimentCircleInsides[c].sprite = c < s.currentLedgerCircle[store] ? upgradeCircleFillSprite : upgradeCircleEmptySprite;
-        row.incrimentCirclesContainer?.SetActive(s.numOfUpgradesPurchased[store] < row.upgradeIncrementReciprocals[^1]);
-        SetLedgerIncrementText(row, store);
-        ShowLedgerIcon(store);
-    }
+    partial void MilestoneTutorialTakesOver(QorButtonLedger row, ref bool tookOver);
 
-    /// <summary>The store's own icon on its ledger row, in place of the padlock: at start-up and when its construction ends.</summary>
-    public void ShowLedgerIcon(int store)
-    {
-        var row = ledgerUpgradeButtonArray[store];
-        if (row.ledgerIconImage is not null)
-            row.ledgerIconImage.sprite = row.ledgerIconSprite;
-    }
-
-    /// <summary>
-    /// A twinkle placed on a circle or on the bar (offset and turned), following it for half a
-    /// second. Circle twinkles are counted per store while they live; bar twinkles are not.
-    /// </summary>
-    public void SpawnLedgerTwinkle(RectTransform ledgerBarOrCircle, int storeAffected, bool isLedgerBar)
-    {
-        if (ledgerTwinklePool is null)
-            return;
-        var o = ledgerTwinklePool.GetPooledObject();
-        var twinkle = o.GetComponent<LedgerTwinkle>()!;
-        twinkle.Follow(ledgerBarOrCircle, isLedgerBar ? -1 : storeAffected, isLedgerBar);
-        if (!isLedgerBar)
-            State.numberOfTwinklesActive[storeAffected]++;
-        o.SetActive(true);
-        twinklesOnScreen.Add(o);
-    }
-
-    /// <summary>The white shine over a bar whose colour changed, with a twinkle on the bar part-way.</summary>
-    public IEnumerator WhiteLedgerBarShineCo(QorButtonLedger ledgerBarAffected)
-    {
-        ledgerBarAffected.myUpgradeShine?.SetActive(true);
-        yield return Wait.Seconds(ShineTwinkleDelay);
-        if (ledgerBarAffected.ledgerLoadingBarImg is { } bar)
-            SpawnLedgerTwinkle(bar.RectTransform, ledgerBarAffected.buttonStoreNumber, true);
-        yield return Wait.Seconds(ShineAfterTwinkle);
-        ledgerBarAffected.myUpgradeShine?.SetActive(false);
-    }
+    /// <summary>The tutorial's step after the very first raise (the tutorial feature).</summary>
+    partial void StartFirstRaiseTutorialStep();
 }

@@ -70,9 +70,7 @@ public sealed partial class Game
         ShowLatestMilestone(row);
         milestonePopUp?.SceneObject.SetActive(true);
         yield return Wait.Seconds(MilestonePopUpSeconds);
-        milestonePopUp?.SetTrigger(ButtonManager.PopUpExitTrigger);
-        yield return Wait.Seconds(ButtonManager.PopUpExitSeconds);
-        milestonePopUp?.SceneObject.SetActive(false);
+        yield return PopUpClose.Co(milestonePopUp);
         triggerMilestonePopUpsIsRunning = false;
     }
 

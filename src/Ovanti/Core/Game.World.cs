@@ -96,7 +96,7 @@ public sealed partial class Game
                 store.myInterior?.SetActive(true);
             LoadLedgerRow(i);
         }
-        ShowLedgerNamesAndBuyRate();
+        LoadLedger();
         CheckAllUpgradeButtons();
     }
 }

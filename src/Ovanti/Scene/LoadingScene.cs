@@ -34,7 +34,7 @@ public static class LoadingScene
         cameraObject.localPosition = new Vector3(0, 0, StreetLayout.CameraZ);
         var camera = cameraObject.AddComponent<Camera>();
         camera.backgroundColor = GameColors.Sky;
-        var sky = Sprite(engine, "Sky", cameraObject, "sky", Vector2.Zero, StreetLayout.SkySize, StreetBuilder.SkyOrder);
+        var sky = Sprite(engine, "Sky", cameraObject, "sky", Vector2.Zero, StreetLayout.SkySize, StreetBuilder.SkyOrder, StreetLayout.SkyPivot);
         sky.localPosition = new Vector3(0, 0, 10);
         Sprite(engine, "Street", cameraObject, "street", new Vector2(0, StreetLayout.StreetY), new Vector2(StreetLayout.LotSpacing, 5), StreetBuilder.StreetOrder)
             .localPosition = new Vector3(0, StreetLayout.StreetY, 10);

@@ -1,10 +1,10 @@
 using Ovanti.Core;
 using Ovanti.Platform;
-using Ovanti.Progression.Construction;
+using Ovanti.Bonuses.Radio;
 using Ovanti.Platform.Services;
+using Ovanti.Progression.Construction;
 using Ovanti.Scene.Menus;
 using Ovanti.Scene.Radio;
-using Ovanti.Bonuses.Radio;
 using Ovanti.Ui;
 using Ovanti.Ui.Tutorial;
 

@@ -25,6 +25,13 @@ internal static class StreetBuilder
     public const int StoreCanvasOrder = 5;
     public const int ForegroundOrder = 20;
 
+    /// <summary>
+    /// How far right of its half-lot mark a bench stands: far enough that at the first lot's rest
+    /// position the bench lies wholly outside a portrait view (whose edge is 4.22 units from the
+    /// centre) instead of being cut in half by it.
+    /// </summary>
+    public const float BenchOffset = 5.9f;
+
     public static Camera BuildCamera(Engine engine)
     {
         var o = engine.CreateObject("Main Camera");
@@ -38,7 +45,7 @@ internal static class StreetBuilder
     /// <summary>The sky that follows the camera, with its drifting cloud groups.</summary>
     public static MoveCamera BuildSky(Engine engine, Camera camera)
     {
-        var sky = Sprite(engine, "Sky", null, "sky", Vector2.Zero, StreetLayout.SkySize, SkyOrder);
+        var sky = Sprite(engine, "Sky", null, "sky", Vector2.Zero, StreetLayout.SkySize, SkyOrder, StreetLayout.SkyPivot);
         var skyObjects = engine.CreateObject("Sky Objects", sky);
         var groups = new SceneObject[3];
         for (int g = 0; g < groups.Length; g++)
@@ -68,7 +75,7 @@ internal static class StreetBuilder
         }
     }
 
-    /// <summary>The sparkles over the bank, hidden until the bank is owned and in view.</summary>
+    /// <summary>The sparkles over the bank, hidden until the bank is owned and in view; drawn under the bank's bar, so its label stays readable.</summary>
     public static SceneObject BuildBankSparkle(Engine engine, SceneObject street)
     {
         var sparkle = engine.CreateObject("Bank Sparkle", street);
@@ -76,7 +83,7 @@ internal static class StreetBuilder
         Vector2[] spots = [new(-2.6f, 5.9f), new(2.4f, 6.3f), new(-1.2f, 3.4f), new(2.9f, 2.6f), new(0.3f, 6.9f)];
         for (int i = 0; i < spots.Length; i++)
         {
-            var star = Sprite(engine, "Twinkle", sparkle, "sparkle", spots[i], new Vector2(0.75f, 0.75f), StoreCanvasOrder + 1);
+            var star = Sprite(engine, "Twinkle", sparkle, "sparkle", spots[i], new Vector2(0.75f, 0.75f), StoreCanvasOrder - 1);
             var animator = star.AddComponent<Animator>();
             animator.controller = StoreAnimations.Twinkling;
             animator.Play("Twinkle", -1, i / (float)spots.Length);
@@ -171,7 +178,7 @@ internal static class StreetBuilder
             if (k % 2 == 0)
                 Sprite(engine, "Hydrant", foreground, "hydrant", new Vector2(x - 2.8f, ground), new Vector2(0.75f, 1.25f), ForegroundOrder, pivot);
             else
-                Sprite(engine, "Bench", foreground, "bench", new Vector2(x + 5f, ground), new Vector2(3f, 1.5f), ForegroundOrder, pivot);
+                Sprite(engine, "Bench", foreground, "bench", new Vector2(x + BenchOffset, ground), new Vector2(3f, 1.5f), ForegroundOrder, pivot);
         }
         return foreground;
     }

@@ -15,9 +15,6 @@ public static class StreetLayout
     /// <summary>The height, above the street, the camera waits at while the street is built out of sight.</summary>
     public const float SkyHeight = 17f;
 
-    /// <summary>The sky picture that follows the camera: wider than the view and tall enough for the lift into the sky.</summary>
-    public static readonly Vector2 SkySize = new(13, 21);
-
     /// <summary>The camera's depth: it looks at the street from in front of every layer.</summary>
     public const float CameraZ = -10f;
 
@@ -28,6 +25,15 @@ public static class StreetLayout
     public const float StreetY = -5.5f;
 
     public const float StoreSpriteSize = 6.5f;
+
+    /// <summary>
+    /// The sky's size: wide enough for a 32:9 window's view and reaching from below the street to
+    /// above the highest point the camera is lifted to, so its edge never shows.
+    /// </summary>
+    public static readonly Vector2 SkySize = new(54, 36);
+
+    /// <summary>The sky's pivot: its object stands at the portrait view's centre height, 10.5 units above its bottom edge.</summary>
+    public static readonly Vector2 SkyPivot = new(0.5f, 10.5f / 36f);
 
     public static float LotX(int store) => store * LotSpacing;
 

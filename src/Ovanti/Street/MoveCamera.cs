@@ -22,6 +22,9 @@ public sealed class MoveCamera : Behaviour
     /// <summary>How far below its rest height the descent aims, so that it reaches the rest height.</summary>
     public const float DescentOvershoot = 0.3f;
 
+    /// <summary>The scripted lift and descent move at this share of the glide rate.</summary>
+    public const float ScriptedMoveRate = 0.75f;
+
     public const float CloudDriftPerSecond = 1f / 7f;
     public const float CloudWrapX = 20f;
     public const float CloudRestartX = -10f;
@@ -118,17 +121,24 @@ public sealed class MoveCamera : Behaviour
             foregroundBuildings.Position = s.foregroundBuildingsCurrentHomePosition;
     }
 
+    /// <summary>
+    /// The share of the way to its target an ease covers in a frame of <paramref name="deltaTime"/>
+    /// seconds: a 60 fps frame covers <paramref name="ratePerSecond"/> / 60 of it, and longer or shorter
+    /// frames compound that share over their length, so the move lasts as long at any frame rate.
+    /// </summary>
+    public static float EaseShare(float ratePerSecond, float deltaTime) =>
+        1f - MathF.Pow(1f - Math.Min(1f, ratePerSecond / FrameTime.TargetFrameRate), deltaTime * FrameTime.TargetFrameRate);
+
     /// <summary>Lifts the camera into the sky and keeps it locked there.</summary>
     public IEnumerator MoveCameraUpForCloudLoadCo()
     {
         camLockedForCodeMove = true;
         currentlyMovingCamForCodeMove = true;
-        float k = swipeSpeed * Time.DeltaTime * 0.75f;
         var cam = CameraObject;
         var target = new Vector3(cam.Position.X, StreetLayout.SkyHeight, StreetLayout.CameraZ);
         while (cam.Position.Y < SkyStopHeight)
         {
-            cam.Position = Vector3.Lerp(cam.Position, target, k);
+            cam.Position = Vector3.Lerp(cam.Position, target, EaseShare(swipeSpeed * ScriptedMoveRate, Time.DeltaTime));
             yield return null;
         }
         cam.Position = new Vector3(cam.Position.X, SkyStopHeight, StreetLayout.CameraZ);
@@ -139,13 +149,12 @@ public sealed class MoveCamera : Behaviour
     public IEnumerator MoveCameraDownForCloudLoadCo()
     {
         currentlyMovingCamForCodeMove = true;
-        float k = swipeSpeed * Time.DeltaTime * 0.75f;
         var rest = State.mainCameraCurrentHomePosition;
         var target = new Vector3(rest.X, rest.Y - DescentOvershoot, StreetLayout.CameraZ);
         var cam = CameraObject;
         while (cam.Position.Y > rest.Y)
         {
-            cam.Position = Vector3.Lerp(cam.Position, target, k);
+            cam.Position = Vector3.Lerp(cam.Position, target, EaseShare(swipeSpeed * ScriptedMoveRate, Time.DeltaTime));
             yield return null;
         }
         cam.Position = new Vector3(cam.Position.X, rest.Y, StreetLayout.CameraZ);

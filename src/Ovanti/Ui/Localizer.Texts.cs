@@ -1,3 +1,4 @@
+using Ovanti.Core;
 using Ovanti.Platform;
 using Ovanti.Ui.Menus;
 
@@ -45,6 +46,8 @@ public sealed partial class Localizer
             Write(game.boosterMenuLabel, rows[TabNameRows[2]]);
             Write(game.ledgerMenuLabel, rows[TabNameRows[3]]);
             Write(game.boosterGemMultiplierCaption, rows[TotalMultiplierRow]);
+            if (persian)
+                WritePersianGemMultiplier(game);
             if (game.playerMenuScript is { } player)
                 WritePlayerMenu(player, rows, persian);
         }
@@ -55,6 +58,16 @@ public sealed partial class Localizer
             WritePopUp(buttons.endGamePopUpLabels, [rows[CongratulationsRow], rows[CongratulationsRow], rows[BeatenTheGameRow], rows[BeatenTheGameRow],
                 rows[ProudRow] + "\n\n" + rows[RichestRow] + "\n\n" + rows[MoreGamesRow], rows[HorayRow]]);
         }
+    }
+
+    /// <summary>In Persian the gem multiplier reads "۲X" and stands at the left, its caption at the right.</summary>
+    private static void WritePersianGemMultiplier(Game game)
+    {
+        if (game.boosterGemMultiplierText is not { } value || game.boosterGemMultiplierCaption is not { } caption)
+            return;
+        var s = DataCenter.staticDataCenterScript!;
+        value.text = game.FormatBigNumbersIntoString(s.totalGemMultiplier, s.totalGemMultiplierTier, true) + "X";
+        MirrorAcross([caption], [value]);
     }
 
     private static void WritePlayerMenu(PlayerMenu player, List<string> rows, bool persian)

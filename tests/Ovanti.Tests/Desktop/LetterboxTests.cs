@@ -30,18 +30,4 @@ public class LetterboxTests
         var box = Letterbox.Fit(new Vector2(1000, 960), Canvas);
         Assert.Equal(new Vector2(cx, cy), box.WindowToCanvas(new Vector2(wx, wy)));
     }
-
-    [Fact]
-    public void A_press_counts_only_when_it_starts_on_the_canvas()
-    {
-        var box = Letterbox.Fit(new Vector2(1000, 960), Canvas);
-        var pointer = new PointerTracker();
-        Assert.False(pointer.Update(true, new Vector2(100, 480), box).down);
-        Assert.False(pointer.Update(true, new Vector2(500, 480), box).down);
-        Assert.False(pointer.Update(false, new Vector2(500, 480), box).down);
-        Assert.True(pointer.Update(true, new Vector2(500, 480), box).down);
-        var dragged = pointer.Update(true, new Vector2(900, 480), box);
-        Assert.True(dragged.down);
-        Assert.Equal(new Vector2(1340, 960), dragged.position);
-    }
 }

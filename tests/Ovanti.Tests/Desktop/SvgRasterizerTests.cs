@@ -49,4 +49,25 @@ public class SvgRasterizerTests
     [InlineData("<svg")]
     public void Files_that_are_not_plain_svg_have_no_size(string text) =>
         Assert.Null(SvgSize.Read(Encoding.UTF8.GetBytes(text)));
+
+    [Theory]
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' width='8' height='8' data-raster-scale='0.25'/>", 0.25f)]
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' width='8' height='8'/>", 1f)]
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' data-raster-scale='0'/>", 1f)]
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' data-raster-scale='4'/>", 1f)]
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' data-raster-scale='a lot'/>", 1f)]
+    [InlineData("<html data-raster-scale='0.5'/>", 1f)]
+    [InlineData("<svg", 1f)]
+    public void A_picture_may_ask_to_be_rasterised_at_a_share_of_its_drawn_size(string text, float scale) =>
+        Assert.Equal(scale, SvgSize.RasterScale(Encoding.UTF8.GetBytes(text)));
+
+    [Fact]
+    public void The_sky_is_smooth_and_keeps_the_scale_of_its_portrait_picture_of_1280_by_2048_over_13_by_21_units()
+    {
+        var sky = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "assets", "sprites", "sky.svg"));
+        Assert.Equal(0.25f, SvgSize.RasterScale(sky));
+        var size = SvgSize.Read(sky)!.Value;
+        Assert.Equal(1280f / 13, size.X / Ovanti.Scene.StreetLayout.SkySize.X, 1);
+        Assert.Equal(2048f / 21, size.Y / Ovanti.Scene.StreetLayout.SkySize.Y, 1);
+    }
 }

@@ -30,6 +30,11 @@ public sealed class MoneyBurstEffectManager : Behaviour
     public const float FadeHoldSeconds = 0.32f;
     public const float FadeOutRate = 3.125f;
 
+    /// <summary>The pauses, made once: a burst's pieces wait on them without allocating in flight.</summary>
+    private static readonly WaitSeconds ShrinkWait = Wait.Seconds(ShrinkDelay);
+
+    private static readonly WaitSeconds HoldWait = Wait.Seconds(FadeHoldSeconds);
+
     public RectTransform[] dollarsObjects = [];
     public RectTransform[] coinsObjects = [];
 
@@ -88,7 +93,7 @@ public sealed class MoneyBurstEffectManager : Behaviour
     /// <summary>After a moment the piece shrinks, faster and faster, until it is gone.</summary>
     private IEnumerator ShrinkCo(RectTransform piece)
     {
-        yield return Wait.Seconds(ShrinkDelay);
+        yield return ShrinkWait;
         float a = 1;
         while (a >= 0)
         {
@@ -112,7 +117,7 @@ public sealed class MoneyBurstEffectManager : Behaviour
             SetAlpha(pictures, a);
             yield return null;
         }
-        yield return Wait.Seconds(FadeHoldSeconds);
+        yield return HoldWait;
         a = 1;
         while (true)
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ovanti.Core;
 using Ovanti.Platform;
+using Ovanti.Progression.Construction;
 using Ovanti.Scene.Balance;
 using Ovanti.Ui.Buttons;
 using static Ovanti.Scene.SceneBuilder;
@@ -39,7 +40,7 @@ internal static class LedgerMenuBuilder
 
     public static readonly Vector2 ButtonPosition = new(260, -63);
     public static readonly Vector2 ButtonSize = new(400, 150);
-    public static readonly Vector2 PriceSize = new(230, 96);
+    public static readonly Vector2 PriceSize = new(230, 84);
     public static readonly Vector2 TagSize = new(150, 78);
     public static readonly Vector2 TagCountSize = new(150, 60);
     public const float TagX = 308;
@@ -61,7 +62,7 @@ internal static class LedgerMenuBuilder
         int n = LedgerBalance.StoreCount;
         game.ledgerUpgradeButtonArray = new QorButtonLedger[n];
         for (int s = 0; s < n; s++)
-            game.ledgerUpgradeButtonArray[s] = BuildRow(engine, content.SceneObject, s);
+            game.ledgerUpgradeButtonArray[s] = BuildRow(engine, content.SceneObject, s, game.forSaleSigns[s]);
         content.sizeDelta = content.sizeDelta with { Y = TopMargin + n * RowPitch };
 
         game.upgradeCircleFillSprite = Platform.Sprite.Named("ledger-circle-filled");
@@ -79,7 +80,8 @@ internal static class LedgerMenuBuilder
         return sprites;
     }
 
-    private static QorButtonLedger BuildRow(Engine engine, SceneObject content, int s)
+    /// <summary>A row; its store's FOR SALE sign keeps the row's icon, which shows a padlock until the store is built.</summary>
+    private static QorButtonLedger BuildRow(Engine engine, SceneObject content, int s, SignScript sign)
     {
         var rowImage = Image(engine, "Ledger Row " + s, content, "ledger-row", new Vector2(0.5f, 1),
             new Vector2(0, -TopMargin - s * RowPitch - RowSize.Y * RowScale / 2), RowSize);
@@ -112,8 +114,8 @@ internal static class LedgerMenuBuilder
         for (int c = 0; c < LedgerCircleCount; c++)
         {
             var at = new Vector2(FirstCircleX + c * CircleSpacing, CircleY);
-            insides[c] = Still(Image(engine, "Circle Inside " + c, circles, "ledger-circle-empty", new Vector2(0.5f, 0.5f), at, new Vector2(CircleSize)));
             borders[c] = Still(Image(engine, "Circle Border " + c, circles, "ledger-circle-border-0", new Vector2(0.5f, 0.5f), at, new Vector2(CircleSize)));
+            insides[c] = Still(Image(engine, "Circle Inside " + c, circles, "ledger-circle-empty", new Vector2(0.5f, 0.5f), at, new Vector2(CircleSize)));
         }
 
         var count = Label(engine, "incrementText", row, CountPosition, CountSize, GameFonts.Number, 40, CountColor);
@@ -166,8 +168,8 @@ internal static class LedgerMenuBuilder
         button.incrimentCircleBorders = borders;
         button.incrimentCircleInsides = insides;
         button.myUpgradeShine = shine.SceneObject;
-        button.ledgerIconImage = icon;
-        button.ledgerIconSprite = Platform.Sprite.Named($"ledger-icon-{s:00}");
+        sign.ledgerIconToReplace = icon;
+        sign.ledgerIconSprite = Platform.Sprite.Named($"ledger-icon-{s:00}");
         button.storeNameText = name;
         return button;
     }

@@ -6,16 +6,16 @@ using static Ovanti.Scene.SceneBuilder;
 namespace Ovanti.Scene.Menus;
 
 /// <summary>
-/// The milestone pop-up: a small panel under the cash counter naming the store a milestone acts on,
-/// with its icon and the effect. It has no shadow and lets the finger through, so raises can go on
-/// being bought while it shows.
+/// The milestone pop-up: a small panel low over the ledger, above the tab bar, naming the store a
+/// milestone acts on, with its icon and the effect. It has no shadow and lets the finger through, so
+/// raises can go on being bought while it shows.
 /// </summary>
 internal static class MilestonePopUpBuilder
 {
     public const int CanvasOrder = MenuLayout.PopUpCanvasOrder + 1;
 
-    public static readonly Vector2 PanelPosition = new(0, -560);
-    public static readonly Vector2 PanelSize = new(780, 400);
+    public static readonly Vector2 PanelPosition = new(0, 520);
+    public static readonly Vector2 PanelSize = new(780, 360);
     public static readonly Vector2 IconPosition = new(-230, 0);
     public static readonly Vector2 IconSize = new(200, 205);
     public static readonly Color NameColor = Color.FromHex("#3A2E4F");
@@ -28,7 +28,7 @@ internal static class MilestonePopUpBuilder
         root.Stretch();
         var animator = root.SceneObject.AddComponent<Animator>();
         animator.controller = MenuAnimations.PopUp;
-        var panel = Image(engine, MenuAnimations.PopUpPanelName, root.SceneObject, "popup-panel", new Vector2(0.5f, 1), PanelPosition, PanelSize);
+        var panel = Image(engine, MenuAnimations.PopUpPanelName, root.SceneObject, "popup-panel", new Vector2(0.5f, 0), PanelPosition, PanelSize);
         panel.raycastTarget = false;
         var icon = Image(engine, "milestoneIcon", panel.SceneObject, "ledger-icon-00", new Vector2(0.5f, 0.5f), IconPosition, IconSize);
         icon.raycastTarget = false;

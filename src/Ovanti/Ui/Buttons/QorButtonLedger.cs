@@ -59,16 +59,6 @@ public sealed class QorButtonLedger : QorButton
     public Image[] incrimentCircleInsides = [];
     public SceneObject? myUpgradeShine;
 
-    /// <summary>
-    /// The store's icon at the row's start: a padlock until the store is built. Construction (and the
-    /// street built at start-up) hands it <see cref="ledgerIconSprite"/>; a FOR SALE sign refers to it
-    /// as its <c>ledgerIconToReplace</c>.
-    /// </summary>
-    public Image? ledgerIconImage;
-
-    /// <summary>The store's own ledger icon.</summary>
-    public Sprite? ledgerIconSprite;
-
     /// <summary>The store's name along the row's top, in the build's language.</summary>
     public Label? storeNameText;
 

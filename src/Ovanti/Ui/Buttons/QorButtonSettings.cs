@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Ovanti.Platform;
 
 namespace Ovanti.Ui.Buttons;
@@ -16,8 +17,11 @@ public sealed class QorButtonSettings : TouchButton
     public Image? myImgComponent;
     public Sprite? buttonOn;
     public Sprite? buttonOff;
-    public Sprite? depButtonOn;
-    public Sprite? depButtonOff;
+    [SuppressMessage("Style", "IDE1006", Justification = "The game names the switch's pressed faces so.")]
+    public Sprite? DepButtonOn;
+
+    [SuppressMessage("Style", "IDE1006", Justification = "The game names the switch's pressed faces so.")]
+    public Sprite? DepButtonOff;
 
     /// <summary>The state shown: true is off.</summary>
     public bool buttonIsOff;
@@ -32,7 +36,7 @@ public sealed class QorButtonSettings : TouchButton
     {
         Click(Sounds?.menuClickSound, PressClickVolume);
         buttonDep = true;
-        ShowFace(buttonIsOff ? depButtonOff : depButtonOn);
+        ShowFace(buttonIsOff ? DepButtonOff : DepButtonOn);
     }
 
     public override void TouchLiftUp()

@@ -143,6 +143,7 @@ public sealed class LedgerMilestoneTests
                 host.Buy(2, 160);
                 host.Buy(2, 4);
                 host.StepSeconds(1);
+                host.State.numberOfTwinklesActive[9] = 3;
                 before = RowPicture(host, 2);
                 CopySave(host.DataDirectory, folder, host);
             }
@@ -150,6 +151,7 @@ public sealed class LedgerMilestoneTests
             again.StepUntilStreetReady();
             Assert.Equal(before, RowPicture(again, 2));
             Assert.Equal(0, again.State.numberOfTwinklesActive[2]);
+            Assert.Equal(0, again.State.numberOfTwinklesActive[9]);
         }
         finally
         {

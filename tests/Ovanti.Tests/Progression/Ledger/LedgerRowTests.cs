@@ -16,7 +16,8 @@ public sealed class LedgerRowTests
             var row = host.Row(s);
             bool owned = s < 6;
             Assert.Equal(!owned, row.buttonIsDisabled);
-            Assert.Equal(owned ? row.ledgerIconSprite : Ovanti.Platform.Sprite.Named("ledger-icon-locked"), row.ledgerIconImage!.sprite);
+            var sign = host.Game.forSaleSigns[s];
+            Assert.Equal(owned ? sign.ledgerIconSprite : Ovanti.Platform.Sprite.Named("ledger-icon-locked"), sign.ledgerIconToReplace!.sprite);
             Assert.Equal(owned ? row.buttonNormal : row.buttonDisabled, row.myImageComponent!.sprite);
             if (owned)
                 Assert.StartsWith("$", row.upgradeCostAmountText!.text);

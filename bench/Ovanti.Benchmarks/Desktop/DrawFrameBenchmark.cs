@@ -1,0 +1,126 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Ovanti.Config;
+using Ovanti.Desktop.Rendering;
+using Ovanti.Desktop.Sprites;
+using Ovanti.Desktop.Text;
+using Ovanti.Platform;
+using Ovanti.Ui;
+
+namespace Ovanti.Benchmarks.Desktop;
+
+/// <summary>
+/// The renderer's own cost of a frame, without the graphics card: taking stock of the scene and
+/// building every quad of the world and the interface of a real scene, with the game's fonts. The
+/// cases: the resting street in English and in Persian at 540 × 960, the street in a full-HD
+/// landscape window (the widened world view), and a screen full of labels (a string table page,
+/// standing in for an open menu). A frame should allocate nothing.
+/// </summary>
+[MemoryDiagnoser]
+public class DrawFrameBenchmark
+{
+    private const int FramesPerOperation = 100;
+    private const int RestingFrames = 600;
+
+    private readonly List<string> folders = [];
+    private readonly CountingTarget target = new();
+    private Engine street = null!;
+    private Engine persianStreet = null!;
+    private Engine tablePage = null!;
+    private SceneDrawer drawer = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var fonts = new AtlasFonts(Path.Combine(AssetFolder(), "fonts"));
+        drawer = new SceneDrawer(new FixedTextures(), fonts, target);
+        street = RestingGame(GameLanguage.English, null);
+        persianStreet = RestingGame(GameLanguage.Persian, null);
+        tablePage = RestingGame(GameLanguage.Persian, 2);
+        foreach (var engine in new[] { street, persianStreet, tablePage })
+            Draw(engine, new Vector2(540, 960));
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        foreach (var folder in folders)
+            Directory.Delete(folder, recursive: true);
+    }
+
+    private Engine RestingGame(GameLanguage language, int? page)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "ovanti-bench-" + Guid.NewGuid().ToString("N"));
+        folders.Add(folder);
+        var host = new GameHost(new GameHostOptions(new ManualClock(new DateTime(2026, 1, 1)), 1, folder, language, StringTablePage: page));
+        host.Step(RestingFrames);
+        return host.Engine;
+    }
+
+    private static string AssetFolder()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (Directory.Exists(Path.Combine(dir.FullName, "assets", "fonts")))
+                return Path.Combine(dir.FullName, "assets");
+        throw new DirectoryNotFoundException("no assets folder above " + AppContext.BaseDirectory);
+    }
+
+    private void Draw(Engine engine, Vector2 window)
+    {
+        var view = FrameView.For(window);
+        drawer.Collect(engine);
+        drawer.DrawWorld(engine.MainCamera, view);
+        drawer.DrawInterface(engine.MainCamera, view);
+    }
+
+    private void DrawFrames(Engine engine, Vector2 window)
+    {
+        for (int i = 0; i < FramesPerOperation; i++)
+            Draw(engine, window);
+    }
+
+    [Benchmark(Baseline = true, OperationsPerInvoke = FramesPerOperation)]
+    public void RestingStreet() => DrawFrames(street, new Vector2(540, 960));
+
+    [Benchmark(OperationsPerInvoke = FramesPerOperation)]
+    public void RestingStreetInPersian() => DrawFrames(persianStreet, new Vector2(540, 960));
+
+    [Benchmark(OperationsPerInvoke = FramesPerOperation)]
+    public void RestingStreetFullHdLandscape() => DrawFrames(street, new Vector2(1920, 1080));
+
+    [Benchmark(OperationsPerInvoke = FramesPerOperation)]
+    public void ScreenOfLabels() => DrawFrames(tablePage, new Vector2(540, 960));
+
+    /// <summary>The game's fonts, rasterised once on the processor; nothing is uploaded.</summary>
+    private sealed class AtlasFonts(string folder) : IGlyphFonts
+    {
+        private readonly Dictionary<string, GlyphFont> fonts = [];
+
+        public GlyphFont Get(Ovanti.Platform.Font? font)
+        {
+            string file = font?.FileName ?? FontLibrary.DefaultFile;
+            if (!fonts.TryGetValue(file, out var f))
+                fonts[file] = f = (FontLibrary.BuildAtlas(folder, file) ?? throw new FileNotFoundException(file)).ToGlyphFont(0);
+            return f;
+        }
+    }
+
+    /// <summary>Every sprite as a 256-pixel square texture.</summary>
+    private sealed class FixedTextures : ISpriteTextures
+    {
+        public SpriteTexture? Get(Sprite sprite, float drawnSide) => new SpriteTexture(1, 256, 256);
+    }
+
+    /// <summary>Counts the corners it is given, so the work is not optimised away.</summary>
+    private sealed class CountingTarget : IDrawTarget
+    {
+        public long corners;
+
+        public uint WhiteTexture => 0;
+
+        public void Triangles(uint texture, ReadOnlySpan<ImageVertex> vertices, Matrix3x2 toTarget, Raylib_cs.Color color, bool flipU) =>
+            corners += vertices.Length;
+
+        public void Quad(uint texture, in TexturedQuad quad, Raylib_cs.Color color) => corners += 4;
+    }
+}

@@ -1,0 +1,26 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Ovanti.Desktop.Rendering;
+
+/// <summary>
+/// Where a frame's textured quads go: the graphics library's batch in the window, or a stand-in that
+/// only counts them when the cost of building a frame is measured.
+/// </summary>
+public interface IDrawTarget
+{
+    /// <summary>The plain white texture that untextured shapes are drawn with.</summary>
+    uint WhiteTexture { get; }
+
+    /// <summary>
+    /// Triangles whose positions (fractions of a box) are mapped to target pixels by
+    /// <paramref name="toTarget"/>, tinted, optionally mirrored left to right in the texture.
+    /// </summary>
+    void Triangles(uint texture, ReadOnlySpan<ImageVertex> vertices, Matrix3x2 toTarget, Color color, bool flipU);
+
+    /// <summary>One quad with its corners in target pixels and its texture rectangle in texture fractions.</summary>
+    void Quad(uint texture, in TexturedQuad quad, Color color);
+}
+
+/// <summary>A quad's corners in target pixels, top left then clockwise, and the texture rectangle it shows.</summary>
+public readonly record struct TexturedQuad(Vector2 TopLeft, Vector2 TopRight, Vector2 BottomRight, Vector2 BottomLeft, Vector2 UvMin, Vector2 UvMax);

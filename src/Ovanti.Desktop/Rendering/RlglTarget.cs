@@ -1,0 +1,56 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Ovanti.Desktop.Rendering;
+
+/// <summary>
+/// Sends quads to the graphics library's batch. Triangles go as quads with their last corner twice,
+/// the mode text is drawn in: a change of mode would make the batch forget the texture.
+/// </summary>
+public sealed class RlglTarget : IDrawTarget
+{
+    public uint WhiteTexture => Rlgl.GetTextureIdDefault();
+
+    public void Triangles(uint texture, ReadOnlySpan<ImageVertex> vertices, Matrix3x2 toTarget, Color color, bool flipU)
+    {
+        if (vertices.Length < 3)
+            return;
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        for (int i = 0; i + 2 < vertices.Length; i += 3)
+        {
+            Vertex(vertices[i], toTarget, flipU);
+            Vertex(vertices[i + 1], toTarget, flipU);
+            Vertex(vertices[i + 2], toTarget, flipU);
+            Vertex(vertices[i + 2], toTarget, flipU);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Vertex(ImageVertex v, Matrix3x2 toTarget, bool flipU)
+    {
+        var p = Vector2.Transform(v.Position, toTarget);
+        Rlgl.TexCoord2f(flipU ? 1 - v.Uv.X : v.Uv.X, v.Uv.Y);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    /// <summary>Corners in the library's own order for a textured rectangle: top left, bottom left, bottom right, top right.</summary>
+    public void Quad(uint texture, in TexturedQuad q, Color color)
+    {
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.TexCoord2f(q.UvMin.X, q.UvMin.Y);
+        Rlgl.Vertex2f(q.TopLeft.X, q.TopLeft.Y);
+        Rlgl.TexCoord2f(q.UvMin.X, q.UvMax.Y);
+        Rlgl.Vertex2f(q.BottomLeft.X, q.BottomLeft.Y);
+        Rlgl.TexCoord2f(q.UvMax.X, q.UvMax.Y);
+        Rlgl.Vertex2f(q.BottomRight.X, q.BottomRight.Y);
+        Rlgl.TexCoord2f(q.UvMax.X, q.UvMin.Y);
+        Rlgl.Vertex2f(q.TopRight.X, q.TopRight.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+}

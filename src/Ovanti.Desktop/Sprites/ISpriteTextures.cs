@@ -1,0 +1,11 @@
+namespace Ovanti.Desktop.Sprites;
+
+/// <summary>A sprite's texture as the renderer needs it: its id and its size in pixels.</summary>
+public readonly record struct SpriteTexture(uint Id, int Width, int Height);
+
+/// <summary>The textures sprites are drawn with.</summary>
+public interface ISpriteTextures
+{
+    /// <summary>The sprite's texture, sharp at a longer side of <paramref name="drawnSide"/> target pixels, or null if it cannot be drawn.</summary>
+    SpriteTexture? Get(Ovanti.Platform.Sprite sprite, float drawnSide);
+}

@@ -1,0 +1,90 @@
+using System.Diagnostics;
+using System.Globalization;
+using Ovanti.Core;
+using Ovanti.Street;
+
+namespace Ovanti.Desktop;
+
+/// <summary>
+/// Start and drawing figures for the measuring script (tools/measure-drawing.sh), written when the
+/// environment variable <see cref="Variable"/> names a file: seconds from the process start to the
+/// first frame shown and to the street being playable (camera at rest, no lock on input), then the
+/// frame times and the process's CPU use over <see cref="RestingFrames"/> frames of the resting
+/// street. Once written the report asks the window to close.
+/// </summary>
+public sealed class TimingReport(string file)
+{
+    public const string Variable = "OVANTI_TIMINGS";
+    public const int SettleFrames = 60;
+    public const int RestingFrames = 600;
+
+    private readonly DateTime processStart = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+    private readonly double[] frameMilliseconds = new double[RestingFrames];
+    private double firstFrame = -1;
+    private double playable = -1;
+    private int settled;
+    private int measured;
+    private long lastTimestamp;
+    private TimeSpan cpuAtStart;
+    private long restStart;
+
+    /// <summary>The report asked for through the environment, or null.</summary>
+    public static TimingReport? FromEnvironment() =>
+        Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } file ? new TimingReport(file) : null;
+
+    public bool Finished { get; private set; }
+
+    /// <summary>Call after each frame is shown.</summary>
+    public void FrameShown(GameHost host)
+    {
+        long now = Stopwatch.GetTimestamp();
+        if (firstFrame < 0)
+            firstFrame = SinceStart();
+        if (playable < 0)
+        {
+            if (IsPlayable(host))
+                playable = SinceStart();
+        }
+        else if (settled < SettleFrames)
+        {
+            if (++settled == SettleFrames)
+            {
+                cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
+                restStart = now;
+            }
+        }
+        else if (measured < RestingFrames)
+        {
+            frameMilliseconds[measured++] = Stopwatch.GetElapsedTime(lastTimestamp, now).TotalMilliseconds;
+            if (measured == RestingFrames)
+                Write(Stopwatch.GetElapsedTime(restStart, now));
+        }
+        lastTimestamp = now;
+    }
+
+    private double SinceStart() => (DateTime.UtcNow - processStart).TotalSeconds;
+
+    private static bool IsPlayable(GameHost host) =>
+        host.InMainScene
+        && MoveCamera.staticMoveCameraScript is { camLockedForCodeMove: false }
+        && Game.staticGameScript is { tutorialLockActive: false };
+
+    private void Write(TimeSpan restWall)
+    {
+        var cpu = Process.GetCurrentProcess().TotalProcessorTime - cpuAtStart;
+        var sorted = frameMilliseconds.Order().ToArray();
+        var lines = new[]
+        {
+            Line("first-frame-s", firstFrame),
+            Line("street-playable-s", playable),
+            Line("frame-median-ms", sorted[sorted.Length / 2]),
+            Line("frame-p99-ms", sorted[(int)(sorted.Length * 0.99)]),
+            Line("fps", RestingFrames / restWall.TotalSeconds),
+            Line("cpu-cores", cpu / restWall),
+        };
+        File.WriteAllLines(file, lines);
+        Finished = true;
+    }
+
+    private static string Line(string name, double value) => name + " " + value.ToString("0.000", CultureInfo.InvariantCulture);
+}

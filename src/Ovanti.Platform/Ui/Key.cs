@@ -1,0 +1,23 @@
+namespace Ovanti.Platform;
+
+/// <summary>The keyboard keys the game reads.</summary>
+public enum Key
+{
+    Escape,
+    Enter,
+    Space,
+    Backspace,
+    Tab,
+    Left,
+    Right,
+    Up,
+    Down,
+    A,
+    D,
+    W,
+    S,
+    Digit1,
+    Digit2,
+    Digit3,
+    Digit4,
+}

@@ -1,0 +1,47 @@
+#!/usr/bin/env bash
+# Measures the desktop game's start and drawing under a virtual display with the software OpenGL
+# rasteriser: a cold start (empty sprite cache, new player), then a warm start (cache filled,
+# returning player). Each run reports the seconds to the first frame and to a playable street, then
+# the frame times and CPU use over ten seconds of the resting street.
+#
+#   tools/measure-drawing.sh [--window WxH] [--threads N] [--build DIR]
+#
+# --window   window size in pixels (default 540x960)
+# --threads  rasteriser threads, LP_NUM_THREADS (default 4)
+# --build    folder with a built Ovanti.Desktop (default: a Release build made here)
+set -euo pipefail
+
+window=540x960
+threads=4
+build=
+while [[ $# -gt 0 ]]; do
+  case "$1" in
+    --window) window=$2; shift 2 ;;
+    --threads) threads=$2; shift 2 ;;
+    --build) build=$2; shift 2 ;;
+    *) echo "unknown option $1" >&2; exit 2 ;;
+  esac
+done
+
+root=$(cd "$(dirname "$0")/.." && pwd)
+if [[ -z "$build" ]]; then
+  build=$(mktemp -d)
+  dotnet build "$root/src/Ovanti.Desktop" -c Release -o "$build" -nologo -v quiet >/dev/null
+fi
+work=$(mktemp -d)
+trap 'rm -rf "$work"' EXIT
+width=${window%x*}
+height=${window#*x}
+screen="$((width + 64))x$((height + 64))x24"
+
+run() {
+  XDG_CACHE_HOME="$work/cache" XDG_CONFIG_HOME="$work/config" XDG_DATA_HOME="$work/data" \
+  LIBGL_ALWAYS_SOFTWARE=1 LP_NUM_THREADS="$threads" OVANTI_TIMINGS="$work/$1.txt" \
+    xvfb-run -a -s "-screen 0 $screen" "$build/Ovanti.Desktop" --data-dir "$work/save" --window "$window" --seed 1 \
+    >/dev/null 2>&1
+  echo "$1 start ($window, LP_NUM_THREADS=$threads):"
+  sed 's/^/  /' "$work/$1.txt"
+}
+
+run cold
+run warm
