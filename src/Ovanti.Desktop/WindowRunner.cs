@@ -45,8 +45,7 @@ public static class WindowRunner
         if (window.Fullscreen)
             Raylib.ToggleBorderlessWindowed();
 
-        bool screenshotSaved = options.Screenshot is null;
-        bool quitSaveFailed = false;
+        int exitCode = 0;
         using (var stop = new StopSignal())
         using (var audio = new AudioPlayer())
         using (var renderer = new Renderer(assetFolder, folders.Cache))
@@ -72,8 +71,8 @@ public static class WindowRunner
                 audio.Update(host.Engine.Audio);
                 Raylib.BeginDrawing();
                 renderer.Draw(host.Engine, new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
-                if (options.Screenshot is { } file && frame == options.Frames - 1)
-                    screenshotSaved = SaveScreenshot(file);
+                if (options.Screenshot is { } file && frame == options.Frames - 1 && !SaveScreenshot(file))
+                    exitCode = 1;
                 Raylib.EndDrawing();
                 report?.FrameShown(host);
             }
@@ -81,7 +80,7 @@ public static class WindowRunner
             if (QuitSave.FailedFolder(host) is { } folder)
             {
                 Log.Warn(QuitSave.Message(folder));
-                quitSaveFailed = true;
+                exitCode = 1;
                 if (options.Frames is null)
                     ShowQuitNotice(host, input, renderer, stop);
             }
@@ -89,7 +88,14 @@ public static class WindowRunner
         if (options.Frames is null && TimingReport.FromEnvironment() is null)
             (window with { Fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) }).Save(folders.Config);
         Raylib.CloseWindow();
-        return screenshotSaved && !quitSaveFailed ? 0 : 1;
+        return exitCode;
+    }
+
+    private static void DrawFrame(GameHost host, Renderer renderer)
+    {
+        Raylib.BeginDrawing();
+        renderer.Draw(host.Engine, new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+        Raylib.EndDrawing();
     }
 
     /// <summary>
@@ -103,9 +109,7 @@ public static class WindowRunner
         host.Step(0f);
         while (notice is { Showing: true } && !stop.Requested && shown.Elapsed.TotalSeconds < SaveNotice.ShowSeconds)
         {
-            Raylib.BeginDrawing();
-            renderer.Draw(host.Engine, new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
-            Raylib.EndDrawing();
+            DrawFrame(host, renderer);
             input.Read(host.Engine);
             host.Step(0f);
         }

@@ -15,11 +15,11 @@ public sealed record OutsideServices(IGameServices GameServices, IUrlOpener UrlO
 {
     /// <summary>
     /// The stand-ins used when nothing else is given: game services that keep their cloud in the data
-    /// folder, links recorded rather than opened, the in-game radio ad, and notifications shown as the
-    /// game's own toast (and recorded for the desktop).
+    /// folder (reading no slot larger than a save can be), links recorded rather than opened, the
+    /// in-game radio ad, and notifications shown as the game's own toast (and recorded for the desktop).
     /// </summary>
     public static OutsideServices Local(string dataDirectory, IClock clock) =>
-        new(new LocalGameServices(dataDirectory, PlayTimeOf), new RecordingUrlOpener(),
+        new(new LocalGameServices(dataDirectory, SaveFormatLimits.MaxStreamLength, PlayTimeOf), new RecordingUrlOpener(),
             new LocalRewardedVideos(ReleaseSettings.rewardedVideoPlacementId),
             new LocalNotifications(clock, new RecordingDesktopNotifier()));
 

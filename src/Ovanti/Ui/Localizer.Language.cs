@@ -8,11 +8,15 @@ public sealed partial class Localizer
     /// <summary>The row of the first store's name; the other stores follow in store order.</summary>
     public const int FirstStoreNameRow = 95;
 
-    /// <summary>Registers the single instance and applies the build's language; called once the save is loaded.</summary>
+    /// <summary>
+    /// Registers the single instance and applies the build's language; called once the save is
+    /// loaded. The store names go to the game and onto the FOR SALE signs.
+    /// </summary>
     public void Initialize()
     {
         staticLocalizerScript ??= this;
         SetLanguageVariables(gameLanguage);
+        gameScript?.WriteStoreNamesAndSignWords(stringTable_current);
     }
 
     /// <summary>

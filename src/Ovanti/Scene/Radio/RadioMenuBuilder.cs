@@ -99,7 +99,7 @@ internal static class RadioMenuBuilder
         var face = Image(engine, "Radio Button Face", holder.SceneObject, "button-radio", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(160, 164));
         var button = face.SceneObject.AddComponent<QorButtonRadio>();
         button.myBtnImg = face;
-        button.buttonNormal = button.buttonDepressed = face.sprite;
+        button.buttonNormal = button.buttonDepressed = button.buttonDisabled = face.sprite;
     }
 
     private static void BuildCloseButton(Engine engine, SceneObject panel)
@@ -108,7 +108,7 @@ internal static class RadioMenuBuilder
         var button = face.SceneObject.AddComponent<QorButtonRadio>();
         button.closesMenu = true;
         button.myBtnImg = face;
-        button.buttonNormal = face.sprite;
+        button.buttonNormal = button.buttonDisabled = face.sprite;
         button.buttonDepressed = Platform.Sprite.Named("button-close-pressed");
     }
 
