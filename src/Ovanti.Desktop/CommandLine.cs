@@ -33,6 +33,12 @@ public static class CommandLine
         "  --failing-ads       every stand-in radio ad breaks off part-way, to try the failure path",
         "  --string-table PAGE draw page PAGE (from 0, twenty rows a page) of the language's string table",
         "  --help              show this help",
+        "",
+        "Keys:",
+        "  Left A, Right D     one lot left or right (the mouse wheel too, a lot a notch)",
+        "  1 2 3 4             open the player, upgrades, boosters or ledger tab once unlocked (again: close it)",
+        "  Esc                 close the top-most pop-up or menu (it never quits)",
+        "  F11                 switch between a window and full screen",
         "");
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)

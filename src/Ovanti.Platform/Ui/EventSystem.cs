@@ -17,7 +17,8 @@ namespace Ovanti.Platform;
 /// above the element hit) becomes its drag once the finger is <see cref="DragThreshold"/> from where it
 /// went down: the objects under the finger are told it left them, no enter or leave follows until the
 /// lift, and the drag gets every move; so a drag that scrolls a panel never presses the card it
-/// started on. A <see cref="Mask"/> keeps the finger from everything inside it beyond its box.
+/// started on. A <see cref="Mask"/> keeps the finger from everything inside it beyond its box. The
+/// mouse wheel turns the nearest <see cref="IScrollHandler"/> at or above the element under the pointer.
 /// </summary>
 public sealed class EventSystem(Engine engine)
 {
@@ -108,6 +109,8 @@ public sealed class EventSystem(Engine engine)
     internal void Process()
     {
         var input = engine.Input;
+        if (input.WheelDelta != 0)
+            Scroll(input.WheelDelta);
         if (input.TouchCount == 0)
             return;
         var touch = input.GetTouch(0);
@@ -162,6 +165,18 @@ public sealed class EventSystem(Engine engine)
                 UpdateHover(null);
                 break;
         }
+    }
+
+    /// <summary>The wheel turns the nearest scrolling control under the pointer, pressed or not.</summary>
+    private void Scroll(float notches)
+    {
+        var target = FindHandler<IScrollHandler>(RaycastAt(engine.Input.MousePosition));
+        if (target is null)
+            return;
+        data.scrollDelta = new Vector2(0, notches);
+        CollectHandlers<IScrollHandler>(target);
+        foreach (var h in handlers)
+            ((IScrollHandler)h).OnScroll(data);
     }
 
     private void SendDrag(Action<IDragHandler, PointerEventData> send)

@@ -109,6 +109,13 @@ public sealed partial class Game
         }
     }
 
+    /// <summary>The review request still showing after the player went to the store page closes.</summary>
+    private void CloseAnsweredReviewRequest()
+    {
+        if (ButtonManager.staticButtonManagerScript!.reviewPopUpAnim is { SceneObject.ActiveInHierarchy: true } && State.playerHasRespondedToReviewPrompt)
+            StartSequence(CloseReviewPopUpCo());
+    }
+
     /// <summary>The flying objects start once the camera is down, when store 0 has a manager (the flying objects feature).</summary>
     partial void StartFlyingObjectsAfterLoad();
 

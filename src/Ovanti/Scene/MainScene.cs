@@ -60,6 +60,7 @@ public static class MainScene
         InterfaceBuilder.BuildCounters(engine, game);
         game.greenPopUpTextPool = InterfaceBuilder.BuildGreenTextPool(engine);
         var menuPages = MenusBuilder.Build(engine, game, tutorial);
+        ManagerPageBuilder.Build(engine, game, menuPages.StaffPage.content!);
         BuildRadio(engine, controllers, buttons, services);
         TabBarBuilder.Build(engine, game, tutorial);
         PopUpsBuilder.Build(engine, buttons);
@@ -70,6 +71,7 @@ public static class MainScene
         BusyIndicatorBuilder.Build(engine, dataCenter);
 
         StartingState.Apply(dataCenter);
+        StartingState.ApplyStartingManagers(buttons);
         engine.FinishScene();
     }
 

@@ -5,8 +5,8 @@ namespace Ovanti.Ui;
 /// <summary>Applying the build's language once at start-up: its string table, tier words, buy-rate labels and store names.</summary>
 public sealed partial class Localizer
 {
-    /// <summary>The row of the first store's name; the other stores follow in store order.</summary>
-    public const int FirstStoreNameRow = 95;
+    /// <summary>The manager cards' Persian prices stand on two lines, packed this close (hundredths of the font size).</summary>
+    public const float PersianManagerPriceLineSpacing = -64;
 
     /// <summary>
     /// Registers the single instance and applies the build's language; called once the save is
@@ -37,6 +37,7 @@ public sealed partial class Localizer
                 persianBuyRateStringArray[i] = PersianTextShaper.Shape(persianBuyRateStringArray[i]);
             currentBuyRateStringList = [.. persianBuyRateStringArray];
             FillPersianManagerNames();
+            SetPersianManagerPriceLayout();
         }
         else
         {
@@ -44,15 +45,18 @@ public sealed partial class Localizer
             currentNumberTierStringList = [.. englishNumberTierStringArray];
             currentBuyRateStringList = [.. englishBuyRateStringArray];
         }
-        FillStoreNames();
         UpdateAllTextInGameToSelectedLanguage();
     }
 
-    /// <summary>The game's store names in the language, as the manager cards name their stores.</summary>
-    private void FillStoreNames()
+    /// <summary>The manager cards' prices in Persian: the number above the currency and tier word, not wrapped.</summary>
+    private void SetPersianManagerPriceLayout()
     {
-        var game = gameScript!;
-        for (int i = 0; i < game.storeNamesCurrent.Length; i++)
-            game.storeNamesCurrent[i] = stringTable_current[FirstStoreNameRow + i];
+        foreach (var card in gameScript!.managerUpgradeButtonArray)
+        {
+            if (card.managerPriceText is not { } price)
+                continue;
+            price.enableWordWrapping = false;
+            price.lineSpacing = PersianManagerPriceLineSpacing;
+        }
     }
 }

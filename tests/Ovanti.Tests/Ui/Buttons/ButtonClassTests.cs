@@ -23,6 +23,13 @@ public sealed class ButtonClassTests
         Assert.Equal([Ovanti.Config.ReleaseSettings.StorePageUrl], host.OpenedUrls.Opened);
         Assert.True(host.State.playerHasRespondedToReviewPrompt);
         Assert.True(popUp.ActiveSelf);
+        host.Host.Focus(false);
+        host.Host.Focus(true);
+        host.StepSeconds(0.3f);
+        Assert.False(popUp.ActiveSelf);
+
+        popUp.SetActive(true);
+        host.Step();
 
         host.State.playerHasRespondedToReviewPrompt = false;
         host.Press(no);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ovanti.Core;
 using Ovanti.Scene.Menus;
 using Ovanti.Street;
+using Ovanti.Platform;
 using Ovanti.Ui;
 
 namespace Ovanti.Tests.Ui.Menus;
@@ -240,5 +241,122 @@ public sealed class TabTests
         host.Step();
         host.Press(card.SceneObject);
         Assert.Equal(1, card.acts);
+    }
+}
+
+public sealed class MenuKeyTests
+{
+    private static void Press(HeadlessHost host, Key key)
+    {
+        host.Engine.Keyboard.PressKey(key);
+        host.Step();
+    }
+
+    [Fact]
+    public void Digits_open_the_unlocked_tabs_in_the_bars_order_and_Escape_closes_the_open_menu()
+    {
+        using var host = MenuHost.Unlocked(adjust: d => d.uiTabHasBeenUnlocked = [true, true, false, true]);
+        var game = host.Game;
+        Press(host, Key.Digit2);
+        Assert.True(game.tabMenuArray[Game.UpgradesTab].ActiveSelf);
+        Press(host, Key.Digit4);
+        Assert.True(game.tabMenuArray[Game.LedgerTab].ActiveSelf);
+        Assert.False(game.tabMenuArray[Game.UpgradesTab].ActiveSelf);
+        Press(host, Key.Digit3);
+        Assert.True(game.uiTabTogglesArray[Game.LedgerTab].IsOn);
+        Press(host, Key.Digit4);
+        Assert.False(game.tabMenuBackground!.ActiveSelf);
+
+        Press(host, Key.Digit1);
+        Press(host, Key.Escape);
+        Assert.False(game.tabMenuBackground.ActiveSelf);
+        Assert.False(game.uiTabTogglesArray[Game.PlayerTab].IsOn);
+        host.TakeSounds();
+        Press(host, Key.Escape);
+        Assert.Equal([], host.TakeSounds());
+    }
+
+    [Fact]
+    public void Escape_closes_a_pop_up_before_the_menu_under_it_and_digits_do_not_reach_through_it()
+    {
+        using var host = MenuHost.Unlocked();
+        var game = host.Game;
+        var review = ButtonManager.staticButtonManagerScript!.reviewPopUpAnim!.SceneObject;
+        Press(host, Key.Digit4);
+        review.SetActive(true);
+        Press(host, Key.Digit1);
+        Assert.True(game.uiTabTogglesArray[Game.LedgerTab].IsOn);
+
+        Press(host, Key.Escape);
+        host.StepSeconds(0.3f);
+        Assert.False(review.ActiveSelf);
+        Assert.True(game.tabMenuArray[Game.LedgerTab].ActiveSelf);
+        Assert.True(host.State.playerHasRespondedToReviewPrompt);
+        Press(host, Key.Escape);
+        Assert.False(game.tabMenuArray[Game.LedgerTab].ActiveSelf);
+    }
+
+    [Fact]
+    public void The_wheel_scrolls_the_menu_page_under_the_pointer()
+    {
+        using var host = MenuHost.Unlocked();
+        var page = host.Game.tabMenuArray[Game.LedgerTab].GetComponentInChildren<Ovanti.Platform.ScrollPanel>()!;
+        page.content!.sizeDelta = new Vector2(0, 3000);
+        host.ClickTab(Game.LedgerTab);
+        host.StepSeconds(0.5f);
+        var over = HeadlessHost.ScreenCentreOf(page.SceneObject);
+        host.Engine.Input.SetPointer(false, over);
+        host.Engine.Input.AddWheel(-2);
+        host.Step();
+        Assert.Equal(2 * page.wheelStep, page.ScrollOffset);
+        host.Engine.Input.AddWheel(5);
+        host.Step();
+        Assert.Equal(0, page.ScrollOffset);
+    }
+}
+
+public sealed class SpawnInterfaceTests
+{
+    [Fact]
+    public void The_interface_shows_what_the_saved_flags_have_unlocked()
+    {
+        using var host = MenuHost.Unlocked(adjust: d =>
+        {
+            d.gameNotifyIsOff = true;
+            d.boosterTutorialFinished = false;
+            d.firstPrestigeTutorialStarted = true;
+            d.finalPrestigeTutorialStarted = true;
+            d.totalGemMultiplier = 3;
+        });
+        var game = host.Game;
+        var buttons = ButtonManager.staticButtonManagerScript!;
+        var tutorial = Ovanti.Ui.Tutorial.TutorialListener.staticTutorialListenerScript!;
+        var e = host.Engine;
+        buttons.settingsCanvas = Hidden(e, "Settings");
+        var notify = e.CreateObject("Notify").AddComponent<Ovanti.Ui.Buttons.QorButtonSettings>();
+        notify.myImgComponent = notify.SceneObject.AddComponent<Image>();
+        notify.buttonOff = Sprite.Named("off");
+        buttons.settingsButtons[ButtonManager.NotifySwitch] = notify;
+        tutorial.glowingBoosterTutorialButton = Hidden(e, "Glow");
+        buttons.gemMarketplaceCanvas = Hidden(e, "Gems");
+        buttons.adsMenuCanvas = Hidden(e, "Radio");
+        game.prestigeButton = Hidden(e, "Homes");
+        host.Clock.Advance(TimeSpan.FromMinutes(3));
+
+        game.SpawnGameUserInterface();
+        Assert.True(buttons.settingsCanvas.ActiveSelf && tutorial.glowingBoosterTutorialButton.ActiveSelf);
+        Assert.True(buttons.gemMarketplaceCanvas.ActiveSelf && buttons.adsMenuCanvas.ActiveSelf && game.prestigeButton.ActiveSelf);
+        Assert.True(notify.buttonIsOff);
+        Assert.Equal("off", notify.myImgComponent.sprite!.Name);
+        Assert.Equal("X3", game.boosterGemMultiplierText!.text);
+        Assert.Equal(host.Clock.Now, game.dateAndTimeAdAnimationTriggered);
+        Assert.Equal("page-switch-house", tutorial.upgradeTypeToggle!.myImgComponent!.sprite!.Name);
+    }
+
+    private static SceneObject Hidden(Engine engine, string name)
+    {
+        var o = engine.CreateObject(name);
+        o.SetActive(false);
+        return o;
     }
 }
