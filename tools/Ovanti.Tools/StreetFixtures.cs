@@ -1,7 +1,9 @@
 using Ovanti.Config;
 using Ovanti.Core;
 using Ovanti.Platform;
+using Ovanti.Progression.Ledger;
 using Ovanti.Scene;
+using Ovanti.Scene.Balance;
 
 namespace Ovanti.Tools;
 
@@ -18,6 +20,7 @@ public static class StreetFixtures
         new Dictionary<string, (string, Action<DataCenter>)>(StringComparer.Ordinal)
         {
             ["unlocked"] = ("all four tabs unlocked, six stores owned, cash, gems and statistics", Unlocked),
+            ["ledger"] = ("as unlocked, with eight stores owned and their ledger rows part-way: circles filled, bars coloured", Ledger),
         };
 
     /// <summary>When the fixture's street was last saved: a moment ago, as seen by the clock given.</summary>
@@ -81,5 +84,34 @@ public static class StreetFixtures
         d.milestoneTutorialStarted = d.milestoneTutorialFinished = true;
         d.managerTutorialStarted = d.managerTutorialFinished = true;
         d.boosterTutorialStarted = d.boosterTutorialFinished = true;
+    }
+
+    /// <summary>Raises bought on each of the eight owned stores' rows, from a few to past the final milestone.</summary>
+    public static readonly int[] LedgerRowRaises = [118, 290, 560, 1040, 7, 1400, 60, 24];
+
+    /// <summary>The unlocked street with two more stores and its ledger rows moved on as bought raises move them.</summary>
+    private static void Ledger(DataCenter d)
+    {
+        Unlocked(d);
+        for (int s = 0; s < LedgerRowRaises.Length; s++)
+        {
+            d.buildingHasBeenPurchased[s] = true;
+            var thresholds = LedgerBalance.Thresholds(s);
+            var rates = LedgerBalance.Rates(thresholds);
+            var p = new LedgerProgress();
+            for (int b = 1; b <= LedgerRowRaises[s]; b++)
+            {
+                LedgerRaises.GrowCost(ref d.ledgerUpgradeCosts[s], ref d.ledgerUpgradeCostTiers[s]);
+                LedgerRaises.GrowPayout(ref d.awardAmounts[s], ref d.awardAmountTiers[s], d.baseAwardAmounts[s], d.baseAwardAmountTiers[s]);
+                LedgerRows.Advance(ref p, thresholds, rates, b);
+            }
+            (d.ledgerFillAmount[s], d.currentUpgradeIncrement[s], d.currentLedgerCircle[s]) = (p.fill, p.increment, p.circle);
+            (d.numberOfFiveCircleClears[s], d.currentLedgerBarColor[s]) = (p.clears, p.colour);
+            d.numOfUpgradesPurchased[s] = LedgerRowRaises[s];
+            d.raisesGiven += LedgerRowRaises[s];
+        }
+        d.numberOfStoresCurrentlyOwned = LedgerRowRaises.Length;
+        d.playerCash = 4.2f;
+        d.playerCashTier = 12;
     }
 }

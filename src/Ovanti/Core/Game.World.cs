@@ -91,8 +91,9 @@ public sealed partial class Game
             store.InitializeStore();
             if (i != 0)
                 store.myInterior?.SetActive(true);
-            ReplaceLedgerIcon(sign);
+            LoadLedgerRow(i);
         }
+        LoadLedger();
         CheckAllUpgradeButtons();
     }
 }

@@ -57,9 +57,12 @@ public static class MainScene
         moveCamera.foregroundBuildings = StreetBuilder.BuildForeground(engine);
         InterfaceBuilder.BuildCounters(engine, game);
         game.greenPopUpTextPool = InterfaceBuilder.BuildGreenTextPool(engine);
-        MenusBuilder.Build(engine, game, tutorial);
+        var menuPages = MenusBuilder.Build(engine, game, tutorial);
         TabBarBuilder.Build(engine, game, tutorial);
         PopUpsBuilder.Build(engine, buttons);
+        LedgerMenuBuilder.Build(engine, game, menuPages.Ledger, menuPages.LedgerHeader);
+        MilestonePopUpBuilder.Build(engine, game);
+        RewardEffectsBuilder.Build(engine, game);
         SaveNoticeBuilder.Build(engine);
         BusyIndicatorBuilder.Build(engine, dataCenter);
 

@@ -2,7 +2,7 @@ using Ovanti.Platform.Text;
 
 namespace Ovanti.Ui;
 
-/// <summary>Applying the build's language once at start-up: its string table, tier words and buy-rate labels.</summary>
+/// <summary>Applying the build's language once at start-up: its string table, tier words, buy-rate labels and store names.</summary>
 public sealed partial class Localizer
 {
     /// <summary>
@@ -41,6 +41,15 @@ public sealed partial class Localizer
             currentNumberTierStringList = [.. englishNumberTierStringArray];
             currentBuyRateStringList = [.. englishBuyRateStringArray];
         }
+        FillStoreNames();
         UpdateAllTextInGameToSelectedLanguage();
+    }
+
+    /// <summary>The game's store names in the language, as the manager cards name their stores.</summary>
+    private void FillStoreNames()
+    {
+        var game = gameScript!;
+        for (int i = 0; i < game.storeNamesCurrent.Length; i++)
+            game.storeNamesCurrent[i] = stringTable_current[Ovanti.Core.Game.FirstStoreNameRow + i];
     }
 }

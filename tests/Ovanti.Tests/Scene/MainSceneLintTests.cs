@@ -1,4 +1,5 @@
 using System.Reflection;
+using Ovanti.Bonuses.Rewards;
 using Ovanti.Core;
 using Ovanti.Platform;
 using Ovanti.Progression.Construction;
@@ -35,7 +36,6 @@ public sealed class MainSceneLintTests : IDisposable
         new(typeof(ButtonManager), nameof(ButtonManager.settingsButtons), "the settings menu is not built yet"),
         new(typeof(ButtonManager), nameof(ButtonManager.settingsMenuAnimator), "the settings menu is not built yet"),
         new(typeof(ButtonManager), nameof(ButtonManager.settingsMenuShadowAnimator), "the settings menu is not built yet"),
-        new(typeof(Game), nameof(Game.buyRateButton), "the ledger's buy-rate switch is not built yet"),
         new(typeof(Game), nameof(Game.prestigeButton), "the home browser is not built yet"),
         new(typeof(Game), nameof(Game.currentMenuAnimator), "the tab bar sets it when a menu opens or closes"),
         new(typeof(PlayerMenu), nameof(PlayerMenu.genderBtnAnim), "the player's look switches are not built yet"),
@@ -44,8 +44,7 @@ public sealed class MainSceneLintTests : IDisposable
         new(typeof(QorButtonEndGame), nameof(QorButtonEndGame.buttonDisabled), "the end-game button is never disabled"),
         new(typeof(QorButtonReview), nameof(QorButtonReview.buttonDisabled), "the review buttons are never disabled"),
         new(typeof(Game), nameof(Game.flyingObjectManagerScript), "the flying objects are not built yet"),
-        new(typeof(SignScript), nameof(SignScript.ledgerIconToReplace), "the ledger is not built yet"),
-        new(typeof(SignScript), nameof(SignScript.ledgerIconSprite), "the ledger is not built yet"),
+        new(typeof(GemOrCoinScript), nameof(GemOrCoinScript.myTwinkle), "a gem borrows its twinkle from the pool while it sparkles"),
         new(typeof(Building), nameof(Building.myBuildingImage), "the store front is a sprite until the Persian layout swaps store pictures"),
         new(typeof(Building), nameof(Building.timerText), "the first store fills in a second and shows no timer", b => ((Building)b).storeNumber == 0),
     ];
