@@ -21,6 +21,7 @@ public static class StreetFixtures
         {
             ["unlocked"] = ("all four tabs unlocked, six stores owned, cash, gems and statistics", Unlocked),
             ["ledger"] = ("as unlocked, with eight stores owned and their ledger rows part-way: circles filled, bars coloured", Ledger),
+            ["first-manager"] = ("the moment to hire: the stand and the donut shop owned, $200, the upgrades tab open to the player", FirstManager),
         };
 
     /// <summary>When the fixture's street was last saved: a moment ago, as seen by the clock given.</summary>
@@ -113,5 +114,18 @@ public static class StreetFixtures
         d.numberOfStoresCurrentlyOwned = LedgerRowRaises.Length;
         d.playerCash = 4.2f;
         d.playerCashTier = 12;
+    }
+
+    /// <summary>Two stores and just enough cash for the newspaper stand's manager, no manager hired yet.</summary>
+    private static void FirstManager(DataCenter d)
+    {
+        d.buildingHasBeenPurchased[1] = true;
+        d.numberOfStoresCurrentlyOwned = 2;
+        d.uiTabHasBeenUnlocked[1] = d.uiTabHasBeenUnlocked[3] = true;
+        d.playerCash = 200;
+        d.lastUsedTutorialObject = 40;
+        d.tutorialObjectsNeedToSpawn = false;
+        d.tutorialZarnNeedsToSpawn = false;
+        d.managerTutorialStarted = d.managerTutorialFinished = true;
     }
 }

@@ -27,6 +27,7 @@ public sealed partial class Game
         for (int i = 0; i < storeTypes.Length; i++)
             if (s.hasAutoCollect[i] && storeTypes[i].SceneObject.ActiveInHierarchy)
                 storeTypes[i].UnlockAutoCollect();
+        SpawnManagerColumn();
         CalculateCashPerSecond();
         if (s.buildingHasBeenPurchased[BankStore] && s.mainCameraCurrentHomePosition.X >= BankLotCameraX)
             bankTwinkleParticleSystem?.SetActive(true);

@@ -58,6 +58,7 @@ public static class MainScene
         InterfaceBuilder.BuildCounters(engine, game);
         game.greenPopUpTextPool = InterfaceBuilder.BuildGreenTextPool(engine);
         var menuPages = MenusBuilder.Build(engine, game, tutorial);
+        ManagerPageBuilder.Build(engine, game, menuPages.StaffPage.content!);
         TabBarBuilder.Build(engine, game, tutorial);
         PopUpsBuilder.Build(engine, buttons);
         LedgerMenuBuilder.Build(engine, game, menuPages.Ledger, menuPages.LedgerHeader);
@@ -67,6 +68,7 @@ public static class MainScene
         BusyIndicatorBuilder.Build(engine, dataCenter);
 
         StartingState.Apply(dataCenter);
+        StartingState.ApplyStartingManagers(buttons);
         engine.FinishScene();
     }
 

@@ -27,6 +27,12 @@ public abstract class QorButton : TouchButton
     /// <summary>From a press on an enabled button until that finger lifts (on the classes that keep this flag).</summary>
     public bool playerEngagingButton;
 
+    /// <summary>The face shown at rest; a class with more than one set of faces picks the set here.</summary>
+    protected virtual Sprite? RestFace => buttonNormal;
+
+    /// <summary>The face shown while held.</summary>
+    protected virtual Sprite? PressedFace => buttonDepressed;
+
     /// <summary>The class's button face.</summary>
     protected abstract Image? Face { get; }
 
@@ -60,7 +66,7 @@ public abstract class QorButton : TouchButton
     {
         if (IgnoresTouch)
             return;
-        ShowFace(buttonDepressed);
+        ShowFace(PressedFace);
         Drop.Place(Label, pressed: true);
         if (PressClick is { } clip)
             Click(clip, PressClickVolume);
@@ -73,7 +79,7 @@ public abstract class QorButton : TouchButton
         if (IgnoresTouch)
             return;
         bool wasEngaging = playerEngagingButton;
-        ShowFace(buttonNormal);
+        ShowFace(RestFace);
         Drop.Place(Label, pressed: false);
         playerEngagingButton = false;
         if (!fingerIsOffButton && ActsOnLift(wasEngaging))
@@ -84,7 +90,7 @@ public abstract class QorButton : TouchButton
     {
         if (playerEngagingButton)
             return;
-        ShowFace(buttonNormal);
+        ShowFace(RestFace);
         buttonIsDisabled = false;
     }
 
