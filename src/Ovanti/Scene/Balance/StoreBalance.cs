@@ -1,4 +1,4 @@
-namespace Ovanti.Scene;
+namespace Ovanti.Scene.Balance;
 
 /// <summary>
 /// The balance of the eleven stores, made from one formula so that a later tuning pass changes a
@@ -21,7 +21,7 @@ public static class StoreBalance
     public const double FirstIncomePerSecond = 1;
     public const double IncomeGrowth = 7;
     public const double SecondStoreCost = 60;
-    public const double CostGrowth = 12;
+    public const double CostGrowth = 15;
     public const double RaiseCostShare = 0.55;
     public const double FirstStoreRaiseCost = 5;
 
