@@ -29,7 +29,7 @@ public static class LedgerBalance
     public const int MilestonesPerRow = TotalMilestones / StoreCount;
 
     public const int FirstThreshold = 10;
-    public const int ThresholdStep = 50;
+    public const int ThresholdStep = 25;
 
     /// <summary>Milestones per round of the five circles: five fill them, the sixth empties them.</summary>
     public const int MilestonesPerCircleRound = 6;

@@ -30,11 +30,11 @@ public static class ManagerBalance
 {
     public const double FirstManagerPrice = 150;
     public const double HirePriceOverStoreCost = 10;
-    public const double ProfitPriceGrowth = 100;
+    public const double ProfitPriceGrowth = 10;
     public const float OddProfitFactor = 3;
     public const float EvenProfitFactor = 2;
     public const double FirstAllStoresPrice = 1e5;
-    public const double AllStoresPriceGrowth = 1e6;
+    public const double AllStoresPriceGrowth = 1000;
     public const float AllStoresFactor = 3;
     public const int FirstPriceCutStore = 3;
     public const double PriceCutShareOfStoreCost = 0.5;
