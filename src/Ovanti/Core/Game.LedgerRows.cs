@@ -85,7 +85,7 @@ public sealed partial class Game
 
     /// <summary>
     /// An owned store's row drawn from the saved state: bar fill and colour, borders, filled circles,
-    /// the count, its icon and, after the final milestone, no circles.
+    /// the count and, after the final milestone, no circles. (Its sign gives it the store's icon.)
     /// </summary>
     public void LoadLedgerRow(int store)
     {
@@ -98,18 +98,6 @@ public sealed partial class Game
             row.incrimentCircleInsides[c].sprite = c < s.currentLedgerCircle[store] ? upgradeCircleFillSprite : upgradeCircleEmptySprite;
         row.incrimentCirclesContainer?.SetActive(s.numOfUpgradesPurchased[store] < row.upgradeIncrementReciprocals[^1]);
         SetLedgerIncrementText(row, store);
-        ShowLedgerIcon(store);
-    }
-
-    /// <summary>
-    /// The store's own icon on its ledger row in place of the padlock: its sign hands it over, at
-    /// start-up for every owned store and when a store's construction ends.
-    /// </summary>
-    public void ShowLedgerIcon(int store)
-    {
-        var sign = forSaleSigns[store];
-        if (sign.ledgerIconToReplace is not null)
-            sign.ledgerIconToReplace.sprite = sign.ledgerIconSprite;
     }
 
     /// <summary>

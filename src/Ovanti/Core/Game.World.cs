@@ -92,6 +92,7 @@ public sealed partial class Game
             store.InitializeStore();
             if (i != 0)
                 store.myInterior?.SetActive(true);
+            ReplaceLedgerIcon(sign);
             LoadLedgerRow(i);
         }
         LoadLedger();

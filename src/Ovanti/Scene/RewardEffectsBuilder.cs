@@ -19,7 +19,11 @@ internal static class RewardEffectsBuilder
     public const int TwinkleCanvasOrder = 13;
     public const int FlashCanvasOrder = 58;
 
-    public const int PiecePoolSize = 100;
+    /// <summary>
+    /// Enough flying pieces for the largest shower: 100 pieces leave two a frame and each flies for
+    /// half a second, so about 60 are in the air at once.
+    /// </summary>
+    public const int PiecePoolSize = 60;
     public const int BurstPoolSize = 4;
     public const int TwinklePoolSize = 12;
 

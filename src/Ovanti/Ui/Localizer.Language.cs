@@ -45,16 +45,7 @@ public sealed partial class Localizer
             currentNumberTierStringList = [.. englishNumberTierStringArray];
             currentBuyRateStringList = [.. englishBuyRateStringArray];
         }
-        FillStoreNames();
         UpdateAllTextInGameToSelectedLanguage();
-    }
-
-    /// <summary>The game's store names in the language, as the manager cards name their stores.</summary>
-    private void FillStoreNames()
-    {
-        var game = gameScript!;
-        for (int i = 0; i < game.storeNamesCurrent.Length; i++)
-            game.storeNamesCurrent[i] = stringTable_current[Ovanti.Core.Game.FirstStoreNameRow + i];
     }
 
     /// <summary>The manager cards' prices in Persian: the number above the currency and tier word, not wrapped.</summary>

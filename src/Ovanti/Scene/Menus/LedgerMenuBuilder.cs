@@ -25,8 +25,8 @@ internal static class LedgerMenuBuilder
 
     public static readonly Vector2 IconPosition = new(-342, 12);
     public static readonly Vector2 IconSize = new(160, 164);
-    public static readonly Vector2 NamePosition = new(-20, 108);
-    public static readonly Vector2 NameSize = new(420, 52);
+    public static readonly Vector2 NamePosition = new(-30, 108);
+    public static readonly Vector2 NameSize = new(400, 52);
     public const float CircleY = 108;
     public const float FirstCircleX = 216;
     public const float CircleSpacing = 58;
