@@ -1,3 +1,4 @@
+using Ovanti.Scene.Balance;
 using Ovanti.Core;
 using Ovanti.Platform;
 using Ovanti.Bonuses.Radio;
