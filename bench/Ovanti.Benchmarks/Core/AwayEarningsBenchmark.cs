@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Ovanti.Bonuses.Radio;
 using Ovanti.Core.Away;
 using Ovanti.Platform;
 
@@ -52,7 +53,7 @@ public class AwayEarningsBenchmark
     [Benchmark]
     public float Rule()
     {
-        var phases = AdPhases.Split(TimeSpan.FromSeconds(awaySeconds), TimeSpan.FromHours(7), 3);
+        var phases = AdPhase.Of(AirTimePhases.Split(TimeSpan.FromHours(7), TimeSpan.FromSeconds(awaySeconds)));
         return AwayEarnings.Earn(phases, 3, stores, outcomes).value;
     }
 

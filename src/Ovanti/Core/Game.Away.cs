@@ -1,13 +1,16 @@
 using System.Collections;
+using Ovanti.Bonuses.Radio;
 using Ovanti.Core.Amounts;
 using Ovanti.Core.Away;
 using Ovanti.Street;
+using Ovanti.Ui;
 
 namespace Ovanti.Core;
 
 /// <summary>
 /// Leaving the game and coming back to it: the save on leaving, the time away and its earnings. The
-/// arithmetic is in <see cref="AwayEarnings"/> and <see cref="AdPhases"/>.
+/// arithmetic is in <see cref="AwayEarnings"/>; the split of the time by the ad multiplier's levels
+/// is the radio's <see cref="AirTimePhases"/>.
 /// </summary>
 public sealed partial class Game
 {
@@ -39,6 +42,23 @@ public sealed partial class Game
     public bool applicationHasFocus = true;
 
     /// <summary>
+    /// The air time that was left when the player left, noted on coming back before anything else
+    /// counts the absence off it (the radio counts its air time down by the clock from its first frame
+    /// and on every focus change); kept with the leaving time it belongs to.
+    /// </summary>
+    private (DateTime leftAt, TimeSpan airTime)? airTimeAtLeaving;
+
+    /// <summary>Before any controller's first frame: the air time the saved state left with.</summary>
+    protected override void Start() => NoteAirTimeAtLeaving();
+
+    private void NoteAirTimeAtLeaving()
+    {
+        var s = State;
+        airTimeAtLeaving = (s.mostRecentlySavedDateAndTime,
+            RadioRules.CountDown(s.totalAdMultiplierTimespanEarned, s.dateAndTimeAdMultiplierTimerChecked, s.mostRecentlySavedDateAndTime));
+    }
+
+    /// <summary>
     /// Losing focus stamps the time and saves (a welcome-back pop-up still up closes without a choice);
     /// regaining it closes a review request the player has answered (by going to the store page),
     /// copies the state to the cloud and pays the time away.
@@ -50,6 +70,7 @@ public sealed partial class Game
             return;
         if (hasFocus)
         {
+            NoteAirTimeAtLeaving();
             CloseAnsweredReviewRequest();
             StartSequence(SaveToCloudOnGameResumeCo());
         }
@@ -115,7 +136,9 @@ public sealed partial class Game
     /// Pays the time since the last save at once: the span is cut into the ad multiplier's phases,
     /// every managed store's whole fills are paid at each phase's level, bars started by a tap move on
     /// or complete once, and the multiplier ends at the level the span leaves it at. The air time left
-    /// when the player left is the air time as last counted less the play since that count.
+    /// when the player left is the one noted on coming back (or, without such a note for this leaving,
+    /// the air time as last counted less the play since that count). The awards are scaled from the
+    /// level they carry now, so a level the radio has already lowered is not lowered twice.
     /// <para>
     /// A clock set back (now before the last save) pays nothing, adds or takes no air time and brings
     /// the saved times that lie in the future back to now, so the next absence counts from the present.
@@ -134,12 +157,17 @@ public sealed partial class Game
             BringSavedTimesBackTo(now);
             return;
         }
-        var airTime = AdPhases.AirTimeAtLeaving(s.totalAdMultiplierTimespanEarned, s.dateAndTimeAdMultiplierTimerChecked, s.mostRecentlySavedDateAndTime);
-        var phases = AdPhases.Split(timeBetweenPlayPeriods, airTime, s.totalAdMultiplier);
-        EarnOver(phases.Count > 0 ? phases : [new AdPhase(TimeSpan.Zero, s.totalAdMultiplier)]);
-        if (phases.Count > 0 && phases[^1].Level != s.totalAdMultiplier)
+        if (airTimeAtLeaving?.leftAt != s.mostRecentlySavedDateAndTime)
+            NoteAirTimeAtLeaving();
+        var parts = AirTimePhases.Split(airTimeAtLeaving!.Value.airTime, timeBetweenPlayPeriods);
+        airTimeAtLeaving = null;
+        EarnOver(AdPhase.Of(parts));
+        if (parts.LevelAfter != s.totalAdMultiplier)
         {
-            ChangeAdMultiplierLevel(phases[^1].Level);
+            var buttons = ButtonManager.staticButtonManagerScript!;
+            buttons.DivideStoresByAdMultiplier();
+            s.totalAdMultiplier = parts.LevelAfter;
+            buttons.MultiplyStoresByAdMultiplier();
             CalculateCashPerSecond();
         }
         ScanAndUpdateTierMoneyEarnedWhileAway();
@@ -190,26 +218,6 @@ public sealed partial class Game
                     store.TiggerBuildingAndSpawnCustomer();
                 break;
         }
-    }
-
-    /// <summary>
-    /// Changes the ad multiplier by the award-amount rule: every store's award and base award lose the
-    /// old level's factor and take the new one's.
-    /// </summary>
-    private void ChangeAdMultiplierLevel(int level)
-    {
-        var s = State;
-        for (int i = 0; i < storeTypes.Length; i++)
-        {
-            s.awardAmounts[i] /= s.totalAdMultiplier;
-            s.baseAwardAmounts[i] /= s.totalAdMultiplier;
-            s.awardAmounts[i] *= level;
-            s.baseAwardAmounts[i] *= level;
-            ScanAndUpdateTierBuildingAward(i);
-            ScanAndUpdateTierBaseBuildingAward(i);
-            storeTypes[i].InitializeStore();
-        }
-        s.totalAdMultiplier = level;
     }
 
     /// <summary>Saved times that lie after <paramref name="now"/> are brought back to it.</summary>

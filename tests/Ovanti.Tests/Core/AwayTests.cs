@@ -132,7 +132,6 @@ public sealed class AwayTests : IDisposable
         Assert.Equal(1, S.totalAdMultiplier);
         Assert.Equal(2f, S.awardAmounts[1], 4);
         Assert.Equal("$2 K", host.Game.storeTypes[1].awardAmountText!.text);
-        Assert.Equal(TimeSpan.FromHours(3), S.totalAdMultiplierTimespanEarned);
     }
 
     [Fact]
@@ -188,6 +187,30 @@ public sealed class AwayTests : IDisposable
         Assert.Equal(0, S.fillAmounts[3]);
         Assert.False(host.Game.storeTypes[3].barMoving);
         Assert.True(host.Game.storeTypes[1].barMoving);
+    }
+
+    [Fact]
+    public void At_start_up_the_air_time_left_at_leaving_is_paid_at_its_level()
+    {
+        ManagedStreet();
+        S.totalAdMultiplier = 2;
+        for (int i = 0; i < S.awardAmounts.Length; i++)
+            S.awardAmounts[i] *= 2;
+        S.totalAdMultiplierTimespanEarned = TimeSpan.FromHours(3);
+        S.dateAndTimeAdMultiplierTimerChecked = host.Clock.Now;
+        host.Host.Quit();
+        var saved = OnDisk;
+        saved.mostRecentlySavedDateAndTime -= TimeSpan.FromHours(4);
+        saved.dateAndTimeAdMultiplierTimerChecked -= TimeSpan.FromHours(4);
+        File.WriteAllBytes(Path.Combine(folder, DataCenter.SAVE_NAME), new PlayerDataWriter().Write(saved));
+
+        host = new HeadlessHost(dataDirectory: folder);
+        host.StepUntilStreetReady();
+
+        // three hours at ×2 and one at ×1: store 1 pays 180 fills of $4 K and 60 of $2 K, store 2 three of $10 K and one of $5 K
+        Assert.Equal(875f, host.Game.moneyEarnedWhileAway, 2);
+        Assert.Equal(1, S.totalAdMultiplier);
+        Assert.Equal(2f, S.awardAmounts[1], 4);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Ovanti.Core;
+using Ovanti.Platform.Services;
 using Ovanti.Ui;
 using Ovanti.Ui.Buttons;
 
@@ -123,6 +124,29 @@ public sealed class WelcomeBackTests : IDisposable
 
         Assert.Equal(0, S.playerGems);
         Assert.Equal(600f, S.playerCash, 1);
+        Assert.False(PopUpUp);
+    }
+
+    [Fact]
+    public void A_finished_video_pays_seven_times_and_a_skipped_one_leaves_the_pop_up_answerable()
+    {
+        Manage();
+        host.LeaveFor(TimeSpan.FromHours(1));
+        host.Videos.NextResult = VideoResult.Skipped;
+        host.Press(Video.SceneObject);
+        Assert.Equal(QorButtonReturnPopUp.LoadingText, Video.purchaseButtonAmountText!.text);
+        Assert.True(S.returnToGamePopUpBlocked);
+        host.Step(5);
+
+        Assert.True(PopUpUp);
+        Assert.Equal(120f, S.playerCash, 1);
+        Assert.Equal("$840 K", Video.purchaseButtonAmountText.text);
+        Assert.Same(Video.buttonNormal, Video.purchaseButtonImage!.sprite);
+
+        host.Videos.NextResult = VideoResult.Finished;
+        host.Press(Video.SceneObject);
+        host.StepSeconds(0.3f);
+        Assert.Equal(840f, S.playerCash, 1);
         Assert.False(PopUpUp);
     }
 

@@ -1,3 +1,4 @@
+using Ovanti.Bonuses.MoneyRain;
 using System.Reflection;
 using Ovanti.Bonuses.Rewards;
 using Ovanti.Core;
@@ -29,9 +30,6 @@ public sealed class MainSceneLintTests : IDisposable
         new(typeof(Game), nameof(Game.gemText), "the gem counter is not built yet"),
         new(typeof(Game), nameof(Game.gemIconRt), "the gem counter is not built yet"),
         new(typeof(ButtonManager), nameof(ButtonManager.gemMarketplaceCanvas), "the gem marketplace is not built yet"),
-        new(typeof(ButtonManager), nameof(ButtonManager.adsMenuCanvas), "the radio is not built yet"),
-        new(typeof(ButtonManager), nameof(ButtonManager.radioBtnAnimator), "the radio is not built yet"),
-        new(typeof(ButtonManager), nameof(ButtonManager.radioBtnSignalAnimator), "the radio is not built yet"),
         new(typeof(ButtonManager), nameof(ButtonManager.settingsCanvas), "the settings menu is not built yet"),
         new(typeof(ButtonManager), nameof(ButtonManager.settingsButtons), "the settings menu is not built yet"),
         new(typeof(ButtonManager), nameof(ButtonManager.settingsMenuAnimator), "the settings menu is not built yet"),
@@ -47,6 +45,7 @@ public sealed class MainSceneLintTests : IDisposable
         new(typeof(QorButtonCollect), nameof(QorButtonCollect.buttonDisabled), "collecting is always possible"),
         new(typeof(Game), nameof(Game.flyingObjectManagerScript), "the flying objects are not built yet"),
         new(typeof(GemOrCoinScript), nameof(GemOrCoinScript.myTwinkle), "a gem borrows its twinkle from the pool while it sparkles"),
+        new(typeof(MoneyRainRadioRoomPiece), nameof(MoneyRainRadioRoomPiece.moneyRainManager), "a bill is given the manager that spawns it"),
         new(typeof(Building), nameof(Building.myBuildingImage), "the store front is a sprite until the Persian layout swaps store pictures"),
         new(typeof(Building), nameof(Building.timerText), "the first store fills in a second and shows no timer", b => ((Building)b).storeNumber == 0),
     ];

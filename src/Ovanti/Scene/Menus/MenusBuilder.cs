@@ -18,6 +18,7 @@ internal static class MenusBuilder
     public static readonly string[] MenuObjectNames = ["Player Menu", "Upgrades Menu", "Boosters Menu", "Ledger Menu"];
 
     public static readonly Color TitleColor = Color.FromHex("#3A2E4F");
+    public static readonly Color RuleColor = Color.FromHex("#F0D3A0");
     public static readonly Color BackdropColor = Color.FromHex("#3A2E4F").WithAlpha(0.62f);
 
     public const int TotalMultiplierRow = 67;
@@ -94,11 +95,17 @@ internal static class MenusBuilder
         return (panel.SceneObject, title);
     }
 
+    /// <summary>A row at the top of the well, set off from the page below it by a rule.</summary>
     private static RectTransform Header(Engine engine, SceneObject panel)
     {
         var top = MenuLayout.WellPosition.Y + MenuLayout.WellSize.Y / 2;
-        return Rect(engine, "Header", panel, new Vector2(0.5f, 0.5f), new Vector2(0, top - MenuLayout.HeaderHeight / 2),
+        var header = Rect(engine, "Header", panel, new Vector2(0.5f, 0.5f), new Vector2(0, top - MenuLayout.HeaderHeight / 2),
             new Vector2(MenuLayout.WellSize.X, MenuLayout.HeaderHeight));
+        var rule = Rect(engine, "Rule", header.SceneObject, new Vector2(0.5f, 0), Vector2.Zero, new Vector2(MenuLayout.WellSize.X - 80, 6));
+        var line = rule.SceneObject.AddComponent<Image>();
+        line.color = RuleColor;
+        line.raycastTarget = false;
+        return header;
     }
 
     /// <summary>The status counter on the left, the page switch on the right.</summary>

@@ -1,3 +1,4 @@
+using Ovanti.Bonuses.Radio;
 using Ovanti.Core.Away;
 
 namespace Ovanti.Tests.Core.Away;
@@ -13,7 +14,7 @@ public sealed class AwayEarningsTests
     private static (float value, int tier, AwayStoreOutcome[] outcomes) Earn(TimeSpan away, TimeSpan airTime, int level, params AwayStore[] stores)
     {
         var outcomes = new AwayStoreOutcome[stores.Length];
-        var (value, tier) = AwayEarnings.Earn(AdPhases.Split(away, airTime, level), level, stores, outcomes);
+        var (value, tier) = AwayEarnings.Earn(AdPhase.Of(AirTimePhases.Split(airTime, away)), level, stores, outcomes);
         return (value, tier, outcomes);
     }
 

@@ -160,7 +160,7 @@ public sealed class ManagerColumnGameTests : IDisposable
         Assert.Equal("Auto Collect for\nNewspaper Stand", cards[0].managerInfoText!.text);
         Assert.Equal("X3 Profits for\nNewspaper Stand", cards[2].managerInfoText!.text);
         Assert.Equal("$1.50 K", cards[2].managerPriceText!.text);
-        Assert.Equal("99.999% Off\nGrocery", cards[3].managerInfoText!.text);
+        Assert.Equal("99.999% Off\nGrocery", cards[4].managerInfoText!.text);
         Assert.Equal("GET", cards[0].managerGetText!.text);
         Assert.Equal("James T.", cards[0].managerNameText!.text);
     }
@@ -175,7 +175,7 @@ public sealed class ManagerColumnGameTests : IDisposable
         var rows = Localizer.staticLocalizerScript!.stringTable_current;
         Assert.Equal("۱ " + rows[114], cards[0].managerLevelText!.text);
         Assert.Equal("۳X " + rows[60] + "\n" + rows[95], cards[2].managerInfoText!.text);
-        Assert.Equal(rows[62] + " ۹۹.۹۹۹%\n" + rows[98], cards[3].managerInfoText!.text);
+        Assert.Equal(rows[62] + " ۹۹.۹۹۹%\n" + rows[98], cards[4].managerInfoText!.text);
         Assert.Equal(host.Game.FlipWrappingForProblematicRTLNumbers(host.Game.FormatBigNumbersIntoCashString(1.5f, 1)), cards[2].managerPriceText!.text);
         Assert.Contains('\n', cards[2].managerPriceText!.text);
         Assert.StartsWith(".", cards[0].managerNameText!.text);
