@@ -151,6 +151,27 @@ public sealed class WelcomeBackTests : IDisposable
     }
 
     [Fact]
+    public void A_held_offer_drops_both_labels_and_sliding_off_takes_nothing()
+    {
+        Manage();
+        host.LeaveFor(TimeSpan.FromHours(1));
+        var at = HeadlessHost.ScreenCentreOf(Video.SceneObject);
+        host.Finger(true, at);
+        Assert.Equal(36, Video.childTextRectTransform!.anchoredPosition.Y);
+        Assert.Equal(-44, Video.childTextRectTransform2!.anchoredPosition.Y);
+        Assert.Same(Video.buttonDepressed, Video.purchaseButtonImage!.sprite);
+
+        host.Finger(true, at + new System.Numerics.Vector2(0, 600));
+        host.Finger(false, at + new System.Numerics.Vector2(0, 600));
+        Assert.Equal(80, Video.childTextRectTransform.anchoredPosition.Y);
+        Assert.Equal(0, Video.childTextRectTransform2.anchoredPosition.Y);
+        Assert.Same(Video.buttonNormal, Video.purchaseButtonImage.sprite);
+        Assert.Empty(host.Videos.Shown);
+        Assert.False(S.returnToGamePopUpBlocked);
+        Assert.True(PopUpUp);
+    }
+
+    [Fact]
     public void Losing_focus_with_the_pop_up_up_hides_it_and_keeps_the_earnings()
     {
         Manage();
