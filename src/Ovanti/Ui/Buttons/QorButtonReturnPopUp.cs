@@ -14,6 +14,9 @@ public sealed class QorButtonReturnPopUp : QorButton
     /// <summary>The seven-times button's amount while its video loads.</summary>
     public const string LoadingText = "Loading";
 
+    /// <summary>The string table row of "LOADING", which a Persian build shows in place of the English word.</summary>
+    public const int LoadingRow = 123;
+
     /// <summary>The string table row of the seven-times title, "GET 7X WITH VIDEO".</summary>
     public const int SevenTimesTitleRow = 80;
 
@@ -59,6 +62,7 @@ public sealed class QorButtonReturnPopUp : QorButton
     /// <summary>A button waiting for its video takes no press.</summary>
     protected override bool IgnoresTouch => Face?.sprite is { } face && face == buttonLoadingAds;
 
+    /// <summary>Labels the layout did not give are the button's second and third children.</summary>
     protected override void Start()
     {
         var children = SceneObject.Children;
@@ -122,9 +126,6 @@ public sealed class QorButtonReturnPopUp : QorButton
         if (childTextRectTransform2 is { } rt)
             rt.anchoredPosition = rt.anchoredPosition with { Y = LoadingAmountY };
     }
-
-    /// <summary>The string table row of "LOADING", which a Persian build shows in place of the English word.</summary>
-    public const int LoadingRow = 123;
 
     /// <summary>The seven-times button back at rest with its title and its green amount.</summary>
     public void SetSevenTimesButtonNormal()
