@@ -4,7 +4,8 @@ namespace Ovanti.Desktop.Sprites;
 
 /// <summary>
 /// The sprites as textures, made on first use from assets/sprites/NAME.svg. A sprite is rasterised at
-/// the size it is drawn (at least its own size), rounded up in steps of a quarter, and again larger
+/// the size it is drawn (at least its own size, up to the target's longer side, so a picture that grows
+/// from nothing is not drawn again at every size), rounded up in steps of a quarter, and again larger
 /// if it is later drawn larger; a picture that declares a raster scale, at that share of the size.
 /// Textures are filtered bilinearly without mipmaps, which is all a picture drawn at about its own
 /// size needs and spares the rasteriser the cost of mipmapping; a sprite once drawn at under half its
@@ -33,6 +34,9 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IS
 
     private readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
 
+    /// <summary>The longer side of the target in pixels: a first raster is at least its own size, but never larger than this.</summary>
+    public float TargetSide { get; set; } = 1920;
+
     public SpriteTexture? Get(Ovanti.Platform.Sprite sprite, float drawnSide)
     {
         var entry = Lookup(sprite.Name);
@@ -41,7 +45,8 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IS
         float wanted = drawnSide * entry.rasterScale;
         if (entry.side == 0 || (wanted > entry.side * Tolerance && entry.side < MaximumSide))
         {
-            int side = Bucket(entry.side == 0 ? Math.Max(wanted, entry.ownSide * entry.rasterScale) : wanted);
+            float floor = Math.Min(entry.ownSide, TargetSide) * entry.rasterScale;
+            int side = Bucket(entry.side == 0 ? Math.Max(wanted, floor) : wanted);
             if (!Load(sprite.Name, entry, side))
                 return null;
         }
@@ -87,30 +92,27 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IS
     private static bool IsPlainName(string name) =>
         name.Length > 0 && name.IndexOfAny(['/', '\\', '\0']) < 0 && name != "." && name != "..";
 
-    private bool Load(string name, Entry entry, int side)
+    private unsafe bool Load(string name, Entry entry, int side)
     {
         string key = SpriteDiskCache.Key(entry.svg!, side);
-        var png = cache.TryRead(key);
-        if (png is null)
+        var picture = cache.TryRead(key) is { } bytes ? RasterPicture.FromBytes(bytes) : null;
+        if (picture is null)
         {
-            png = SvgRasterizer.Rasterize(entry.svg!, side);
-            if (png is null)
+            picture = SvgRasterizer.Rasterize(entry.svg!, side);
+            if (picture is null)
             {
                 Log.WarnOnce($"sprite '{name}' could not be drawn from its SVG; drawing a placeholder");
                 entry.svg = null;
                 return false;
             }
-            cache.Write(key, png);
+            cache.Write(key, picture.ToBytes());
         }
-        var image = Raylib.LoadImageFromMemory(".png", png);
-        if (image.Width == 0)
+        Texture2D texture;
+        fixed (byte* pixels = picture.Rgba)
         {
-            Log.WarnOnce($"sprite '{name}' could not be loaded; drawing a placeholder");
-            entry.svg = null;
-            return false;
+            var image = new Image { Data = pixels, Width = picture.Width, Height = picture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            texture = Raylib.LoadTextureFromImage(image);
         }
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         if (entry.side != 0)

@@ -22,6 +22,25 @@ public sealed class SpriteCacheTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_comes_back_from_its_bytes_and_damaged_bytes_are_no_picture()
+    {
+        var picture = new RasterPicture(2, 1, [1, 2, 3, 4, 5, 6, 7, 8]);
+        var bytes = picture.ToBytes();
+        var back = Assert.IsType<RasterPicture>(RasterPicture.FromBytes(bytes));
+        Assert.Equal((2, 1), (back.Width, back.Height));
+        Assert.Equal(picture.Rgba, back.Rgba);
+        Assert.Null(RasterPicture.FromBytes(bytes[..^1]));
+        Assert.Null(RasterPicture.FromBytes([.. bytes, 0]));
+        Assert.Null(RasterPicture.FromBytes([]));
+        var wrongMagic = bytes.ToArray();
+        wrongMagic[0] ^= 1;
+        Assert.Null(RasterPicture.FromBytes(wrongMagic));
+        var huge = bytes.ToArray();
+        BitConverter.GetBytes(int.MaxValue).CopyTo(huge, 8);
+        Assert.Null(RasterPicture.FromBytes(huge));
+    }
+
+    [Fact]
     public void A_folder_that_cannot_be_written_only_costs_time()
     {
         string file = Path.Combine(Path.GetTempPath(), "ovanti-not-a-folder-" + Guid.NewGuid().ToString("N"));
@@ -29,8 +48,8 @@ public sealed class SpriteCacheTests : IDisposable
         try
         {
             var cache = new SpriteDiskCache(Path.Combine(file, "sprites"));
-            cache.Write("a.png", [1]);
-            Assert.Null(cache.TryRead("a.png"));
+            cache.Write("a.rgba", [1]);
+            Assert.Null(cache.TryRead("a.rgba"));
         }
         finally
         {
