@@ -21,6 +21,7 @@ public sealed class Renderer : IDisposable
     {
         atlas = new SpriteAtlas(Path.Combine(assetFolder, "sprites"), new SpriteDiskCache(Path.Combine(cacheFolder, "sprites")));
         fonts = new FontLibrary(Path.Combine(assetFolder, "fonts"));
+        fonts.Prepare(Ovanti.Scene.GameFonts.All);
         drawer = new SceneDrawer(atlas, fonts, new RlglTarget());
     }
 
@@ -28,6 +29,7 @@ public sealed class Renderer : IDisposable
     public void Draw(Engine engine, Vector2 targetSize)
     {
         var view = FrameView.For(targetSize);
+        atlas.TargetSide = Math.Max(targetSize.X, targetSize.Y);
         var camera = engine.MainCamera;
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         Rlgl.DisableBackfaceCulling();
