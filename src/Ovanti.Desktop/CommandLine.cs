@@ -6,7 +6,8 @@ namespace Ovanti.Desktop;
 /// <summary>
 /// Reads the desktop game's options. Each option takes its value as the next argument or after "="
 /// (<c>--lang fa</c>, <c>--lang=fa</c>); an option given twice is an error, so a typo cannot silently
-/// override an earlier choice.
+/// override an earlier choice, and a next argument that is itself an option ("--...") is never
+/// taken as a value (a value that begins so is given after "=").
 /// </summary>
 public static class CommandLine
 {
@@ -59,7 +60,7 @@ public static class CommandLine
                 string? value = inline;
                 if (value is null)
                 {
-                    if (i + 1 >= args.Count)
+                    if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         return CommandLineResult.Fail($"{name} needs a value");
                     value = args[++i];
                 }
@@ -120,8 +121,8 @@ public static class CommandLine
                 options = options with { Screenshot = Path.GetFullPath(value) };
                 return null;
             case "--string-table":
-                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int page))
-                    return $"--string-table must be a page number from 0, not '{value}'";
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int page) || page >= StringTableView.Pages)
+                    return $"--string-table must be a page number from 0 to {StringTableView.Pages - 1}, not '{value}'";
                 options = options with { StringTablePage = page };
                 return null;
             default:

@@ -10,6 +10,9 @@ public static class Program
 {
     public const int UsageError = 2;
 
+    /// <summary>The exit code when the game cannot run as asked: no usable data folder, no display, a game already on the folder.</summary>
+    public const int CannotRun = 1;
+
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "save")
@@ -25,8 +28,17 @@ public static class Program
         if (options.Screenshot is { } shot && !Directory.Exists(Path.GetDirectoryName(shot)))
             return Fail($"the folder of --screenshot {shot} does not exist");
 
-        var folders = UserFolders.ForThisUser();
-        string dataDirectory = options.DataDirectory ?? folders.Data;
+        var folders = options.DataDirectory is { } own ? UserFolders.InDataFolder(own) : UserFolders.ForThisUser();
+        if (!folders.Known)
+            return Stop("the home folder is not known (HOME is not set); give the game a folder with --data-dir");
+        string dataDirectory = folders.Data;
+        if (DataFolder.Prepare(dataDirectory) is { } unusable)
+            return Stop($"cannot use {dataDirectory} as the data folder: {unusable}");
+        if (!options.Headless && DisplayCheck.Problem() is { } noDisplay)
+            return Stop(noDisplay);
+        if (!DataFolderLock.TryTake(dataDirectory, out var folderLock))
+            return Stop($"the game is already running on the data folder {dataDirectory}");
+        using var heldLock = folderLock;
         var host = new GameHost(new GameHostOptions(
             new SystemClock(),
             options.Seed ?? Random.Shared.Next(),
@@ -37,6 +49,12 @@ public static class Program
             StringTablePage: options.StringTablePage));
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
         return options.Headless ? HeadlessRunner.Run(host, options) : WindowRunner.Run(host, options, folders, assets);
+    }
+
+    private static int Stop(string message)
+    {
+        Log.Warn(message);
+        return CannotRun;
     }
 
     private static int Fail(string message)

@@ -3,19 +3,19 @@ using System.Runtime.InteropServices;
 namespace Ovanti.Desktop;
 
 /// <summary>
-/// Catches Ctrl+C and termination requests so the game ends its current frame and quits the normal
-/// way (which saves), instead of being cut off mid-frame.
+/// Catches Ctrl+C, termination requests, the closing of the terminal the game was started from
+/// (SIGHUP) and SIGQUIT, so the game ends its current frame and quits the normal way (which saves),
+/// instead of being cut off without a save.
 /// </summary>
 public sealed class StopSignal : IDisposable
 {
-    private readonly PosixSignalRegistration interrupt;
-    private readonly PosixSignalRegistration terminate;
+    private readonly PosixSignalRegistration[] registrations;
     private volatile bool requested;
 
     public StopSignal()
     {
-        interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Request);
-        terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Request);
+        registrations = [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP, PosixSignal.SIGQUIT }
+            .Select(signal => PosixSignalRegistration.Create(signal, Request))];
     }
 
     public bool Requested => requested;
@@ -28,7 +28,7 @@ public sealed class StopSignal : IDisposable
 
     public void Dispose()
     {
-        interrupt.Dispose();
-        terminate.Dispose();
+        foreach (var registration in registrations)
+            registration.Dispose();
     }
 }

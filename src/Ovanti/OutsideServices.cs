@@ -13,10 +13,10 @@ public sealed record OutsideServices(IGameServices GameServices, IUrlOpener UrlO
 {
     /// <summary>
     /// The stand-ins used when nothing else is given: game services that keep their cloud in the data
-    /// folder, and links recorded rather than opened.
+    /// folder (reading no slot larger than a save can be), and links recorded rather than opened.
     /// </summary>
     public static OutsideServices Local(string dataDirectory) =>
-        new(new LocalGameServices(dataDirectory, PlayTimeOf), new RecordingUrlOpener());
+        new(new LocalGameServices(dataDirectory, SaveFormatLimits.MaxStreamLength, PlayTimeOf), new RecordingUrlOpener());
 
     /// <summary>The play time a cloud slot's bytes hold, or null when they hold no readable record.</summary>
     private static TimeSpan? PlayTimeOf(byte[] data)

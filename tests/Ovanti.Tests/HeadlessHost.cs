@@ -78,6 +78,31 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
+    /// <summary>The screen point (screen units) of a world point.</summary>
+    public Vector2 ScreenOf(Vector2 world)
+    {
+        var screen = Engine.MainCamera!.WorldToScreenPoint(new Vector3(world, 0));
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    /// <summary>
+    /// A finger drag in screen units: down at <paramref name="from"/> for a frame, then
+    /// <paramref name="frames"/> frames of even movement to <paramref name="to"/>, then the lift
+    /// there, so the touch lasts <paramref name="frames"/> + 1 frames.
+    /// </summary>
+    public void Drag(Vector2 from, Vector2 to, int frames)
+    {
+        Engine.Input.SetPointer(true, from);
+        Step();
+        for (int i = 1; i <= frames; i++)
+        {
+            Engine.Input.SetPointer(true, Vector2.Lerp(from, to, i / (float)frames));
+            Step();
+        }
+        Engine.Input.SetPointer(false, to);
+        Step();
+    }
+
     /// <summary>Taps the middle of a store's front.</summary>
     public void TapStore(int store)
     {

@@ -6,6 +6,8 @@ return args switch
 {
     ["fuzz", .. var rest] => Fuzz(rest),
     ["save-loop", var folder] => SaveLoop.Run(folder),
+    ["soak", .. var rest] => RunSoak(rest),
+    ["street", .. var rest] => Street(rest),
     _ => Usage(),
 };
 
@@ -13,7 +15,64 @@ static int Usage()
 {
     Console.Error.WriteLine("usage: Ovanti.Tools fuzz [--minutes N] [--seed S] [--out DIR]");
     Console.Error.WriteLine("       Ovanti.Tools save-loop DIR");
+    Console.Error.WriteLine("       Ovanti.Tools soak [--hours H] [--seed S] [--dir DIR]");
+    Console.Error.WriteLine("       Ovanti.Tools street --out DIR [--owned N] [--lot L] [--cash V] [--cash-tier T]");
     return 2;
+}
+
+// Plays the game headless for H simulated hours on one data folder (a new temporary one unless given).
+static int RunSoak(string[] options)
+{
+    var hours = 24.0 * 30;
+    var seed = Environment.TickCount;
+    string? dir = null;
+    for (var i = 0; i + 1 < options.Length; i += 2)
+    {
+        switch (options[i])
+        {
+            case "--hours": hours = double.Parse(options[i + 1], CultureInfo.InvariantCulture); break;
+            case "--seed": seed = int.Parse(options[i + 1], CultureInfo.InvariantCulture); break;
+            case "--dir": dir = options[i + 1]; break;
+            default: return Usage();
+        }
+    }
+    if (options.Length % 2 != 0)
+        return Usage();
+    var folder = dir ?? Path.Combine(Path.GetTempPath(), "ovanti-soak-" + Guid.NewGuid().ToString("N"));
+    Console.WriteLine($"soaking for {hours} simulated hours with seed {seed} in {folder}");
+    var clock = Stopwatch.StartNew();
+    var report = new Soak(seed, folder).Run(hours, Console.Out);
+    Console.WriteLine($"done in {clock.Elapsed:hh\\:mm\\:ss}: {report.Summary()}");
+    foreach (var problem in report.problems)
+        Console.WriteLine("PROBLEM: " + problem);
+    if (dir is null && report.problems.Count == 0)
+        Directory.Delete(folder, recursive: true);
+    return report.problems.Count == 0 ? 0 : 1;
+}
+
+// Writes a saved street with the first stores owned and the camera at a lot, for the game's --data-dir.
+static int Street(string[] options)
+{
+    string? outDir = null;
+    int owned = 1, lot = 0, cashTier = 0;
+    float cash = 0;
+    for (var i = 0; i + 1 < options.Length; i += 2)
+    {
+        switch (options[i])
+        {
+            case "--out": outDir = options[i + 1]; break;
+            case "--owned": owned = int.Parse(options[i + 1], CultureInfo.InvariantCulture); break;
+            case "--lot": lot = int.Parse(options[i + 1], CultureInfo.InvariantCulture); break;
+            case "--cash": cash = float.Parse(options[i + 1], CultureInfo.InvariantCulture); break;
+            case "--cash-tier": cashTier = int.Parse(options[i + 1], CultureInfo.InvariantCulture); break;
+            default: return Usage();
+        }
+    }
+    if (outDir is null || options.Length % 2 != 0)
+        return Usage();
+    StreetSave.Write(outDir, owned, lot, cash, cashTier, new LocalClock());
+    Console.WriteLine($"wrote a street with {owned} stores owned, resting at lot {lot}, into {outDir}");
+    return 0;
 }
 
 // Fuzzes the save reader for a while; each misbehaving input is written to the output folder.

@@ -35,7 +35,7 @@ public sealed unsafe class AudioPlayer : IDisposable
 
     public AudioPlayer()
     {
-        Raylib.InitAudioDevice();
+        QuietStart.InitAudioDevice();
         if (!Ready)
         {
             Log.Warn("no audio device; the game runs silent");

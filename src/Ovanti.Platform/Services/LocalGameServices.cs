@@ -5,8 +5,8 @@ namespace Ovanti.Platform.Services;
 /// <summary>
 /// The desktop's stand-in for the game-services platform. The player is a local profile, signed in
 /// whenever asked and named "Local player (offline)"; the cloud is the folder "cloud" of the data
-/// folder, with one file per slot (<see cref="SlotFileName"/>), replaced through a temporary twin and
-/// an atomic rename, and the best leaderboard scores in "leaderboards.json". Requests wait in a queue
+/// folder, with one file per slot (<see cref="SlotFileName"/>, read only up to a size limit), replaced
+/// through a temporary twin and an atomic rename, and the best leaderboard scores in "leaderboards.json". Requests wait in a queue
 /// and are carried out, files and all, when <see cref="DeliverCallbacks"/> hands out their answers.
 /// <para>
 /// Conflicts: the stand-in meets one when a slot has changed between the opening of a handle and the
@@ -23,12 +23,17 @@ public sealed class LocalGameServices : IGameServices
     public const string LocalPlayerName = "Local player (offline)";
 
     private readonly CallbackQueue answers = new();
+    private readonly long maxSlotBytes;
     private readonly Func<byte[], TimeSpan?>? playTimeOf;
     private readonly LocalLeaderboardFile leaderboards;
     private GameServicesConfiguration? configuration;
 
-    public LocalGameServices(string dataFolder, Func<byte[], TimeSpan?>? playTimeOf = null)
+    /// <param name="dataFolder">The folder whose "cloud" folder stands for the cloud.</param>
+    /// <param name="maxSlotBytes">The largest slot file read; a larger one is never read and counts as holding no record.</param>
+    /// <param name="playTimeOf">Reads a version's play time from its bytes, null for bytes it cannot read.</param>
+    public LocalGameServices(string dataFolder, long maxSlotBytes, Func<byte[], TimeSpan?>? playTimeOf = null)
     {
+        this.maxSlotBytes = maxSlotBytes;
         CloudFolder = Path.GetFullPath(Path.Combine(dataFolder, CloudFolderName));
         this.playTimeOf = playTimeOf;
         leaderboards = new LocalLeaderboardFile(Path.Combine(CloudFolder, LeaderboardFileName));
@@ -136,14 +141,26 @@ public sealed class LocalGameServices : IGameServices
         return CheckSlot(game.Name, out path);
     }
 
-    /// <summary>The slot's bytes, null when it was never written; false when the file cannot be read.</summary>
-    private static bool TryReadSlot(string path, out byte[]? stored)
+    /// <summary>
+    /// The slot's bytes, null when it was never written; false when the file cannot be read. A file
+    /// larger than the limit is not read at all: it reads as no bytes, which hold no record, so it
+    /// counts as played for no time and the next commit replaces it.
+    /// </summary>
+    private bool TryReadSlot(string path, out byte[]? stored)
     {
         stored = null;
         try
         {
-            if (File.Exists(path))
-                stored = File.ReadAllBytes(path);
+            if (!File.Exists(path))
+                return true;
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+            if (file.Length > maxSlotBytes)
+            {
+                stored = [];
+                return true;
+            }
+            stored = new byte[file.Length];
+            file.ReadExactly(stored);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

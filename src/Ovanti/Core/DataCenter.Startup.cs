@@ -54,12 +54,15 @@ public sealed partial class DataCenter
     /// <summary>
     /// A new player's street. The guided opening of the tutorial belongs here; until it exists this
     /// short opening gives a new player the first store at once: the new-game values, taps allowed,
-    /// a local save, then the street built as for a returning player.
+    /// the street open to drags and lot changes, a local save, then the street built as for a
+    /// returning player.
     /// </summary>
     public IEnumerator OpenNewStreetCo()
     {
         SetNewGameValues();
         buildingTapRestricted = false;
+        movingIsUnlocked = true;
+        swipingIsUnlocked = true;
         playerPastCloudPopUp = true;
         SaveLocal();
         yield return SaveLocalDataToCloudAndLoadGameWorldCo();

@@ -18,6 +18,7 @@ public sealed partial class Game
 
     protected override void Update()
     {
+        SignTouchDispatch();
         var s = State;
         if (s.currentlySaving || s.currentlyLoading || !gameHasLoaded || s.buildingTapRestricted)
             return;

@@ -12,9 +12,6 @@ public sealed partial class Game
     /// <summary>From this camera rest x on, the camera is at the bank's lot.</summary>
     public const float BankLotCameraX = 209f;
 
-    /// <summary>The string table row of the signs' "FOR SALE".</summary>
-    public const int ForSaleRow = 89;
-
     /// <summary>Sound settings, counters, stores and their managers; then taps reach the stores.</summary>
     public void SetupGameWorldFromLoad()
     {
@@ -66,7 +63,10 @@ public sealed partial class Game
         }
     }
 
-    /// <summary>Every owned store shown and initialised in place of its FOR SALE sign; unowned lots show their price.</summary>
+    /// <summary>
+    /// Every owned store shown and initialised in place of its FOR SALE sign, with its icon in the
+    /// ledger; unowned lots show their sign with its price.
+    /// </summary>
     public void SpawnBuildingsAndLoadLedger()
     {
         var s = State;
@@ -78,16 +78,14 @@ public sealed partial class Game
             sign.SceneObject.SetActive(!owned);
             if (!owned)
             {
-                var table = Localizer.staticLocalizerScript!.stringTable_current;
-                if (table.Count > ForSaleRow)
-                    sign.forSaleText!.text = table[ForSaleRow];
-                sign.signPriceText!.text = FormatBigNumbersIntoCashString(s.buildingCosts[i], s.buildingCostTiers[i]);
+                sign.UpdateSignPriceText();
                 continue;
             }
             store.SceneObject.SetActive(true);
             store.InitializeStore();
             if (i != 0)
                 store.myInterior?.SetActive(true);
+            ReplaceLedgerIcon(sign);
         }
     }
 }

@@ -9,6 +9,7 @@ public static class GameColors
     public static readonly Color PayoutGreen = Color.FromHex("#39F800");
     public static readonly Color CounterText = Color.FromHex("#FFFFFF");
     public static readonly Color SignText = Color.FromHex("#7A3E12");
+    public static readonly Color SignName = Color.FromHex("#3A2E4F");
     public static readonly Color SignPrice = Color.FromHex("#2E7D32");
     public static readonly Color TimerText = Color.FromHex("#FFFFFF");
 }

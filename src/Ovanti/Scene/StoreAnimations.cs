@@ -38,4 +38,40 @@ public static class StoreAnimations
 
     public static readonly AnimatorController GreenText = new("Rise",
         [new AnimatorState("Rise", GreenTextRise)], []);
+
+    /// <summary>The construction cloud's pictures, shown in turn.</summary>
+    public const int ConstructionPuffs = 4;
+
+    /// <summary>The seconds the construction cloud plays for.</summary>
+    public const float ConstructionSeconds = 1f;
+
+    /// <summary>The seconds two puffs overlap as one gives way to the next.</summary>
+    private const float PuffFade = 0.06f;
+
+    public static string PuffName(int puff) => "Puff " + puff;
+
+    /// <summary>
+    /// The construction cloud: a small puff swells into the full cloud of bricks and planks, which
+    /// breaks up into drifting puffs that fade; the whole cloud swells a little as it goes.
+    /// </summary>
+    public static readonly AnimationClip ConstructionCloudClip = new("ConstructionCloud", ConstructionSeconds, false,
+        [.. Enumerable.Range(1, ConstructionPuffs).Select(PuffTrack),
+            new AnimationTrack("", AnimatedProperty.Scale, [new(0, 0.85f), new(0.5f, 1.05f), new(1f, 1.1f)])]);
+
+    public static readonly AnimatorController ConstructionCloud = new(Game.ConstructionCloudState,
+        [new AnimatorState(Game.ConstructionCloudState, ConstructionCloudClip)], []);
+
+    /// <summary>Puff n shows through its quarter of the second; the last one fades out by the end.</summary>
+    private static AnimationTrack PuffTrack(int puff)
+    {
+        float slot = ConstructionSeconds / ConstructionPuffs;
+        float from = (puff - 1) * slot;
+        float to = puff * slot;
+        Keyframe[] keys = puff == ConstructionPuffs
+            ? [new(0, 0), new(from, 0), new(from + PuffFade, 1), new(to - 2 * PuffFade, 1), new(to, 0)]
+            : puff == 1
+                ? [new(0, 1), new(to, 1), new(to + PuffFade, 0)]
+                : [new(0, 0), new(from, 0), new(from + PuffFade, 1), new(to, 1), new(to + PuffFade, 0)];
+        return new AnimationTrack(PuffName(puff), AnimatedProperty.Alpha, keys);
+    }
 }

@@ -32,6 +32,12 @@ internal static class StreetBuilder
     /// </summary>
     public const float BenchOffset = 5.9f;
 
+    /// <summary>
+    /// Each lot's lamp post stands this far from the lot's centre, just clear of the widest front and
+    /// of the sale board, at the edge of a portrait view.
+    /// </summary>
+    public const float LampPostOffset = -3.9f;
+
     public static Camera BuildCamera(Engine engine)
     {
         var o = engine.CreateObject("Main Camera");
@@ -64,6 +70,7 @@ internal static class StreetBuilder
         return mover;
     }
 
+    /// <summary>What stands still along the street: the skyline, the road and each lot's lamp post.</summary>
     public static void BuildBackdrop(Engine engine)
     {
         var backdrop = engine.CreateObject("Backdrop");
@@ -72,6 +79,7 @@ internal static class StreetBuilder
             float x = StreetLayout.LotX(lot);
             Sprite(engine, "Skyline", backdrop, "skyline", new Vector2(x, -0.2f), new Vector2(StreetLayout.LotSpacing, 7), SkylineOrder);
             Sprite(engine, "Street", backdrop, "street", new Vector2(x, StreetLayout.StreetY), new Vector2(StreetLayout.LotSpacing, 5), StreetOrder);
+            Sprite(engine, "Lamp Post", backdrop, "lamp-post", new Vector2(x + LampPostOffset, StreetLayout.GroundY - 0.35f), new Vector2(1.25f, 7f), ForegroundOrder, new Vector2(0.5f, 0));
         }
     }
 
@@ -97,22 +105,10 @@ internal static class StreetBuilder
     {
         var lot = engine.CreateObject("Lot " + s, street);
         lot.localPosition = new Vector3(StreetLayout.LotX(s), StreetLayout.GroundY, 0);
-        var sign = BuildSign(engine, lot, s);
+        var sign = ConstructionBuilder.BuildSign(engine, lot, s);
         var store = BuildStore(engine, lot, s);
         sign.signLinkedBuilding = store;
         return (store, sign);
-    }
-
-    private static SignScript BuildSign(Engine engine, SceneObject lot, int s)
-    {
-        var signObject = Sprite(engine, "For Sale Sign", lot, "lot-for-sale", Vector2.Zero,
-            new Vector2(StreetLayout.StoreSpriteSize, StreetLayout.StoreSpriteSize), StoreOrder, new Vector2(0.5f, 0));
-        var canvas = WorldCanvas(engine, "Sign Canvas", signObject, new Vector2(0, StreetLayout.StoreSpriteSize / 2 + 0.05f), new Vector2(420, 220), StoreCanvasOrder);
-        var sign = signObject.AddComponent<SignScript>();
-        sign.storeNumber = s;
-        sign.forSaleText = Label(engine, "forSaleText", canvas, new Vector2(0, 40), new Vector2(400, 90), GameFonts.Word, 64, GameColors.SignText);
-        sign.signPriceText = Label(engine, "signPriceText", canvas, new Vector2(0, -45), new Vector2(400, 80), GameFonts.Number, 56, GameColors.SignPrice);
-        return sign;
     }
 
     private static Building BuildStore(Engine engine, SceneObject lot, int s)
@@ -132,7 +128,9 @@ internal static class StreetBuilder
         building.polygonCollider2d = collider;
         building.thisBuildingAnimator = animator;
 
-        var interior = engine.CreateObject("Interior", store);
+        var interior = s > 0
+            ? Sprite(engine, "Interior", store, $"store-{s:00}-interior", Vector2.Zero, new Vector2(size, size), StoreOrder + 1, new Vector2(0.5f, 0))
+            : engine.CreateObject("Interior", store);
         interior.SetActive(false);
         building.myInterior = interior;
 
@@ -162,8 +160,11 @@ internal static class StreetBuilder
     }
 
     /// <summary>
-    /// The props in front of the stores. They repeat every half lot, so the layer looks right
-    /// wherever its parallax rest position puts it.
+    /// The props in front of the stores, moving with the camera at a slightly smaller rate. They
+    /// repeat every half lot, so the layer looks right wherever its parallax rest position puts it.
+    /// The layer drifts a unit a lot against the stores, so any of its props stands in front of
+    /// some lot's centre: they are all low (bushes, hydrants, benches), below a sale board and a
+    /// store's windows. The tall lamp posts stand with the lots instead (<see cref="BuildBackdrop"/>).
     /// </summary>
     public static SceneObject BuildForeground(Engine engine)
     {
@@ -173,7 +174,6 @@ internal static class StreetBuilder
         for (int k = -6; k <= 2 * StoreBalance.StoreCount + 2; k++)
         {
             float x = k * StreetLayout.ForegroundLotSpacing / 2;
-            Sprite(engine, "Lamp Post", foreground, "lamp-post", new Vector2(x - 3.9f, ground), new Vector2(1.25f, 7f), ForegroundOrder, pivot);
             Sprite(engine, "Bush", foreground, "bush", new Vector2(x + 3.3f, ground), new Vector2(2.5f, 1.25f), ForegroundOrder, pivot);
             if (k % 2 == 0)
                 Sprite(engine, "Hydrant", foreground, "hydrant", new Vector2(x - 2.8f, ground), new Vector2(0.75f, 1.25f), ForegroundOrder, pivot);

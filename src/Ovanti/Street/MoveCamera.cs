@@ -3,15 +3,21 @@ using System.Numerics;
 using Ovanti.Core;
 using Ovanti.Platform;
 using Ovanti.Scene;
+using Ovanti.Ui;
 
 namespace Ovanti.Street;
 
 /// <summary>
-/// The street camera: it rests on one lot at a time and glides back to that rest position whenever
-/// no scripted move holds it; the sky follows it and the cloud groups drift across the sky. Scripted
-/// moves lift it into the sky and bring it down again while the street is built out of sight.
+/// The street camera. It rests on one lot at a time: a finger drag pulls the street along with a
+/// rubber band, a quick flick moves the rest position one lot left or right (the rules are in
+/// <see cref="SwipeRules"/> and <see cref="StreetLots"/>), and whenever no finger is dragging the
+/// camera glides back to its rest position. Left of the first store lies the home lot, reachable
+/// once a home is owned; going there the camera zooms out, coming back it zooms in. The foreground
+/// layer moves with the camera at 0.95 of its rate, the sky follows it and the cloud groups drift
+/// across the sky. Scripted moves lift the camera into the sky and bring it down again while the
+/// street is built out of sight; while one holds the camera nothing else moves it.
 /// </summary>
-public sealed class MoveCamera : Behaviour
+public sealed partial class MoveCamera : Behaviour
 {
     [ThreadStatic]
     public static MoveCamera? staticMoveCameraScript;
@@ -30,6 +36,9 @@ public sealed class MoveCamera : Behaviour
     public const float CloudRestartX = -10f;
     public const float CloudHeightJitter = 0.7f;
 
+    /// <summary>The foreground layer moves this share of the camera's drag (parallax).</summary>
+    public const float ForegroundDragShare = 0.95f;
+
     public Camera? thisCamera;
     public SceneObject? foregroundBuildings;
     public SceneObject? skyTransform;
@@ -39,43 +48,156 @@ public sealed class MoveCamera : Behaviour
     /// <summary>The lot the rest position belongs to: −1 the home lot, 0..10 the stores.</summary>
     public int currentBuildingSlot;
 
-    /// <summary>A scripted move owns the camera: nothing else moves it.</summary>
+    /// <summary>The current touch has become a drag.</summary>
+    public bool playerIsSwiping;
+
+    /// <summary>A scripted move owns the camera: no touch handling and no gliding.</summary>
     public bool camLockedForCodeMove;
 
-    /// <summary>A scripted move is running.</summary>
+    /// <summary>A scripted move is running; menus refuse to open.</summary>
     public bool currentlyMovingCamForCodeMove;
+
+    /// <summary>A zoom sequence is running; lot changes are refused.</summary>
+    public bool lockedForCamScale;
+
+    /// <summary>Touch positions in screen units (z 0).</summary>
+    public Vector3 startPos, currentPos, lastPos, endPos;
+
+    /// <summary>Seconds of game time at touch down and lift.</summary>
+    public float startTime, endTime;
+
+    /// <summary>Start-to-end distance of the last touch, as a share of the screen width.</summary>
+    public float swipeDistanceAsPercent;
+
+    /// <summary>Horizontal distance of the finger from its start, as a share of the screen width.</summary>
+    public float touchMoveDistanceAsPercent;
+
+    /// <summary>Horizontal distance of the camera from its rest position.</summary>
+    public float distanceBetweenCamAndBuilding;
+
+    /// <summary>The drag's resistance divisor.</summary>
+    public float camSpeedDecay;
+
+    /// <summary>The camera's horizontal step in the current frame.</summary>
+    public float camXPosMoveSpeed;
 
     /// <summary>Glide rate towards the rest position.</summary>
     public float swipeSpeed = 5f;
 
+    /// <summary>Drag rate.</summary>
     public float scrollSpeed = 1.5f;
+
+    /// <summary>Zoom step per frame: frame time × 2.4.</summary>
+    public float cameraOrthographicScaleRate;
+
+    /// <summary>Sky objects' scale step per frame: frame time × 0.32.</summary>
+    public float skyObjectScaleRate;
 
     private static DataCenter State => DataCenter.staticDataCenterScript!;
 
     private SceneObject CameraObject => thisCamera!.SceneObject;
 
+    private float ScreenWidth => Engine.ScreenSize.X;
+
     protected override void Awake()
     {
         staticMoveCameraScript ??= this;
+        cameraOrthographicScaleRate = Time.DeltaTime * CameraZoom.SizeRatePerSecond;
+        skyObjectScaleRate = Time.DeltaTime * CameraZoom.SkyScaleRatePerSecond;
     }
 
     protected override void Update()
     {
-        var s = State;
-        if (s.currentlySaving || s.currentlyLoading || camLockedForCodeMove || thisCamera is null)
-        {
-            SkyAndCloudsMovement();
-            return;
-        }
-        GlideToRest();
+        PlayerSwipeControls();
         SkyAndCloudsMovement();
     }
+
+    /// <summary>
+    /// The finger on the street (and the desktop's keys and wheel), then the glide back to the rest
+    /// position. Nothing moves while the state is being saved or loaded or a scripted move holds the
+    /// camera.
+    /// </summary>
+    public void PlayerSwipeControls()
+    {
+        var s = State;
+        if (s.currentlySaving || s.currentlyLoading || camLockedForCodeMove || thisCamera is null)
+            return;
+        var input = Engine.Input;
+        if (SwipesAllowed())
+        {
+            if (input.TouchCount > 0)
+                HandleTouch(input.GetTouch(0));
+            KeysAndWheel();
+        }
+        if (!(playerIsSwiping && input.TouchCount > 0))
+            GlideToRest();
+    }
+
+    /// <summary>The tutorial allows moving and no menu or pop-up is open.</summary>
+    private static bool SwipesAllowed() =>
+        State.movingIsUnlocked && Game.staticGameScript!.menuTrackerValue == 0
+        && !ButtonManager.staticButtonManagerScript!.settingsGemOrAdMenuIsOpen;
+
+    private void HandleTouch(Touch touch)
+    {
+        var at = new Vector3(touch.Position, 0);
+        switch (touch.Phase)
+        {
+            case TouchPhase.Began:
+                startPos = lastPos = at;
+                startTime = Time.Time;
+                playerIsSwiping = false;
+                break;
+            case TouchPhase.Moved:
+                DragStreet(at, touch.DeltaPosition);
+                break;
+            case TouchPhase.Ended:
+            case TouchPhase.Canceled:
+                ReleaseFinger(at);
+                break;
+        }
+    }
+
+    private void DragStreet(Vector3 at, Vector2 frameMovement)
+    {
+        currentPos = at;
+        touchMoveDistanceAsPercent = MathF.Abs(at.X - startPos.X) / ScreenWidth;
+        if (touchMoveDistanceAsPercent >= SwipeRules.DragStartShare)
+        {
+            if (SwipeRules.IsDragMovement(frameMovement))
+                playerIsSwiping = true;
+            var cam = CameraObject;
+            distanceBetweenCamAndBuilding = MathF.Abs(cam.Position.X - State.mainCameraCurrentHomePosition.X);
+            camSpeedDecay = SwipeRules.Resistance(distanceBetweenCamAndBuilding);
+            camXPosMoveSpeed = SwipeRules.DragStep(frameMovement.X, scrollSpeed, Time.DeltaTime, camSpeedDecay);
+            cam.Position += new Vector3(camXPosMoveSpeed, 0, 0);
+            if (foregroundBuildings is not null)
+                foregroundBuildings.Position += new Vector3(ForegroundDragShare * camXPosMoveSpeed, 0, 0);
+        }
+        lastPos = at;
+    }
+
+    private void ReleaseFinger(Vector3 at)
+    {
+        endTime = Time.Time;
+        endPos = at;
+        swipeDistanceAsPercent = Vector3.Distance(startPos, endPos) / ScreenWidth;
+        float duration = endTime - startTime;
+        float speed = swipeDistanceAsPercent / duration;
+        if (CheckIfPlayerSwipeQualifies(speed, duration))
+            ChangeLot(endPos.X - startPos.X < 0 ? +1 : -1);
+        playerIsSwiping = false;
+    }
+
+    /// <summary>Whether the touch just lifted is a swipe (see <see cref="SwipeRules.Qualifies"/>).</summary>
+    public bool CheckIfPlayerSwipeQualifies(float measuredSwipeSpeed, float measuredSwipeTime) =>
+        SwipeRules.Qualifies(measuredSwipeSpeed, measuredSwipeTime, swipeDistanceAsPercent, playerIsSwiping);
 
     private void GlideToRest()
     {
         var s = State;
-        float t = swipeSpeed * Time.DeltaTime;
         var cam = CameraObject;
+        float t = StreetLots.GlideShare(swipeSpeed, Time.DeltaTime, s.playerOwnsAHome, currentBuildingSlot, cam.Position.X);
         if (cam.Position != s.mainCameraCurrentHomePosition)
             cam.Position = Vector3.Lerp(cam.Position, s.mainCameraCurrentHomePosition, t);
         if (foregroundBuildings is not null && foregroundBuildings.Position != s.foregroundBuildingsCurrentHomePosition)
@@ -99,8 +221,10 @@ public sealed class MoveCamera : Behaviour
     }
 
     /// <summary>
-    /// Places the camera from the saved rest position and zoom after a load. The foreground layer
-    /// takes its own saved rest position, so that later lot changes keep it 20 units a lot.
+    /// Places the camera from the saved rest position and zoom after a load; it glides down to its
+    /// rest height from where it is. The foreground layer takes its own saved rest position rather
+    /// than the camera's x and y: the lot changes keep that one 20 units a lot (and 1.11 up at the
+    /// home lot), so the props stand where they stood before the game was closed.
     /// </summary>
     public void SetPositionsForCameraObjects()
     {
@@ -111,11 +235,11 @@ public sealed class MoveCamera : Behaviour
         var rest = s.mainCameraCurrentHomePosition;
         CameraObject.Position = new Vector3(rest.X, CameraObject.Position.Y, StreetLayout.CameraZ);
         currentBuildingSlot = StreetLayout.LotAt(rest.X);
-        if (currentBuildingSlot == -2)
+        if (currentBuildingSlot == StreetLots.HomeLot - 1)
         {
-            currentBuildingSlot = -1;
+            currentBuildingSlot = StreetLots.HomeLot;
             if (skyObjectsTransform is not null)
-                skyObjectsTransform.localScale = new Vector3(1.3f, 1.3f, 1);
+                skyObjectsTransform.localScale = new Vector3(CameraZoom.HomeSkyScale, CameraZoom.HomeSkyScale, 1);
         }
         if (foregroundBuildings is not null)
             foregroundBuildings.Position = s.foregroundBuildingsCurrentHomePosition;

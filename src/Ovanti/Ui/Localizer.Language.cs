@@ -5,11 +5,15 @@ namespace Ovanti.Ui;
 /// <summary>Applying the build's language once at start-up: its string table, tier words and buy-rate labels.</summary>
 public sealed partial class Localizer
 {
-    /// <summary>Registers the single instance and applies the build's language; called once the save is loaded.</summary>
+    /// <summary>
+    /// Registers the single instance and applies the build's language; called once the save is
+    /// loaded. The store names go to the game and onto the FOR SALE signs.
+    /// </summary>
     public void Initialize()
     {
         staticLocalizerScript ??= this;
         SetLanguageVariables(gameLanguage);
+        gameScript?.WriteStoreNamesAndSignWords(stringTable_current);
     }
 
     /// <summary>

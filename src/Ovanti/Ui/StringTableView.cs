@@ -10,6 +10,9 @@ public sealed class StringTableView : Behaviour
 {
     public const int RowsPerPage = 20;
 
+    /// <summary>Pages of a table; both languages' tables have the same rows, by number.</summary>
+    public static int Pages => (EnglishStringTable.Rows.Count + RowsPerPage - 1) / RowsPerPage;
+
     public int page;
     public Label? header;
     public Label[] rowNumberLabels = [];
@@ -21,9 +24,8 @@ public sealed class StringTableView : Behaviour
         if (localizer is null)
             return;
         var table = localizer.stringTable_current;
-        int pages = (table.Count + RowsPerPage - 1) / RowsPerPage;
         if (header is not null)
-            header.text = $"{localizer.gameLanguage} string table: page {page} (pages 0 to {pages - 1})";
+            header.text = $"{localizer.gameLanguage} string table: page {page} (pages 0 to {Pages - 1})";
         bool persian = localizer.gameLanguage == GameLanguage.Persian;
         for (int i = 0; i < rowTextLabels.Length; i++)
         {

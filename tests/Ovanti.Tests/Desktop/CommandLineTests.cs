@@ -59,6 +59,8 @@ public class CommandLineTests
     [InlineData("--screenshot cannot be used with --headless", "--headless", "--frames", "1", "--screenshot", "a.png")]
     [InlineData("--data-dir needs a folder", "--data-dir=")]
     [InlineData("--string-table must be a page number from 0", "--string-table", "-1")]
+    [InlineData("--string-table must be a page number from 0 to 9, not '10'", "--string-table", "10")]
+    [InlineData("--string-table must be a page number from 0 to 9, not '4000000'", "--string-table", "4000000")]
     public void Bad_command_lines_say_what_is_wrong(string message, params string[] args)
     {
         var result = CommandLine.Parse(args);
@@ -82,5 +84,16 @@ public class CommandLineTests
             Console.SetError(error);
         }
         Assert.Contains("ovanti: --lang must be en or fa, not 'de'\n" + CommandLine.Hint, captured.ToString().ReplaceLineEndings("\n"));
+    }
+
+    [Theory]
+    [InlineData("--data-dir", "--headless")]
+    [InlineData("--lang", "--fullscreen")]
+    [InlineData("--frames", "--seed")]
+    public void An_option_never_takes_another_option_as_its_value(string option, string next)
+    {
+        var result = CommandLine.Parse([option, next]);
+
+        Assert.Equal($"{option} needs a value", result.Error);
     }
 }

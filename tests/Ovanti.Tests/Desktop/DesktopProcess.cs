@@ -18,15 +18,28 @@ public sealed class DesktopProcess : IDisposable
     /// <summary>The process's home folder.</summary>
     public string Home { get; }
 
+    /// <summary>The program that runs a command on a virtual display of its own, when it is installed.</summary>
+    public static string? VirtualDisplayRunner =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Select(dir => Path.Combine(dir, "xvfb-run")).FirstOrDefault(File.Exists);
+
     /// <summary>Starts the game with the arguments; the caller reads its output and waits for it.</summary>
-    public Process Start(IReadOnlyDictionary<string, string>? environment = null, params string[] args)
+    public Process Start(IReadOnlyDictionary<string, string>? environment = null, params string[] args) => Start(false, environment, args);
+
+    /// <summary>Starts the game, on a virtual display of its own when asked (<see cref="VirtualDisplayRunner"/> must be there).</summary>
+    public Process Start(bool onVirtualDisplay, IReadOnlyDictionary<string, string>? environment, params string[] args)
     {
-        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Ovanti.Desktop"))
+        string game = Path.Combine(AppContext.BaseDirectory, "Ovanti.Desktop");
+        var start = new ProcessStartInfo(onVirtualDisplay ? VirtualDisplayRunner! : game)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (onVirtualDisplay)
+        {
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", game })
+                start.ArgumentList.Add(a);
+        }
         foreach (var a in args)
             start.ArgumentList.Add(a);
         start.Environment["HOME"] = Home;
@@ -37,15 +50,18 @@ public sealed class DesktopProcess : IDisposable
         return Process.Start(start)!;
     }
 
-    /// <summary>Runs the game to its end (at most a minute) and gives its exit code and output.</summary>
+    /// <summary>Runs the game to its end (at most three minutes) and gives its exit code and output.</summary>
     public (int code, string stdout, string stderr) Run(params string[] args) => RunWith(null, args);
 
-    public (int code, string stdout, string stderr) RunWith(IReadOnlyDictionary<string, string>? environment, params string[] args)
+    public (int code, string stdout, string stderr) RunWith(IReadOnlyDictionary<string, string>? environment, params string[] args) =>
+        RunOn(false, environment, args);
+
+    public (int code, string stdout, string stderr) RunOn(bool onVirtualDisplay, IReadOnlyDictionary<string, string>? environment, params string[] args)
     {
-        using var process = Start(environment, args);
+        using var process = Start(onVirtualDisplay, environment, args);
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(1)))
+        if (!process.WaitForExit(TimeSpan.FromMinutes(3)))
         {
             process.Kill(entireProcessTree: true);
             throw new TimeoutException($"the game did not end: {string.Join(' ', args)}");

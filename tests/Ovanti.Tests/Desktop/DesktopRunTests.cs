@@ -22,4 +22,132 @@ public sealed class DesktopRunTests : IDisposable
         Assert.Equal(1, code);
         Assert.Contains($"ovanti: the game could not be saved in {data}", stderr);
     }
+
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    [InlineData("HUP")]
+    [InlineData("QUIT")]
+    public async Task A_signal_that_ends_the_game_lets_it_save_first(string signal)
+    {
+        var data = DataFolder();
+        var save = Path.Combine(data, DataCenter.SAVE_NAME);
+        using var process = game.Start(null, "--headless", "--data-dir", data);
+        var stderr = process.StandardError.ReadToEndAsync();
+        var firstSave = WaitForSave(save);
+        Thread.Sleep(1500);
+
+        using (var kill = System.Diagnostics.Process.Start("kill", ["-" + signal, process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+            kill.WaitForExit();
+        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(30)), "the game did not stop");
+
+        Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}: {await stderr}");
+        var lastSave = Ovanti.Persistence.PlayerDataReader.Read(File.ReadAllBytes(save)).mostRecentlySavedDateAndTime;
+        Assert.True(lastSave > firstSave, "no save was made on the way out");
+    }
+
+    private static DateTime WaitForSave(string save)
+    {
+        for (int i = 0; i < 300; i++)
+        {
+            if (File.Exists(save))
+            {
+                try
+                {
+                    return Ovanti.Persistence.PlayerDataReader.Read(File.ReadAllBytes(save)).mostRecentlySavedDateAndTime;
+                }
+                catch (IOException)
+                {
+                    // Being replaced this very moment; look again.
+                }
+            }
+            Thread.Sleep(100);
+        }
+        throw new TimeoutException("the game never saved");
+    }
+
+    public static TheoryData<string> BadFolders => new()
+    {
+        "a file",
+        "under a file",
+        "too long",
+        "cannot be made",
+    };
+
+    private string BadFolder(string kind)
+    {
+        var file = Path.Combine(game.Home, "a-file");
+        File.WriteAllText(file, "not a folder");
+        return kind switch
+        {
+            "a file" => file,
+            "under a file" => Path.Combine(file, "saves"),
+            "too long" => Path.Combine(game.Home, new string('n', 300)),
+            _ => "/proc/ovanti-saves",
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(BadFolders))]
+    public void A_data_folder_that_cannot_be_used_gets_one_clear_line_and_an_error(string kind)
+    {
+        var (code, _, stderr) = game.Run("--headless", "--frames", "10", "--data-dir", BadFolder(kind));
+
+        Assert.Equal(1, code);
+        var line = Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("ovanti: cannot use ", line);
+        Assert.Contains(" as the data folder: ", line);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":2999")]
+    public void Without_a_display_the_game_says_so_in_one_line(string? display)
+    {
+        var environment = display is null ? null : new Dictionary<string, string> { ["DISPLAY"] = display };
+
+        var (code, _, stderr) = game.RunWith(environment, "--frames", "10", "--data-dir", DataFolder());
+
+        Assert.Equal(1, code);
+        var line = Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("ovanti: no display", line);
+        Assert.EndsWith("--headless runs without one", line);
+    }
+
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("KILL")]
+    public void A_second_game_on_the_same_folder_is_refused_until_the_first_has_ended_however_it_ended(string end)
+    {
+        var data = DataFolder();
+        using var first = game.Start(null, "--headless", "--data-dir", data);
+        WaitForSave(Path.Combine(data, DataCenter.SAVE_NAME));
+
+        var (code, _, stderr) = game.Run("--headless", "--frames", "10", "--data-dir", data);
+        Assert.Equal(1, code);
+        Assert.Equal($"ovanti: the game is already running on the data folder {data}", stderr.Trim());
+
+        using (var kill = System.Diagnostics.Process.Start("kill", ["-" + end, first.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+            kill.WaitForExit();
+        Assert.True(first.WaitForExit(TimeSpan.FromSeconds(30)));
+        Assert.Equal(0, game.Run("--headless", "--frames", "10", "--data-dir", data).code);
+    }
+
+    /// <summary>Runs where a virtual display can be had (the CI installs one); elsewhere there is no window to open.</summary>
+    [Fact]
+    public void A_window_run_with_its_own_folder_writes_nothing_home_and_says_one_line_about_missing_sound()
+    {
+        if (DesktopProcess.VirtualDisplayRunner is null)
+            return;
+        var data = DataFolder("elsewhere");
+
+        var (code, stdout, stderr) = game.RunOn(true, null, "--frames", "3", "--data-dir", data);
+
+        Assert.Equal(0, code);
+        Assert.Equal([], game.FilesInHome().Where(f => !f.StartsWith("elsewhere", StringComparison.Ordinal)));
+        Assert.NotEmpty(Directory.GetFiles(Path.Combine(data, "cache"), "*", SearchOption.AllDirectories));
+        Assert.DoesNotContain("ALSA", stderr);
+        Assert.DoesNotContain("AUDIO", stdout);
+        Assert.True(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length <= 1, stderr);
+    }
 }

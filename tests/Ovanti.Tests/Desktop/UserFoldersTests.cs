@@ -24,4 +24,12 @@ public class UserFoldersTests
         var folders = UserFolders.ForXdg(name => env.GetValueOrDefault(name), "/home/ana");
         Assert.Equal(("/etc/user/ovanti", "/var/cache/ana/ovanti"), (folders.Config, folders.Cache));
     }
+
+    [Fact]
+    public void Without_a_home_folder_the_folders_are_not_known_and_a_data_folder_of_its_own_holds_everything()
+    {
+        Assert.False(UserFolders.ForXdg(_ => null, "").Known);
+        Assert.True(UserFolders.ForXdg(name => "/srv/" + name, "").Known);
+        Assert.Equal(new UserFolders("/saves", "/saves/config", "/saves/cache"), UserFolders.InDataFolder("/saves"));
+    }
 }

@@ -26,7 +26,7 @@ public sealed class MainSceneLintTests : IDisposable
         new(typeof(Game), nameof(Game.flyingObjectManagerScript), "the flying objects are not built yet"),
         new(typeof(SignScript), nameof(SignScript.ledgerIconToReplace), "the ledger is not built yet"),
         new(typeof(SignScript), nameof(SignScript.ledgerIconSprite), "the ledger is not built yet"),
-        new(typeof(SignScript), nameof(SignScript.storeNameText), "the sign shows no store name yet"),
+        new(typeof(Game), nameof(Game.tabMenuBackground), "the tab menus are not built yet"),
         new(typeof(Building), nameof(Building.myBuildingImage), "the store front is a sprite until the Persian layout swaps store pictures"),
         new(typeof(Building), nameof(Building.timerText), "the first store fills in a second and shows no timer", b => ((Building)b).storeNumber == 0),
     ];

@@ -7,13 +7,16 @@ public sealed class LocalGameServicesTests : IDisposable
 {
     private const string Slot = "Ovanti_playerSaveData.dat";
 
+    /// <summary>The largest slot these stand-ins read, small so that a slot past it is quick to make.</summary>
+    private const int SlotLimit = 1 << 20;
+
     private readonly HeadlessHost host = new();
     private readonly List<LocalGameServices> running = [];
     private readonly LocalGameServices services;
 
     public LocalGameServicesTests()
     {
-        services = SignedIn(new LocalGameServices(host.DataDirectory, PlayTimeOf));
+        services = SignedIn(new LocalGameServices(host.DataDirectory, SlotLimit, PlayTimeOf));
     }
 
     public void Dispose() => host.Dispose();
@@ -88,7 +91,7 @@ public sealed class LocalGameServicesTests : IDisposable
         Assert.Equal(TimeSpan.FromMinutes(42), written!.PlayedTime);
 
         Assert.Equal(data, Read(services, Slot));
-        var nextLaunch = SignedIn(new LocalGameServices(host.DataDirectory, PlayTimeOf));
+        var nextLaunch = SignedIn(new LocalGameServices(host.DataDirectory, SlotLimit, PlayTimeOf));
         Assert.Equal(data, Read(nextLaunch, Slot));
         Assert.Equal([Path.Combine(services.CloudFolder, Slot + ".slot")], Directory.GetFiles(services.CloudFolder));
     }
@@ -151,7 +154,7 @@ public sealed class LocalGameServicesTests : IDisposable
     public void A_slot_written_by_another_window_since_it_was_opened_keeps_the_version_the_policy_chooses(
         ConflictPolicy policy, byte storedMinutes, byte pendingMinutes, bool pendingKept)
     {
-        var otherWindow = SignedIn(new LocalGameServices(host.DataDirectory, PlayTimeOf));
+        var otherWindow = SignedIn(new LocalGameServices(host.DataDirectory, SlotLimit, PlayTimeOf));
         var game = Open(services, Slot, policy);
         Commit(otherWindow, Open(otherWindow, Slot), [storedMinutes, 2]);
 
@@ -213,7 +216,7 @@ public sealed class LocalGameServicesTests : IDisposable
         Assert.False(Await<bool>(done => services.ReportScore(7, " ", done)));
         Assert.True(File.Exists(Path.Combine(services.CloudFolder, "leaderboards.json")));
 
-        var nextLaunch = SignedIn(new LocalGameServices(host.DataDirectory));
+        var nextLaunch = SignedIn(new LocalGameServices(host.DataDirectory, SlotLimit));
         IReadOnlyList<LeaderboardScore>? shown = null;
         nextLaunch.LeaderboardsShown += scores => shown = scores;
         nextLaunch.ShowLeaderboards();
@@ -233,5 +236,24 @@ public sealed class LocalGameServicesTests : IDisposable
         services.ShowLeaderboards();
         Step(2);
         Assert.Equal([new("raises", 2)], shown!);
+    }
+
+    [Fact]
+    public void A_slot_larger_than_the_limit_is_never_read_and_counts_as_holding_no_record()
+    {
+        var file = Path.Combine(services.CloudFolder, Slot + ".slot");
+        Directory.CreateDirectory(services.CloudFolder);
+        using (var huge = File.Create(file))
+            huge.SetLength(SlotLimit + 1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var game = Open(services, Slot);
+        Assert.Empty(Read(services, Slot));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, SlotLimit);
+        Assert.Equal(TimeSpan.Zero, game.PlayedTime);
+
+        byte[] data = [5, 6, 7];
+        Assert.Equal(GameServicesStatus.Success, Commit(services, game, data).status);
+        Assert.Equal(data, File.ReadAllBytes(file));
     }
 }

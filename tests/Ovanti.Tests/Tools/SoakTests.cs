@@ -1,0 +1,29 @@
+using Ovanti.Tools;
+
+namespace Ovanti.Tests.Tools;
+
+/// <summary>Two simulated days of restless play on one folder; a month: Ovanti.Tools soak.</summary>
+public sealed class SoakTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "ovanti-soak-test-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(20261223)]
+    public void Two_days_of_taps_drags_focus_changes_restarts_and_clock_jumps_leave_the_game_whole(int seed)
+    {
+        var report = new Soak(seed, folder).Run(hours: 48);
+
+        Assert.True(report.problems.Count == 0, string.Join("\n", report.problems));
+        Assert.True(report.simulated >= TimeSpan.FromHours(48));
+        Assert.True(report.restarts >= 3, report.Summary());
+        Assert.True(report.taps > 100 && report.drags > 10 && report.focusChanges > 0, report.Summary());
+        Assert.InRange(report.largestPool, 1, Soak.PoolBound);
+    }
+}

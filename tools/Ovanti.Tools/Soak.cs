@@ -1,0 +1,251 @@
+using System.Numerics;
+using Ovanti.Config;
+using Ovanti.Core;
+using Ovanti.Persistence;
+using Ovanti.Platform;
+
+namespace Ovanti.Tools;
+
+/// <summary>
+/// Plays the real game headless for a long stretch of simulated time, on one data folder, the way a
+/// restless player would: sessions of play with taps on the stores, the FOR SALE signs and anywhere,
+/// drags along the street, frames of every length the engine accepts, then a focus loss and a time
+/// away, or a quit and a restart; and now and then the clock set back. The game reads no keys (the
+/// desktop's only key, F11, switches the window and never reaches the game), so none are sent.
+/// <para>
+/// After every restart it checks that the save on disk passes the save check, that the live state
+/// passes it too (no amount NaN or negative, everything in range), that nothing earned was lost over
+/// the restart, that no save was kept aside, that every pool stayed within its bound and that memory
+/// after a full collection stays flat. Seeded: the same seed plays the same month.
+/// </para>
+/// </summary>
+public sealed class Soak
+{
+    /// <summary>Most copies a pool may have made: a pool grows only while all its copies are out at once.</summary>
+    public const int PoolBound = 64;
+
+    /// <summary>Memory after a collection may grow this much over its first readings before it counts as a leak.</summary>
+    public const long MemoryAllowance = 32L * 1024 * 1024;
+
+    /// <summary>Restarts whose memory makes the baseline, once the first start has warmed up.</summary>
+    private const int BaselineRestarts = 4;
+
+    private static readonly DateTime Start = new(2026, 12, 1, 9, 0, 0, DateTimeKind.Local);
+    private static readonly float[] FrameLengths = [1 / 60f, 1 / 30f, 1 / 10f, FrameTime.MaximumDeltaTime, FrameTime.MaximumDeltaTime, FrameTime.MaximumDeltaTime];
+
+    private readonly Random random;
+    private readonly string folder;
+    private readonly ManualClock clock = new(Start);
+    private readonly SoakReport report = new();
+    private readonly List<long> memory = [];
+    private GameHost host = null!;
+
+    public Soak(int seed, string folder)
+    {
+        random = new Random(seed);
+        this.folder = folder;
+    }
+
+    /// <summary>Plays until <paramref name="hours"/> of simulated time have passed; <paramref name="log"/> hears about every restart.</summary>
+    public SoakReport Run(double hours, TextWriter? log = null)
+    {
+        var until = TimeSpan.FromHours(hours);
+        Launch();
+        while (report.simulated < until && report.problems.Count == 0)
+        {
+            PlaySession(TimeSpan.FromSeconds(random.Next(20, 20 * 60)));
+            switch (random.Next(20))
+            {
+                case < 2:
+                    FocusFlicker();
+                    break;
+                case < 11:
+                    StepAway(AwayTime());
+                    break;
+                default:
+                    QuitAndRestart(log);
+                    break;
+            }
+        }
+        host.Quit();
+        report.memoryReadings = [.. memory];
+        return report;
+    }
+
+    private void Launch()
+    {
+        host = new GameHost(new GameHostOptions(clock, random.Next(), folder, StartAtLoadingScene: true));
+        for (int i = 0; i < 60 * 60 && !StreetReady(); i++)
+            Frame(1 / 60f);
+        if (!StreetReady())
+            report.problems.Add($"restart {report.restarts}: the street never became ready");
+    }
+
+    private bool StreetReady() =>
+        host.InMainScene && host.Game.gameHasLoaded && !host.DataCenter.currentlySaving
+        && Ovanti.Street.MoveCamera.staticMoveCameraScript is { camLockedForCodeMove: false, currentlyMovingCamForCodeMove: false };
+
+    private void Frame(float seconds)
+    {
+        host.Step(seconds);
+        host.Engine.Audio.Clear();
+        clock.Advance(TimeSpan.FromSeconds(host.Engine.Time.DeltaTime));
+        report.frames++;
+        report.simulated += TimeSpan.FromSeconds(host.Engine.Time.DeltaTime);
+    }
+
+    private void PlaySession(TimeSpan length)
+    {
+        var end = report.simulated + length;
+        while (report.simulated < end)
+        {
+            switch (random.Next(10))
+            {
+                case < 5:
+                    Tap(StorePoint());
+                    break;
+                case < 7:
+                    Tap(AnyPoint());
+                    break;
+                case < 8:
+                    Drag();
+                    break;
+                default:
+                    break;
+            }
+            int frames = random.Next(3, 60);
+            for (int i = 0; i < frames; i++)
+                Frame(FrameLengths[random.Next(FrameLengths.Length)]);
+        }
+    }
+
+    /// <summary>A point on an owned store's front (most often), or on any lot and its sign, in screen units.</summary>
+    private Vector2 StorePoint()
+    {
+        var stores = host.Game.storeTypes;
+        var owned = Enumerable.Range(0, stores.Length).Where(s => host.DataCenter.buildingHasBeenPurchased[s]).ToArray();
+        int lot = owned.Length > 0 && random.Next(10) < 7 ? owned[random.Next(owned.Length)] : random.Next(stores.Length);
+        var store = stores[lot].SceneObject;
+        var world = store.Position + new Vector3((float)(random.NextDouble() * 4 - 2), (float)(random.NextDouble() * 3), 0);
+        var screen = host.Engine.MainCamera!.WorldToScreenPoint(world);
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    private Vector2 AnyPoint() => new((float)(random.NextDouble() * GameScreen.Size.X), (float)(random.NextDouble() * GameScreen.Size.Y));
+
+    private void Tap(Vector2 at)
+    {
+        host.Engine.Input.SetPointer(true, at);
+        Frame(1 / 60f);
+        host.Engine.Input.SetPointer(false, at);
+        Frame(1 / 60f);
+        report.taps++;
+    }
+
+    private void Drag()
+    {
+        var from = AnyPoint();
+        var to = new Vector2(Math.Clamp(from.X + random.Next(-900, 900), 0, GameScreen.Size.X), from.Y + random.Next(-200, 200));
+        int steps = random.Next(4, 30);
+        for (int i = 0; i <= steps; i++)
+        {
+            host.Engine.Input.SetPointer(true, Vector2.Lerp(from, to, i / (float)steps));
+            Frame(1 / 60f);
+        }
+        host.Engine.Input.SetPointer(false, to);
+        Frame(1 / 60f);
+        report.drags++;
+    }
+
+    private void FocusFlicker()
+    {
+        host.Focus(false);
+        Frame(1 / 60f);
+        host.Focus(true);
+        Frame(1 / 60f);
+        report.focusChanges++;
+    }
+
+    private void StepAway(TimeSpan away)
+    {
+        host.Focus(false);
+        Frame(1 / 60f);
+        Jump(away);
+        host.Focus(true);
+        Frame(1 / 60f);
+        report.focusChanges++;
+    }
+
+    private void QuitAndRestart(TextWriter? log)
+    {
+        var before = Snapshot();
+        host.Quit();
+        Jump(random.Next(8) == 0 ? -TimeSpan.FromMinutes(random.Next(1, 180)) : AwayTime());
+        report.restarts++;
+        Launch();
+        Check(before);
+        log?.WriteLine($"restart {report.restarts,4}: {report.simulated.TotalHours,8:F1} h simulated, {report.frames,9} frames, "
+            + $"{host.DataCenter.numberOfStoresCurrentlyOwned,2} stores, lifetime {host.DataCenter.lifeTimeEarnings:G4} at tier {host.DataCenter.lifeTimeEarningsTier}, "
+            + $"memory {memory[^1] / 1024} KB");
+    }
+
+    /// <summary>Time away: from half a minute to sixteen hours, most often short.</summary>
+    private TimeSpan AwayTime() => TimeSpan.FromSeconds(30 * Math.Pow(1920, random.NextDouble()));
+
+    private void Jump(TimeSpan by)
+    {
+        clock.Advance(by);
+        if (by < TimeSpan.Zero)
+            report.clockSetBack++;
+        else
+            report.simulated += by;
+        report.clockJumps++;
+    }
+
+    private (double lifetime, int stores) Snapshot()
+    {
+        var d = host.DataCenter;
+        return (d.lifeTimeEarnings * Math.Pow(1000, d.lifeTimeEarningsTier), d.numberOfStoresCurrentlyOwned);
+    }
+
+    private void Check((double lifetime, int stores) before)
+    {
+        string where = $"restart {report.restarts} at {report.simulated.TotalHours:F1} h";
+        var d = host.DataCenter;
+        var save = Path.Combine(folder, DataCenter.SAVE_NAME);
+        try
+        {
+            if (SaveCheck.Problem(PlayerDataReader.Read(SaveFileStore.ReadFile(save))) is { } onDisk)
+                report.problems.Add($"{where}: the save on disk fails the check: {onDisk}");
+        }
+        catch (Exception e) when (e is SaveFormatException or IOException)
+        {
+            report.problems.Add($"{where}: the save on disk does not read: {e.Message}");
+        }
+        d.LoadUpPlayerData();
+        if (SaveCheck.Problem(d.saveState) is { } live)
+            report.problems.Add($"{where}: the live state fails the check: {live}");
+        var (lifetime, stores) = Snapshot();
+        if (lifetime < before.lifetime * (1 - 1e-6) || stores < before.stores)
+            report.problems.Add($"{where}: progress was lost over the restart (lifetime {before.lifetime:G6} to {lifetime:G6}, stores {before.stores} to {stores})");
+        if (d.saveKeptAsideNotice is not null || Directory.GetFiles(folder, "*" + SaveFileStore.CorruptSuffix + "*").Length > 0)
+            report.problems.Add($"{where}: a save was kept aside as unreadable");
+        foreach (var pool in host.Engine.Behaviours.OfType<ObjectPooler>())
+        {
+            report.largestPool = Math.Max(report.largestPool, pool.pooledObjects.Count);
+            if (pool.pooledObjects.Count > PoolBound)
+                report.problems.Add($"{where}: the pool {pool.SceneObject.name} holds {pool.pooledObjects.Count} copies");
+        }
+        memory.Add(MemoryAfterCollection());
+        if (memory.Count > BaselineRestarts && memory[^1] > memory.Take(BaselineRestarts).Max() + MemoryAllowance)
+            report.problems.Add($"{where}: memory grew from {memory.Take(BaselineRestarts).Max() / 1024} KB to {memory[^1] / 1024} KB");
+    }
+
+    private static long MemoryAfterCollection()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+}

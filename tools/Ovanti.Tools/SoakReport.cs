@@ -1,0 +1,27 @@
+namespace Ovanti.Tools;
+
+/// <summary>What a soak run did and what it found; <see cref="problems"/> is empty when the game held.</summary>
+public sealed class SoakReport
+{
+    public TimeSpan simulated;
+    public long frames;
+    public int taps;
+    public int drags;
+    public int focusChanges;
+    public int restarts;
+    public int clockJumps;
+    public int clockSetBack;
+    public int largestPool;
+    public long[] memoryReadings = [];
+    public List<string> problems = [];
+
+    public string Summary()
+    {
+        long lowest = memoryReadings.Length > 0 ? memoryReadings.Min() : 0;
+        long highest = memoryReadings.Length > 0 ? memoryReadings.Max() : 0;
+        long kb = 1024;
+        string found = problems.Count == 0 ? "no problems" : $"{problems.Count} problems";
+        return FormattableString.Invariant(
+            $"{simulated.TotalDays:F1} days simulated ({simulated.TotalHours:F0} h) in {frames} frames: {taps} taps, {drags} drags, {focusChanges} focus changes, {restarts} quits and restarts, {clockJumps} clock jumps ({clockSetBack} set back); largest pool {largestPool} copies; memory after collection {lowest / kb} to {highest / kb} KB; {found}");
+    }
+}
