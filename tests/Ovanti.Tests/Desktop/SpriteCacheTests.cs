@@ -1,5 +1,6 @@
 using System.Text;
 using Ovanti.Desktop.Sprites;
+using Ovanti.Platform;
 
 namespace Ovanti.Tests.Desktop;
 
@@ -65,6 +66,22 @@ public sealed class SpriteCacheTests : IDisposable
     [InlineData(100000, 4096)]
     public void Raster_sizes_climb_in_quarter_steps_up_to_a_cap(float drawn, int side) =>
         Assert.Equal(side, SpriteAtlas.Bucket(drawn));
+
+    [Fact]
+    public void Sprites_a_frame_is_about_to_show_are_made_ahead_at_the_sizes_it_asks_for_and_cached()
+    {
+        string sprites = Path.Combine(folder, "svg");
+        Directory.CreateDirectory(sprites);
+        foreach (var name in (string[])["a", "b", "c"])
+            File.WriteAllText(Path.Combine(sprites, name + ".svg"), "<svg xmlns='http://www.w3.org/2000/svg' width='20' height='10'><rect width='20' height='10' fill='#00F'/></svg>");
+        var cache = new SpriteDiskCache(Path.Combine(folder, "cache"));
+        using var atlas = new SpriteAtlas(sprites, cache) { TargetSide = 960 };
+        atlas.Prepare([(Sprite.Named("a"), 100), (Sprite.Named("b"), 30), (Sprite.Named("a"), 100), (Sprite.Named("missing"), 50)]);
+        var made = Directory.GetFiles(cache.Folder).Select(Path.GetFileName).Order().ToArray();
+        Assert.Equal(2, made.Length);
+        Assert.Contains(made, f => f!.EndsWith("-124.rgba", StringComparison.Ordinal));
+        Assert.Contains(made, f => f!.EndsWith("-32.rgba", StringComparison.Ordinal));
+    }
 
     public void Dispose()
     {
