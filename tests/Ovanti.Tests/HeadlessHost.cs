@@ -1,6 +1,8 @@
 using System.Numerics;
+using Ovanti.Config;
 using Ovanti.Core;
 using Ovanti.Platform;
+using Ovanti.Platform.Services;
 using Ovanti.Ui;
 
 namespace Ovanti.Tests;
@@ -13,22 +15,39 @@ public sealed class HeadlessHost : IDisposable
 {
     public static readonly DateTime Start = new(2026, 3, 14, 9, 30, 0, DateTimeKind.Local);
 
+    /// <summary>
+    /// A game in the given data folder, or in a fresh one of its own; <paramref name="prepareDataDirectory"/>
+    /// may put files (a saved street) into the folder before the game starts.
+    /// </summary>
     public HeadlessHost(GameLanguage language = GameLanguage.English, int seed = 7, string? dataDirectory = null,
-        bool startAtLoadingScene = false, Ovanti.Platform.Services.IGameServices? gameServices = null)
+        bool startAtLoadingScene = false, IGameServices? gameServices = null,
+        Action<string, IClock>? prepareDataDirectory = null)
     {
         DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "ovanti-test-" + Guid.NewGuid().ToString("N"));
         ownsDirectory = dataDirectory is null;
         Clock = new ManualClock(Start);
-        var services = gameServices is null ? null : new OutsideServices(gameServices, new RecordingUrlOpener());
+        Videos = new ScriptedRewardedVideos(ReleaseSettings.rewardedVideoPlacementId);
+        Notifications = new ScriptedNotifications(Clock);
+        prepareDataDirectory?.Invoke(DataDirectory, Clock);
+        var local = OutsideServices.Local(DataDirectory, Clock);
+        var services = local with { GameServices = gameServices ?? local.GameServices, UrlOpener = OpenedUrls, Videos = Videos, Notifications = Notifications };
         Host = new GameHost(new GameHostOptions(Clock, seed, DataDirectory, language,
             Services: services, StartAtLoadingScene: startAtLoadingScene));
     }
 
     private readonly bool ownsDirectory;
 
+    /// <summary>The web pages the game asked to open.</summary>
+    public RecordingUrlOpener OpenedUrls { get; } = new();
+
     public GameHost Host { get; }
 
     public ManualClock Clock { get; }
+
+    /// <summary>The rewarded videos: ready, and each one watched to its end, unless a test says otherwise.</summary>
+    public ScriptedRewardedVideos Videos { get; }
+
+    public ScriptedNotifications Notifications { get; }
 
     public string DataDirectory { get; }
 
@@ -76,6 +95,25 @@ public sealed class HeadlessHost : IDisposable
         Step();
         Engine.Input.SetPointer(false, new Vector2(screen.X, screen.Y));
         Step();
+    }
+
+    /// <summary>Reports the finger down or up at a screen point and runs a frame.</summary>
+    public void Finger(bool down, Vector2 screen)
+    {
+        Engine.Input.SetPointer(down, screen);
+        Step();
+    }
+
+    /// <summary>The middle of an interface element on the screen.</summary>
+    public static Vector2 ScreenCentreOf(SceneObject control) =>
+        control.GetComponent<RectTransform>()!.Layout.PointAt(new Vector2(0.5f, 0.5f));
+
+    /// <summary>Presses the middle of an interface element for one frame, then lifts, as a click does.</summary>
+    public void Press(SceneObject control)
+    {
+        var at = ScreenCentreOf(control);
+        Finger(true, at);
+        Finger(false, at);
     }
 
     /// <summary>The screen point (screen units) of a world point.</summary>

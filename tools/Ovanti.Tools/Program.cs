@@ -1,13 +1,16 @@
 using System.Diagnostics;
 using System.Globalization;
 using Ovanti.Tools;
+using Ovanti.Tools.Simulation;
 
 return args switch
 {
     ["fuzz", .. var rest] => Fuzz(rest),
     ["save-loop", var folder] => SaveLoop.Run(folder),
+    ["fixture", var name, "--out", var folder] => Fixture(name, folder),
     ["soak", .. var rest] => RunSoak(rest),
     ["street", .. var rest] => Street(rest),
+    ["simulate", .. var rest] => Simulate(rest),
     _ => Usage(),
 };
 
@@ -15,9 +18,34 @@ static int Usage()
 {
     Console.Error.WriteLine("usage: Ovanti.Tools fuzz [--minutes N] [--seed S] [--out DIR]");
     Console.Error.WriteLine("       Ovanti.Tools save-loop DIR");
+    Console.Error.WriteLine("       Ovanti.Tools fixture NAME --out DIR   write a saved street into DIR; names:");
+    foreach (var (name, fixture) in StreetFixtures.All)
+        Console.Error.WriteLine($"         {name,-12} {fixture.about}");
     Console.Error.WriteLine("       Ovanti.Tools soak [--hours H] [--seed S] [--dir DIR]");
     Console.Error.WriteLine("       Ovanti.Tools street --out DIR [--owned N] [--lot L] [--cash V] [--cash-tier T]");
+    Console.Error.WriteLine(SimulateCommand.Usage);
     return 2;
+}
+
+// Plays a bot through the real game for H hours of game time and checks the pacing targets.
+static int Simulate(string[] options)
+{
+    int code = SimulateCommand.Run(options, Console.Out);
+    return code < 0 ? Usage() : code;
+}
+
+// Writes a saved street for the game to open with --data-dir.
+static int Fixture(string name, string folder)
+{
+    if (!StreetFixtures.All.ContainsKey(name))
+    {
+        Console.Error.WriteLine($"there is no fixture named '{name}'");
+        return Usage();
+    }
+    var full = Path.GetFullPath(folder);
+    StreetFixtures.Write(name, full, new LocalClock());
+    Console.WriteLine($"wrote the '{name}' street into {full}; open it with: dotnet run --project src/Ovanti.Desktop -- --data-dir {full}");
+    return 0;
 }
 
 // Plays the game headless for H simulated hours on one data folder (a new temporary one unless given).

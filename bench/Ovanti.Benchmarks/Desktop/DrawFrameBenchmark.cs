@@ -122,5 +122,9 @@ public class DrawFrameBenchmark
             corners += vertices.Length;
 
         public void Quad(uint texture, in TexturedQuad quad, Raylib_cs.Color color) => corners += 4;
+
+        public void Clip(PixelRect area)
+        {
+        }
     }
 }

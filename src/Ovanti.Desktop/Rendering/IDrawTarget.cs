@@ -20,6 +20,9 @@ public interface IDrawTarget
 
     /// <summary>One quad with its corners in target pixels and its texture rectangle in texture fractions.</summary>
     void Quad(uint texture, in TexturedQuad quad, Color color);
+
+    /// <summary>From now on draws only inside this rectangle of target pixels (what was sent before keeps its own clip).</summary>
+    void Clip(PixelRect area);
 }
 
 /// <summary>A quad's corners in target pixels, top left then clockwise, and the texture rectangle it shows.</summary>

@@ -53,4 +53,7 @@ public sealed class RlglTarget : IDrawTarget
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
+
+    /// <summary>The batch drawn so far keeps the clip it was sent under; the library's scissor then moves to the new rectangle.</summary>
+    public void Clip(PixelRect area) => Raylib.BeginScissorMode(area.X, area.Y, area.Width, area.Height);
 }

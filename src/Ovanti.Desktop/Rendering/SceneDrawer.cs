@@ -9,13 +9,15 @@ namespace Ovanti.Desktop.Rendering;
 /// <summary>
 /// Builds a frame's drawing into a draw target: the world (sprites and world canvases by sorting
 /// order, through the camera), then the screen canvases by sorting order. Whatever lies wholly outside
-/// its area is skipped, so it is not rasterised either. Once the scene's lists have grown to size, a
-/// frame allocates nothing.
+/// its area is skipped, so it is not rasterised either. What lies inside a <see cref="Mask"/> is drawn
+/// only within the mask's box (its upright bounds). Once the scene's lists have grown to size, a frame
+/// allocates nothing.
 /// </summary>
 public sealed class SceneDrawer
 {
     private readonly SpritePainter painter;
     private readonly LabelRenderer labels;
+    private readonly IDrawTarget target;
     private readonly DrawOrder order = new();
     private readonly List<Graphic> graphics = [];
     private Matrix3x2 screenToTarget;
@@ -23,6 +25,7 @@ public sealed class SceneDrawer
 
     public SceneDrawer(ISpriteTextures textures, IGlyphFonts fonts, IDrawTarget target)
     {
+        this.target = target;
         painter = new SpritePainter(textures, target);
         labels = new LabelRenderer(fonts, new GlyphMeasurer(fonts), painter, target);
     }
@@ -70,12 +73,21 @@ public sealed class SceneDrawer
     {
         var canvasToTarget = RenderSpace.CanvasToTarget(item.Root, camera, screenToTarget);
         DrawOrder.GraphicsOf(item.Canvas, graphics);
+        var canvasArea = area;
+        Mask? clipping = null;
         for (int i = 0; i < graphics.Count; i++)
         {
             var g = graphics[i];
             var rect = g.SceneObject.GetComponent<RectTransform>();
             if (rect is null)
                 continue;
+            var mask = MaskAbove(g.SceneObject);
+            if (mask != clipping)
+            {
+                clipping = mask;
+                area = mask is null ? canvasArea : Intersect(canvasArea, MaskArea(mask, canvasToTarget));
+                target.Clip(area);
+            }
             var layout = rect.Layout;
             var box = RenderSpace.FromPoints(
                 Vector2.Transform(layout.PointAt(Vector2.Zero), canvasToTarget),
@@ -91,5 +103,38 @@ public sealed class SceneDrawer
                     break;
             }
         }
+        if (clipping is not null)
+        {
+            area = canvasArea;
+            target.Clip(area);
+        }
+    }
+
+    /// <summary>The nearest enabled mask on an object above this one.</summary>
+    private static Mask? MaskAbove(SceneObject o)
+    {
+        for (var p = o.Parent; p is not null; p = p.Parent)
+            if (p.GetComponent<Mask>() is { enabled: true } m && p.GetComponent<RectTransform>() is not null)
+                return m;
+        return null;
+    }
+
+    /// <summary>The upright bounds, in target pixels, of a mask's box.</summary>
+    private static PixelRect MaskArea(Mask mask, Matrix3x2 canvasToTarget)
+    {
+        var layout = mask.SceneObject.GetComponent<RectTransform>()!.Layout;
+        var a = Vector2.Transform(layout.PointAt(Vector2.Zero), canvasToTarget);
+        var b = Vector2.Transform(layout.PointAt(Vector2.One), canvasToTarget);
+        var min = Vector2.Min(a, b);
+        var max = Vector2.Max(a, b);
+        return new PixelRect((int)MathF.Floor(min.X), (int)MathF.Floor(min.Y), (int)MathF.Ceiling(max.X - min.X), (int)MathF.Ceiling(max.Y - min.Y));
+    }
+
+    private static PixelRect Intersect(PixelRect a, PixelRect b)
+    {
+        int left = Math.Max(a.X, b.X), top = Math.Max(a.Y, b.Y);
+        int right = Math.Max(left, Math.Min(a.X + a.Width, b.X + b.Width));
+        int bottom = Math.Max(top, Math.Min(a.Y + a.Height, b.Y + b.Height));
+        return new PixelRect(left, top, right - left, bottom - top);
     }
 }

@@ -32,4 +32,8 @@ public sealed class SpriteRequests : ISpriteTextures, IDrawTarget
     public void Quad(uint texture, in TexturedQuad quad, Color color)
     {
     }
+
+    public void Clip(PixelRect area)
+    {
+    }
 }

@@ -16,6 +16,9 @@ public sealed class GlyphFont
 {
     private const int Fallback = '?';
 
+    /// <summary>Drawn and measured as a space: the graphics library gives only the space itself a width among blank glyphs.</summary>
+    private const int NoBreakSpace = 0xA0;
+
     private readonly GlyphMetrics[] glyphs;
     private readonly Dictionary<int, int> indexOf;
     private readonly int fallbackIndex;
@@ -53,7 +56,7 @@ public sealed class GlyphFont
     public float LineHeight(float fontSize) => fontSize * LineHeightPerEm;
 
     public ref readonly GlyphMetrics Glyph(int codepoint) =>
-        ref glyphs[indexOf.TryGetValue(codepoint, out int i) ? i : fallbackIndex];
+        ref glyphs[indexOf.TryGetValue(codepoint == NoBreakSpace ? ' ' : codepoint, out int i) ? i : fallbackIndex];
 
     /// <summary>The code point at <paramref name="i"/> of a text (a surrogate pair as one), and how many chars it takes.</summary>
     public static int CodepointAt(string text, int i, out int length)

@@ -16,7 +16,22 @@ public readonly record struct RaycastHit2D(Collider2D? Collider, Vector2 Point)
 public sealed class Physics2D
 {
     private readonly List<Collider2D> colliders = [];
+    private readonly List<Rigidbody2D> bodies = [];
     private int nextOrder;
+
+    /// <summary>The pull on every body, in its own units per second squared, before its gravity scale.</summary>
+    public Vector2 gravity = new(0, -9.81f);
+
+    internal void Add(Rigidbody2D b) => bodies.Add(b);
+
+    internal void Remove(Rigidbody2D b) => bodies.Remove(b);
+
+    /// <summary>Moves every body by one frame.</summary>
+    internal void Step(float dt)
+    {
+        for (int i = 0; i < bodies.Count; i++)
+            bodies[i].Step(gravity, dt);
+    }
 
     internal void Add(Collider2D c)
     {

@@ -6,7 +6,7 @@ namespace Ovanti.Platform;
 /// Our small 2D engine: the scene, the frame loop and the services the controllers use. One engine
 /// runs one game; the desktop drives it at 60 frames a second and the headless host on a fixed step.
 /// Per frame: the time advances; a background scene load moves on (and may activate its scene); input
-/// and interface events; <c>Start</c> of the behaviours that have not started yet, then <c>Update</c> of
+/// and interface events; the physics bodies move; <c>Start</c> of the behaviours that have not started yet, then <c>Update</c> of
 /// the live behaviours, both in creation order (a behaviour that becomes live during this pass starts
 /// on the next frame); the sequences; the animators; the end-of-frame sequences. Drawing follows.
 /// </summary>
@@ -60,6 +60,9 @@ public sealed class Engine
     public Physics2D Physics { get; }
 
     public AudioOutput Audio { get; }
+
+    /// <summary>Where the game writes its warnings.</summary>
+    public EngineLog Log { get; } = new();
 
     /// <summary>Building scenes by name, at once or in the background with progress.</summary>
     public SceneLoader Scenes { get; }
@@ -177,6 +180,9 @@ public sealed class Engine
                 case Collider2D col:
                     Physics.Remove(col);
                     break;
+                case Rigidbody2D body:
+                    Physics.Remove(body);
+                    break;
                 case Camera cam:
                     cameras.Remove(cam);
                     if (MainCamera == cam)
@@ -215,6 +221,9 @@ public sealed class Engine
             case Collider2D col:
                 Physics.Add(col);
                 break;
+            case Rigidbody2D body:
+                Physics.Add(body);
+                break;
             case Camera cam:
                 cameras.Add(cam);
                 MainCamera ??= cam;
@@ -230,6 +239,7 @@ public sealed class Engine
         Input.BeginFrame();
         Keyboard.BeginFrame();
         EventSystem.Process();
+        Physics.Step(Time.DeltaTime);
         RunBehaviours();
         Sequences.ResumeUpdatePass();
         for (int i = 0; i < animators.Count; i++)

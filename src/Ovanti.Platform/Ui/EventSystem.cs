@@ -13,15 +13,28 @@ namespace Ovanti.Platform;
 /// slides onto that it entered. The lift goes to the object that got the down, wherever the finger is
 /// now, and then every object it was over is told it left. Handlers are enabled behaviours (or other
 /// components) on objects active in the hierarchy.
+/// A press that starts inside a draggable control (<see cref="IDragHandler"/>, the nearest one at or
+/// above the element hit) becomes its drag once the finger is <see cref="DragThreshold"/> from where it
+/// went down: the objects under the finger are told it left them, no enter or leave follows until the
+/// lift, and the drag gets every move; so a drag that scrolls a panel never presses the card it
+/// started on. A <see cref="Mask"/> keeps the finger from everything inside it beyond its box. The
+/// mouse wheel turns the nearest <see cref="IScrollHandler"/> at or above the element under the pointer.
 /// </summary>
 public sealed class EventSystem(Engine engine)
 {
+    /// <summary>The part of the screen's width the finger moves before a press becomes a drag, as for the signs.</summary>
+    public const float DragThresholdFraction = 0.04f;
+
+    /// <summary>How far the finger moves before a press becomes a drag, in screen units.</summary>
+    public float DragThreshold => DragThresholdFraction * engine.ScreenSize.X;
+
     private readonly PointerEventData data = new();
     private readonly List<SceneObject> hovered = [];
     private readonly List<SceneObject> scratch = [];
     private readonly List<Canvas> canvases = [];
     private readonly List<Component> handlers = [];
     private SceneObject? pressed;
+    private SceneObject? dragTarget;
 
     /// <summary>Whether the mouse (or the first finger, which it stands for) is over an element that catches it.</summary>
     public bool IsPointerOverGameObject() => RaycastAt(engine.Input.MousePosition) is not null;
@@ -72,6 +85,8 @@ public sealed class EventSystem(Engine engine)
 
     private static SceneObject? HitInside(SceneObject o, Canvas owner, Vector2 screen)
     {
+        if (o.GetComponent<Mask>() is { enabled: true } && o.GetComponent<RectTransform>() is { } box && !box.Layout.Contains(screen))
+            return null;
         var children = o.ChildList;
         for (int i = children.Count - 1; i >= 0; i--)
         {
@@ -94,16 +109,22 @@ public sealed class EventSystem(Engine engine)
     internal void Process()
     {
         var input = engine.Input;
+        if (input.WheelDelta != 0)
+            Scroll(input.WheelDelta);
         if (input.TouchCount == 0)
             return;
         var touch = input.GetTouch(0);
         var hit = RaycastAt(touch.Position);
         data.position = touch.Position;
+        data.delta = touch.DeltaPosition;
         data.currentObject = hit;
         switch (touch.Phase)
         {
             case TouchPhase.Began:
+                data.pressPosition = touch.Position;
+                data.dragging = false;
                 UpdateHover(hit);
+                dragTarget = FindHandler<IDragHandler>(hit);
                 pressed = FindHandler<IPointerDownHandler>(hit);
                 data.pressedObject = pressed;
                 if (pressed is not null)
@@ -115,7 +136,17 @@ public sealed class EventSystem(Engine engine)
                 break;
             case TouchPhase.Moved:
             case TouchPhase.Stationary:
-                UpdateHover(hit);
+                if (data.dragging)
+                    SendDrag(static (h, d) => h.OnDrag(d));
+                else if (dragTarget is not null && Vector2.Distance(touch.Position, data.pressPosition) >= DragThreshold)
+                {
+                    data.dragging = true;
+                    UpdateHover(null);
+                    SendDrag(static (h, d) => h.OnBeginDrag(d));
+                    SendDrag(static (h, d) => h.OnDrag(d));
+                }
+                else
+                    UpdateHover(hit);
                 break;
             default:
                 var target = pressed;
@@ -126,10 +157,35 @@ public sealed class EventSystem(Engine engine)
                     foreach (var h in handlers)
                         ((IPointerUpHandler)h).OnPointerUp(data);
                 }
+                if (data.dragging)
+                    SendDrag(static (h, d) => h.OnEndDrag(d));
                 data.pressedObject = null;
+                data.dragging = false;
+                dragTarget = null;
                 UpdateHover(null);
                 break;
         }
+    }
+
+    /// <summary>The wheel turns the nearest scrolling control under the pointer, pressed or not.</summary>
+    private void Scroll(float notches)
+    {
+        var target = FindHandler<IScrollHandler>(RaycastAt(engine.Input.MousePosition));
+        if (target is null)
+            return;
+        data.scrollDelta = new Vector2(0, notches);
+        CollectHandlers<IScrollHandler>(target);
+        foreach (var h in handlers)
+            ((IScrollHandler)h).OnScroll(data);
+    }
+
+    private void SendDrag(Action<IDragHandler, PointerEventData> send)
+    {
+        if (dragTarget is null || dragTarget.IsDestroyed)
+            return;
+        CollectHandlers<IDragHandler>(dragTarget);
+        foreach (var h in handlers)
+            send((IDragHandler)h, data);
     }
 
     private void UpdateHover(SceneObject? hit)

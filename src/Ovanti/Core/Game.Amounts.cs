@@ -34,6 +34,8 @@ public sealed partial class Game
         ScanAndUpdateTierCash();
         ScanAndUpdateTierLifetimeEarnings();
         RefreshCashText();
+        CheckAllUpgradeButtons();
+        NoticeIconSpawnCheck();
     }
 
     /// <summary>Spends cash (callers have checked that it is affordable), with the coin sound.</summary>
@@ -44,6 +46,8 @@ public sealed partial class Game
         s.playerCash -= TranslateAmount(incomingPrice, incomingPriceTier, s.playerCashTier);
         ScanAndUpdateTierCash();
         RefreshCashText();
+        CheckAllUpgradeButtons();
+        NoticeIconSpawnCheck();
     }
 
     /// <summary>Spends status currency (callers have checked that it is affordable).</summary>
@@ -54,6 +58,7 @@ public sealed partial class Game
         ScanAndUpdateTierStatusCurrency();
         if (statusCurrencyText is not null)
             statusCurrencyText.text = FormatBigNumbersIntoCashString(s.playerStatusCurrency, s.playerStatusCurrencyTier);
+        CheckAllUpgradeButtons();
     }
 
     /// <summary>Writes the cash counter: the cash form, on two lines in Persian.</summary>

@@ -20,13 +20,19 @@ public sealed partial class Game
 
     public int moneyEarnedWhileAwayTier;
 
-    /// <summary>Losing focus stamps the time and saves; regaining it copies the state to the cloud.</summary>
+    /// <summary>
+    /// Losing focus stamps the time and saves; regaining it closes a review request the player has
+    /// answered (by going to the store page) and copies the state to the cloud.
+    /// </summary>
     protected override void OnApplicationFocus(bool hasFocus)
     {
         if (!State.playerPastCloudPopUp)
             return;
         if (hasFocus)
+        {
+            CloseAnsweredReviewRequest();
             StartSequence(SaveToCloudOnGameResumeCo());
+        }
         else
             SaveOnLeaving();
     }

@@ -158,11 +158,7 @@ public sealed partial class Game
         cloud.SetActive(false);
         ReplaceLedgerIcon(forSaleSignScript);
         currentlyConstructingBuilding[n] = false;
-        if (State.hasAutoCollect[n])
-        {
-            CalculateCashPerSecond();
-            storeTypes[n].UnlockAutoCollect();
-        }
+        StartManagerOfBuiltStore(n);
     }
 
     /// <summary>

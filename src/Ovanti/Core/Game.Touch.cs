@@ -18,6 +18,7 @@ public sealed partial class Game
 
     protected override void Update()
     {
+        ReadMenuKeys();
         SignTouchDispatch();
         var s = State;
         if (s.currentlySaving || s.currentlyLoading || !gameHasLoaded || s.buildingTapRestricted)
@@ -28,7 +29,7 @@ public sealed partial class Game
             TouchDispatch();
     }
 
-    /// <summary>Touch screens: the first finger's beginning touches a store, unless it is on a flying object.</summary>
+    /// <summary>Touch screens: the first finger's beginning touches a store, unless it is on a flying object or on the interface.</summary>
     private void TouchDispatch()
     {
         var input = Engine.Input;
@@ -38,7 +39,8 @@ public sealed partial class Game
         if (touch.Phase == TouchPhase.Began)
         {
             bool onFlyingObject = flyingObjectManagerScript is { playerIsTouchingFlyingObject: true } && !pointerIsOverHotAirBalloon;
-            if (!onFlyingObject)
+            bool onInterface = Engine.EventSystem.RaycastAt(touch.Position) is not null && !pointerIsOverHotAirBalloon;
+            if (!onFlyingObject && !onInterface)
                 TouchStoreAt(touch.Position);
         }
         if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled)

@@ -12,11 +12,12 @@ public sealed partial class Game
     /// <summary>From this camera rest x on, the camera is at the bank's lot.</summary>
     public const float BankLotCameraX = 209f;
 
-    /// <summary>Sound settings, counters, stores and their managers; then taps reach the stores.</summary>
+    /// <summary>Sound settings, the interface, counters, stores and their managers; then taps reach the stores.</summary>
     public void SetupGameWorldFromLoad()
     {
         SetGameAudioSettings();
         MoveCamera.staticMoveCameraScript!.SetPositionsForCameraObjects();
+        SpawnGameUserInterface();
         RefreshCashText();
         if (gemText is not null)
             gemText.text = FilterNumbersForPersianLanguage(State.playerGems.ToString("N0", Invariant), false);
@@ -26,6 +27,7 @@ public sealed partial class Game
         for (int i = 0; i < storeTypes.Length; i++)
             if (s.hasAutoCollect[i] && storeTypes[i].SceneObject.ActiveInHierarchy)
                 storeTypes[i].UnlockAutoCollect();
+        SpawnManagerColumn();
         CalculateCashPerSecond();
         if (s.buildingHasBeenPurchased[BankStore] && s.mainCameraCurrentHomePosition.X >= BankLotCameraX)
             bankTwinkleParticleSystem?.SetActive(true);
@@ -53,6 +55,11 @@ public sealed partial class Game
     public void SetGameAudioSettings()
     {
         var s = State;
+        var switches = ButtonManager.staticButtonManagerScript!.settingsButtons;
+        if (s.gameSoundIsOff)
+            switches[ButtonManager.SoundSwitch]?.ShowOff();
+        if (s.gameMusicIsOff)
+            switches[ButtonManager.MusicSwitch]?.ShowOff();
         if (audioCenterAudioSource is not null)
             audioCenterAudioSource.mute = s.gameSoundIsOff;
         if (musicCenterAudioSource is not null)
@@ -86,6 +93,9 @@ public sealed partial class Game
             if (i != 0)
                 store.myInterior?.SetActive(true);
             ReplaceLedgerIcon(sign);
+            LoadLedgerRow(i);
         }
+        LoadLedger();
+        CheckAllUpgradeButtons();
     }
 }

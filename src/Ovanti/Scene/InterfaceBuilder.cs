@@ -22,7 +22,7 @@ internal static class InterfaceBuilder
         panel.raycastTarget = false;
         var icon = Image(engine, "Cash Icon", panel.SceneObject, "icon-cash", new Vector2(0, 0.5f), new Vector2(20, 4), new Vector2(150, 150));
         icon.raycastTarget = false;
-        var cash = Label(engine, "cashText", panel.SceneObject, new Vector2(50, 2), new Vector2(500, 150), GameFonts.NumberOutlined, 84, GameColors.CounterText);
+        var cash = Label(engine, "cashText", panel.SceneObject, new Vector2(0, 2), new Vector2(440, 150), GameFonts.NumberOutlined, 84, GameColors.CounterText);
         cash.enableAutoSizing = true;
         cash.fontSizeMin = 36;
         cash.fontSizeMax = 84;

@@ -47,6 +47,15 @@ internal static class SceneBuilder
         return label;
     }
 
+    /// <summary>Lets a label shrink to fit its box, down to <paramref name="minimumSize"/>, never past its own size.</summary>
+    public static Label Fitted(Label label, float minimumSize)
+    {
+        label.enableAutoSizing = true;
+        label.fontSizeMin = minimumSize;
+        label.fontSizeMax = label.fontSize;
+        return label;
+    }
+
     /// <summary>A canvas over the whole screen, drawn at its sorting order.</summary>
     public static SceneObject ScreenCanvas(Engine engine, string name, int order)
     {

@@ -1,12 +1,16 @@
 using Ovanti.Core;
 using Ovanti.Core.Amounts;
 using Ovanti.Persistence;
+using Ovanti.Progression.Managers;
+using Ovanti.Scene.Balance;
+using Ovanti.Ui;
 
 namespace Ovanti.Scene;
 
 /// <summary>
 /// The values the state controller starts with, before any save is read: the store tables from
-/// <see cref="StoreBalance"/>, starting cash and gems, and every list at the length the game expects.
+/// <see cref="StoreBalance"/>, starting cash and gems, the manager cards from <see cref="ManagerBalance"/>,
+/// and every list at the length the game expects.
 /// </summary>
 public static class StartingState
 {
@@ -56,6 +60,7 @@ public static class StartingState
         d.currentSpriteUsedForManagerIconList = new int[ManagerCardSlots];
         d.currentManagerUpgradeEffectType = new int[ManagerCardSlots];
         d.managerCardHasKillSwitchList = new bool[ManagerCardSlots];
+        ApplyManagers(d);
 
         d.currentPrestigeStoreNumberArray = new int[StatusCardSlots];
         d.currentPrestigeUpgradeNameArray = new string?[StatusCardSlots];
@@ -64,5 +69,54 @@ public static class StartingState
         d.currentPrestigeUpgradeRateArray = new float[StatusCardSlots];
         d.currentPrestigeUpgradeEffectType = new int[StatusCardSlots];
         d.prestigeCardHasKillSwitchList = new bool[StatusCardSlots];
+    }
+
+    /// <summary>
+    /// The fifteen starting manager cards with their English names, by slot, into the button
+    /// controller's starting arrays: the column a home purchase brings back.
+    /// </summary>
+    public static void ApplyStartingManagers(ButtonManager b)
+    {
+        int slot = 0;
+        foreach (var card in ManagerBalance.Starting)
+        {
+            bool female = EnglishNames.StartingManagers[slot].female;
+            b.startingManagerNamesArray[slot] = StartingManagerName(slot);
+            b.startingManagerLevelArray[slot] = card.Level;
+            b.startingManagerPriceArray[slot] = card.Price;
+            b.startingManagerPriceTierArray[slot] = card.PriceTier;
+            b.startingManagerUpgradeRateArray[slot] = card.Factor;
+            b.startingManagerStoreNumberArray[slot] = card.Store;
+            b.startingManagerGenderArray[slot] = female ? ManagerNames.Female : ManagerNames.Male;
+            b.startingManagerUpgradeEffectTypeArray[slot] = card.Type;
+            slot++;
+        }
+    }
+
+    /// <summary>The starting cards in the visible slots (portrait variant 0) and the upcoming entries, from the manager balance.</summary>
+    private static void ApplyManagers(DataCenter d)
+    {
+        var cards = ManagerCardLists.Of(d);
+        int slot = 0;
+        foreach (var card in ManagerBalance.Starting)
+        {
+            int gender = EnglishNames.StartingManagers[slot].female ? ManagerNames.Female : ManagerNames.Male;
+            cards.Fill(slot, card, StartingManagerName(slot), gender, 0);
+            slot++;
+        }
+        var upcoming = ManagerBalance.Upcoming.ToArray();
+        d.upcomingManagerLevelList = [.. upcoming.Select(c => c.Level)];
+        d.upcomingManagerPriceList = [.. upcoming.Select(c => c.Price)];
+        d.upcomingManagerPriceTierList = [.. upcoming.Select(c => c.PriceTier)];
+        d.upcomingManagerUpgradeRateArray = [.. upcoming.Select(c => c.Factor)];
+        d.upcomingManagerStoreNumberList = [.. upcoming.Select(c => c.Store)];
+        d.upcomingManagerUpgradeEffectType = [.. upcoming.Select(c => c.Type)];
+    }
+
+    private static string StartingManagerName(int slot)
+    {
+        var (female, index, initial) = EnglishNames.StartingManagers[slot];
+        var firstName = female ? EnglishNames.Female[index] : EnglishNames.Male[index];
+        return ManagerNames.Compose(GameLanguage.English, firstName, initial.ToString());
     }
 }

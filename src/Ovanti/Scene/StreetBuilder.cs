@@ -1,3 +1,4 @@
+using Ovanti.Scene.Balance;
 using System.Numerics;
 using Ovanti.Core;
 using Ovanti.Platform;
@@ -145,7 +146,7 @@ internal static class StreetBuilder
         building.loadingFill = fill;
         building.awardAmountText = Label(engine, "awardAmountText", bar, new Vector2(0, 2), new Vector2(460, 64), GameFonts.NumberOutlined, 44, GameColors.CounterText);
 
-        var star = Image(engine, "Manager Star", bar, "star-manager", new Vector2(0.5f, 0.5f), new Vector2(-270, 0), new Vector2(112, 112));
+        var star = Image(engine, "Manager Star", bar, "manager-badge", new Vector2(0.5f, 0.5f), new Vector2(-290, 10), new Vector2(128, 128));
         star.raycastTarget = false;
         star.SceneObject.SetActive(false);
         building.myManagerStar = star.SceneObject;

@@ -169,7 +169,9 @@ public sealed partial class MoveCamera : Behaviour
             var cam = CameraObject;
             distanceBetweenCamAndBuilding = MathF.Abs(cam.Position.X - State.mainCameraCurrentHomePosition.X);
             camSpeedDecay = SwipeRules.Resistance(distanceBetweenCamAndBuilding);
-            camXPosMoveSpeed = SwipeRules.DragStep(frameMovement.X, scrollSpeed, Time.DeltaTime, camSpeedDecay);
+            float restX = State.mainCameraCurrentHomePosition.X;
+            camXPosMoveSpeed = SwipeRules.LimitPull(cam.Position.X, restX,
+                SwipeRules.DragStep(frameMovement.X, scrollSpeed, Time.DeltaTime, camSpeedDecay));
             cam.Position += new Vector3(camXPosMoveSpeed, 0, 0);
             if (foregroundBuildings is not null)
                 foregroundBuildings.Position += new Vector3(ForegroundDragShare * camXPosMoveSpeed, 0, 0);

@@ -45,13 +45,15 @@ public static class StreetLots
 
     /// <summary>
     /// The share of the way to its rest position the camera glides this frame: the glide rate times
-    /// the frame time, halved on the passage between the street and the home lot.
+    /// the frame time, halved on the passage between the street and the home lot, and never more
+    /// than the whole way, so a long frame (a stalled window) lands the camera at rest instead of
+    /// throwing it past.
     /// </summary>
     public static float GlideShare(float swipeSpeed, float deltaTime, bool playerOwnsAHome, int slot, float cameraX)
     {
         float t = swipeSpeed * deltaTime;
         bool onPassage = playerOwnsAHome
             && ((slot == 0 && cameraX < StreetSideOfPassage) || (slot == HomeLot && cameraX > HomeSideOfPassage));
-        return onPassage ? t / 2 : t;
+        return Math.Clamp(onPassage ? t / 2 : t, 0, 1);
     }
 }

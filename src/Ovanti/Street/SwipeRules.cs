@@ -60,6 +60,23 @@ public static class SwipeRules
     public static float DragStep(float fingerMoveX, float scrollSpeed, float deltaTime, float resistance) =>
         -(fingerMoveX * scrollSpeed * deltaTime) / resistance;
 
+    /// <summary>
+    /// How far (world units) a drag may pull the camera from its rest position. The rubber band
+    /// holds it near 10 units at any steady frame rate; this only stops a single long frame (the
+    /// step grows with the frame time) from throwing the street a lot or more away.
+    /// </summary>
+    public const float MaximumPull = 11f;
+
+    /// <summary>
+    /// A frame's drag step, cut so the camera ends no further than <see cref="MaximumPull"/> from
+    /// its rest position, or than it already is when it is further.
+    /// </summary>
+    public static float LimitPull(float cameraX, float restX, float step)
+    {
+        float reach = MathF.Max(MaximumPull, MathF.Abs(cameraX - restX));
+        return Math.Clamp(cameraX + step - restX, -reach, reach) + restX - cameraX;
+    }
+
     /// <summary>Whether a frame's finger movement is enough to make the touch a drag.</summary>
     public static bool IsDragMovement(Vector2 frameMovement) =>
         MathF.Abs(frameMovement.X) > DragFrameMovement || MathF.Abs(frameMovement.Y) > DragFrameMovement;

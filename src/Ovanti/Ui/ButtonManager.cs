@@ -4,8 +4,8 @@ namespace Ovanti.Ui;
 
 /// <summary>
 /// The controller of the pop-ups' buttons, the home purchase and the rewarded videos. So far it holds
-/// the starting card names: the names the manager and status card columns are filled with again when
-/// a home is bought. The layout gives the English names; a Persian build writes its own at start-up.
+/// the starting cards: what the manager and status card columns are filled with again when a home is
+/// bought. The layout gives the English names; a Persian build writes its own at start-up.
 /// </summary>
 public sealed partial class ButtonManager : Behaviour
 {
@@ -18,11 +18,21 @@ public sealed partial class ButtonManager : Behaviour
     /// <summary>The names of the fifteen manager cards of a fresh street.</summary>
     public string?[] startingManagerNamesArray = new string?[StartingManagerCount];
 
+    /// <summary>The rest of the fifteen starting manager cards, by slot (store 11 = all stores).</summary>
+    public int[] startingManagerLevelArray = new int[StartingManagerCount];
+    public float[] startingManagerPriceArray = new float[StartingManagerCount];
+    public int[] startingManagerPriceTierArray = new int[StartingManagerCount];
+    public float[] startingManagerUpgradeRateArray = new float[StartingManagerCount];
+    public int[] startingManagerStoreNumberArray = new int[StartingManagerCount];
+    public int[] startingManagerGenderArray = new int[StartingManagerCount];
+    public int[] startingManagerUpgradeEffectTypeArray = new int[StartingManagerCount];
+
     /// <summary>The names of the eleven status cards of a fresh street.</summary>
     public string?[] startingPrestigeUpgradeNameArray = new string?[StartingStatusCardCount];
 
     protected override void Awake()
     {
         staticButtonManagerScript ??= this;
+        StartVideoService();
     }
 }

@@ -2,9 +2,12 @@ using Ovanti.Platform.Text;
 
 namespace Ovanti.Ui;
 
-/// <summary>Applying the build's language once at start-up: its string table, tier words and buy-rate labels.</summary>
+/// <summary>Applying the build's language once at start-up: its string table, tier words, buy-rate labels and store names.</summary>
 public sealed partial class Localizer
 {
+    /// <summary>The manager cards' Persian prices stand on two lines, packed this close (hundredths of the font size).</summary>
+    public const float PersianManagerPriceLineSpacing = -64;
+
     /// <summary>
     /// Registers the single instance and applies the build's language; called once the save is
     /// loaded. The store names go to the game and onto the FOR SALE signs.
@@ -34,12 +37,26 @@ public sealed partial class Localizer
                 persianBuyRateStringArray[i] = PersianTextShaper.Shape(persianBuyRateStringArray[i]);
             currentBuyRateStringList = [.. persianBuyRateStringArray];
             FillPersianManagerNames();
+            SetPersianManagerPriceLayout();
         }
         else
         {
             FillEnglishStringTablesAndReplaceCurrent();
             currentNumberTierStringList = [.. englishNumberTierStringArray];
             currentBuyRateStringList = [.. englishBuyRateStringArray];
+        }
+        UpdateAllTextInGameToSelectedLanguage();
+    }
+
+    /// <summary>The manager cards' prices in Persian: the number above the currency and tier word, not wrapped.</summary>
+    private void SetPersianManagerPriceLayout()
+    {
+        foreach (var card in gameScript!.managerUpgradeButtonArray)
+        {
+            if (card.managerPriceText is not { } price)
+                continue;
+            price.enableWordWrapping = false;
+            price.lineSpacing = PersianManagerPriceLineSpacing;
         }
     }
 }

@@ -100,7 +100,7 @@ public sealed class PersianAmountTests : IDisposable
     public void Persian_cash_form_has_the_rial_sign_the_tier_word_and_persian_digits()
     {
         string word = Localizer.staticLocalizerScript!.currentNumberTierStringList[0];
-        Assert.Equal("\uFDFC" + word + " ۱۲.۵۰", host.Game.FormatBigNumbersIntoCashString(12.5f, 1));
+        Assert.Equal("\uFDFC\u00A0" + word + " ۱۲.۵۰", host.Game.FormatBigNumbersIntoCashString(12.5f, 1));
     }
 
     [Fact]
@@ -110,7 +110,7 @@ public sealed class PersianAmountTests : IDisposable
         host.State.playerCashTier = 1;
         host.Game.RefreshCashText();
         string word = Localizer.staticLocalizerScript!.currentNumberTierStringList[0];
-        Assert.Equal("۱۲.۵۰\n\uFDFC" + word, host.Game.cashText!.text);
+        Assert.Equal("۱۲.۵۰\n\uFDFC\u00A0" + word, host.Game.cashText!.text);
     }
 
     [Fact]
@@ -121,6 +121,6 @@ public sealed class PersianAmountTests : IDisposable
         host.State.playerCash = 3;
         host.State.playerCashTier = 16;
         host.Game.RefreshCashText();
-        Assert.Equal("۳\n\uFDFC" + word, host.Game.cashText!.text);
+        Assert.Equal("۳\n\uFDFC\u00A0" + word, host.Game.cashText!.text);
     }
 }

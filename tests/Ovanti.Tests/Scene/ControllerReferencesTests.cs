@@ -15,7 +15,7 @@ public sealed class ControllerReferencesTests
             host.StepUntilStreetReady();
             var registered = ControllerReferences.Fields.Select(f => f.GetValue(null)).ToArray();
             Assert.All(registered, Assert.NotNull);
-            Type[] controllers = [typeof(Game), typeof(DataCenter), typeof(Localizer), typeof(Audio), typeof(ButtonManager), typeof(MoveCamera)];
+            Type[] controllers = [typeof(Game), typeof(DataCenter), typeof(Localizer), typeof(Audio), typeof(ButtonManager), typeof(MoveCamera), typeof(Ovanti.Ui.Tutorial.TutorialListener)];
             Assert.Equal(controllers.Select(t => t.FullName).Order(), ControllerReferences.Fields.Select(f => f.DeclaringType!.FullName).Order());
         }
         ControllerReferences.Clear();

@@ -1,7 +1,13 @@
+using Ovanti.Bonuses.MoneyRain;
 using System.Reflection;
+using Ovanti.Bonuses.Rewards;
 using Ovanti.Core;
 using Ovanti.Platform;
 using Ovanti.Progression.Construction;
+using Ovanti.Ui;
+using Ovanti.Ui.Buttons;
+using Ovanti.Ui.Menus;
+using Ovanti.Ui.Tutorial;
 
 namespace Ovanti.Tests.Scene;
 
@@ -21,12 +27,23 @@ public sealed class MainSceneLintTests : IDisposable
     /// <summary>The references not wired, each with its reason. The list shrinks as features land.</summary>
     private static readonly NotWired[] NotWiredYet =
     [
-        new(typeof(Game), nameof(Game.statusCurrencyText), "the upgrades menu is not built yet"),
         new(typeof(Game), nameof(Game.gemText), "the gem counter is not built yet"),
+        new(typeof(Game), nameof(Game.gemIconRt), "the gem counter is not built yet"),
+        new(typeof(ButtonManager), nameof(ButtonManager.gemMarketplaceCanvas), "the gem marketplace is not built yet"),
+        new(typeof(ButtonManager), nameof(ButtonManager.settingsCanvas), "the settings menu is not built yet"),
+        new(typeof(ButtonManager), nameof(ButtonManager.settingsButtons), "the settings menu is not built yet"),
+        new(typeof(ButtonManager), nameof(ButtonManager.settingsMenuAnimator), "the settings menu is not built yet"),
+        new(typeof(ButtonManager), nameof(ButtonManager.settingsMenuShadowAnimator), "the settings menu is not built yet"),
+        new(typeof(Game), nameof(Game.prestigeButton), "the home browser is not built yet"),
+        new(typeof(Game), nameof(Game.currentMenuAnimator), "the tab bar sets it when a menu opens or closes"),
+        new(typeof(PlayerMenu), nameof(PlayerMenu.genderBtnAnim), "the player's look switches are not built yet"),
+        new(typeof(PlayerMenu), nameof(PlayerMenu.raceBtnAnim), "the player's look switches are not built yet"),
+        new(typeof(TutorialListener), nameof(TutorialListener.glowingBoosterTutorialButton), "the booster tutorial is not built yet"),
+        new(typeof(QorButtonEndGame), nameof(QorButtonEndGame.buttonDisabled), "the end-game button is never disabled"),
+        new(typeof(QorButtonReview), nameof(QorButtonReview.buttonDisabled), "the review buttons are never disabled"),
         new(typeof(Game), nameof(Game.flyingObjectManagerScript), "the flying objects are not built yet"),
-        new(typeof(SignScript), nameof(SignScript.ledgerIconToReplace), "the ledger is not built yet"),
-        new(typeof(SignScript), nameof(SignScript.ledgerIconSprite), "the ledger is not built yet"),
-        new(typeof(Game), nameof(Game.tabMenuBackground), "the tab menus are not built yet"),
+        new(typeof(GemOrCoinScript), nameof(GemOrCoinScript.myTwinkle), "a gem borrows its twinkle from the pool while it sparkles"),
+        new(typeof(MoneyRainRadioRoomPiece), nameof(MoneyRainRadioRoomPiece.moneyRainManager), "a bill is given the manager that spawns it"),
         new(typeof(Building), nameof(Building.myBuildingImage), "the store front is a sprite until the Persian layout swaps store pictures"),
         new(typeof(Building), nameof(Building.timerText), "the first store fills in a second and shows no timer", b => ((Building)b).storeNumber == 0),
     ];

@@ -94,6 +94,18 @@ public sealed class StreetNavigationTests : IDisposable
         Assert.InRange(CameraPosition.X, 8f, 11f);
     }
 
+    [Fact]
+    public void A_long_frame_in_the_middle_of_a_drag_does_not_throw_the_street_a_lot_away()
+    {
+        host.Engine.Input.SetPointer(true, new Vector2(1000, 900));
+        host.Step();
+        host.Engine.Input.SetPointer(true, new Vector2(850, 900));
+        host.Step();
+        host.Engine.Input.SetPointer(true, new Vector2(300, 900));
+        host.Host.Step(1 / 3f);
+        Assert.InRange(CameraPosition.X, 10f, 11f);
+    }
+
     [Theory]
     [InlineData(-0.96f, 12)]
     [InlineData(-0.15f, 5)]

@@ -42,6 +42,17 @@ public sealed class StreetRulesTests
         Assert.Equal(0.75f, SwipeRules.DragStep(-60, 1.5f, 1 / 60f, 2), 5);
     }
 
+    /// <summary>Camera x, rest x, step, the step taken: a long frame's step is cut at 11 units from rest (or the camera's distance, if further).</summary>
+    [Theory]
+    [InlineData(0f, 0f, 3f, 3f)]
+    [InlineData(9f, 0f, 200f, 2f)]
+    [InlineData(30f, 21f, -50f, -20f)]
+    [InlineData(12f, 0f, 1f, 0f)]
+    [InlineData(12f, 0f, -3f, -3f)]
+    [InlineData(-11f, 0f, 30f, 22f)]
+    public void A_drag_never_pulls_the_camera_more_than_eleven_units_from_rest(float cameraX, float restX, float step, float taken) =>
+        Assert.Equal(taken, SwipeRules.LimitPull(cameraX, restX, step), 4);
+
     [Theory]
     [InlineData(7f, 0f, false)]
     [InlineData(7.01f, 0f, true)]
@@ -74,4 +85,11 @@ public sealed class StreetRulesTests
     [InlineData(true, 3, 50f, 1f)]
     public void The_glide_halves_on_the_passage_to_the_home_lot(bool ownsHome, int slot, float cameraX, float share) =>
         Assert.Equal(share * 5f / 60f, StreetLots.GlideShare(5f, 1 / 60f, ownsHome, slot, cameraX), 6);
+
+    [Fact]
+    public void A_long_frame_glides_the_camera_at_most_the_whole_way_to_rest()
+    {
+        Assert.Equal(1f, StreetLots.GlideShare(5f, 1 / 3f, false, 2, 42f));
+        Assert.Equal(5f / 6f, StreetLots.GlideShare(5f, 1 / 3f, true, 0, -20f), 6);
+    }
 }

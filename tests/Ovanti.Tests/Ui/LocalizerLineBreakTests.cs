@@ -33,10 +33,11 @@ public sealed class LocalizerLineBreakTests
     }
 
     [Fact]
-    public void The_double_space_of_row_1_breaks_it_one_word_early()
+    public void Row_1_has_single_spaces_breaks_after_its_sixth_word_and_highlights_the_word_to_tap_as_the_English_row_does()
     {
         var row = PersianStringTable.Rows[1];
         var broken = localizer.AddLineBreakToPersianString(row.Text, row.FirstLineBreak);
-        Assert.Equal("روی  'برای فروش' کلیک کنید تا\nاولین کسب و کار خود را خریداری کنید", broken);
+        Assert.Equal("روی 'برای فروش' کلیک کنید تا\nاولین کسب و کار خود را <color=#39F800>خریداری کنید</color>!", broken);
+        Assert.Contains("<color=#39F800>BUY</color>", EnglishStringTable.Rows[1]);
     }
 }

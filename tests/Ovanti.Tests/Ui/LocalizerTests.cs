@@ -72,7 +72,7 @@ public sealed class PersianLocalizerTests : IDisposable
         }
         Assert.Equal("۱۰<sprite=0> " + PersianTextShaper.Shape("دریافت x5 با"), L.stringTable_current[81]);
         Assert.Equal(PersianTextShaper.Shape("401 هزار"), L.stringTable_current[126]);
-        Assert.Contains("  ", L.stringTable_current[1].Split('\n')[0]);
+        Assert.DoesNotContain("  ", L.stringTable_current[1]);
     }
 
     [Fact]

@@ -15,6 +15,13 @@ public static class AmountText
     /// <summary>The rial sign that leads Persian cash amounts.</summary>
     public const char RialSign = '\uFDFC';
 
+    /// <summary>
+    /// The gap after the rial sign: without it "۱" and the sign's letters read as one word ("اریال").
+    /// A no-break space, so the sign never ends a line on its own and the two-line form still splits
+    /// the amount at its last space.
+    /// </summary>
+    public const char RialGap = '\u00A0';
+
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
     /// <summary>
@@ -60,14 +67,14 @@ public static class AmountText
 
     /// <summary>
     /// The words put in reverse order, ASCII digits turned into Persian digits and, when asked, the
-    /// rial sign in front.
+    /// rial sign and its gap in front.
     /// </summary>
     public static string PersianDigits(string text, bool addCurrencySymbol)
     {
         var reversed = ReverseWords(text);
-        var sb = new StringBuilder(reversed.Length + 1);
+        var sb = new StringBuilder(reversed.Length + 2);
         if (addCurrencySymbol)
-            sb.Append(RialSign);
+            sb.Append(RialSign).Append(RialGap);
         foreach (char c in reversed)
             sb.Append(c is >= '0' and <= '9' ? (char)('\u06F0' + (c - '0')) : c);
         return sb.ToString();

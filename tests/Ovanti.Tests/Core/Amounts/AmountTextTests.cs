@@ -46,7 +46,7 @@ public sealed class AmountTextTests
 
     [Theory]
     [InlineData("1,234.5", false, "۱,۲۳۴.۵")]
-    [InlineData("7", true, "\uFDFC۷")]
+    [InlineData("7", true, "\uFDFC\u00A0۷")]
     [InlineData("12.5 K", false, "K ۱۲.۵")]
     public void Persian_digits_keep_separators_and_add_no_sign_unless_asked(string input, bool sign, string expected)
     {

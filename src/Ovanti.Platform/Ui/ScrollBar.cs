@@ -1,0 +1,42 @@
+using System.Numerics;
+
+namespace Ovanti.Platform;
+
+/// <summary>
+/// Shows where a <see cref="ScrollPanel"/> stands: a thumb (anchored at the top of this track) as
+/// tall as the share of the content in view, lower as the panel scrolls down. The track hides while
+/// everything fits in view.
+/// </summary>
+public sealed class ScrollBar : Behaviour
+{
+    public const float MinimumThumb = 48;
+
+    public ScrollPanel? panel;
+    public RectTransform? thumb;
+
+    protected internal override void Update()
+    {
+        if (panel?.content is not { } content || panel.viewport is not { } viewport || thumb is null)
+            return;
+        float view = viewport.Layout.Size.Y;
+        float whole = content.Layout.Size.Y;
+        float track = SceneObject.GetComponent<RectTransform>()?.Layout.Size.Y ?? 0;
+        bool scrolls = whole > view && view > 0;
+        SetShown(scrolls);
+        if (!scrolls)
+            return;
+        float height = MathF.Max(MinimumThumb, track * view / whole);
+        float travel = track - height;
+        float down = panel.MaxOffset > 0 ? panel.ScrollOffset / panel.MaxOffset : 0;
+        thumb.sizeDelta = new Vector2(thumb.sizeDelta.X, height);
+        thumb.anchoredPosition = new Vector2(thumb.anchoredPosition.X, -height / 2 - travel * down);
+    }
+
+    private void SetShown(bool shown)
+    {
+        if (SceneObject.GetComponent<Graphic>() is { } track)
+            track.enabled = shown;
+        if (thumb?.SceneObject.GetComponent<Graphic>() is { } t)
+            t.enabled = shown;
+    }
+}

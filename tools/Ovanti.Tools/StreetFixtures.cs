@@ -1,0 +1,131 @@
+using Ovanti.Config;
+using Ovanti.Core;
+using Ovanti.Platform;
+using Ovanti.Progression.Ledger;
+using Ovanti.Scene;
+using Ovanti.Scene.Balance;
+
+namespace Ovanti.Tools;
+
+/// <summary>
+/// Saved streets further along than a new game, written as a save file into a data folder so the game
+/// (<c>--data-dir</c>) or a test opens them as a returning player's street. Each fixture starts from
+/// the values a new game has and changes what it needs; add a fixture by adding an entry to
+/// <see cref="All"/>.
+/// </summary>
+public static class StreetFixtures
+{
+    /// <summary>The fixtures by name, with what each holds.</summary>
+    public static readonly IReadOnlyDictionary<string, (string about, Action<DataCenter> apply)> All =
+        new Dictionary<string, (string, Action<DataCenter>)>(StringComparer.Ordinal)
+        {
+            ["unlocked"] = ("all four tabs unlocked, six stores owned, cash, gems and statistics", Unlocked),
+            ["ledger"] = ("as unlocked, with eight stores owned and their ledger rows part-way: circles filled, bars coloured", Ledger),
+            ["first-manager"] = ("the moment to hire: the stand and the donut shop owned, $200, the upgrades tab open to the player", FirstManager),
+        };
+
+    /// <summary>When the fixture's street was last saved: a moment ago, as seen by the clock given.</summary>
+    public static readonly TimeSpan SavedAgo = TimeSpan.FromMinutes(1);
+
+    /// <summary>
+    /// Writes the named fixture's save file into the folder (made if missing); <paramref name="adjust"/>
+    /// may change the state further before it is saved.
+    /// </summary>
+    public static void Write(string name, string folder, IClock clock, Action<DataCenter>? adjust = null)
+    {
+        if (!All.TryGetValue(name, out var fixture))
+            throw new ArgumentException($"there is no fixture named '{name}'", nameof(name));
+        Directory.CreateDirectory(folder);
+        var engine = new Engine(clock, 1, new AppInfo(folder, "fixture", new RecordingUrlOpener()), GameScreen.Size);
+        var data = engine.CreateObject("DataCenter").AddComponent<DataCenter>();
+        StartingState.Apply(data);
+        data.SetBeginingOfGameValues();
+        data.SetNewGameValues();
+        data.dateAndTimePlayerBeginPlaying = clock.Now - TimeSpan.FromHours(3);
+        data.mostRecentlySavedDateAndTime = clock.Now - SavedAgo;
+        data.totalTimePlayed = data.mostRecentlySavedDateAndTime - data.dateAndTimePlayerBeginPlaying;
+        data.buildingTapRestricted = false;
+        fixture.apply(data);
+        adjust?.Invoke(data);
+        data.SaveLocal();
+        if (data.lastSaveFailed)
+            throw new IOException($"could not write the fixture's save into {folder}");
+    }
+
+    /// <summary>Past the tutorial's tab steps: every tab open to the player, six stores and money to spend.</summary>
+    private static void Unlocked(DataCenter d)
+    {
+        const int OwnedStores = 6;
+        for (int s = 0; s < OwnedStores; s++)
+            d.buildingHasBeenPurchased[s] = true;
+        d.numberOfStoresCurrentlyOwned = OwnedStores;
+        d.playerHasOwnedSixStoresAtOneTime = true;
+        for (int t = 0; t < d.uiTabHasBeenUnlocked.Length; t++)
+            d.uiTabHasBeenUnlocked[t] = true;
+        d.playerCash = 2.5f;
+        d.playerCashTier = 2;
+        d.lifeTimeEarnings = 4.75f;
+        d.lifeTimeEarningsTier = 2;
+        d.totalEquity = 3.1f;
+        d.totalEquityTier = 2;
+        d.raiseCashSpent = 812.4f;
+        d.raiseCashSpentTier = 1;
+        d.raisesGiven = 57;
+        d.totalMilestones = 4;
+        d.radioAdsPlaced = 2;
+        d.playerGems = 120;
+        d.gemMarketplaceUnlocked = true;
+        d.lastUsedTutorialObject = 40;
+        d.tutorialObjectsNeedToSpawn = false;
+        d.tutorialZarnNeedsToSpawn = false;
+        d.movingIsUnlocked = true;
+        d.swipingIsUnlocked = true;
+        d.tutorialSwipeHasOccured = true;
+        d.playerHasBoughtFirstLedgerUpgrade = true;
+        d.milestoneTutorialStarted = d.milestoneTutorialFinished = true;
+        d.managerTutorialStarted = d.managerTutorialFinished = true;
+        d.boosterTutorialStarted = d.boosterTutorialFinished = true;
+    }
+
+    /// <summary>Raises bought on each of the eight owned stores' rows, from a few to past the final milestone.</summary>
+    public static readonly int[] LedgerRowRaises = [118, 290, 560, 1040, 7, 1400, 60, 24];
+
+    /// <summary>The unlocked street with two more stores and its ledger rows moved on as bought raises move them.</summary>
+    private static void Ledger(DataCenter d)
+    {
+        Unlocked(d);
+        for (int s = 0; s < LedgerRowRaises.Length; s++)
+        {
+            d.buildingHasBeenPurchased[s] = true;
+            var thresholds = LedgerBalance.Thresholds(s);
+            var rates = LedgerBalance.Rates(thresholds);
+            var p = new LedgerProgress();
+            for (int b = 1; b <= LedgerRowRaises[s]; b++)
+            {
+                LedgerRaises.GrowCost(ref d.ledgerUpgradeCosts[s], ref d.ledgerUpgradeCostTiers[s]);
+                LedgerRaises.GrowPayout(ref d.awardAmounts[s], ref d.awardAmountTiers[s], d.baseAwardAmounts[s], d.baseAwardAmountTiers[s]);
+                LedgerRows.Advance(ref p, thresholds, rates, b);
+            }
+            (d.ledgerFillAmount[s], d.currentUpgradeIncrement[s], d.currentLedgerCircle[s]) = (p.fill, p.increment, p.circle);
+            (d.numberOfFiveCircleClears[s], d.currentLedgerBarColor[s]) = (p.clears, p.colour);
+            d.numOfUpgradesPurchased[s] = LedgerRowRaises[s];
+            d.raisesGiven += LedgerRowRaises[s];
+        }
+        d.numberOfStoresCurrentlyOwned = LedgerRowRaises.Length;
+        d.playerCash = 4.2f;
+        d.playerCashTier = 12;
+    }
+
+    /// <summary>Two stores and just enough cash for the newspaper stand's manager, no manager hired yet.</summary>
+    private static void FirstManager(DataCenter d)
+    {
+        d.buildingHasBeenPurchased[1] = true;
+        d.numberOfStoresCurrentlyOwned = 2;
+        d.uiTabHasBeenUnlocked[1] = d.uiTabHasBeenUnlocked[3] = true;
+        d.playerCash = 200;
+        d.lastUsedTutorialObject = 40;
+        d.tutorialObjectsNeedToSpawn = false;
+        d.tutorialZarnNeedsToSpawn = false;
+        d.managerTutorialStarted = d.managerTutorialFinished = true;
+    }
+}
