@@ -5,6 +5,7 @@ using Ovanti.Bonuses.Radio;
 using Ovanti.Platform.Services;
 using Ovanti.Progression.Construction;
 using Ovanti.Scene.Menus;
+using Ovanti.Scene.PopUps;
 using Ovanti.Scene.Radio;
 using Ovanti.Ui;
 using Ovanti.Ui.Tutorial;
@@ -68,6 +69,7 @@ public static class MainScene
         LedgerMenuBuilder.Build(engine, game, menuPages.Ledger, menuPages.LedgerHeader);
         MilestonePopUpBuilder.Build(engine, game);
         RewardEffectsBuilder.Build(engine, game);
+        WelcomeBackBuilder.Build(engine, game, buttons);
         SaveNoticeBuilder.Build(engine);
         BusyIndicatorBuilder.Build(engine, dataCenter);
 
