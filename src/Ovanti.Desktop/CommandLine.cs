@@ -30,6 +30,7 @@ public static class CommandLine
         "  --frames N          stop after N frames",
         "  --screenshot FILE   after the last frame, save the picture as PNG (needs --frames; not with --headless)",
         "  --seed N            seed of the game's random numbers",
+        "  --failing-ads       every stand-in radio ad breaks off part-way, to try the failure path",
         "  --string-table PAGE draw page PAGE (from 0, twenty rows a page) of the language's string table",
         "  --help              show this help",
         "",
@@ -77,7 +78,12 @@ public static class CommandLine
             else if (inline is not null)
                 return CommandLineResult.Fail($"{name} takes no value");
             else
-                options = name == "--fullscreen" ? options with { Fullscreen = true } : options with { Headless = true };
+                options = name switch
+                {
+                    "--fullscreen" => options with { Fullscreen = true },
+                    "--failing-ads" => options with { FailingAds = true },
+                    _ => options with { Headless = true },
+                };
         }
         if (options.Screenshot is not null && options.Frames is null)
             return CommandLineResult.Fail("--screenshot needs --frames, so it knows when to take the picture");
@@ -87,9 +93,9 @@ public static class CommandLine
     }
 
     private static bool IsKnown(string name) => name is "--data-dir" or "--lang" or "--window" or "--fullscreen"
-        or "--headless" or "--frames" or "--screenshot" or "--seed" or "--string-table" or "--help";
+        or "--headless" or "--frames" or "--screenshot" or "--seed" or "--string-table" or "--failing-ads" or "--help";
 
-    private static bool TakesValue(string name) => name is not ("--fullscreen" or "--headless");
+    private static bool TakesValue(string name) => name is not ("--fullscreen" or "--headless" or "--failing-ads");
 
     private static string? Apply(ref DesktopOptions options, string name, string value)
     {

@@ -32,6 +32,9 @@ public sealed record DesktopOptions
 
     public int? Seed { get; init; }
 
+    /// <summary>True when --failing-ads was given: the stand-in radio ads break off part-way.</summary>
+    public bool FailingAds { get; init; }
+
     /// <summary>The string table page to draw instead of playing, or null.</summary>
     public int? StringTablePage { get; init; }
 }

@@ -1,4 +1,6 @@
+using Ovanti.Config;
 using Ovanti.Persistence;
+using Ovanti.Platform.Services;
 
 namespace Ovanti.Desktop;
 
@@ -39,16 +41,30 @@ public static class Program
         if (!DataFolderLock.TryTake(dataDirectory, out var folderLock))
             return Stop($"the game is already running on the data folder {dataDirectory}");
         using var heldLock = folderLock;
+        var clock = new SystemClock();
         var host = new GameHost(new GameHostOptions(
-            new SystemClock(),
+            clock,
             options.Seed ?? Random.Shared.Next(),
             dataDirectory,
             options.Language,
-            Services: OutsideServices.Local(dataDirectory) with { UrlOpener = new SystemUrlOpener() },
+            Services: DesktopServices(dataDirectory, clock, options),
             StartAtLoadingScene: options.StringTablePage is null,
             StringTablePage: options.StringTablePage));
+        host.Engine.Log.Written += Log.Warn;
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
         return options.Headless ? HeadlessRunner.Run(host, options) : WindowRunner.Run(host, options, folders, assets);
+    }
+
+    /// <summary>The local stand-ins, with real links and desktop notices, and the ads failing when asked.</summary>
+    private static OutsideServices DesktopServices(string dataDirectory, SystemClock clock, DesktopOptions options)
+    {
+        var videos = new LocalRewardedVideos(ReleaseSettings.rewardedVideoPlacementId) { FailsPlayback = options.FailingAds };
+        return OutsideServices.Local(dataDirectory, clock) with
+        {
+            UrlOpener = new SystemUrlOpener(),
+            Videos = videos,
+            Notifications = new LocalNotifications(clock, NotifySendNotifier.FromPath()),
+        };
     }
 
     private static int Stop(string message)

@@ -33,7 +33,7 @@ public sealed class GameHost
     {
         ControllerReferences.Clear();
         Directory.CreateDirectory(options.DataDirectory);
-        Services = options.Services ?? OutsideServices.Local(options.DataDirectory);
+        Services = options.Services ?? OutsideServices.Local(options.DataDirectory, options.Clock);
         var app = new AppInfo(options.DataDirectory, options.Version, Services.UrlOpener);
         Engine = new Engine(options.Clock, options.Seed, app, GameScreen.Size);
         language = options.Language;
@@ -59,7 +59,7 @@ public sealed class GameHost
 
     /// <summary>
     /// The outside services. They live as long as the game, across scene loads, so the host rather
-    /// than a scene object hands the game-services platform's answers over, after every frame.
+    /// than a scene object hands their answers over, after every frame.
     /// </summary>
     public OutsideServices Services { get; }
 
@@ -75,11 +75,11 @@ public sealed class GameHost
     /// <summary>True once the main scene has been built.</summary>
     public bool InMainScene => Engine.Scenes.ActiveSceneName == MainScene.Name;
 
-    /// <summary>Runs one frame of the given length, then hands over the platform's answers that are due.</summary>
+    /// <summary>Runs one frame of the given length, then hands over the outside services' answers that are due.</summary>
     public void Step(float deltaSeconds)
     {
         Engine.Frame(deltaSeconds);
-        GameServices.DeliverCallbacks();
+        Services.DeliverCallbacks(Engine.Time.DeltaTime);
     }
 
     /// <summary>Runs frames on the fixed step.</summary>

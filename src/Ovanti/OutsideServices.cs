@@ -1,3 +1,4 @@
+using Ovanti.Config;
 using Ovanti.Persistence;
 using Ovanti.Platform;
 using Ovanti.Platform.Services;
@@ -6,17 +7,29 @@ namespace Ovanti;
 
 /// <summary>
 /// The services the game uses from outside itself, in one bundle handed to the host and the scenes:
-/// the game-services platform (sign-in, cloud slots, leaderboards) and the opener of web links. A new
-/// outside service is a new member here, not a new parameter on every constructor on the way.
+/// the game-services platform (sign-in, cloud slots, leaderboards), the opener of web links, the
+/// rewarded videos and the local notifications. A new outside service is a new member here, not a
+/// new parameter on every constructor on the way.
 /// </summary>
-public sealed record OutsideServices(IGameServices GameServices, IUrlOpener UrlOpener)
+public sealed record OutsideServices(IGameServices GameServices, IUrlOpener UrlOpener, IRewardedVideos Videos, ILocalNotifications Notifications)
 {
     /// <summary>
     /// The stand-ins used when nothing else is given: game services that keep their cloud in the data
-    /// folder (reading no slot larger than a save can be), and links recorded rather than opened.
+    /// folder (reading no slot larger than a save can be), links recorded rather than opened, the
+    /// in-game radio ad, and notifications shown as the game's own toast (and recorded for the desktop).
     /// </summary>
-    public static OutsideServices Local(string dataDirectory) =>
-        new(new LocalGameServices(dataDirectory, SaveFormatLimits.MaxStreamLength, PlayTimeOf), new RecordingUrlOpener());
+    public static OutsideServices Local(string dataDirectory, IClock clock) =>
+        new(new LocalGameServices(dataDirectory, SaveFormatLimits.MaxStreamLength, PlayTimeOf), new RecordingUrlOpener(),
+            new LocalRewardedVideos(ReleaseSettings.rewardedVideoPlacementId),
+            new LocalNotifications(clock, new RecordingDesktopNotifier()));
+
+    /// <summary>Hands every service's answers that are due over to the game; the host calls it after every frame.</summary>
+    public void DeliverCallbacks(float frameSeconds)
+    {
+        GameServices.DeliverCallbacks();
+        Videos.DeliverCallbacks(frameSeconds);
+        Notifications.DeliverCallbacks();
+    }
 
     /// <summary>The play time a cloud slot's bytes hold, or null when they hold no readable record.</summary>
     private static TimeSpan? PlayTimeOf(byte[] data)

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Ovanti.Config;
 using Ovanti.Core;
 using Ovanti.Platform;
+using Ovanti.Platform.Services;
 using Ovanti.Ui;
 
 namespace Ovanti.Tests;
@@ -18,16 +20,17 @@ public sealed class HeadlessHost : IDisposable
     /// may put files (a saved street) into the folder before the game starts.
     /// </summary>
     public HeadlessHost(GameLanguage language = GameLanguage.English, int seed = 7, string? dataDirectory = null,
-        bool startAtLoadingScene = false, Ovanti.Platform.Services.IGameServices? gameServices = null,
+        bool startAtLoadingScene = false, IGameServices? gameServices = null,
         Action<string, IClock>? prepareDataDirectory = null)
     {
         DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "ovanti-test-" + Guid.NewGuid().ToString("N"));
         ownsDirectory = dataDirectory is null;
         Clock = new ManualClock(Start);
+        Videos = new ScriptedRewardedVideos(ReleaseSettings.rewardedVideoPlacementId);
+        Notifications = new ScriptedNotifications(Clock);
         prepareDataDirectory?.Invoke(DataDirectory, Clock);
-        var services = gameServices is null
-            ? OutsideServices.Local(DataDirectory) with { UrlOpener = OpenedUrls }
-            : new OutsideServices(gameServices, OpenedUrls);
+        var local = OutsideServices.Local(DataDirectory, Clock);
+        var services = local with { GameServices = gameServices ?? local.GameServices, UrlOpener = OpenedUrls, Videos = Videos, Notifications = Notifications };
         Host = new GameHost(new GameHostOptions(Clock, seed, DataDirectory, language,
             Services: services, StartAtLoadingScene: startAtLoadingScene));
     }
@@ -40,6 +43,11 @@ public sealed class HeadlessHost : IDisposable
     public GameHost Host { get; }
 
     public ManualClock Clock { get; }
+
+    /// <summary>The rewarded videos: ready, and each one watched to its end, unless a test says otherwise.</summary>
+    public ScriptedRewardedVideos Videos { get; }
+
+    public ScriptedNotifications Notifications { get; }
 
     public string DataDirectory { get; }
 
@@ -131,6 +139,15 @@ public sealed class HeadlessHost : IDisposable
         }
         Engine.Input.SetPointer(false, to);
         Step();
+    }
+
+    /// <summary>The window loses focus, the clock moves on by <paramref name="away"/>, the window gets focus back, and a few frames run.</summary>
+    public void LeaveFor(TimeSpan away)
+    {
+        Host.Focus(false);
+        Clock.Advance(away);
+        Host.Focus(true);
+        Step(5);
     }
 
     /// <summary>Taps the middle of a store's front.</summary>

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Ovanti.Tools;
+using Ovanti.Tools.Simulation;
 
 return args switch
 {
@@ -9,6 +10,7 @@ return args switch
     ["fixture", var name, "--out", var folder] => Fixture(name, folder),
     ["soak", .. var rest] => RunSoak(rest),
     ["street", .. var rest] => Street(rest),
+    ["simulate", .. var rest] => Simulate(rest),
     _ => Usage(),
 };
 
@@ -21,7 +23,15 @@ static int Usage()
         Console.Error.WriteLine($"         {name,-12} {fixture.about}");
     Console.Error.WriteLine("       Ovanti.Tools soak [--hours H] [--seed S] [--dir DIR]");
     Console.Error.WriteLine("       Ovanti.Tools street --out DIR [--owned N] [--lot L] [--cash V] [--cash-tier T]");
+    Console.Error.WriteLine(SimulateCommand.Usage);
     return 2;
+}
+
+// Plays a bot through the real game for H hours of game time and checks the pacing targets.
+static int Simulate(string[] options)
+{
+    int code = SimulateCommand.Run(options, Console.Out);
+    return code < 0 ? Usage() : code;
 }
 
 // Writes a saved street for the game to open with --data-dir.

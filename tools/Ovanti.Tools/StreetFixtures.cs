@@ -22,6 +22,7 @@ public static class StreetFixtures
             ["unlocked"] = ("all four tabs unlocked, six stores owned, cash, gems and statistics", Unlocked),
             ["ledger"] = ("as unlocked, with eight stores owned and their ledger rows part-way: circles filled, bars coloured", Ledger),
             ["first-manager"] = ("the moment to hire: the stand and the donut shop owned, $200, the upgrades tab open to the player", FirstManager),
+            ["away"] = ("as unlocked, with managers in the first four stores, left an hour ago: the welcome-back pop-up at start", Away),
         };
 
     /// <summary>When the fixture's street was last saved: a moment ago, as seen by the clock given.</summary>
@@ -87,8 +88,23 @@ public static class StreetFixtures
         d.boosterTutorialStarted = d.boosterTutorialFinished = true;
     }
 
-    /// <summary>Raises bought on each of the eight owned stores' rows, from a few to past the final milestone.</summary>
-    public static readonly int[] LedgerRowRaises = [118, 290, 560, 1040, 7, 1400, 60, 24];
+    /// <summary>
+    /// Where each of the eight owned stores' rows stands: the milestones it has earned and how far its bar
+    /// is into the next segment, from a few raises to past the final milestone.
+    /// </summary>
+    private static readonly (int milestones, double barFill)[] LedgerRowPlaces =
+        [(5, 0.7), (12, 0.6), (23, 0.4), (42, 0.6), (0, 0.7), (LedgerBalance.MilestonesPerRow, 3), (3, 0.4), (1, 0.9)];
+
+    /// <summary>Raises bought on each of the eight owned stores' rows, placed by <see cref="LedgerRowPlaces"/> on the rows' thresholds.</summary>
+    public static readonly int[] LedgerRowRaises = [.. LedgerRowPlaces.Select((p, s) => RaisesAt(LedgerBalance.Thresholds(s), p.milestones, p.barFill))];
+
+    /// <summary>The raise count with the given milestones earned and the next segment's bar that far filled; past the final threshold the fill counts steps.</summary>
+    private static int RaisesAt(int[] thresholds, int milestones, double barFill)
+    {
+        int from = milestones == 0 ? 0 : thresholds[milestones - 1];
+        int segment = milestones < thresholds.Length ? thresholds[milestones] - from : LedgerBalance.ThresholdStep;
+        return from + (int)(segment * barFill);
+    }
 
     /// <summary>The unlocked street with two more stores and its ledger rows moved on as bought raises move them.</summary>
     private static void Ledger(DataCenter d)
@@ -127,5 +143,20 @@ public static class StreetFixtures
         d.tutorialObjectsNeedToSpawn = false;
         d.tutorialZarnNeedsToSpawn = false;
         d.managerTutorialStarted = d.managerTutorialFinished = true;
+    }
+
+    /// <summary>How long ago the away fixture's player left.</summary>
+    public static readonly TimeSpan AwayFor = TimeSpan.FromHours(1);
+
+    /// <summary>Managed stores left an hour ago, so the game opens with their earnings and the welcome-back pop-up.</summary>
+    private static void Away(DataCenter d)
+    {
+        Unlocked(d);
+        const int ManagedStores = 4;
+        for (int s = 0; s < ManagedStores; s++)
+            d.hasAutoCollect[s] = true;
+        d.playerHasAtleastOneAutoCollect = true;
+        d.mostRecentlySavedDateAndTime = d.Engine.Clock.Now - AwayFor;
+        d.totalTimePlayed = d.mostRecentlySavedDateAndTime - d.dateAndTimePlayerBeginPlaying;
     }
 }

@@ -61,6 +61,9 @@ public sealed class Engine
 
     public AudioOutput Audio { get; }
 
+    /// <summary>Where the game writes its warnings.</summary>
+    public EngineLog Log { get; } = new();
+
     /// <summary>Building scenes by name, at once or in the background with progress.</summary>
     public SceneLoader Scenes { get; }
 

@@ -9,6 +9,12 @@ namespace Ovanti.Config;
 [SuppressMessage("Style", "IDE1006", Justification = "The service settings name these constants.")]
 public static class ReleaseSettings
 {
+    /// <summary>The game's identifier at the rewarded-video service.</summary>
+    public const string rewarded_video_game_id = "ovanti-desktop";
+
+    /// <summary>The placement of the radio ads' rewarded videos.</summary>
+    public const string rewardedVideoPlacementId = "rewardedVideo";
+
     /// <summary>The leaderboard of the number of raises given.</summary>
     public const string leaderboard_number_of_raises_given = "ovanti_raises_given";
 

@@ -1,8 +1,12 @@
+using Ovanti.Scene.Balance;
 using Ovanti.Core;
 using Ovanti.Platform;
+using Ovanti.Bonuses.Radio;
 using Ovanti.Platform.Services;
 using Ovanti.Progression.Construction;
 using Ovanti.Scene.Menus;
+using Ovanti.Scene.PopUps;
+using Ovanti.Scene.Radio;
 using Ovanti.Ui;
 using Ovanti.Ui.Tutorial;
 
@@ -59,17 +63,31 @@ public static class MainScene
         game.greenPopUpTextPool = InterfaceBuilder.BuildGreenTextPool(engine);
         var menuPages = MenusBuilder.Build(engine, game, tutorial);
         ManagerPageBuilder.Build(engine, game, menuPages.StaffPage.content!);
+        BuildRadio(engine, controllers, buttons, services);
         TabBarBuilder.Build(engine, game, tutorial);
         PopUpsBuilder.Build(engine, buttons);
         LedgerMenuBuilder.Build(engine, game, menuPages.Ledger, menuPages.LedgerHeader);
         MilestonePopUpBuilder.Build(engine, game);
         RewardEffectsBuilder.Build(engine, game);
+        WelcomeBackBuilder.Build(engine, game, buttons);
         SaveNoticeBuilder.Build(engine);
         BusyIndicatorBuilder.Build(engine, dataCenter);
 
         StartingState.Apply(dataCenter);
         StartingState.ApplyStartingManagers(buttons);
         engine.FinishScene();
+    }
+
+    /// <summary>The radio: its notification scheduler, its button and menu, and what the desktop's stand-ins show.</summary>
+    private static void BuildRadio(Engine engine, SceneObject controllers, ButtonManager buttons, OutsideServices services)
+    {
+        var notifications = controllers.AddComponent<NotificationManager>();
+        notifications.notifications = services.Notifications;
+        RadioMenuBuilder.Build(engine, buttons, services.Videos, notifications);
+        if (services.Videos is LocalRewardedVideos videos)
+            RadioStandInBuilder.BuildStandInAd(engine, videos);
+        if (services.Notifications is LocalNotifications notices)
+            RadioStandInBuilder.BuildToast(engine, notices);
     }
 
     private static void AssignFonts(Localizer l)

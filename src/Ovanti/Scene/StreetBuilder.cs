@@ -1,3 +1,4 @@
+using Ovanti.Scene.Balance;
 using System.Numerics;
 using Ovanti.Core;
 using Ovanti.Platform;

@@ -33,5 +33,6 @@ public sealed partial class ButtonManager : Behaviour
     protected override void Awake()
     {
         staticButtonManagerScript ??= this;
+        StartVideoService();
     }
 }

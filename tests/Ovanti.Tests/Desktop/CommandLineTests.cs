@@ -36,6 +36,8 @@ public class CommandLineTests
         Assert.Equal(Path.Combine(Environment.CurrentDirectory, "shot.png"), o.Screenshot);
         Assert.Equal(Path.Combine(Environment.CurrentDirectory, "saves"), o.DataDirectory);
         Assert.True(Run("--headless", "--frames", "600").Headless);
+        Assert.True(Run("--failing-ads").FailingAds);
+        Assert.False(Run().FailingAds);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Ovanti.Bonuses.MoneyRain;
 using System.Reflection;
 using Ovanti.Bonuses.Rewards;
 using Ovanti.Core;
@@ -29,9 +30,6 @@ public sealed class MainSceneLintTests : IDisposable
         new(typeof(Game), nameof(Game.gemText), "the gem counter is not built yet"),
         new(typeof(Game), nameof(Game.gemIconRt), "the gem counter is not built yet"),
         new(typeof(ButtonManager), nameof(ButtonManager.gemMarketplaceCanvas), "the gem marketplace is not built yet"),
-        new(typeof(ButtonManager), nameof(ButtonManager.adsMenuCanvas), "the radio is not built yet"),
-        new(typeof(ButtonManager), nameof(ButtonManager.radioBtnAnimator), "the radio is not built yet"),
-        new(typeof(ButtonManager), nameof(ButtonManager.radioBtnSignalAnimator), "the radio is not built yet"),
         new(typeof(ButtonManager), nameof(ButtonManager.settingsCanvas), "the settings menu is not built yet"),
         new(typeof(ButtonManager), nameof(ButtonManager.settingsButtons), "the settings menu is not built yet"),
         new(typeof(ButtonManager), nameof(ButtonManager.settingsMenuAnimator), "the settings menu is not built yet"),
@@ -43,8 +41,11 @@ public sealed class MainSceneLintTests : IDisposable
         new(typeof(TutorialListener), nameof(TutorialListener.glowingBoosterTutorialButton), "the booster tutorial is not built yet"),
         new(typeof(QorButtonEndGame), nameof(QorButtonEndGame.buttonDisabled), "the end-game button is never disabled"),
         new(typeof(QorButtonReview), nameof(QorButtonReview.buttonDisabled), "the review buttons are never disabled"),
+        new(typeof(QorButtonReturnPopUp), nameof(QorButtonReturnPopUp.buttonDisabled), "the welcome-back offers are never disabled: the gem offer is hidden instead"),
+        new(typeof(QorButtonCollect), nameof(QorButtonCollect.buttonDisabled), "collecting is always possible"),
         new(typeof(Game), nameof(Game.flyingObjectManagerScript), "the flying objects are not built yet"),
         new(typeof(GemOrCoinScript), nameof(GemOrCoinScript.myTwinkle), "a gem borrows its twinkle from the pool while it sparkles"),
+        new(typeof(MoneyRainRadioRoomPiece), nameof(MoneyRainRadioRoomPiece.moneyRainManager), "a bill is given the manager that spawns it"),
         new(typeof(Building), nameof(Building.myBuildingImage), "the store front is a sprite until the Persian layout swaps store pictures"),
         new(typeof(Building), nameof(Building.timerText), "the first store fills in a second and shows no timer", b => ((Building)b).storeNumber == 0),
     ];

@@ -19,7 +19,7 @@ public sealed class GameServicesSignInTests : IDisposable
     {
         string folder = Path.Combine(Path.GetTempPath(), "ovanti-test-" + Guid.NewGuid().ToString("N"));
         folders.Add(folder);
-        return new GameHost(new GameHostOptions(new ManualClock(HeadlessHost.Start), 1, folder, Services: services is null ? null : new OutsideServices(services, new RecordingUrlOpener())));
+        return new GameHost(new GameHostOptions(new ManualClock(HeadlessHost.Start), 1, folder, Services: services is null ? null : OutsideServices.Local(folder, new ManualClock(HeadlessHost.Start)) with { GameServices = services }));
     }
 
     [Fact]

@@ -61,7 +61,7 @@ public sealed class PurchaseTests : IDisposable
         var sign = Sign(5);
         Assert.Equal("FOR SALE", sign.forSaleText!.text);
         Assert.Equal("Furniture Store", sign.storeNameText!.text);
-        Assert.Equal("$1.24 M", sign.signPriceText!.text);
+        Assert.Equal("$3.04 M", sign.signPriceText!.text);
         Assert.Equal("Bank", host.Game.storeNamesCurrent[10]);
         host.State.buildingCosts[0] = 5;
         Sign(0).UpdateSignPriceText();

@@ -1,0 +1,58 @@
+using Ovanti.Core;
+using Ovanti.Platform;
+using Ovanti.Street;
+
+namespace Ovanti.Tools.Simulation;
+
+/// <summary>
+/// The real game without a window for the pacing simulator: a new street in a temporary data folder
+/// (deleted on dispose), run on the fixed frame step with a clock that moves with the frames.
+/// </summary>
+public sealed class SimulationHost : IDisposable
+{
+    private static readonly DateTime Start = new(2026, 12, 1, 9, 0, 0, DateTimeKind.Local);
+
+    private readonly ManualClock clock = new(Start);
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "ovanti-simulate-" + Guid.NewGuid().ToString("N"));
+
+    public SimulationHost(int seed)
+    {
+        Host = new GameHost(new GameHostOptions(clock, seed, folder));
+        for (int i = 0; i < 60 * 60 && !StreetReady(); i++)
+            Step();
+        if (!StreetReady())
+            throw new InvalidOperationException("the street never became ready");
+        Frames = 0;
+    }
+
+    public GameHost Host { get; }
+
+    public Game Game => Host.Game;
+
+    public DataCenter State => Host.DataCenter;
+
+    /// <summary>Frames run since the street became ready.</summary>
+    public long Frames { get; private set; }
+
+    /// <summary>Game time since the street became ready, in seconds.</summary>
+    public double Seconds => Frames * (double)FrameTime.FixedStep;
+
+    private bool StreetReady() =>
+        Host.InMainScene && Game.gameHasLoaded && !State.currentlySaving
+        && MoveCamera.staticMoveCameraScript is { camLockedForCodeMove: false, currentlyMovingCamForCodeMove: false };
+
+    public void Step()
+    {
+        Host.Step();
+        Host.Engine.Audio.Clear();
+        clock.Advance(TimeSpan.FromSeconds(FrameTime.FixedStep));
+        Frames++;
+    }
+
+    public void Dispose()
+    {
+        Host.Quit();
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+    }
+}

@@ -1,0 +1,58 @@
+#!/usr/bin/env bash
+# Writes docs/balance.md: the pacing of the shipped balance, played for eight hours by each of the
+# simulator's three players (active, casual, idle), with the active player's plot and every summary.
+#
+#   tools/make-balance-doc.sh [--hours H] [--seed N]
+set -euo pipefail
+
+hours=8
+seed=1
+while [[ $# -gt 0 ]]; do
+  case "$1" in
+    --hours) hours=$2; shift 2 ;;
+    --seed) seed=$2; shift 2 ;;
+    *) echo "usage: tools/make-balance-doc.sh [--hours H] [--seed N]" >&2; exit 2 ;;
+  esac
+done
+
+root=$(cd "$(dirname "$0")/.." && pwd)
+out=$root/docs/balance
+mkdir -p "$out"
+dotnet build -c Release "$root/tools/Ovanti.Tools" -v quiet -nologo >/dev/null
+tool=$root/tools/Ovanti.Tools/bin/Release/net10.0/Ovanti.Tools.dll
+for strategy in active casual idle; do
+  # A failed target is shown in the page, not a reason to stop writing it.
+  dotnet "$tool" simulate --hours "$hours" --strategy "$strategy" --seed "$seed" --out "$out/$strategy" >/dev/null || true
+  rm -f "$out/$strategy/pacing.csv"
+done
+for strategy in casual idle; do
+  rm -f "$out/$strategy/pacing.png"
+done
+
+{
+  echo "# Balance and pacing"
+  echo
+  echo "Every balance table of the game comes from the named constants and formulas in"
+  echo "\`src/Ovanti/Scene/Balance/\`: \`StoreBalance\` (the eleven stores), \`LedgerBalance\` (raise"
+  echo "milestones) and \`ManagerBalance\` (the manager cards). The pacing below is measured, not"
+  echo "guessed: \`Ovanti.Tools simulate\` plays the real game headless through the handlers a click"
+  echo "reaches, as three kinds of player, for $hours hours of play each (seed $seed)."
+  echo
+  echo "Made by \`tools/make-balance-doc.sh\`. One run by hand:"
+  echo "\`dotnet run -c Release --project tools/Ovanti.Tools -- simulate --hours 8 --strategy active --seed 1 --out DIR\`"
+  echo "writes DIR/pacing.csv, DIR/pacing.png and DIR/summary.md."
+  echo
+  echo "![Pacing of the active player](balance/active/pacing.png)"
+  echo
+  echo "The cash per second is what the player's stores earn on average (every owned store for a"
+  echo "player who taps, the managed ones otherwise). The targets are judged for the active player;"
+  echo "the end estimate goes on at the pace of the run's last quarter, so it is a lower bound, and it"
+  echo "is without homes."
+  for strategy in active casual idle; do
+    echo
+    echo "## The $strategy player"
+    echo
+    cat "$out/$strategy/summary.md"
+  done
+} > "$root/docs/balance.md"
+echo "wrote $root/docs/balance.md"
