@@ -54,7 +54,7 @@ internal static class StreetBuilder
         o.tag = "MainCamera";
         o.localPosition = new Vector3(0, 0, StreetLayout.CameraZ);
         var camera = o.AddComponent<Camera>();
-        camera.backgroundColor = GameColors.Sky;
+        camera.backgroundColor = GameColors.UpperSky;
         return camera;
     }
 
@@ -80,7 +80,7 @@ internal static class StreetBuilder
         return mover;
     }
 
-    /// <summary>What stands still along the street: the skyline, the road and each lot's lamp post.</summary>
+    /// <summary>What stands still along the street: the skyline, the road with the verge below it and each lot's lamp post.</summary>
     public static void BuildBackdrop(Engine engine)
     {
         var backdrop = engine.CreateObject("Backdrop");
@@ -88,7 +88,8 @@ internal static class StreetBuilder
         {
             float x = StreetLayout.LotX(lot);
             Sprite(engine, "Skyline", backdrop, "skyline", new Vector2(x, -0.2f), new Vector2(StreetLayout.LotSpacing, 7), SkylineOrder);
-            Sprite(engine, "Street", backdrop, "street", new Vector2(x, StreetLayout.StreetY), new Vector2(StreetLayout.LotSpacing, 5), StreetOrder);
+            Sprite(engine, "Street", backdrop, "street", new Vector2(x, StreetLayout.StreetY), new Vector2(StreetLayout.LotSpacing, StreetLayout.StreetHeight), StreetOrder);
+            Sprite(engine, "Verge", backdrop, "street-verge", new Vector2(x, StreetLayout.VergeY), new Vector2(StreetLayout.LotSpacing, StreetLayout.VergeHeight), StreetOrder);
             Sprite(engine, "Lamp Post", backdrop, "lamp-post", new Vector2(x + LampPostOffset, StreetLayout.GroundY - 0.35f), new Vector2(1.25f, 7f), ForegroundOrder, new Vector2(0.5f, 0));
         }
     }
