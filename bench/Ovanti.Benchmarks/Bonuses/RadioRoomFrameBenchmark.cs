@@ -16,16 +16,14 @@ public class RadioRoomFrameBenchmark
 {
     private const int FramesPerOperation = 600;
 
+    private BenchStreet street = null!;
     private GameHost host = null!;
-    private string dataDirectory = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        dataDirectory = Path.Combine(Path.GetTempPath(), "ovanti-bench-" + Guid.NewGuid().ToString("N"));
-        var clock = new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0));
-        StreetFixtures.Write("unlocked", dataDirectory, clock);
-        host = new GameHost(new GameHostOptions(clock, 1, dataDirectory));
+        street = BenchStreet.FromFixture("unlocked", new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0)));
+        host = street.host;
         host.Step(600);
         var buttons = ButtonManager.staticButtonManagerScript!;
         buttons.BTN_OpenAds();
@@ -35,7 +33,7 @@ public class RadioRoomFrameBenchmark
     }
 
     [GlobalCleanup]
-    public void Cleanup() => Directory.Delete(dataDirectory, recursive: true);
+    public void Cleanup() => street.Dispose();
 
     [Benchmark(OperationsPerInvoke = FramesPerOperation)]
     public void Frame() => host.Step(FramesPerOperation);

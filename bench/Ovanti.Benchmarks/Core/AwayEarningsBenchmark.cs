@@ -24,31 +24,24 @@ public class AwayEarningsBenchmark
 
     private GameHost host = null!;
     private ManualClock clock = null!;
-    private string dataDirectory = null!;
+    private BenchStreet street = null!;
 
     [GlobalSetup]
     public void Setup()
     {
         for (int i = 0; i < stores.Length; i++)
             stores[i] = new AwayStore(true, true, 0.5f + i * 97, 0.25f, 100 + i, i);
-        dataDirectory = Path.Combine(Path.GetTempPath(), "ovanti-bench-" + Guid.NewGuid().ToString("N"));
         clock = new ManualClock(new DateTime(2026, 1, 1));
-        host = new GameHost(new GameHostOptions(clock, 1, dataDirectory));
-        host.Step(1);
+        street = BenchStreet.Managed(clock);
+        host = street.host;
         var state = host.DataCenter;
-        for (int s = 0; s < state.buildingHasBeenPurchased.Length; s++)
-        {
-            state.buildingHasBeenPurchased[s] = true;
-            state.hasAutoCollect[s] = true;
-        }
-        host.Game.SetupGameWorldFromLoad();
         host.Step(60);
         awards = [.. state.awardAmounts];
         awardTiers = [.. state.awardAmountTiers];
     }
 
     [GlobalCleanup]
-    public void Cleanup() => Directory.Delete(dataDirectory, recursive: true);
+    public void Cleanup() => street.Dispose();
 
     [Benchmark]
     public float Rule()

@@ -15,8 +15,8 @@ public class MenuFrameBenchmark
     private const int FramesPerOperation = 600;
     private const int FramesToSettle = 1500;
 
+    private BenchStreet street = null!;
     private GameHost host = null!;
-    private string dataDirectory = null!;
 
     /// <summary>The open menu: 0 player, 1 upgrades, 2 boosters, 3 ledger.</summary>
     [Params(0, 1, 2, 3)]
@@ -25,17 +25,15 @@ public class MenuFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        dataDirectory = Path.Combine(Path.GetTempPath(), "ovanti-bench-" + Guid.NewGuid().ToString("N"));
-        var clock = new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local));
-        StreetFixtures.Write("unlocked", dataDirectory, clock);
-        host = new GameHost(new GameHostOptions(clock, 1, dataDirectory));
+        street = BenchStreet.FromFixture("unlocked", new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local)));
+        host = street.host;
         host.Step(FramesToSettle);
         host.Game.uiTabTogglesArray[Tab].IsOn = true;
         host.Step(FramesPerOperation);
     }
 
     [GlobalCleanup]
-    public void Cleanup() => Directory.Delete(dataDirectory, recursive: true);
+    public void Cleanup() => street.Dispose();
 
     [Benchmark(OperationsPerInvoke = FramesPerOperation)]
     public void Frame() => host.Step(FramesPerOperation);

@@ -10,27 +10,19 @@ namespace Ovanti.Benchmarks.Core;
 [MemoryDiagnoser]
 public class SaveFrameBenchmark
 {
+    private BenchStreet street = null!;
     private GameHost host = null!;
-    private string dataDirectory = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        dataDirectory = Path.Combine(Path.GetTempPath(), "ovanti-bench-" + Guid.NewGuid().ToString("N"));
-        host = new GameHost(new GameHostOptions(new ManualClock(new DateTime(2026, 1, 1)), 1, dataDirectory));
-        host.Step(1);
-        var state = host.DataCenter;
-        for (int s = 0; s < state.buildingHasBeenPurchased.Length; s++)
-        {
-            state.buildingHasBeenPurchased[s] = true;
-            state.hasAutoCollect[s] = true;
-        }
-        host.Game.SetupGameWorldFromLoad();
+        street = BenchStreet.Managed(new ManualClock(new DateTime(2026, 1, 1)));
+        host = street.host;
         host.Step(600);
     }
 
     [GlobalCleanup]
-    public void Cleanup() => Directory.Delete(dataDirectory, recursive: true);
+    public void Cleanup() => street.Dispose();
 
     [Benchmark(Baseline = true)]
     public void FrameWithoutSave()

@@ -13,27 +13,19 @@ public class StreetFrameBenchmark
 {
     private const int FramesPerOperation = 600;
 
+    private BenchStreet street = null!;
     private GameHost host = null!;
-    private string dataDirectory = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        dataDirectory = Path.Combine(Path.GetTempPath(), "ovanti-bench-" + Guid.NewGuid().ToString("N"));
-        host = new GameHost(new GameHostOptions(new ManualClock(new DateTime(2026, 1, 1)), 1, dataDirectory));
-        host.Step(1);
-        var state = host.DataCenter;
-        for (int s = 0; s < state.buildingHasBeenPurchased.Length; s++)
-        {
-            state.buildingHasBeenPurchased[s] = true;
-            state.hasAutoCollect[s] = true;
-        }
-        host.Game.SetupGameWorldFromLoad();
+        street = BenchStreet.Managed(new ManualClock(new DateTime(2026, 1, 1)));
+        host = street.host;
         host.Step(FramesPerOperation);
     }
 
     [GlobalCleanup]
-    public void Cleanup() => Directory.Delete(dataDirectory, recursive: true);
+    public void Cleanup() => street.Dispose();
 
     [Benchmark(OperationsPerInvoke = FramesPerOperation)]
     public void Frame() => host.Step(FramesPerOperation);

@@ -18,16 +18,14 @@ public class LedgerFrameBenchmark
     private const int FramesPerOperation = 90;
     private const int Bursts = 4;
 
+    private BenchStreet street = null!;
     private GameHost host = null!;
-    private string dataDirectory = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        dataDirectory = Path.Combine(Path.GetTempPath(), "ovanti-bench-" + Guid.NewGuid().ToString("N"));
-        var clock = new ManualClock(new DateTime(2026, 1, 1));
-        StreetFixtures.Write("ledger", dataDirectory, clock);
-        host = new GameHost(new GameHostOptions(clock, 1, dataDirectory));
+        street = BenchStreet.FromFixture("ledger", new ManualClock(new DateTime(2026, 1, 1)));
+        host = street.host;
         host.Step(600);
         host.Game.uiTabTogglesArray[Game.LedgerTab].IsOn = true;
         host.Step(60);
@@ -47,7 +45,7 @@ public class LedgerFrameBenchmark
     }
 
     [GlobalCleanup]
-    public void Cleanup() => Directory.Delete(dataDirectory, recursive: true);
+    public void Cleanup() => street.Dispose();
 
     [Benchmark(OperationsPerInvoke = FramesPerOperation)]
     [InvocationCount(1)]

@@ -26,28 +26,21 @@ public class StaffPageFrameBenchmark
     [Params(false, true)]
     public bool storesPay;
 
+    private BenchStreet street = null!;
     private GameHost host = null!;
-    private string dataDirectory = null!;
     private Vector2 finger;
     private int frame;
 
     [GlobalSetup]
     public void Setup()
     {
-        dataDirectory = Path.Combine(Path.GetTempPath(), "ovanti-bench-" + Guid.NewGuid().ToString("N"));
-        var clock = new ManualClock(new DateTime(2026, 1, 1));
-        StreetFixtures.Write("unlocked", dataDirectory, clock);
-        host = new GameHost(new GameHostOptions(clock, 1, dataDirectory));
+        street = BenchStreet.FromFixture("unlocked", new ManualClock(new DateTime(2026, 1, 1)));
+        host = street.host;
         for (int i = 0; i < 600 && !host.Game.gameHasLoaded; i++)
             host.Step(1);
         host.Step(120);
         if (storesPay)
-        {
-            var state = host.DataCenter;
-            for (int s = 0; s < state.buildingHasBeenPurchased.Length; s++)
-                state.buildingHasBeenPurchased[s] = state.hasAutoCollect[s] = true;
-            host.Game.SetupGameWorldFromLoad();
-        }
+            BenchStreet.ManageEveryStore(host);
         Press(host.Game.uiTabImgArray[Game.UpgradesTab].RectTransform);
         finger = host.Game.managerUpgradeButtonArray[2].GetComponent<RectTransform>()!.Layout.PointAt(new Vector2(0.5f, 0.5f));
         host.Engine.Input.SetPointer(true, finger);
@@ -64,7 +57,7 @@ public class StaffPageFrameBenchmark
     }
 
     [GlobalCleanup]
-    public void Cleanup() => Directory.Delete(dataDirectory, recursive: true);
+    public void Cleanup() => street.Dispose();
 
     [Benchmark(OperationsPerInvoke = FramesPerOperation)]
     public void Frame()
