@@ -9,9 +9,9 @@ namespace Ovanti.Tools;
 /// <summary>
 /// Plays the real game headless for a long stretch of simulated time, on one data folder, the way a
 /// restless player would: sessions of play with taps on the stores, the FOR SALE signs and anywhere,
-/// drags along the street, frames of every length the engine accepts, then a focus loss and a time
-/// away, or a quit and a restart; and now and then the clock set back. The game reads no keys (the
-/// desktop's only key, F11, switches the window and never reaches the game), so none are sent.
+/// drags along the street, the keys and the mouse wheel a desktop player uses (lots, tabs, Escape,
+/// Space and Enter), frames of every length the engine accepts, then a focus loss and a time away, or
+/// a quit and a restart; and now and then the clock set back.
 /// <para>
 /// After every restart it checks that the save on disk passes the save check, that the live state
 /// passes it too (no amount NaN or negative, everything in range), that nothing earned was lost over
@@ -32,6 +32,7 @@ public sealed class Soak
 
     private static readonly DateTime Start = new(2026, 12, 1, 9, 0, 0, DateTimeKind.Local);
     private static readonly float[] FrameLengths = [1 / 60f, 1 / 30f, 1 / 10f, FrameTime.MaximumDeltaTime, FrameTime.MaximumDeltaTime, FrameTime.MaximumDeltaTime];
+    private static readonly Key[] Keys = Enum.GetValues<Key>();
 
     private readonly Random random;
     private readonly string folder;
@@ -110,6 +111,9 @@ public sealed class Soak
                 case < 8:
                     Drag();
                     break;
+                case < 9:
+                    PressKeyOrTurnWheel();
+                    break;
                 default:
                     break;
             }
@@ -155,6 +159,21 @@ public sealed class Soak
         host.Engine.Input.SetPointer(false, to);
         Frame(1 / 60f);
         report.drags++;
+    }
+
+    private void PressKeyOrTurnWheel()
+    {
+        if (random.Next(4) == 0)
+        {
+            host.Engine.Input.AddWheel(random.Next(2) == 0 ? 1 : -1);
+            report.wheelTurns++;
+        }
+        else
+        {
+            host.Engine.Keyboard.PressKey(Keys[random.Next(Keys.Length)]);
+            report.keyPresses++;
+        }
+        Frame(1 / 60f);
     }
 
     private void FocusFlicker()

@@ -7,6 +7,8 @@ public sealed class SoakReport
     public long frames;
     public int taps;
     public int drags;
+    public int keyPresses;
+    public int wheelTurns;
     public int focusChanges;
     public int restarts;
     public int clockJumps;
@@ -22,6 +24,6 @@ public sealed class SoakReport
         long kb = 1024;
         string found = problems.Count == 0 ? "no problems" : $"{problems.Count} problems";
         return FormattableString.Invariant(
-            $"{simulated.TotalDays:F1} days simulated ({simulated.TotalHours:F0} h) in {frames} frames: {taps} taps, {drags} drags, {focusChanges} focus changes, {restarts} quits and restarts, {clockJumps} clock jumps ({clockSetBack} set back); largest pool {largestPool} copies; memory after collection {lowest / kb} to {highest / kb} KB; {found}");
+            $"{simulated.TotalDays:F1} days simulated ({simulated.TotalHours:F0} h) in {frames} frames: {taps} taps, {drags} drags, {keyPresses} key presses, {wheelTurns} wheel turns, {focusChanges} focus changes, {restarts} quits and restarts, {clockJumps} clock jumps ({clockSetBack} set back); largest pool {largestPool} copies; memory after collection {lowest / kb} to {highest / kb} KB; {found}");
     }
 }
