@@ -102,5 +102,7 @@ public sealed partial class Game
         buildingTouched.thisBuildingAnimator?.SetTrigger(Building.TouchTrigger);
         buildingTouched.wasPlayerTouched = true;
         buildingTouched.TiggerBuildingAndSpawnCustomer();
+        if (!s.tutorialSwipeHasOccured)
+            CheckIfBuildingTouchTriggersTutorial(buildingTouched);
     }
 }

@@ -5,6 +5,7 @@ using Ovanti.Bonuses.Radio;
 using Ovanti.Platform.Services;
 using Ovanti.Progression.Construction;
 using Ovanti.Scene.Menus;
+using Ovanti.Scene.Tutorial;
 using Ovanti.Scene.Radio;
 using Ovanti.Ui;
 using Ovanti.Ui.Tutorial;
@@ -36,6 +37,7 @@ public static class MainScene
         dataCenter.gameScript = game;
         dataCenter.localizerScript = localizer;
         dataCenter.gameServices = services.GameServices;
+        dataCenter.tutorialListenerScript = tutorial;
         dataCenter.startGameOnWake = true;
 
         game.audioCenterAudioSource = controllers.AddComponent<AudioSource>();
@@ -69,6 +71,10 @@ public static class MainScene
         MilestonePopUpBuilder.Build(engine, game);
         RewardEffectsBuilder.Build(engine, game);
         SaveNoticeBuilder.Build(engine);
+        TutorialBuilder.Build(engine, game, tutorial);
+        tutorial.ledgerScrollPanel = menuPages.Ledger;
+        tutorial.managerScrollPanel = menuPages.StaffPage;
+        LoadCloudPopUpBuilder.Build(engine, dataCenter, tutorial);
         BusyIndicatorBuilder.Build(engine, dataCenter);
 
         StartingState.Apply(dataCenter);
