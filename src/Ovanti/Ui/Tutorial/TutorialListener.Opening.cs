@@ -107,8 +107,9 @@ public sealed partial class TutorialListener
     }
 
     /// <summary>
-    /// A new game chosen: the new-game values, saved locally and to the cloud; the choice goes and the
-    /// hand points at the new store to tap.
+    /// A new game chosen: the new-game values, saved locally and to the cloud; the choice goes and,
+    /// once the new store's construction has ended (a store being built takes no taps), the hand
+    /// points at it to tap.
     /// </summary>
     public IEnumerator TutorialImage3NewGameCo()
     {
@@ -119,6 +120,8 @@ public sealed partial class TutorialListener
         s.SaveCloud();
         if (loadCloudPopUp is not null)
             yield return PopUpClose.Co(loadCloudPopUp.GetComponent<Animator>());
+        while (game.currentlyConstructingBuilding[0])
+            yield return null;
         yield return ShowStepCo(2, MascotTriggerPrefix + 4, HandUpRightRotation);
         s.buildingTapRestricted = false;
         game.tutorialLockActive = false;

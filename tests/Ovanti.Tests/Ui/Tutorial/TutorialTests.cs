@@ -13,6 +13,43 @@ public sealed class TutorialTests
     private static string Row(int row) => Localizer.staticLocalizerScript!.stringTable_current[row];
 
     [Fact]
+    public void The_opening_leads_from_the_first_tap_to_the_ledger_and_the_first_raise()
+    {
+        using var host = FirstStart();
+        host.PlayToNewGame();
+        Assert.False(host.State.movingIsUnlocked);
+        Assert.False(host.State.buildingTapRestricted);
+        Assert.True(host.Game.storeTypes[0].SceneObject.ActiveInHierarchy);
+        host.TapStore(0);
+        Assert.True(host.Game.storeTypes[0].barMoving);
+        host.StepSeconds(1.5f);
+        Assert.True(host.State.movingIsUnlocked);
+        host.StepUntil(() =>
+        {
+            if (host.State.lastUsedTutorialObject == 3)
+                return true;
+            host.TapStore(0);
+            host.StepSeconds(1.1f);
+            return false;
+        }, "the ledger step");
+        host.StepUntilShown(3);
+        Assert.True(host.State.buildingTapRestricted);
+        var ledger = host.Game.uiTabTogglesArray[Game.LedgerTab];
+        host.Press(ledger.SceneObject);
+        host.StepUntilShown(4);
+        Assert.True(ledger.IsOn);
+        host.Press(host.Game.ledgerUpgradeButtonArray[0].SceneObject);
+        host.StepUntilShown(5);
+        Assert.True(host.State.playerHasBoughtFirstLedgerUpgrade);
+        host.Press(ledger.SceneObject);
+        host.StepSeconds(1);
+        Assert.False(ledger.IsOn);
+        Assert.False(host.State.tutorialObjectsNeedToSpawn);
+        Assert.False(host.State.buildingTapRestricted);
+        Assert.Equal(0, host.State.currentTutorialPlayerIsOn);
+    }
+
+    [Fact]
     public void A_player_not_signed_in_sees_no_cloud_game_and_goes_on_to_a_new_game()
     {
         using var host = FirstStart(new ScriptedGameServices { IsSignedIn = false });
