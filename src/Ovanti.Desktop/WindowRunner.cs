@@ -16,7 +16,9 @@ namespace Ovanti.Desktop;
 /// the game by the frame's time, plays its sounds and draws the scene straight into the window at its
 /// pixel size. A window not sized on the command line is kept inside its monitor; a landscape window
 /// or full screen shows the street beside the portrait interface. Losing or regaining window focus is
-/// the game's focus change; closing the window is its quit (when the save on quitting fails, the
+/// the game's focus change, and from a focus loss until the focus comes back the game stands still
+/// (frames of no time), as a phone game does in the background: the time away is paid from the clock
+/// on return, so a game left running behind other windows is not paid twice; closing the window is its quit (when the save on quitting fails, the
 /// window stays on the notice that says so for a moment). F11 switches between a window and
 /// borderless full screen. The window's size and full screen are remembered for the next start,
 /// except after runs with a frame count, which are tools rather than play: those also step the game
@@ -53,6 +55,7 @@ public static class WindowRunner
         {
             var report = TimingReport.FromEnvironment();
             bool focused = Raylib.IsWindowFocused();
+            bool away = false;
             for (int frame = 0; !Raylib.WindowShouldClose() && !stop.Requested; frame++)
             {
                 if ((options.Frames is { } n && frame >= n) || report is { Finished: true })
@@ -61,13 +64,14 @@ public static class WindowRunner
                 if (nowFocused != focused)
                 {
                     focused = nowFocused;
+                    away = !focused;
                     host.Focus(focused);
                 }
                 if (input.Read(host.Engine))
                     Raylib.ToggleBorderlessWindowed();
                 if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
                     window = window with { Width = Raylib.GetScreenWidth(), Height = Raylib.GetScreenHeight() };
-                host.Step(options.Frames is null ? Raylib.GetFrameTime() : FrameTime.FixedStep);
+                host.Step(away ? 0f : options.Frames is null ? Raylib.GetFrameTime() : FrameTime.FixedStep);
                 audio.Update(host.Engine.Audio);
                 Raylib.BeginDrawing();
                 renderer.Draw(host.Engine, new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));

@@ -145,6 +145,15 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
+    /// <summary>The window loses focus, the clock moves on by <paramref name="away"/>, the window gets focus back, and a few frames run.</summary>
+    public void LeaveFor(TimeSpan away)
+    {
+        Host.Focus(false);
+        Clock.Advance(away);
+        Host.Focus(true);
+        Step(5);
+    }
+
     /// <summary>Taps the middle of a store's front.</summary>
     public void TapStore(int store)
     {

@@ -23,6 +23,7 @@ public static class StreetFixtures
             ["unlocked"] = ("all four tabs unlocked, six stores owned, cash, gems and statistics", Unlocked),
             ["ledger"] = ("as unlocked, with eight stores owned and their ledger rows part-way: circles filled, bars coloured", Ledger),
             ["first-manager"] = ("the moment to hire: the stand and the donut shop owned, $200, the upgrades tab open to the player", FirstManager),
+            ["away"] = ("as unlocked, with managers in the first four stores, left an hour ago: the welcome-back pop-up at start", Away),
         };
 
     /// <summary>When the fixture's street was last saved: a moment ago, as seen by the clock given.</summary>
@@ -138,5 +139,20 @@ public static class StreetFixtures
         d.tutorialObjectsNeedToSpawn = false;
         d.tutorialZarnNeedsToSpawn = false;
         d.managerTutorialStarted = d.managerTutorialFinished = true;
+    }
+
+    /// <summary>How long ago the away fixture's player left.</summary>
+    public static readonly TimeSpan AwayFor = TimeSpan.FromHours(1);
+
+    /// <summary>Managed stores left an hour ago, so the game opens with their earnings and the welcome-back pop-up.</summary>
+    private static void Away(DataCenter d)
+    {
+        Unlocked(d);
+        const int ManagedStores = 4;
+        for (int s = 0; s < ManagedStores; s++)
+            d.hasAutoCollect[s] = true;
+        d.playerHasAtleastOneAutoCollect = true;
+        d.mostRecentlySavedDateAndTime = d.Engine.Clock.Now - AwayFor;
+        d.totalTimePlayed = d.mostRecentlySavedDateAndTime - d.dateAndTimePlayerBeginPlaying;
     }
 }

@@ -9,29 +9,36 @@ namespace Ovanti.Desktop.Rendering;
 /// <summary>
 /// Draws a frame of the scene straight into the window at its own pixel size, through the frame's
 /// view: black, the camera's background colour over the world's area, the world clipped to that
-/// area, then the interface clipped to its column.
+/// area, then the interface clipped to its column. Before drawing, a walk of the frame that draws
+/// nothing finds the sprites it needs, so those not yet made are made together on several threads.
 /// </summary>
 public sealed class Renderer : IDisposable
 {
     private readonly SpriteAtlas atlas;
     private readonly FontLibrary fonts;
     private readonly SceneDrawer drawer;
+    private readonly SpriteRequests requests = new();
+    private readonly SceneDrawer lookAhead;
 
     public Renderer(string assetFolder, string cacheFolder)
     {
         atlas = new SpriteAtlas(Path.Combine(assetFolder, "sprites"), new SpriteDiskCache(Path.Combine(cacheFolder, "sprites")));
         fonts = new FontLibrary(Path.Combine(assetFolder, "fonts"));
+        fonts.Prepare(Ovanti.Scene.GameFonts.All);
         drawer = new SceneDrawer(atlas, fonts, new RlglTarget());
+        lookAhead = new SceneDrawer(requests, fonts, requests);
     }
 
     /// <summary>Draws the frame into the current framebuffer, of <paramref name="targetSize"/> pixels.</summary>
     public void Draw(Engine engine, Vector2 targetSize)
     {
         var view = FrameView.For(targetSize);
+        atlas.TargetSide = Math.Max(targetSize.X, targetSize.Y);
         var camera = engine.MainCamera;
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         Rlgl.DisableBackfaceCulling();
         drawer.Collect(engine);
+        PrepareSprites(engine, camera, view);
 
         BeginClip(view.World);
         Raylib.ClearBackground(Draw2D.ToRaylib((camera?.backgroundColor ?? Ovanti.Platform.Color.Black).WithAlpha(1)));
@@ -45,6 +52,16 @@ public sealed class Renderer : IDisposable
         drawer.DrawInterface(camera, view);
         Raylib.EndBlendMode();
         Raylib.EndScissorMode();
+    }
+
+    /// <summary>Walks the frame once without drawing to learn the sprites it shows, and has the missing ones made together.</summary>
+    private void PrepareSprites(Engine engine, Camera? camera, FrameView view)
+    {
+        requests.Clear();
+        lookAhead.Collect(engine);
+        lookAhead.DrawWorld(camera, view);
+        lookAhead.DrawInterface(camera, view);
+        atlas.Prepare(requests.Requests);
     }
 
     private static void BeginClip(PixelRect r) => Raylib.BeginScissorMode(r.X, r.Y, r.Width, r.Height);

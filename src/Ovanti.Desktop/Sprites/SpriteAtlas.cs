@@ -4,7 +4,8 @@ namespace Ovanti.Desktop.Sprites;
 
 /// <summary>
 /// The sprites as textures, made on first use from assets/sprites/NAME.svg. A sprite is rasterised at
-/// the size it is drawn (at least its own size), rounded up in steps of a quarter, and again larger
+/// the size it is drawn (at least its own size, up to the target's longer side, so a picture that grows
+/// from nothing is not drawn again at every size), rounded up in steps of a quarter, and again larger
 /// if it is later drawn larger; a picture that declares a raster scale, at that share of the size.
 /// Textures are filtered bilinearly without mipmaps, which is all a picture drawn at about its own
 /// size needs and spares the rasteriser the cost of mipmapping; a sprite once drawn at under half its
@@ -29,9 +30,18 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IS
         public Texture2D texture;
         public int side;
         public bool mipmapped;
+
+        /// <summary>A picture made ahead by <see cref="SpriteAtlas.Prepare"/>, for the side it was made at.</summary>
+        public RasterPicture? ready;
+        public int readySide;
     }
 
+    private readonly List<(Entry entry, int side)> toPrepare = [];
+
     private readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
+
+    /// <summary>The longer side of the target in pixels: a first raster is at least its own size, but never larger than this.</summary>
+    public float TargetSide { get; set; } = 1920;
 
     public SpriteTexture? Get(Ovanti.Platform.Sprite sprite, float drawnSide)
     {
@@ -39,12 +49,8 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IS
         if (entry.svg is null)
             return null;
         float wanted = drawnSide * entry.rasterScale;
-        if (entry.side == 0 || (wanted > entry.side * Tolerance && entry.side < MaximumSide))
-        {
-            int side = Bucket(entry.side == 0 ? Math.Max(wanted, entry.ownSide * entry.rasterScale) : wanted);
-            if (!Load(sprite.Name, entry, side))
-                return null;
-        }
+        if (SideToLoad(entry, drawnSide) is int side && !Load(sprite.Name, entry, side))
+            return null;
         if (!entry.mipmapped && wanted * MipmapBelow < entry.side)
         {
             Rlgl.DrawRenderBatchActive();
@@ -53,6 +59,54 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IS
             entry.mipmapped = true;
         }
         return new SpriteTexture(entry.texture.Id, entry.texture.Width, entry.texture.Height);
+    }
+
+    /// <summary>The side the sprite must be rasterised at to be drawn at <paramref name="drawnSide"/>, or null when its texture will do.</summary>
+    private int? SideToLoad(Entry entry, float drawnSide)
+    {
+        float wanted = drawnSide * entry.rasterScale;
+        if (entry.side != 0 && (wanted <= entry.side * Tolerance || entry.side >= MaximumSide))
+            return null;
+        float floor = Math.Min(entry.ownSide, TargetSide) * entry.rasterScale;
+        return Bucket(entry.side == 0 ? Math.Max(wanted, floor) : wanted);
+    }
+
+    /// <summary>
+    /// Makes ahead, on several threads at once, the pictures a frame is about to ask for that are not
+    /// in memory at a fitting size (read from the disk cache, or rasterised and cached), so a frame
+    /// that shows many new sprites waits for the slowest of them rather than for their sum.
+    /// </summary>
+    public void Prepare(IReadOnlyList<(Ovanti.Platform.Sprite sprite, float drawnSide)> requests)
+    {
+        toPrepare.Clear();
+        for (int i = 0; i < requests.Count; i++)
+        {
+            var entry = Lookup(requests[i].sprite.Name);
+            if (entry.svg is not null && SideToLoad(entry, requests[i].drawnSide) is int side
+                && !(entry.ready is not null && entry.readySide == side) && !toPrepare.Contains((entry, side)))
+                toPrepare.Add((entry, side));
+        }
+        if (toPrepare.Count < 2)
+            return;
+        var jobs = toPrepare.ToArray();
+        Parallel.For(0, jobs.Length, i =>
+        {
+            var (entry, side) = jobs[i];
+            entry.ready = ReadOrRasterize(entry.svg!, side);
+            entry.readySide = side;
+        });
+    }
+
+    /// <summary>The picture of an SVG at a side, from the disk cache or rasterised (and then cached); null if it cannot be drawn.</summary>
+    private RasterPicture? ReadOrRasterize(byte[] svg, int side)
+    {
+        string key = SpriteDiskCache.Key(svg, side);
+        if (cache.TryRead(key) is { } bytes && RasterPicture.FromBytes(bytes) is { } cached)
+            return cached;
+        var picture = SvgRasterizer.Rasterize(svg, side);
+        if (picture is not null)
+            cache.Write(key, picture.ToBytes());
+        return picture;
     }
 
     /// <summary>The raster side for a drawn side: the first step of the ladder 16, 20, 25, 32, … at or above it.</summary>
@@ -87,30 +141,22 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IS
     private static bool IsPlainName(string name) =>
         name.Length > 0 && name.IndexOfAny(['/', '\\', '\0']) < 0 && name != "." && name != "..";
 
-    private bool Load(string name, Entry entry, int side)
+    private unsafe bool Load(string name, Entry entry, int side)
     {
-        string key = SpriteDiskCache.Key(entry.svg!, side);
-        var png = cache.TryRead(key);
-        if (png is null)
+        var picture = entry.ready is not null && entry.readySide == side ? entry.ready : ReadOrRasterize(entry.svg!, side);
+        entry.ready = null;
+        if (picture is null)
         {
-            png = SvgRasterizer.Rasterize(entry.svg!, side);
-            if (png is null)
-            {
-                Log.WarnOnce($"sprite '{name}' could not be drawn from its SVG; drawing a placeholder");
-                entry.svg = null;
-                return false;
-            }
-            cache.Write(key, png);
-        }
-        var image = Raylib.LoadImageFromMemory(".png", png);
-        if (image.Width == 0)
-        {
-            Log.WarnOnce($"sprite '{name}' could not be loaded; drawing a placeholder");
+            Log.WarnOnce($"sprite '{name}' could not be drawn from its SVG; drawing a placeholder");
             entry.svg = null;
             return false;
         }
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
+        Texture2D texture;
+        fixed (byte* pixels = picture.Rgba)
+        {
+            var image = new Image { Data = pixels, Width = picture.Width, Height = picture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         if (entry.side != 0)

@@ -10,7 +10,7 @@ namespace Ovanti.Desktop.Sprites;
 public sealed class SpriteDiskCache(string folder)
 {
     /// <summary>Changes whenever the rasteriser draws differently, so old pictures are not reused.</summary>
-    private const string RasterizerVersion = "svg-skia-bleed-1";
+    private const string RasterizerVersion = "svg-skia-bleed-raw-1";
 
     public string Folder { get; } = folder;
 
@@ -19,7 +19,7 @@ public sealed class SpriteDiskCache(string folder)
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         hash.AppendData(System.Text.Encoding.ASCII.GetBytes(RasterizerVersion));
         hash.AppendData(svg);
-        return $"{Convert.ToHexStringLower(hash.GetHashAndReset())[..40]}-{longestSide}.png";
+        return $"{Convert.ToHexStringLower(hash.GetHashAndReset())[..40]}-{longestSide}.rgba";
     }
 
     public byte[]? TryRead(string key)
@@ -35,15 +35,15 @@ public sealed class SpriteDiskCache(string folder)
         }
     }
 
-    /// <summary>Stores a picture through a temporary file, so a crash never leaves half a PNG behind.</summary>
-    public void Write(string key, byte[] png)
+    /// <summary>Stores a picture through a temporary file, so a crash never leaves half a picture behind.</summary>
+    public void Write(string key, byte[] picture)
     {
         try
         {
             Directory.CreateDirectory(Folder);
             string path = Path.Combine(Folder, key);
             string temporary = path + "." + Environment.ProcessId + ".tmp";
-            File.WriteAllBytes(temporary, png);
+            File.WriteAllBytes(temporary, picture);
             File.Move(temporary, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

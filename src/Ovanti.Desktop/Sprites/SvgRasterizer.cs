@@ -4,7 +4,7 @@ using Svg.Skia;
 namespace Ovanti.Desktop.Sprites;
 
 /// <summary>
-/// Draws an SVG into a PNG whose longer side has a given length. Colours are stored unpremultiplied,
+/// Draws an SVG into a picture whose longer side has a given length. Colours are stored unpremultiplied,
 /// and fully transparent pixels take the colour of their visible neighbours, so that filtering at the
 /// edges of a shape blends with its own colour rather than with black.
 /// </summary>
@@ -12,8 +12,8 @@ public static class SvgRasterizer
 {
     private const int BleedPasses = 2;
 
-    /// <summary>The PNG bytes, or null when the file is not an SVG that can be drawn.</summary>
-    public static byte[]? Rasterize(byte[] svgBytes, int longestSide)
+    /// <summary>The picture, or null when the file is not an SVG that can be drawn.</summary>
+    public static RasterPicture? Rasterize(byte[] svgBytes, int longestSide)
     {
         using var svg = new SKSvg();
         using var input = new MemoryStream(svgBytes, writable: false);
@@ -48,9 +48,9 @@ public static class SvgRasterizer
         using var straight = new SKBitmap(straightInfo);
         using (var pixmap = drawn.PeekPixels())
             pixmap.ReadPixels(straightInfo, straight.GetPixels(), straightInfo.RowBytes, 0, 0);
-        BleedIntoTransparent(straight.GetPixelSpan(), width, height);
-        using var data = straight.Encode(SKEncodedImageFormat.Png, 100);
-        return data?.ToArray();
+        var rgba = straight.GetPixelSpan().ToArray();
+        BleedIntoTransparent(rgba, width, height);
+        return new RasterPicture(width, height, rgba);
     }
 
     /// <summary>Gives each fully transparent pixel the average colour of its visible neighbours, a few pixels deep.</summary>

@@ -6,7 +6,9 @@ namespace Ovanti.Desktop.Text;
 /// The label fonts, each TrueType file loaded once with exactly the code points it can draw of the
 /// ones the game uses, at <see cref="BaseSize"/> pixels a line with mipmaps, which stays sharp from the
 /// smallest labels to the largest counters. A label without a font uses <see cref="DefaultFile"/>; a
-/// file that is missing or broken falls back to the library's built-in font, with one warning.
+/// file that is missing or broken falls back to the library's built-in font, with one warning. Fonts
+/// named to <see cref="Prepare"/> are rasterised on other threads meanwhile (while the loading scene
+/// plays), so the frame that first shows them only uploads them.
 /// </summary>
 public sealed class FontLibrary(string fontFolder) : IGlyphFonts, IDisposable
 {
@@ -15,6 +17,15 @@ public sealed class FontLibrary(string fontFolder) : IGlyphFonts, IDisposable
 
     private readonly Dictionary<string, GlyphFont> loaded = new(StringComparer.Ordinal);
     private readonly List<Texture2D> textures = [];
+    private readonly Dictionary<string, Task<FontAtlas?>> preparing = new(StringComparer.Ordinal);
+
+    /// <summary>Starts rasterising the fonts' files on other threads.</summary>
+    public void Prepare(IEnumerable<Ovanti.Platform.Font> fonts)
+    {
+        foreach (var font in fonts)
+            if (!loaded.ContainsKey(font.FileName) && !preparing.ContainsKey(font.FileName))
+                preparing[font.FileName] = Task.Run(() => BuildAtlas(fontFolder, font.FileName));
+    }
 
     public GlyphFont Get(Ovanti.Platform.Font? font)
     {
@@ -52,7 +63,8 @@ public sealed class FontLibrary(string fontFolder) : IGlyphFonts, IDisposable
 
     private GlyphFont Load(string file)
     {
-        if (BuildAtlas(fontFolder, file) is not { } atlas)
+        var atlas = preparing.Remove(file, out var task) ? task.GetAwaiter().GetResult() : BuildAtlas(fontFolder, file);
+        if (atlas is null)
             return BuiltIn();
         var texture = atlas.Upload();
         textures.Add(texture);
@@ -76,6 +88,9 @@ public sealed class FontLibrary(string fontFolder) : IGlyphFonts, IDisposable
 
     public void Dispose()
     {
+        foreach (var task in preparing.Values)
+            task.Wait();
+        preparing.Clear();
         foreach (var t in textures)
             Raylib.UnloadTexture(t);
         textures.Clear();

@@ -75,8 +75,27 @@ public sealed class Building : Behaviour
             TiggerBuildingAndSpawnCustomer();
     }
 
+    /// <summary>The running fill bar, if any.</summary>
+    private Sequence? fillBar;
+
     /// <summary>Starts the fill bar.</summary>
-    public void TiggerBuildingAndSpawnCustomer() => StartSequence(BuildingFillBarCo());
+    public void TiggerBuildingAndSpawnCustomer() => fillBar = StartSequence(BuildingFillBarCo());
+
+    /// <summary>Stops a running bar without paying: it shows empty and the countdown is hidden.</summary>
+    public void StopFillBar()
+    {
+        if (barMoving)
+        {
+            StopSequence(fillBar);
+            barMoving = false;
+            if (storeNumber != 0)
+                timerText?.SceneObject.SetActive(false);
+        }
+        fillBar = null;
+        timeLeft = 0;
+        if (loadingFill is not null)
+            loadingFill.fillAmount = 0;
+    }
 
     /// <summary>
     /// The fill bar: continues from the stored position, advances each frame by the frame's share of

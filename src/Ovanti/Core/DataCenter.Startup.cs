@@ -33,8 +33,9 @@ public sealed partial class DataCenter
     }
 
     /// <summary>
-    /// A returning player: the camera waits in the sky while the street is built from the state, the
-    /// state is copied to the cloud, and the camera comes down to the street.
+    /// A returning player: the camera waits in the sky while the street is built from the state (with
+    /// the earnings of the time away), the state is copied to the cloud, the camera comes down to the
+    /// street, and a player past the tutorial's objects is offered the welcome-back pop-up.
     /// </summary>
     public IEnumerator SaveLocalDataToCloudAndLoadGameWorldCo()
     {

@@ -1,4 +1,5 @@
 using Ovanti.Core.Amounts;
+using Ovanti.Core.Away;
 using Ovanti.Platform;
 using Ovanti.Ui;
 
@@ -43,6 +44,7 @@ public sealed partial class Game
     {
         PlayEffect(Audio.staticAudioCenterScript!.coinSound, 0.2f);
         var s = State;
+        largePurchaseSaveDue |= AutoSave.IsLargePurchase(incomingPrice, incomingPriceTier, s.playerCash, s.playerCashTier);
         s.playerCash -= TranslateAmount(incomingPrice, incomingPriceTier, s.playerCashTier);
         ScanAndUpdateTierCash();
         RefreshCashText();
@@ -59,6 +61,13 @@ public sealed partial class Game
         if (statusCurrencyText is not null)
             statusCurrencyText.text = FormatBigNumbersIntoCashString(s.playerStatusCurrency, s.playerStatusCurrencyTier);
         CheckAllUpgradeButtons();
+    }
+
+    /// <summary>Writes the gem counter: the count with thousands separators, in Persian digits in Persian.</summary>
+    public void RefreshGemText()
+    {
+        if (gemText is not null)
+            gemText.text = FilterNumbersForPersianLanguage(State.playerGems.ToString("N0", Invariant), false);
     }
 
     /// <summary>Writes the cash counter: the cash form, on two lines in Persian.</summary>

@@ -18,6 +18,7 @@ public sealed partial class Game
 
     protected override void Update()
     {
+        AutoSaveIfDue();
         ReadMenuKeys();
         SignTouchDispatch();
         var s = State;

@@ -117,8 +117,5 @@ public sealed partial class Game
     partial void StartFlyingObjectsAtOnce();
 
     /// <summary>Offers the welcome-back pop-up once the tutorial lets go of the screen.</summary>
-    public void OfferWelcomeBack() => OfferWelcomeBackPopUp();
-
-    /// <summary>The welcome-back pop-up, if the time away earned something (the earnings-while-away feature).</summary>
-    partial void OfferWelcomeBackPopUp();
+    public void OfferWelcomeBack() => SpawnReturnToGamePopUpIfNeeded();
 }

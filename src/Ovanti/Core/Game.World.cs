@@ -12,16 +12,16 @@ public sealed partial class Game
     /// <summary>From this camera rest x on, the camera is at the bank's lot.</summary>
     public const float BankLotCameraX = 209f;
 
-    /// <summary>Sound settings, the interface, counters, stores and their managers; then taps reach the stores.</summary>
+    /// <summary>Sound settings, the interface, counters, stores, the earnings of the time away and the managers; then taps reach the stores.</summary>
     public void SetupGameWorldFromLoad()
     {
         SetGameAudioSettings();
         MoveCamera.staticMoveCameraScript!.SetPositionsForCameraObjects();
         SpawnGameUserInterface();
         RefreshCashText();
-        if (gemText is not null)
-            gemText.text = FilterNumbersForPersianLanguage(State.playerGems.ToString("N0", Invariant), false);
+        RefreshGemText();
         SpawnBuildingsAndLoadLedger();
+        CheckMoneyEarnedWhileAwayAndSetBuildingBars();
         ResumeTappedBars();
         var s = State;
         for (int i = 0; i < storeTypes.Length; i++)

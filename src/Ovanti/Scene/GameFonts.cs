@@ -13,4 +13,7 @@ public static class GameFonts
     public static readonly Font NumberOutlined = new("number-outlined", "Vazirmatn-Black.ttf", 6, OutlineColor);
     public static readonly Font ShopAmount = new("shop-amount", "Vazirmatn-Black.ttf");
     public static readonly Font ShopPrice = new("shop-price", "Vazirmatn-Bold.ttf");
+
+    /// <summary>Every typeface above, for a backend that loads its fonts ahead.</summary>
+    public static readonly Font[] All = [Word, WordOutlined, Number, NumberOutlined, ShopAmount, ShopPrice];
 }

@@ -5,6 +5,7 @@ using Ovanti.Bonuses.Radio;
 using Ovanti.Platform.Services;
 using Ovanti.Progression.Construction;
 using Ovanti.Scene.Menus;
+using Ovanti.Scene.PopUps;
 using Ovanti.Scene.Tutorial;
 using Ovanti.Scene.Radio;
 using Ovanti.Ui;
@@ -70,6 +71,7 @@ public static class MainScene
         LedgerMenuBuilder.Build(engine, game, menuPages.Ledger, menuPages.LedgerHeader);
         MilestonePopUpBuilder.Build(engine, game);
         RewardEffectsBuilder.Build(engine, game);
+        WelcomeBackBuilder.Build(engine, game, buttons);
         SaveNoticeBuilder.Build(engine);
         TutorialBuilder.Build(engine, game, tutorial);
         tutorial.ledgerScrollPanel = menuPages.Ledger;

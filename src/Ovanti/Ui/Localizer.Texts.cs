@@ -14,6 +14,9 @@ public sealed partial class Localizer
     public static readonly int[] TabNameRows = [50, 58, 66, 73];
 
     public const int TotalMultiplierRow = 67;
+
+    /// <summary>The welcome-back pop-up's five fixed texts, from its title to the gem offer's, in a row from here.</summary>
+    public const int WelcomeBackFirstRow = 77;
     public const int CongratulationsRow = 82;
     public const int BeatenTheGameRow = 83;
     public const int ProudRow = 84;
@@ -50,6 +53,7 @@ public sealed partial class Localizer
                 WritePersianGemMultiplier(game);
             if (game.playerMenuScript is { } player)
                 WritePlayerMenu(player, rows, persian);
+            WritePopUp(game.returnToGamePopUpLabels, [.. rows.GetRange(WelcomeBackFirstRow, game.returnToGamePopUpLabels.Length)]);
         }
         if (buttonManagerScript is { } buttons)
         {

@@ -1,5 +1,6 @@
 using System.Text;
 using Ovanti.Desktop.Sprites;
+using Ovanti.Platform;
 
 namespace Ovanti.Tests.Desktop;
 
@@ -22,6 +23,25 @@ public sealed class SpriteCacheTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_comes_back_from_its_bytes_and_damaged_bytes_are_no_picture()
+    {
+        var picture = new RasterPicture(2, 1, [1, 2, 3, 4, 5, 6, 7, 8]);
+        var bytes = picture.ToBytes();
+        var back = Assert.IsType<RasterPicture>(RasterPicture.FromBytes(bytes));
+        Assert.Equal((2, 1), (back.Width, back.Height));
+        Assert.Equal(picture.Rgba, back.Rgba);
+        Assert.Null(RasterPicture.FromBytes(bytes[..^1]));
+        Assert.Null(RasterPicture.FromBytes([.. bytes, 0]));
+        Assert.Null(RasterPicture.FromBytes([]));
+        var wrongMagic = bytes.ToArray();
+        wrongMagic[0] ^= 1;
+        Assert.Null(RasterPicture.FromBytes(wrongMagic));
+        var huge = bytes.ToArray();
+        BitConverter.GetBytes(int.MaxValue).CopyTo(huge, 8);
+        Assert.Null(RasterPicture.FromBytes(huge));
+    }
+
+    [Fact]
     public void A_folder_that_cannot_be_written_only_costs_time()
     {
         string file = Path.Combine(Path.GetTempPath(), "ovanti-not-a-folder-" + Guid.NewGuid().ToString("N"));
@@ -29,8 +49,8 @@ public sealed class SpriteCacheTests : IDisposable
         try
         {
             var cache = new SpriteDiskCache(Path.Combine(file, "sprites"));
-            cache.Write("a.png", [1]);
-            Assert.Null(cache.TryRead("a.png"));
+            cache.Write("a.rgba", [1]);
+            Assert.Null(cache.TryRead("a.rgba"));
         }
         finally
         {
@@ -46,6 +66,22 @@ public sealed class SpriteCacheTests : IDisposable
     [InlineData(100000, 4096)]
     public void Raster_sizes_climb_in_quarter_steps_up_to_a_cap(float drawn, int side) =>
         Assert.Equal(side, SpriteAtlas.Bucket(drawn));
+
+    [Fact]
+    public void Sprites_a_frame_is_about_to_show_are_made_ahead_at_the_sizes_it_asks_for_and_cached()
+    {
+        string sprites = Path.Combine(folder, "svg");
+        Directory.CreateDirectory(sprites);
+        foreach (var name in (string[])["a", "b", "c"])
+            File.WriteAllText(Path.Combine(sprites, name + ".svg"), "<svg xmlns='http://www.w3.org/2000/svg' width='20' height='10'><rect width='20' height='10' fill='#00F'/></svg>");
+        var cache = new SpriteDiskCache(Path.Combine(folder, "cache"));
+        using var atlas = new SpriteAtlas(sprites, cache) { TargetSide = 960 };
+        atlas.Prepare([(Sprite.Named("a"), 100), (Sprite.Named("b"), 30), (Sprite.Named("a"), 100), (Sprite.Named("missing"), 50)]);
+        var made = Directory.GetFiles(cache.Folder).Select(Path.GetFileName).Order().ToArray();
+        Assert.Equal(2, made.Length);
+        Assert.Contains(made, f => f!.EndsWith("-124.rgba", StringComparison.Ordinal));
+        Assert.Contains(made, f => f!.EndsWith("-32.rgba", StringComparison.Ordinal));
+    }
 
     public void Dispose()
     {

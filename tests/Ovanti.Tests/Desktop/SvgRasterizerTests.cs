@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Text;
 using Ovanti.Desktop.Sprites;
-using SkiaSharp;
 
 namespace Ovanti.Tests.Desktop;
 
@@ -13,11 +12,11 @@ public class SvgRasterizerTests
     [Fact]
     public void A_sprite_is_drawn_at_the_asked_size_with_its_own_proportions_and_colours()
     {
-        var png = SvgRasterizer.Rasterize(RedBar, 400);
-        using var bitmap = SKBitmap.Decode(Assert.IsType<byte[]>(png));
-        Assert.Equal((400, 200), (bitmap.Width, bitmap.Height));
-        Assert.Equal(new SKColor(255, 0, 0, 255), bitmap.GetPixel(200, 100));
-        Assert.Equal(0, bitmap.GetPixel(5, 5).Alpha);
+        var picture = Assert.IsType<RasterPicture>(SvgRasterizer.Rasterize(RedBar, 400));
+        Assert.Equal((400, 200), (picture.Width, picture.Height));
+        byte[] Pixel(int x, int y) => picture.Rgba[((y * picture.Width + x) * 4)..((y * picture.Width + x) * 4 + 4)];
+        Assert.Equal([255, 0, 0, 255], Pixel(200, 100));
+        Assert.Equal(0, Pixel(5, 5)[3]);
     }
 
     [Fact]

@@ -80,18 +80,20 @@ internal static class PopUpsBuilder
         popUp.SceneObject.SetActive(false);
     }
 
-    private static (Animator popUp, SceneObject panel) PopUp(Engine engine, SceneObject canvas, string name)
+    /// <summary>A hidden-to-be pop-up: the full-screen shadow holding the animator, and the panel on it (of the given size).</summary>
+    internal static (Animator popUp, SceneObject panel) PopUp(Engine engine, SceneObject canvas, string name, Vector2? panelSize = null)
     {
         var shadow = Rect(engine, name, canvas, Vector2.Zero, Vector2.Zero, Vector2.Zero);
         shadow.Stretch();
         shadow.SceneObject.AddComponent<Image>().color = ShadowColor;
         var animator = shadow.SceneObject.AddComponent<Animator>();
         animator.controller = MenuAnimations.PopUp;
-        var panel = Image(engine, MenuAnimations.PopUpPanelName, shadow.SceneObject, "popup-panel", new Vector2(0.5f, 0.5f), new Vector2(0, 40), PanelSize);
+        var panel = Image(engine, MenuAnimations.PopUpPanelName, shadow.SceneObject, "popup-panel", new Vector2(0.5f, 0.5f), new Vector2(0, 40), panelSize ?? PanelSize);
         return (animator, panel.SceneObject);
     }
 
-    private static Label Text(Engine engine, SceneObject parent, string name, Vector2 at, Vector2 size, Font font, float fontSize, Color color)
+    /// <summary>A pop-up label whose text shrinks to fit, down to half its size.</summary>
+    internal static Label Text(Engine engine, SceneObject parent, string name, Vector2 at, Vector2 size, Font font, float fontSize, Color color)
     {
         return Fitted(Label(engine, name, parent, at, size, font, fontSize, color), fontSize * 0.5f);
     }
