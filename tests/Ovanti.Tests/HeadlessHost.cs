@@ -32,7 +32,7 @@ public sealed class HeadlessHost : IDisposable
         Notifications = new ScriptedNotifications(Clock);
         prepareDataDirectory?.Invoke(DataDirectory, Clock);
         if (!firstStart && !File.Exists(Path.Combine(DataDirectory, DataCenter.SAVE_NAME)))
-            Ovanti.Tools.StreetFixtures.Write("new-street", DataDirectory, Clock);
+            Ovanti.Tools.StreetFixtures.Write("new-street", DataDirectory, Clock, BegunNow);
         var local = OutsideServices.Local(DataDirectory, Clock);
         var services = local with { GameServices = gameServices ?? local.GameServices, UrlOpener = OpenedUrls, Videos = Videos, Notifications = Notifications };
         Host = new GameHost(new GameHostOptions(Clock, seed, DataDirectory, language,
@@ -40,6 +40,14 @@ public sealed class HeadlessHost : IDisposable
     }
 
     private readonly bool ownsDirectory;
+
+    /// <summary>The default street is a game begun and saved this very moment, as a new game is.</summary>
+    private void BegunNow(DataCenter d)
+    {
+        d.dateAndTimePlayerBeginPlaying = Clock.Now;
+        d.mostRecentlySavedDateAndTime = Clock.Now;
+        d.totalTimePlayed = TimeSpan.Zero;
+    }
 
     /// <summary>The web pages the game asked to open.</summary>
     public RecordingUrlOpener OpenedUrls { get; } = new();
