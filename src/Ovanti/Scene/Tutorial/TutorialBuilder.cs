@@ -106,7 +106,7 @@ internal static class TutorialBuilder
         tutorial.mainCharacterZarnContainerAnimator = animator;
         tutorial.mainCharacterZarnImage = mascot;
         string[] poses = ["mascot", "mascot", "mascot-point", "mascot-blink", "mascot-point", "mascot-cheer", "mascot-point", "mascot-point", "mascot", "mascot-cheer"];
-        for (int i = 1; i < poses.Length; i++)
+        for (int i = 0; i < poses.Length; i++)
             tutorial.mainCharacterZarnPoseSprites[i] = Platform.Sprite.Named(poses[i]);
         mascot.SceneObject.SetActive(false);
     }

@@ -72,7 +72,7 @@ public sealed partial class TutorialListener
     }
 
     /// <summary>
-    /// The main check: a thousand in cash starts the manager chapter (held back while a milestone step
+    /// The main check: a thousand in cash starts the manager chapter once (held back while a milestone step
     /// shows); before the first swipe, enough cash for the second store starts the swipe prompt (held
     /// back the same way). Nothing is started while the opening still runs.
     /// </summary>
@@ -81,7 +81,7 @@ public sealed partial class TutorialListener
         var s = State;
         if (!OpeningIsOver)
             return;
-        if (s.playerCashTier > 0 && !s.uiTabHasBeenUnlocked[Game.UpgradesTab] && !s.managerTutorialWaiting)
+        if (s.playerCashTier > 0 && !s.managerTutorialStarted && !s.uiTabHasBeenUnlocked[Game.UpgradesTab] && !s.managerTutorialWaiting)
         {
             if (MilestoneChapterRunning)
                 s.managerTutorialWaiting = true;
