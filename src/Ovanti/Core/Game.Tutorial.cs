@@ -49,11 +49,12 @@ public sealed partial class Game
     /// After a store tap, until the first raise: the first tap of the new store (no cash yet) ends its
     /// step; once the cash pays for the first raise the ledger tab is shown. The ledger step waits for
     /// the price of the newspaper stand's first raise, so that the raise it asks for can be bought.
+    /// A finished tutorial starts nothing.
     /// </summary>
     public void CheckIfBuildingTouchTriggersTutorial(Building store)
     {
         var s = State;
-        if (s.playerHasBoughtFirstLedgerUpgrade)
+        if (s.playerHasBoughtFirstLedgerUpgrade || s.tutorialIsFinished)
             return;
         if (s.playerCash == 0 && s.playerCashTier == 0 && Tutorial.StepOnScreen == 2)
             StartSequence(Tutorial.TutorialImage4Co());
@@ -98,7 +99,7 @@ public sealed partial class Game
 
     partial void MilestoneTutorialTakesOver(QorButtonLedger row, ref bool tookOver)
     {
-        if (State.milestoneTutorialStarted)
+        if (State.milestoneTutorialStarted || State.tutorialIsFinished)
             return;
         Tutorial.BeginMilestoneTutorial(() => ShowLatestMilestone(row));
         tookOver = true;
