@@ -99,8 +99,23 @@ public static class StreetFixtures
         d.boosterTutorialStarted = d.boosterTutorialFinished = true;
     }
 
-    /// <summary>Raises bought on each of the eight owned stores' rows, from a few to past the final milestone.</summary>
-    public static readonly int[] LedgerRowRaises = [118, 290, 560, 1040, 7, 1400, 60, 24];
+    /// <summary>
+    /// Where each of the eight owned stores' rows stands: the milestones it has earned and how far its bar
+    /// is into the next segment, from a few raises to past the final milestone.
+    /// </summary>
+    private static readonly (int milestones, double barFill)[] LedgerRowPlaces =
+        [(5, 0.7), (12, 0.6), (23, 0.4), (42, 0.6), (0, 0.7), (LedgerBalance.MilestonesPerRow, 3), (3, 0.4), (1, 0.9)];
+
+    /// <summary>Raises bought on each of the eight owned stores' rows, placed by <see cref="LedgerRowPlaces"/> on the rows' thresholds.</summary>
+    public static readonly int[] LedgerRowRaises = [.. LedgerRowPlaces.Select((p, s) => RaisesAt(LedgerBalance.Thresholds(s), p.milestones, p.barFill))];
+
+    /// <summary>The raise count with the given milestones earned and the next segment's bar that far filled; past the final threshold the fill counts steps.</summary>
+    private static int RaisesAt(int[] thresholds, int milestones, double barFill)
+    {
+        int from = milestones == 0 ? 0 : thresholds[milestones - 1];
+        int segment = milestones < thresholds.Length ? thresholds[milestones] - from : LedgerBalance.ThresholdStep;
+        return from + (int)(segment * barFill);
+    }
 
     /// <summary>The unlocked street with two more stores and its ledger rows moved on as bought raises move them.</summary>
     private static void Ledger(DataCenter d)

@@ -175,7 +175,9 @@ public sealed partial class ButtonManager : IRewardedVideoListener
     /// A video ended: a finished one is rewarded, a failed one writes the warning, a skipped one gives
     /// nothing. Either way the watch button is free again once a video is ready. A video from the
     /// welcome-back pop-up that was not watched to its end tells the pop-up so, and the next video
-    /// is a radio ad again.
+    /// is a radio ad again. A video that ends while the game has focus was shown inside the game, so
+    /// no return follows it: the block on the next welcome-back pop-up is lifted now, or the next real
+    /// absence would show none.
     /// </summary>
     public void OnVideoFinish(string placementId, VideoResult result)
     {
@@ -197,6 +199,8 @@ public sealed partial class ButtonManager : IRewardedVideoListener
         }
         if (adMenuBtnScript is not null)
             adMenuBtnScript.currentlyWatchingAd = false;
+        if (Game.staticGameScript!.applicationHasFocus)
+            State.returnToGamePopUpBlocked = false;
     }
 
     /// <summary>

@@ -61,15 +61,6 @@ public sealed partial class ButtonManager
     /// <summary>A video that failed or was skipped pays nothing; the seven-times button is usable again and the pop-up stays.</summary>
     partial void SevenTimesVideoNotWatched() => EndSevenTimesVideo();
 
-    /// <summary>
-    /// The seven-times button back at rest. A video that ends while the game has focus was shown inside
-    /// the game, so no return follows: the block on the next welcome-back pop-up is lifted now, or
-    /// the next real absence would show none.
-    /// </summary>
-    private void EndSevenTimesVideo()
-    {
-        sevenTimesReturnPopUpScript?.SetSevenTimesButtonNormal();
-        if (GameScript.applicationHasFocus)
-            State.returnToGamePopUpBlocked = false;
-    }
+    /// <summary>The seven-times button back at rest; the video's end lifts the pop-up block.</summary>
+    private void EndSevenTimesVideo() => sevenTimesReturnPopUpScript?.SetSevenTimesButtonNormal();
 }

@@ -2,7 +2,7 @@ using ScottPlot;
 
 namespace Ovanti.Tools.Simulation;
 
-/// <summary>The pacing plot: cash per second on a log scale, and milestones and stores owned on a second axis, over hours of play.</summary>
+/// <summary>The pacing plot: cash per second on a log scale (ticks on whole decades only), and milestones and stores owned on a second axis, over hours of play.</summary>
 public static class PacingPlot
 {
     public static void Write(PacingRun run, string path)
@@ -27,7 +27,7 @@ public static class PacingPlot
         stores.LinePattern = LinePattern.Dashed;
         stores.Axes.YAxis = plot.Axes.Right;
 
-        plot.Axes.Left.TickGenerator = new ScottPlot.TickGenerators.NumericAutomatic { LabelFormatter = y => $"1e{y:0}" };
+        plot.Axes.Left.TickGenerator = new ScottPlot.TickGenerators.NumericAutomatic { IntegerTicksOnly = true, LabelFormatter = y => $"1e{y:0}" };
         plot.Axes.Left.Label.Text = "cash per second";
         plot.Axes.Right.Label.Text = "milestones, stores × 10";
         plot.Axes.Bottom.Label.Text = "hours of play";

@@ -6,7 +6,9 @@ namespace Ovanti.Scene.Balance;
 /// <list type="bullet">
 /// <item>thresholds: every row has <see cref="MilestonesPerRow"/> of them; the first falls at
 /// <see cref="FirstThreshold"/> raises, threshold k ≥ 1 at k × <see cref="ThresholdStep"/>
-/// (10, 25, 50, 75, ..., 1325); the last one is the row's final milestone;</item>
+/// (10, 50, 100, 150, ..., 2650); with every raise 7% dearer than the one before, each milestone costs
+/// about thirty times the last, which spreads the 594 over weeks of play rather than hours; the last
+/// one is the row's final milestone;</item>
 /// <item>bar rates: segment k fills the bar by 1 ÷ (its number of raises) per raise, so it runs from
 /// 0 towards 1 and empties at its threshold;</item>
 /// <item>milestones (entry k, earned at threshold k): the first <see cref="SpeedMilestonesPerRow"/>
@@ -29,7 +31,7 @@ public static class LedgerBalance
     public const int MilestonesPerRow = TotalMilestones / StoreCount;
 
     public const int FirstThreshold = 10;
-    public const int ThresholdStep = 25;
+    public const int ThresholdStep = 50;
 
     /// <summary>Milestones per round of the five circles: five fill them, the sixth empties them.</summary>
     public const int MilestonesPerCircleRound = 6;

@@ -23,18 +23,19 @@ namespace Ovanti.Scene.Balance;
 /// one before it, starting at 2, so only hires get the yellow face;</item>
 /// <item>prices are rounded to <see cref="PriceSignificantDigits"/> significant digits.</item>
 /// </list>
-/// With these constants a store gains a card about every decade of price, so the column holds roughly
-/// twelve cards per decade and the 509th manager of a run costs about 10^49.
+/// With these constants a store gains a card every two decades of price and an all-stores card comes every
+/// six, so the column holds five or six cards per decade and the 509th manager of a run costs about 10^95:
+/// the cards stay a long-term goal instead of multiplying the payouts faster than the stores grow.
 /// </summary>
 public static class ManagerBalance
 {
     public const double FirstManagerPrice = 150;
     public const double HirePriceOverStoreCost = 10;
-    public const double ProfitPriceGrowth = 10;
+    public const double ProfitPriceGrowth = 100;
     public const float OddProfitFactor = 3;
     public const float EvenProfitFactor = 2;
     public const double FirstAllStoresPrice = 1e5;
-    public const double AllStoresPriceGrowth = 1000;
+    public const double AllStoresPriceGrowth = 1e6;
     public const float AllStoresFactor = 3;
     public const int FirstPriceCutStore = 3;
     public const double PriceCutShareOfStoreCost = 0.5;

@@ -67,8 +67,17 @@ public sealed class RadioAdsTests
         Assert.True(Watch.radioRoomQuilloAnimator!.GetBool(QorButtonAd.OnAirBool));
         Assert.Equal(QorButtonAd.ArmOnAirScale, Watch.radioRoomQuilloArm!.localScale);
         Assert.Same(Watch.onAirSpritesCurrent[0], Watch.onAirImg!.sprite);
-        Assert.True(s.returnToGamePopUpBlocked);
         Assert.True(Watch.moneyRainManagerScript!.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_radio_ad_seen_inside_the_game_blocks_the_welcome_back_pop_up_only_while_it_plays()
+    {
+        using var host = OpenMenu();
+        host.Press(Watch.myBtnImg!.SceneObject);
+        Assert.True(host.State.returnToGamePopUpBlocked);
+        host.Step(4);
+        Assert.False(host.State.returnToGamePopUpBlocked);
     }
 
     private const string ReleaseSettingsPlacement = "rewardedVideo";

@@ -5,6 +5,12 @@ namespace Ovanti.Tests.Progression.Ledger;
 
 public sealed class LedgerMilestoneTests
 {
+    /// <summary>The raise count of a row's milestone k (counting from 0), as the balance places it.</summary>
+    private static int Threshold(int store, int k) => LedgerBalance.Thresholds(store)[k];
+
+    /// <summary>The milestones the unlocked street has earned before a test buys anything.</summary>
+    private const int EarnedBefore = 4;
+
     /// <summary>What a row shows and holds, to compare two ways of getting there.</summary>
     private static object RowPicture(HeadlessHost host, int store)
     {
@@ -22,17 +28,19 @@ public sealed class LedgerMilestoneTests
     [Fact]
     public void One_purchase_across_many_thresholds_ends_where_one_raise_at_a_time_does()
     {
+        const int Milestones = 17;
+        int raises = Threshold(1, Milestones - 1);
         object oneByOne;
         using (var single = LedgerHost.Open(cash: 5, cashTier: 40))
         {
-            for (int i = 0; i < 400; i++)
+            for (int i = 0; i < raises; i++)
                 single.Buy(1, 1);
             oneByOne = RowPicture(single, 1);
         }
         using var bulk = LedgerHost.Open(cash: 5, cashTier: 40);
-        bulk.Buy(1, 400);
+        bulk.Buy(1, raises);
         Assert.Equal(oneByOne, RowPicture(bulk, 1));
-        Assert.Equal(4 + 17, bulk.State.totalMilestones);
+        Assert.Equal(EarnedBefore + Milestones, bulk.State.totalMilestones);
         Assert.Equal((5, 2, 1), (bulk.State.currentLedgerCircle[1], bulk.State.numberOfFiveCircleClears[1], bulk.State.currentLedgerBarColor[1]));
     }
 
@@ -47,15 +55,16 @@ public sealed class LedgerMilestoneTests
         float award = s.awardAmounts[0];
         host.PressRow(0);
         Assert.Equal(100 - price, s.playerCash, 3);
-        Assert.Equal(5, s.totalMilestones);
-        Assert.Equal((award + 10 * s.baseAwardAmounts[0]) * 2, s.awardAmounts[0], 3);
+        Assert.Equal(10, Threshold(0, 0)); // the ×10 press reaches the first threshold
+        Assert.Equal(EarnedBefore + 1, s.totalMilestones);
+        Assert.Equal((award + 10 * s.baseAwardAmounts[0]) * LedgerBalance.ProfitFactor, s.awardAmounts[0], 3);
         Assert.Single(host.Sounds, e => e.Clip.Name == "milestoneAwardSound" && e.Volume == 0.5f);
         Assert.True(host.Game.whiteFlashEffect!.ActiveSelf);
         Assert.True(host.Game.milestonePopUp!.SceneObject.ActiveSelf);
         Assert.Equal("Newspaper Stand", host.Game.milestoneStoreNameText!.text);
-        Assert.Equal("PROFIT x2", host.Game.milestoneInfoText!.text);
+        Assert.Equal($"PROFIT x{LedgerBalance.ProfitFactor}", host.Game.milestoneInfoText!.text);
         Assert.Equal(host.Game.storeIconSprites[0], host.Game.milestoneIcon!.sprite);
-        Assert.Equal("10/25", host.Row(0).incrementText!.text);
+        Assert.Equal($"10/{Threshold(0, 1)}", host.Row(0).incrementText!.text);
         Assert.Equal(0, host.Row(0).ledgerFill!.fillAmount);
         Assert.Equal(host.Game.upgradeCircleFillSprite, host.Row(0).incrimentCircleInsides[0].sprite);
     }
@@ -63,18 +72,19 @@ public sealed class LedgerMilestoneTests
     [Fact]
     public void Two_milestones_in_one_purchase_show_the_second_and_a_later_one_only_changes_the_showing_pop_up()
     {
+        // Milestone 4 doubles the stand's payout, milestone 5 empties the circles and triples the donut shop's.
         using var host = LedgerHost.Open(cash: 5, cashTier: 30);
-        host.Buy(0, 99);
+        host.Buy(0, Threshold(0, 4) - 1);
         host.StepSeconds(2.2f);
         Assert.False(host.Game.milestonePopUp!.SceneObject.ActiveSelf);
         host.Sounds.Clear();
-        host.Buy(0, 26);
+        host.Buy(0, Threshold(0, 5) - Threshold(0, 4) + 1);
         Assert.Equal("Donut Shop", host.Game.milestoneStoreNameText!.text);
-        Assert.Equal("PROFIT x3", host.Game.milestoneInfoText!.text);
+        Assert.Equal($"PROFIT x{LedgerBalance.CircleRoundProfitFactor}", host.Game.milestoneInfoText!.text);
         host.StepSeconds(1);
-        host.Buy(0, 25);
+        host.Buy(0, Threshold(0, 6) - Threshold(0, 5));
         Assert.Equal("Newspaper Stand", host.Game.milestoneStoreNameText.text);
-        Assert.Equal("PROFIT x2", host.Game.milestoneInfoText.text);
+        Assert.Equal($"PROFIT x{LedgerBalance.ProfitFactor}", host.Game.milestoneInfoText.text);
         Assert.Single(host.Sounds, e => e.Clip.Name == "milestoneAwardSound");
         host.StepSeconds(0.9f);
         Assert.True(host.Game.milestonePopUp.IsTriggerSet("Exit") || host.Game.milestonePopUp.GetCurrentAnimatorStateInfo().IsName("Exit"));
@@ -88,9 +98,9 @@ public sealed class LedgerMilestoneTests
     {
         using var host = LedgerHost.Open(cash: 5, cashTier: 30);
         host.State.totalMilestones = LedgerBalance.TotalMilestones - 2;
-        host.Buy(3, 10);
+        host.Buy(3, Threshold(3, 0));
         Assert.False(host.Game.EndGameShown());
-        host.Buy(3, 15);
+        host.Buy(3, Threshold(3, 1) - Threshold(3, 0));
         Assert.Equal(LedgerBalance.TotalMilestones, host.State.totalMilestones);
         Assert.True(host.Game.EndGameShown());
     }
@@ -100,13 +110,13 @@ public sealed class LedgerMilestoneTests
     {
         using var host = LedgerHost.Open(cash: 5, cashTier: 30);
         var s = host.State;
-        host.Buy(4, 10);
+        host.Buy(4, Threshold(4, 0));
         Assert.Equal(1, s.numberOfTwinklesActive[4]);
         Assert.Single(host.Game.twinklesOnScreen);
         host.StepSeconds(0.55f);
         Assert.Equal(0, s.numberOfTwinklesActive[4]);
         Assert.Empty(host.Game.twinklesOnScreen);
-        host.Buy(4, 115);
+        host.Buy(4, Threshold(4, 5) - Threshold(4, 0));
         var row = host.Row(4);
         Assert.Equal((0, 1, 1), (s.currentLedgerCircle[4], s.numberOfFiveCircleClears[4], s.currentLedgerBarColor[4]));
         Assert.Equal(Sprite.Named("ledger-bar-1"), row.ledgerLoadingBarImg!.sprite);
@@ -123,7 +133,7 @@ public sealed class LedgerMilestoneTests
     public void Closing_a_menu_hides_the_twinkles_and_stops_counting_them()
     {
         using var host = LedgerHost.Open(cash: 5, cashTier: 30);
-        host.Buy(5, 50);
+        host.Buy(5, Threshold(5, 2));
         Assert.Equal(3, host.State.numberOfTwinklesActive[5]);
         host.Press(host.Game.uiTabImgArray[Ovanti.Core.Game.LedgerTab].SceneObject);
         Assert.Empty(host.Game.twinklesOnScreen);
@@ -140,7 +150,7 @@ public sealed class LedgerMilestoneTests
             object before;
             using (var host = LedgerHost.Open(cash: 5, cashTier: 30))
             {
-                host.Buy(2, 160);
+                host.Buy(2, Threshold(2, 6) + 10);
                 host.Buy(2, 4);
                 host.StepSeconds(1);
                 host.State.numberOfTwinklesActive[9] = 3;

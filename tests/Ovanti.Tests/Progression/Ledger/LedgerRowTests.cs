@@ -1,5 +1,6 @@
 using Ovanti.Core;
 using Ovanti.Progression.Ledger;
+using Ovanti.Scene.Balance;
 using Ovanti.Ui;
 
 namespace Ovanti.Tests.Progression.Ledger;
@@ -133,6 +134,11 @@ public sealed class LedgerRowTests
         host.State.numOfUpgradesPurchased[0] = 1234;
         host.State.currentUpgradeIncrement[0] = 49;
         host.Game.SetLedgerIncrementText(host.Row(0), 0);
-        Assert.Equal("۱,۲۳۴/۱,۲۲۵", host.Row(0).incrementText!.text);
+        int next = LedgerBalance.Thresholds(0)[49];
+        Assert.InRange(next, 1000, 9999);
+        Assert.Equal("۱,۲۳۴/" + InPersianDigits($"{next / 1000},{next % 1000:000}"), host.Row(0).incrementText!.text);
     }
+
+    private static string InPersianDigits(string text) =>
+        string.Concat(text.Select(c => char.IsAsciiDigit(c) ? (char)('۰' + (c - '0')) : c));
 }

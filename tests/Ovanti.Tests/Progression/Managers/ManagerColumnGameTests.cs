@@ -40,6 +40,15 @@ public sealed class ManagerColumnGameTests : IDisposable
 
     private float PanelHeight => host.Game.managerScrollPanelRt!.sizeDelta.Y;
 
+    private static readonly ManagerCardEntry[] Starting = [.. ManagerBalance.Starting];
+
+    /// <summary>The slot a new game's column shows the first card of a type for a store in.</summary>
+    private static int SlotOf(int type, int store) => Array.FindIndex(Starting, c => c.Type == type && c.Store == store);
+
+    private static int FirstProfitSlot => SlotOf(ManagerCardEffects.Profit, 0);
+
+    private static int FirstPriceCutSlot => SlotOf(ManagerCardEffects.PriceCut, ManagerBalance.FirstPriceCutStore);
+
     [Fact]
     public void Buying_the_bottom_card_only_refills_the_bottom_slot_from_the_next_upcoming_entry()
     {
@@ -132,36 +141,40 @@ public sealed class ManagerColumnGameTests : IDisposable
     [Fact]
     public void A_first_manager_has_the_yellow_face_the_others_green_and_an_unaffordable_card_grey()
     {
+        // The column opens with hires (level 1) up to the first card of a higher level.
+        int other = Array.FindIndex(Starting, c => c.Level != 1);
+        Assert.True(other >= 2, "the column opens with at least two hires");
         var s = host.State;
         var cards = host.Game.managerUpgradeButtonArray;
-        s.playerCash = 700;
-        s.playerCashTier = 0;
-        for (int i = 0; i < 3; i++)
+        s.playerCash = s.currentManagerPriceList[other - 1];
+        s.playerCashTier = (int)s.currentManagerPriceTierList[other - 1];
+        for (int i = 0; i <= other; i++)
             host.Game.ManagerUpgradeBtnSpriteCheck(cards[i], s.currentManagerPriceList[i], s.currentManagerPriceTierList[i]);
-        Assert.Equal("card-yellow", cards[0].purchaseButtonImage!.sprite!.Name);
+        for (int i = 0; i < other; i++)
+            Assert.Equal("card-yellow", cards[i].purchaseButtonImage!.sprite!.Name);
         Assert.Equal(new Ovanti.Platform.Color(0.21f, 0.21f, 0.21f, 1), cards[0].managerPriceText!.color);
-        Assert.Equal("card-yellow", cards[1].purchaseButtonImage!.sprite!.Name);
-        Assert.Equal("card-grey", cards[2].purchaseButtonImage!.sprite!.Name);
-        Assert.True(cards[2].buttonIsDisabled);
-        Assert.Equal(cards[2].originalTextColor, cards[2].managerPriceText!.color);
+        Assert.Equal("card-grey", cards[other].purchaseButtonImage!.sprite!.Name);
+        Assert.True(cards[other].buttonIsDisabled);
+        Assert.Equal(cards[other].originalTextColor, cards[other].managerPriceText!.color);
 
-        s.playerCash = 2;
-        s.playerCashTier = 1;
-        host.Game.ManagerUpgradeBtnSpriteCheck(cards[2], s.currentManagerPriceList[2], s.currentManagerPriceTierList[2]);
-        Assert.Equal("card-green", cards[2].purchaseButtonImage!.sprite!.Name);
-        Assert.False(cards[2].buttonIsDisabled);
+        s.playerCash = s.currentManagerPriceList[other];
+        s.playerCashTier = (int)s.currentManagerPriceTierList[other];
+        host.Game.ManagerUpgradeBtnSpriteCheck(cards[other], s.currentManagerPriceList[other], s.currentManagerPriceTierList[other]);
+        Assert.Equal("card-green", cards[other].purchaseButtonImage!.sprite!.Name);
+        Assert.False(cards[other].buttonIsDisabled);
     }
 
     [Fact]
     public void English_cards_show_level_price_and_effect()
     {
         var cards = host.Game.managerUpgradeButtonArray;
+        var profit = Starting[FirstProfitSlot];
         Assert.Equal("LEVEL 1", cards[0].managerLevelText!.text);
-        Assert.Equal("$150", cards[0].managerPriceText!.text);
+        Assert.Equal($"${ManagerBalance.FirstManagerPrice}", cards[0].managerPriceText!.text);
         Assert.Equal("Auto Collect for\nNewspaper Stand", cards[0].managerInfoText!.text);
-        Assert.Equal("X3 Profits for\nNewspaper Stand", cards[2].managerInfoText!.text);
-        Assert.Equal("$1.50 K", cards[2].managerPriceText!.text);
-        Assert.Equal("99.999% Off\nGrocery", cards[4].managerInfoText!.text);
+        Assert.Equal($"X{ManagerBalance.OddProfitFactor} Profits for\nNewspaper Stand", cards[FirstProfitSlot].managerInfoText!.text);
+        Assert.Equal(host.Game.FormatBigNumbersIntoCashString(profit.Price, profit.PriceTier), cards[FirstProfitSlot].managerPriceText!.text);
+        Assert.Equal("99.999% Off\nGrocery", cards[FirstPriceCutSlot].managerInfoText!.text);
         Assert.Equal("GET", cards[0].managerGetText!.text);
         Assert.Equal("James T.", cards[0].managerNameText!.text);
     }
@@ -175,10 +188,13 @@ public sealed class ManagerColumnGameTests : IDisposable
         var cards = host.Game.managerUpgradeButtonArray;
         var rows = Localizer.staticLocalizerScript!.stringTable_current;
         Assert.Equal("۱ " + rows[114], cards[0].managerLevelText!.text);
-        Assert.Equal("۳X " + rows[60] + "\n" + rows[95], cards[2].managerInfoText!.text);
-        Assert.Equal(rows[62] + " ۹۹.۹۹۹%\n" + rows[98], cards[4].managerInfoText!.text);
-        Assert.Equal(host.Game.FlipWrappingForProblematicRTLNumbers(host.Game.FormatBigNumbersIntoCashString(1.5f, 1)), cards[2].managerPriceText!.text);
-        Assert.Contains('\n', cards[2].managerPriceText!.text);
+        var profit = Starting[FirstProfitSlot];
+        char factor = (char)('۰' + (int)ManagerBalance.OddProfitFactor);
+        Assert.Equal(factor + "X " + rows[60] + "\n" + rows[95], cards[FirstProfitSlot].managerInfoText!.text);
+        Assert.Equal(rows[62] + " ۹۹.۹۹۹%\n" + rows[98], cards[FirstPriceCutSlot].managerInfoText!.text);
+        Assert.Equal(host.Game.FlipWrappingForProblematicRTLNumbers(host.Game.FormatBigNumbersIntoCashString(profit.Price, profit.PriceTier)),
+            cards[FirstProfitSlot].managerPriceText!.text);
+        Assert.Contains('\n', cards[FirstProfitSlot].managerPriceText!.text);
         Assert.StartsWith(".", cards[0].managerNameText!.text);
     }
 }
