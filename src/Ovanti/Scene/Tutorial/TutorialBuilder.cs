@@ -145,8 +145,10 @@ internal static class TutorialBuilder
         }
     }
 
+    /// <summary>The bubble opening: it grows in and comes back to full strength, since a step may reopen it while its closing had faded it out.</summary>
     private static readonly AnimationClip BubbleOpen = new("BubbleOpen", 0.2f, false,
-        new AnimationTrack("", AnimatedProperty.Scale, [new(0, 0.3f), new(0.14f, 1.06f), new(0.2f, 1)]));
+        new AnimationTrack("", AnimatedProperty.Scale, [new(0, 0.3f), new(0.14f, 1.06f), new(0.2f, 1)]),
+        new AnimationTrack("", AnimatedProperty.Alpha, [new(0, 0.4f), new(0.14f, 1)]));
 
     private static readonly AnimationClip BubbleClose = new("BubbleClose", 0.18f, false,
         new AnimationTrack("", AnimatedProperty.Scale, [new(0, 1), new(0.18f, 0.2f)]),
