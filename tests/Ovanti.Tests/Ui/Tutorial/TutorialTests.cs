@@ -50,6 +50,19 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void A_finished_tutorial_starts_no_step_when_a_tap_brings_the_price_of_the_first_raise()
+    {
+        using var host = new HeadlessHost();
+        host.StepUntilStreetReady();
+        host.State.playerCash = 500;
+        host.TapStore(0);
+        host.StepSeconds(3);
+        Assert.Equal(-1, Listener.StepOnScreen);
+        Assert.False(host.State.buildingTapRestricted);
+        Assert.False(host.Game.tutorialLockActive);
+    }
+
+    [Fact]
     public void A_player_not_signed_in_sees_no_cloud_game_and_goes_on_to_a_new_game()
     {
         using var host = FirstStart(new ScriptedGameServices { IsSignedIn = false });
