@@ -10,7 +10,9 @@ namespace Ovanti.Desktop.Input;
 /// Hands the window's input to the engine once a frame: the left button as the finger (with every
 /// press and release since the last frame, where the X server tells them), the wheel's notches, and
 /// the keys pressed, read from the library's queue of presses so that none tapped between frames is
-/// lost. F11 is the desktop's own: it is not passed on, and <see cref="Read"/> says it was pressed.
+/// lost. The camera is first given the world's scale for the window's shape (<see cref="WorldScale"/>),
+/// so the game maps the pointer onto the world as it is drawn. F11 is the desktop's own: it is not
+/// passed on, and <see cref="Read"/> says it was pressed.
 /// </summary>
 public sealed class DesktopInput : IDisposable
 {
@@ -21,7 +23,9 @@ public sealed class DesktopInput : IDisposable
     /// <summary>Reads this frame's input into the engine; true when F11 was pressed.</summary>
     public bool Read(Engine engine)
     {
-        var mouseBox = Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), GameScreen.Size);
+        var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var mouseBox = Letterbox.Fit(window, GameScreen.Size);
+        WorldScale.Apply(engine.MainCamera, window);
         edges.Clear();
         buttonEdges?.Drain(edges);
         bool acceptPress = Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen();

@@ -7,9 +7,11 @@ namespace Ovanti.Desktop.Input;
 /// events on a connection of our own. The graphics library only samples whether the button is down
 /// once a frame, so a click pressed and released within one frame (a quick click, a touchpad tap)
 /// would never be seen; the raw events keep each edge. Raw events come from every window, so the
-/// caller keeps only presses made while the game's window is focused and under the pointer. Where
-/// there is no X server (Windows, macOS, a bare Wayland session) <see cref="TryOpen"/> gives null
-/// and the sampled state is all there is.
+/// caller keeps only presses made while the game's window is focused and under the pointer. The
+/// connection asks for input extension 2.2: the server sends a 2.0 client no raw events while another
+/// client holds the pointer, and every press grabs it for the window it lands on, so a 2.0 client sees
+/// the presses but not one release. Where there is no X server (Windows, macOS, a bare Wayland
+/// session) <see cref="TryOpen"/> gives null and the sampled state is all there is.
 /// </summary>
 public sealed unsafe partial class X11ButtonEdges : IDisposable
 {
@@ -39,7 +41,7 @@ public sealed unsafe partial class X11ButtonEdges : IDisposable
             var display = XOpenDisplay(0);
             if (display == 0)
                 return null;
-            int major = 2, minor = 0;
+            int major = 2, minor = 2;
             if (XQueryExtension(display, "XInputExtension", out int opcode, out _, out _) == 0
                 || XIQueryVersion(display, ref major, ref minor) != 0)
             {

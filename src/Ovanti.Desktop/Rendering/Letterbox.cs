@@ -26,9 +26,10 @@ public readonly record struct Letterbox(Vector2 Offset, float Scale, Vector2 Can
         return new Vector2(p.X, Canvas.Y - p.Y);
     }
 
-    public bool Contains(Vector2 window)
+    /// <summary>Whether a window point lies level with the canvas: on it, or beside it where the world is drawn.</summary>
+    public bool WithinHeight(Vector2 window)
     {
         var p = WindowToCanvas(window);
-        return Scale > 0 && p.X >= 0 && p.Y >= 0 && p.X <= Canvas.X && p.Y <= Canvas.Y;
+        return Scale > 0 && p.Y >= 0 && p.Y <= Canvas.Y;
     }
 }

@@ -9,7 +9,8 @@ namespace Ovanti.Desktop.Rendering;
 /// <summary>
 /// Draws a frame of the scene straight into the window at its own pixel size, through the frame's
 /// view: black, the camera's background colour over the world's area, the world clipped to that
-/// area, then the interface clipped to its column. Before drawing, a walk of the frame that draws
+/// area (at the <see cref="WorldScale"/> for the target's shape), then the interface clipped to its
+/// column. Before drawing, a walk of the frame that draws
 /// nothing finds the sprites it needs, so those not yet made are made together on several threads.
 /// </summary>
 public sealed class Renderer : IDisposable
@@ -35,6 +36,7 @@ public sealed class Renderer : IDisposable
         var view = FrameView.For(targetSize);
         atlas.TargetSide = Math.Max(targetSize.X, targetSize.Y);
         var camera = engine.MainCamera;
+        WorldScale.Apply(camera, targetSize);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         Rlgl.DisableBackfaceCulling();
         drawer.Collect(engine);

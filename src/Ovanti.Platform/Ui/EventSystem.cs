@@ -17,8 +17,9 @@ namespace Ovanti.Platform;
 /// above the element hit) becomes its drag once the finger is <see cref="DragThreshold"/> from where it
 /// went down: the objects under the finger are told it left them, no enter or leave follows until the
 /// lift, and the drag gets every move; so a drag that scrolls a panel never presses the card it
-/// started on. A <see cref="Mask"/> keeps the finger from everything inside it beyond its box. The
-/// mouse wheel turns the nearest <see cref="IScrollHandler"/> at or above the element under the pointer.
+/// started on, even when the whole move comes in the frame of the lift. A <see cref="Mask"/> keeps the
+/// finger from everything inside it beyond its box. The mouse wheel turns the nearest
+/// <see cref="IScrollHandler"/> at or above the element under the pointer.
 /// </summary>
 public sealed class EventSystem(Engine engine)
 {
@@ -136,19 +137,11 @@ public sealed class EventSystem(Engine engine)
                 break;
             case TouchPhase.Moved:
             case TouchPhase.Stationary:
-                if (data.dragging)
-                    SendDrag(static (h, d) => h.OnDrag(d));
-                else if (dragTarget is not null && Vector2.Distance(touch.Position, data.pressPosition) >= DragThreshold)
-                {
-                    data.dragging = true;
-                    UpdateHover(null);
-                    SendDrag(static (h, d) => h.OnBeginDrag(d));
-                    SendDrag(static (h, d) => h.OnDrag(d));
-                }
-                else
-                    UpdateHover(hit);
+                Follow(touch, hit);
                 break;
             default:
+                if (touch.DeltaPosition != Vector2.Zero)
+                    Follow(touch, hit);
                 var target = pressed;
                 pressed = null;
                 if (target is not null && !target.IsDestroyed)
@@ -165,6 +158,27 @@ public sealed class EventSystem(Engine engine)
                 UpdateHover(null);
                 break;
         }
+    }
+
+    /// <summary>
+    /// The held finger's move, also in the frame it lifts if it moved (a move and a lift between two
+    /// frames arrive together; a lift where the finger stood keeps a flick's speed): the drag under
+    /// way goes on, a press gone past the threshold becomes the drag, or the finger enters and leaves
+    /// what it slides over.
+    /// </summary>
+    private void Follow(Touch touch, SceneObject? hit)
+    {
+        if (data.dragging)
+            SendDrag(static (h, d) => h.OnDrag(d));
+        else if (dragTarget is not null && Vector2.Distance(touch.Position, data.pressPosition) >= DragThreshold)
+        {
+            data.dragging = true;
+            UpdateHover(null);
+            SendDrag(static (h, d) => h.OnBeginDrag(d));
+            SendDrag(static (h, d) => h.OnDrag(d));
+        }
+        else
+            UpdateHover(hit);
     }
 
     /// <summary>The wheel turns the nearest scrolling control under the pointer, pressed or not.</summary>

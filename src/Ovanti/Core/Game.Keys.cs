@@ -28,7 +28,7 @@ public sealed partial class Game
         }
     }
 
-    /// <summary>The review request, then the end-game pop-up, then the pop-ups of other features, then the open menu.</summary>
+    /// <summary>The review request, then the end-game pop-up, then the pop-ups of other features, then the radio room, then the open menu.</summary>
     private void CloseTopMostOnEscape()
     {
         var buttons = ButtonManager.staticButtonManagerScript!;
@@ -46,6 +46,11 @@ public sealed partial class Game
         ClosePopUpOnEscape(ref closed);
         if (closed)
             return;
+        if (buttons.AdsMenuIsOpen)
+        {
+            buttons.BTN_CloseAds();
+            return;
+        }
         for (int t = 0; t < TabCount; t++)
             if (TabIsOn(t))
                 TapTab(t);
@@ -54,7 +59,7 @@ public sealed partial class Game
     private bool PopUpShowing()
     {
         var buttons = ButtonManager.staticButtonManagerScript!;
-        bool showing = Showing(buttons.reviewPopUpAnim) || Showing(buttons.endGamePopUpAnimator);
+        bool showing = Showing(buttons.reviewPopUpAnim) || Showing(buttons.endGamePopUpAnimator) || buttons.AdsMenuIsOpen;
         if (!showing)
             FeaturePopUpShowing(ref showing);
         return showing;

@@ -26,12 +26,21 @@ internal static class StreetBuilder
     public const int StoreCanvasOrder = 5;
     public const int ForegroundOrder = 20;
 
+    /// <summary>How far right of its half-lot mark a bush stands.</summary>
+    public const float BushOffset = 3.3f;
+
     /// <summary>
-    /// How far right of its half-lot mark a bench stands: far enough that at the first lot's rest
-    /// position the bench lies wholly outside a portrait view (whose edge is 4.22 units from the
-    /// centre) instead of being cut in half by it.
+    /// How far right of its half-lot mark a bench stands: clear of the bush before it, and far
+    /// enough that at a new game's first lot the bench lies wholly outside a portrait view (whose
+    /// edge is 4.22 units from the centre) instead of being cut in half by it.
     /// </summary>
-    public const float BenchOffset = 5.9f;
+    public const float BenchOffset = 6.1f;
+
+    /// <summary>
+    /// How far from its half-lot mark a hydrant stands: clear of the bench that ends just before its
+    /// mark and of the bush after it.
+    /// </summary>
+    public const float HydrantOffset = -1.4f;
 
     /// <summary>
     /// Each lot's lamp post stands this far from the lot's centre, just clear of the widest front and
@@ -45,7 +54,7 @@ internal static class StreetBuilder
         o.tag = "MainCamera";
         o.localPosition = new Vector3(0, 0, StreetLayout.CameraZ);
         var camera = o.AddComponent<Camera>();
-        camera.backgroundColor = GameColors.Sky;
+        camera.backgroundColor = GameColors.UpperSky;
         return camera;
     }
 
@@ -71,7 +80,7 @@ internal static class StreetBuilder
         return mover;
     }
 
-    /// <summary>What stands still along the street: the skyline, the road and each lot's lamp post.</summary>
+    /// <summary>What stands still along the street: the skyline, the road with the verge below it and each lot's lamp post.</summary>
     public static void BuildBackdrop(Engine engine)
     {
         var backdrop = engine.CreateObject("Backdrop");
@@ -79,7 +88,8 @@ internal static class StreetBuilder
         {
             float x = StreetLayout.LotX(lot);
             Sprite(engine, "Skyline", backdrop, "skyline", new Vector2(x, -0.2f), new Vector2(StreetLayout.LotSpacing, 7), SkylineOrder);
-            Sprite(engine, "Street", backdrop, "street", new Vector2(x, StreetLayout.StreetY), new Vector2(StreetLayout.LotSpacing, 5), StreetOrder);
+            Sprite(engine, "Street", backdrop, "street", new Vector2(x, StreetLayout.StreetY), new Vector2(StreetLayout.LotSpacing, StreetLayout.StreetHeight), StreetOrder);
+            Sprite(engine, "Verge", backdrop, "street-verge", new Vector2(x, StreetLayout.VergeY), new Vector2(StreetLayout.LotSpacing, StreetLayout.VergeHeight), StreetOrder);
             Sprite(engine, "Lamp Post", backdrop, "lamp-post", new Vector2(x + LampPostOffset, StreetLayout.GroundY - 0.35f), new Vector2(1.25f, 7f), ForegroundOrder, new Vector2(0.5f, 0));
         }
     }
@@ -175,9 +185,9 @@ internal static class StreetBuilder
         for (int k = -6; k <= 2 * StoreBalance.StoreCount + 2; k++)
         {
             float x = k * StreetLayout.ForegroundLotSpacing / 2;
-            Sprite(engine, "Bush", foreground, "bush", new Vector2(x + 3.3f, ground), new Vector2(2.5f, 1.25f), ForegroundOrder, pivot);
+            Sprite(engine, "Bush", foreground, "bush", new Vector2(x + BushOffset, ground), new Vector2(2.5f, 1.25f), ForegroundOrder, pivot);
             if (k % 2 == 0)
-                Sprite(engine, "Hydrant", foreground, "hydrant", new Vector2(x - 2.8f, ground), new Vector2(0.75f, 1.25f), ForegroundOrder, pivot);
+                Sprite(engine, "Hydrant", foreground, "hydrant", new Vector2(x + HydrantOffset, ground), new Vector2(0.75f, 1.25f), ForegroundOrder, pivot);
             else
                 Sprite(engine, "Bench", foreground, "bench", new Vector2(x + BenchOffset, ground), new Vector2(3f, 1.5f), ForegroundOrder, pivot);
         }

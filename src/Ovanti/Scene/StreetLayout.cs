@@ -24,6 +24,18 @@ public static class StreetLayout
     /// <summary>Height of the street tile's centre (road and sidewalk).</summary>
     public const float StreetY = -5.5f;
 
+    /// <summary>The street tile's height; its foot is the road's far edge.</summary>
+    public const float StreetHeight = 5f;
+
+    /// <summary>
+    /// The height of the verge below the road (far curb, sidewalk, grass): out of the portrait view,
+    /// it fills the foot of a wide window's smaller-scale view and of the camera zoomed out over the home lot.
+    /// </summary>
+    public const float VergeHeight = 8f;
+
+    /// <summary>The verge tile's centre, right under the street tile.</summary>
+    public const float VergeY = StreetY - StreetHeight / 2 - VergeHeight / 2;
+
     public const float StoreSpriteSize = 6.5f;
 
     /// <summary>

@@ -11,14 +11,16 @@ public class PointerTrackerTests
     private static readonly Letterbox Box = Letterbox.Fit(new Vector2(1000, 960), new Vector2(1080, 1920));
     private static readonly Vector2 OnCanvas = new(500, 480);
     private static readonly Vector2 BesideCanvas = new(100, 480);
+    private static readonly Letterbox TallBox = Letterbox.Fit(new Vector2(540, 1200), new Vector2(1080, 1920));
+    private static readonly Vector2 OnBarBelow = new(270, 1150);
 
     private readonly Engine engine = TestEngine.Create();
     private readonly PointerTracker pointer = new();
 
     /// <summary>One frame of the window: the edges since the last one, the sampled button, then the engine's frame; what the game saw.</summary>
-    private string Frame(bool[]? edges, bool sampledDown, Vector2 at, bool accept = true)
+    private string Frame(bool[]? edges, bool sampledDown, Vector2 at, bool accept = true, Letterbox? box = null)
     {
-        pointer.Report(engine.Input, edges, sampledDown, accept, at, Box);
+        pointer.Report(engine.Input, edges, sampledDown, accept, at, box ?? Box);
         engine.Step();
         return engine.Input.TouchCount == 0 ? "-" : engine.Input.GetTouch(0).Phase.ToString();
     }
@@ -64,13 +66,21 @@ public class PointerTrackerTests
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
-    public void A_press_beside_the_canvas_or_while_the_window_does_not_take_it_is_no_touch(bool onCanvas, bool accept)
+    public void A_press_on_the_bar_below_a_tall_canvas_or_while_the_window_does_not_take_it_is_no_touch(bool onCanvas, bool accept)
     {
-        var at = onCanvas ? OnCanvas : BesideCanvas;
-        Assert.Equal("-", Frame([true], true, at, accept));
-        Assert.Equal("-", Frame([], true, OnCanvas));
-        Assert.Equal("-", Frame([false], false, OnCanvas));
-        Assert.Equal("Began", Frame([true], true, OnCanvas));
+        var at = onCanvas ? new Vector2(270, 600) : OnBarBelow;
+        Assert.Equal("-", Frame([true], true, at, accept, TallBox));
+        Assert.Equal("-", Frame([], true, at, box: TallBox));
+        Assert.Equal("-", Frame([false], false, at, box: TallBox));
+        Assert.Equal("Began", Frame([true], true, new Vector2(270, 600), box: TallBox));
+    }
+
+    [Fact]
+    public void A_press_beside_the_canvas_of_a_wide_window_touches_the_world_drawn_there()
+    {
+        Assert.Equal("Began", Frame([true], true, BesideCanvas));
+        Assert.Equal(new Vector2(-260, 960), engine.Input.GetTouch(0).Position);
+        Assert.Equal("Ended", Frame([false], false, BesideCanvas));
     }
 
     [Fact]
@@ -88,5 +98,13 @@ public class PointerTrackerTests
         Assert.Equal("Began", Frame([true], false, OnCanvas));
         Assert.Equal("Stationary", Frame([], false, OnCanvas));
         Assert.Equal("Ended", Frame([], false, OnCanvas));
+    }
+
+    [Fact]
+    public void A_press_whose_release_was_missed_is_ended_by_the_next_press_which_still_counts()
+    {
+        Assert.Equal("Began", Frame([true], false, OnCanvas));
+        Assert.Equal("Ended", Frame([true], false, OnCanvas));
+        Assert.Equal("Began", Frame([], false, OnCanvas));
     }
 }

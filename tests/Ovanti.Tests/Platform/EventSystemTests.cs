@@ -68,15 +68,21 @@ public sealed class EventSystemTests
         Assert.Equal(["Button:Enter", "Button:Down", "Button:Exit", "Button:Enter", "Button:Up of Button over Button at <310, 290>", "Button:Exit"], log.Entries);
     }
 
-    [Fact]
-    public void The_lift_goes_to_the_control_that_got_the_down_wherever_the_finger_is()
+    /// <summary>Whether the finger slides over in a frame of its own or in the frame it lifts, it leaves A before A gets the lift.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_lift_goes_to_the_control_that_got_the_down_wherever_the_finger_is(bool slidesAsItLifts)
     {
         var canvas = Canvas("Canvas", 0);
         Box("A", canvas, new Vector2(300, 300), new Vector2(200, 100), control: true);
         Box("B", canvas, new Vector2(800, 300), new Vector2(200, 100), control: true);
 
         Finger(true, new Vector2(300, 300));
-        Finger(true, new Vector2(800, 300));
+        if (slidesAsItLifts)
+            engine.Input.SetPointer(true, new Vector2(800, 300));
+        else
+            Finger(true, new Vector2(800, 300));
         Finger(false, new Vector2(800, 300));
 
         Assert.Equal(["A:Enter", "A:Down", "A:Exit", "B:Enter", "A:Up of A over B at <800, 300>", "B:Exit"], log.Entries);

@@ -82,4 +82,19 @@ public sealed class ScrollPanelTests
         engine.Step(10);
         Assert.Equal(rested, panel.ScrollOffset);
     }
+
+    [Fact]
+    public void A_drag_whose_whole_move_comes_with_the_lift_scrolls_and_tells_the_control_the_finger_left_first()
+    {
+        panel.ScrollTo(800);
+        var start = inside.GetComponent<RectTransform>()!.Layout.PointAt(new Vector2(0.5f, 0.5f));
+        engine.Input.SetPointer(true, start);
+        engine.Step();
+        engine.Input.SetPointer(true, start - new Vector2(0, 200));
+        engine.Input.SetPointer(false, start - new Vector2(0, 200));
+        engine.Step();
+        Assert.Equal(["Inside:Enter", "Inside:Down", "Inside:Exit"], log.Entries.Take(3));
+        Assert.StartsWith("Inside:Up of Inside", log.Entries[3]);
+        Assert.True(panel.ScrollOffset <= 600);
+    }
 }

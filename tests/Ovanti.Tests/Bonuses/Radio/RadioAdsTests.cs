@@ -322,4 +322,21 @@ public sealed class RadioAdsTests
         host.Step(2);
         Assert.False(bill.ActiveSelf);
     }
+
+    [Fact]
+    public void Escape_closes_the_radio_room_and_digits_do_not_open_a_tab_under_it()
+    {
+        using var host = OpenMenu();
+        var game = host.Game;
+        host.Engine.Keyboard.PressKey(Key.Digit1);
+        host.Step();
+        Assert.False(game.uiTabTogglesArray[Ovanti.Core.Game.PlayerTab].IsOn);
+        host.Engine.Keyboard.PressKey(Key.Escape);
+        host.Step();
+        host.Engine.Keyboard.PressKey(Key.Escape);
+        host.StepSeconds(0.5f);
+        Assert.False(Buttons.AdsMenuIsOpen);
+        Assert.False(Buttons.settingsGemOrAdMenuIsOpen);
+        Assert.False(host.State.buildingTapRestricted);
+    }
 }

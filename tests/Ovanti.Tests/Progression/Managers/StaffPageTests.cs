@@ -24,11 +24,12 @@ public sealed class StaffPageTests : IDisposable
         Assert.Equal("card-yellow", first.purchaseButtonImage!.sprite!.Name);
         Assert.Equal("LEVEL 1", first.managerLevelText!.text);
 
-        host.Engine.Input.SetPointer(true, HeadlessHost.ScreenCentreOf(first.SceneObject));
+        var at = HeadlessHost.ScreenCentreOf(first.SceneObject);
+        host.Engine.Input.SetPointer(true, at);
         host.Step();
         Assert.Equal("card-yellow-pressed", first.purchaseButtonImage.sprite!.Name);
         Assert.Equal(-16, first.cardLabelRt!.anchoredPosition.Y);
-        host.Finger(false, HeadlessHost.ScreenCentreOf(first.SceneObject));
+        host.Finger(false, at);
 
         Assert.True(s.hasAutoCollect[0]);
         Assert.Equal(1, s.numberOfManagerCardsPurchased);
