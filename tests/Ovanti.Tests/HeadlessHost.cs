@@ -17,11 +17,13 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>
     /// A game in the given data folder, or in a fresh one of its own; <paramref name="prepareDataDirectory"/>
-    /// may put files (a saved street) into the folder before the game starts.
+    /// may put files (a saved street) into the folder before the game starts. A folder with no save
+    /// gets a new game's street whose tutorial is done, unless <paramref name="firstStart"/> asks for
+    /// the real first start with the tutorial's opening.
     /// </summary>
     public HeadlessHost(GameLanguage language = GameLanguage.English, int seed = 7, string? dataDirectory = null,
         bool startAtLoadingScene = false, IGameServices? gameServices = null,
-        Action<string, IClock>? prepareDataDirectory = null)
+        Action<string, IClock>? prepareDataDirectory = null, bool firstStart = false)
     {
         DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "ovanti-test-" + Guid.NewGuid().ToString("N"));
         ownsDirectory = dataDirectory is null;
@@ -29,6 +31,8 @@ public sealed class HeadlessHost : IDisposable
         Videos = new ScriptedRewardedVideos(ReleaseSettings.rewardedVideoPlacementId);
         Notifications = new ScriptedNotifications(Clock);
         prepareDataDirectory?.Invoke(DataDirectory, Clock);
+        if (!firstStart && !File.Exists(Path.Combine(DataDirectory, DataCenter.SAVE_NAME)))
+            Ovanti.Tools.StreetFixtures.Write("new-street", DataDirectory, Clock, BegunNow);
         var local = OutsideServices.Local(DataDirectory, Clock);
         var services = local with { GameServices = gameServices ?? local.GameServices, UrlOpener = OpenedUrls, Videos = Videos, Notifications = Notifications };
         Host = new GameHost(new GameHostOptions(Clock, seed, DataDirectory, language,
@@ -36,6 +40,14 @@ public sealed class HeadlessHost : IDisposable
     }
 
     private readonly bool ownsDirectory;
+
+    /// <summary>The default street is a game begun and saved this very moment, as a new game is.</summary>
+    private void BegunNow(DataCenter d)
+    {
+        d.dateAndTimePlayerBeginPlaying = Clock.Now;
+        d.mostRecentlySavedDateAndTime = Clock.Now;
+        d.totalTimePlayed = TimeSpan.Zero;
+    }
 
     /// <summary>The web pages the game asked to open.</summary>
     public RecordingUrlOpener OpenedUrls { get; } = new();

@@ -19,6 +19,7 @@ public static class StreetFixtures
     public static readonly IReadOnlyDictionary<string, (string about, Action<DataCenter> apply)> All =
         new Dictionary<string, (string, Action<DataCenter>)>(StringComparer.Ordinal)
         {
+            ["new-street"] = ("a new game's street with the tutorial done: the newspaper stand, no cash, the street open to drags and lot changes", NewStreet),
             ["unlocked"] = ("all four tabs unlocked, six stores owned, cash, gems and statistics", Unlocked),
             ["ledger"] = ("as unlocked, with eight stores owned and their ledger rows part-way: circles filled, bars coloured", Ledger),
             ["first-manager"] = ("the moment to hire: the stand and the donut shop owned, $200, the upgrades tab open to the player", FirstManager),
@@ -51,6 +52,16 @@ public static class StreetFixtures
         data.SaveLocal();
         if (data.lastSaveFailed)
             throw new IOException($"could not write the fixture's save into {folder}");
+    }
+
+    /// <summary>A new game whose tutorial is finished: what the other features are tried on.</summary>
+    private static void NewStreet(DataCenter d)
+    {
+        d.tutorialIsFinished = true;
+        d.tutorialObjectsNeedToSpawn = false;
+        d.tutorialZarnNeedsToSpawn = false;
+        d.movingIsUnlocked = true;
+        d.swipingIsUnlocked = true;
     }
 
     /// <summary>Past the tutorial's tab steps: every tab open to the player, six stores and money to spend.</summary>

@@ -31,6 +31,8 @@ public static class StreetSave
         d.buildingTapRestricted = false;
         d.movingIsUnlocked = true;
         d.swipingIsUnlocked = true;
+        d.tutorialIsFinished = true;
+        d.tutorialObjectsNeedToSpawn = false;
         for (int s = 0; s < ownedStores; s++)
             d.buildingHasBeenPurchased[s] = true;
         d.numberOfStoresCurrentlyOwned = ownedStores;

@@ -1,14 +1,17 @@
 using System.Collections;
 using Ovanti.Config;
+using Ovanti.Persistence;
 using Ovanti.Platform;
 using Ovanti.Platform.Services;
 using Ovanti.Ui;
+using Ovanti.Ui.Tutorial;
 
 namespace Ovanti.Core;
 
 /// <summary>
-/// The cloud write: a signed-in player's whole state copied to the saved-game slot named like the
-/// local save file, behind the busy indicator, and the two leaderboard calls.
+/// The cloud copy: a signed-in player's whole state written to the saved-game slot named like the
+/// local save file, the read of that slot at the first start's load-game choice, both behind the busy
+/// indicator, and the two leaderboard calls.
 /// </summary>
 public sealed partial class DataCenter
 {
@@ -26,6 +29,9 @@ public sealed partial class DataCenter
 
     private Sequence? circleLoaderClosing;
 
+    /// <summary>The load-game choice, which shows the summary of the game read from the cloud.</summary>
+    public LoadCloudPopUp? loadCloudPopUpScript;
+
     /// <summary>Starts copying the state to the cloud slot; does nothing while signed out.</summary>
     public void SaveCloud()
     {
@@ -37,13 +43,32 @@ public sealed partial class DataCenter
         gameServices.OpenSavedGame(SAVE_NAME, ConflictPolicy.LongestPlayTime, OnSavedGameOpened);
     }
 
-    /// <summary>The slot is open: a save still running writes to it; a failed opening ends every cloud operation.</summary>
+    /// <summary>
+    /// Starts reading the cloud slot for the load-game choice; does nothing while signed out, so the
+    /// choice then offers only a new game.
+    /// </summary>
+    public void LoadCloud()
+    {
+        if (gameServices is not { IsSignedIn: true })
+            return;
+        currentlyLoading = true;
+        currentlySaving = false;
+        ShowCircleLoader();
+        gameServices.OpenSavedGame(SAVE_NAME, ConflictPolicy.LongestPlayTime, OnSavedGameOpened);
+    }
+
+    /// <summary>
+    /// The slot is open: a save still running writes to it, else a load still running reads it; a
+    /// failed opening ends every cloud operation.
+    /// </summary>
     public void OnSavedGameOpened(GameServicesStatus status, SavedGame? game)
     {
         if (status == GameServicesStatus.Success && game is not null)
         {
             if (currentlySaving)
                 SaveGame(game);
+            else if (currentlyLoading)
+                LoadGame(game);
             return;
         }
         currentlySaving = false;
@@ -68,6 +93,62 @@ public sealed partial class DataCenter
     {
         StartCloseCircleLoader();
         currentlySaving = false;
+    }
+
+    /// <summary>Reads the opened slot's bytes.</summary>
+    public void LoadGame(SavedGame game)
+    {
+        if (gameServices is null)
+        {
+            OnSavedGameDataRead(GameServicesStatus.InternalError, []);
+            return;
+        }
+        gameServices.ReadSavedGameData(game, OnSavedGameDataRead);
+    }
+
+    /// <summary>
+    /// The read has ended. A readable record is kept in <see cref="saveState"/> and its summary goes to
+    /// the load-game choice; the live state is not touched until the player chooses to load it. Bytes
+    /// that hold no record, or a record the game could not run on (the same check as the local save),
+    /// count as no cloud game: nothing is kept. In every case the indicator closes and the load is over,
+    /// so the choice never waits on a slot it cannot read.
+    /// </summary>
+    public void OnSavedGameDataRead(GameServicesStatus status, byte[] savedData)
+    {
+        if (status == GameServicesStatus.Success && savedData.Length > 0 && ReadCloudRecord(savedData) is { } record)
+        {
+            saveState = record;
+            UnloadOnlyImportantPlayerDataIntoLoadCloudPopUp();
+        }
+        StartCloseCircleLoader();
+        currentlyLoading = false;
+    }
+
+    private PlayerData? ReadCloudRecord(byte[] data)
+    {
+        try
+        {
+            var record = DeserializeState(data);
+            return SaveCheck.Problem(record) is null ? record : null;
+        }
+        catch (SaveFormatException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The cloud game's cash, gems, start, last save and play time into the load-game choice.</summary>
+    public void UnloadOnlyImportantPlayerDataIntoLoadCloudPopUp()
+    {
+        if (loadCloudPopUpScript is not { } popUp)
+            return;
+        var s = saveState;
+        popUp.tmpCloudPlayerCash = s.playerCash;
+        popUp.tmpCloudPlayerCashTier = s.playerCashTier;
+        popUp.tmpCloudPlayerGems = s.playerGems;
+        popUp.tmpCloudDateAndTimePlayerBeginPlaying = s.dateAndTimePlayerBeginPlaying;
+        popUp.tmpCloudMostRecentlySavedDateAndTime = s.mostRecentlySavedDateAndTime;
+        popUp.tmpCloudTotalTimePlayed = s.totalTimePlayed;
     }
 
     /// <summary>Closes the busy indicator as a pop-up closes: it shrinks away, then is hidden.</summary>

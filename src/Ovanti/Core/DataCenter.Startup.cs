@@ -2,16 +2,20 @@ using System.Collections;
 using System.Numerics;
 using Ovanti.Scene;
 using Ovanti.Street;
+using Ovanti.Ui.Tutorial;
 
 namespace Ovanti.Core;
 
 /// <summary>
 /// What the state controller does when the main scene wakes: read the save (or begin a first game),
-/// build the language's tables, then either bring a returning player's street back or open a new
-/// player's street.
+/// build the language's tables, then either bring a returning player's street back or start the
+/// tutorial's opening, which leads a new player to the load-game choice.
 /// </summary>
 public sealed partial class DataCenter
 {
+    /// <summary>The tutorial, which opens a first start and rebuilds its step after a restart.</summary>
+    public TutorialListener? tutorialListenerScript;
+
     private void WakeUp()
     {
         saveState = new PlayerData();
@@ -23,7 +27,8 @@ public sealed partial class DataCenter
         {
             if (gameScript is not null)
                 gameScript.tutorialLockActive = true;
-            StartSequence(OpenNewStreetCo());
+            var tutorial = tutorialListenerScript!;
+            tutorial.StartSequence(tutorial.BeginGameCo());
         }
     }
 
@@ -48,29 +53,10 @@ public sealed partial class DataCenter
         while (currentlySaving)
             yield return null;
         yield return mover.StartSequence(mover.MoveCameraDownForCloudLoadCo());
-        if (gameScript is not null)
-        {
-            gameScript.tutorialLockActive = false;
-            if (tutorialIsFinished || !tutorialObjectsNeedToSpawn)
-                gameScript.SpawnReturnToGamePopUpIfNeeded();
-        }
-    }
-
-    /// <summary>
-    /// A new player's street. The guided opening of the tutorial belongs here; until it exists this
-    /// short opening gives a new player the first store at once: the new-game values, taps allowed,
-    /// the street open to drags and lot changes, a local save, then the street built as for a
-    /// returning player.
-    /// </summary>
-    public IEnumerator OpenNewStreetCo()
-    {
-        SetNewGameValues();
-        buildingTapRestricted = false;
-        movingIsUnlocked = true;
-        swipingIsUnlocked = true;
-        playerPastCloudPopUp = true;
-        SaveLocal();
-        yield return SaveLocalDataToCloudAndLoadGameWorldCo();
+        if (tutorialIsFinished)
+            tutorialListenerScript?.FinishedTutorialAtStart();
+        else
+            gameScript?.SpawnTutorialItemsIfNeeded();
     }
 
     /// <summary>The values of a very first start, before the first save.</summary>

@@ -124,6 +124,8 @@ public sealed partial class Game
         s.numberOfStoresCurrentlyOwned++;
         if (n == BankStore)
             bankTwinkleParticleSystem?.SetActive(true);
+        if (!s.playerOwnsAHome)
+            CheckIfForSaleSignTriggersTutorial(forSaleSignClicked);
     }
 
     private bool PurchaseBlocked()

@@ -51,6 +51,8 @@ public sealed partial class Game
         ApplyManagerCardStatChanges(card);
         FilterManagerCardThroughPrefabricatedLists(card);
         SubtractCash(price, priceTier);
+        if (s.managerTutorialStarted && !s.managerTutorialFinished)
+            ManagerTutorialNextStep();
         NoticeIconReActivationCheck();
     }
 

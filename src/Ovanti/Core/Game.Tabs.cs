@@ -163,8 +163,8 @@ public sealed partial class Game
     }
 
     /// <summary>
-    /// The guard of the tab handlers: no scripted camera move, no save or load running, and for the
-    /// ledger not locked. A refused change is undone without a report, so the toggle shows what is
+    /// The guard of the tab handlers: no scripted camera move, no save or load running, no tutorial
+    /// lock, and for the ledger not locked. A refused change is undone without a report, so the toggle shows what is
     /// on screen: a tab refused while turning on goes back off, and one refused while turning off (a
     /// tap on the open tab, or another tab replacing it) stays on with its menu open.
     /// </summary>
@@ -172,7 +172,7 @@ public sealed partial class Game
     {
         var s = State;
         bool allowed = MoveCamera.staticMoveCameraScript is not { currentlyMovingCamForCodeMove: true }
-            && !s.currentlySaving && !s.currentlyLoading && !(tab == LedgerTab && ledgerTabLocked);
+            && !s.currentlySaving && !s.currentlyLoading && !tutorialLockActive && !(tab == LedgerTab && ledgerTabLocked);
         if (!allowed)
             toggle.SetIsOnWithoutNotify(!toggle.IsOn);
         return allowed;

@@ -103,5 +103,7 @@ public sealed partial class Game
         buildingTouched.thisBuildingAnimator?.SetTrigger(Building.TouchTrigger);
         buildingTouched.wasPlayerTouched = true;
         buildingTouched.TiggerBuildingAndSpawnCustomer();
+        if (!s.tutorialSwipeHasOccured)
+            CheckIfBuildingTouchTriggersTutorial(buildingTouched);
     }
 }

@@ -6,6 +6,7 @@ using Ovanti.Platform.Services;
 using Ovanti.Progression.Construction;
 using Ovanti.Scene.Menus;
 using Ovanti.Scene.PopUps;
+using Ovanti.Scene.Tutorial;
 using Ovanti.Scene.Radio;
 using Ovanti.Ui;
 using Ovanti.Ui.Tutorial;
@@ -37,6 +38,7 @@ public static class MainScene
         dataCenter.gameScript = game;
         dataCenter.localizerScript = localizer;
         dataCenter.gameServices = services.GameServices;
+        dataCenter.tutorialListenerScript = tutorial;
         dataCenter.startGameOnWake = true;
 
         game.audioCenterAudioSource = controllers.AddComponent<AudioSource>();
@@ -71,6 +73,10 @@ public static class MainScene
         RewardEffectsBuilder.Build(engine, game);
         WelcomeBackBuilder.Build(engine, game, buttons);
         SaveNoticeBuilder.Build(engine);
+        TutorialBuilder.Build(engine, game, tutorial);
+        tutorial.ledgerScrollPanel = menuPages.Ledger;
+        tutorial.managerScrollPanel = menuPages.StaffPage;
+        LoadCloudPopUpBuilder.Build(engine, dataCenter, tutorial);
         BusyIndicatorBuilder.Build(engine, dataCenter);
 
         StartingState.Apply(dataCenter);

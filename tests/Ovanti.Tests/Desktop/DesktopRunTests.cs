@@ -32,35 +32,67 @@ public sealed class DesktopRunTests : IDisposable
     {
         var data = DataFolder();
         var save = Path.Combine(data, DataCenter.SAVE_NAME);
+        Ovanti.Tools.StreetFixtures.Write("new-street", data, new Ovanti.Platform.ManualClock(DateTime.Now));
         using var process = game.Start(null, "--headless", "--data-dir", data);
         var stderr = process.StandardError.ReadToEndAsync();
-        var firstSave = WaitForSave(save);
-        Thread.Sleep(1500);
+        WaitForStreetCopiedToCloud(data);
 
-        using (var kill = System.Diagnostics.Process.Start("kill", ["-" + signal, process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
-            kill.WaitForExit();
+        var signalled = DateTime.Now;
+        Signal(process, signal);
         Assert.True(process.WaitForExit(TimeSpan.FromSeconds(30)), "the game did not stop");
 
         Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}: {await stderr}");
         var lastSave = Ovanti.Persistence.PlayerDataReader.Read(File.ReadAllBytes(save)).mostRecentlySavedDateAndTime;
-        Assert.True(lastSave > firstSave, "no save was made on the way out");
+        Assert.True(lastSave >= signalled, "no save was made on the way out");
     }
 
-    private static DateTime WaitForSave(string save)
+    /// <summary>
+    /// Before the load-game choice there is nothing of the player's to keep: a signal ends the game
+    /// cleanly, and the next start opens with the welcome again.
+    /// </summary>
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public async Task A_signal_before_the_load_game_choice_ends_the_game_cleanly(string signal)
+    {
+        var data = DataFolder();
+        using var process = game.Start(null, "--headless", "--data-dir", data);
+        var stderr = process.StandardError.ReadToEndAsync();
+        Thread.Sleep(1500);
+
+        Signal(process, signal);
+        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(30)), "the game did not stop");
+
+        Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}: {await stderr}");
+        var save = Path.Combine(data, DataCenter.SAVE_NAME);
+        Assert.True(!File.Exists(save) || !Ovanti.Persistence.PlayerDataReader.Read(File.ReadAllBytes(save)).playerPastCloudPopUp);
+    }
+
+    private static void Signal(System.Diagnostics.Process process, string signal)
+    {
+        using var kill = System.Diagnostics.Process.Start("kill", ["-" + signal, process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
+    }
+
+    /// <summary>A returning player's street is copied to the cloud slot once it is built: the game is then running.</summary>
+    private static void WaitForStreetCopiedToCloud(string data)
+    {
+        var cloud = Path.Combine(data, Ovanti.Platform.Services.LocalGameServices.CloudFolderName);
+        for (int i = 0; i < 300; i++)
+        {
+            if (Directory.Exists(cloud) && Directory.EnumerateFiles(cloud).Any())
+                return;
+            Thread.Sleep(100);
+        }
+        throw new TimeoutException("the street was never copied to the cloud");
+    }
+
+    private static void WaitForSave(string save)
     {
         for (int i = 0; i < 300; i++)
         {
             if (File.Exists(save))
-            {
-                try
-                {
-                    return Ovanti.Persistence.PlayerDataReader.Read(File.ReadAllBytes(save)).mostRecentlySavedDateAndTime;
-                }
-                catch (IOException)
-                {
-                    // Being replaced this very moment; look again.
-                }
-            }
+                return;
             Thread.Sleep(100);
         }
         throw new TimeoutException("the game never saved");

@@ -3,6 +3,8 @@ using Ovanti.Persistence;
 using Ovanti.Platform.Services;
 using Ovanti.Street;
 using Ovanti.Ui;
+using Ovanti.Tests.Ui.Tutorial;
+using Ovanti.Ui.Tutorial;
 
 namespace Ovanti.Tests.Persistence;
 
@@ -23,6 +25,14 @@ public sealed class StartUpTests : IDisposable
     {
         var host = new HeadlessHost(dataDirectory: folder, startAtLoadingScene: true, gameServices: services);
         host.StepUntilStreetReady();
+        return host;
+    }
+
+    /// <summary>A launch that finds no game to go on with: the tutorial's welcome, the first step of a new player.</summary>
+    private HeadlessHost LaunchFirstStart(GameLanguage language = GameLanguage.English)
+    {
+        var host = new HeadlessHost(language, dataDirectory: folder, startAtLoadingScene: true, firstStart: true);
+        host.StepUntil(() => host.Host.InMainScene && TutorialListener.staticTutorialListenerScript is { StepOnScreen: 0 } && !host.Game.tutorialLockActive, "the welcome");
         return host;
     }
 
@@ -125,20 +135,19 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
-    public void A_save_that_has_not_passed_the_first_choice_opens_a_new_street()
+    public void A_save_that_has_not_passed_the_first_choice_starts_the_opening_again()
     {
         using (var first = Launch())
         {
             first.State.playerPastCloudPopUp = false;
             first.State.buildingHasBeenPurchased[0] = false;
             first.State.numberOfStoresCurrentlyOwned = 0;
-            first.State.playerCash = 77;
             first.State.SaveLocal();
         }
-        using var second = Launch();
-        Assert.True(second.State.playerPastCloudPopUp);
-        Assert.Equal(TimeSpan.Zero, second.State.totalTimePlayed);
-        Assert.True(second.State.buildingHasBeenPurchased[0]);
+        using var second = LaunchFirstStart();
+        Assert.False(second.State.playerPastCloudPopUp);
+        Assert.False(second.State.buildingHasBeenPurchased[0]);
+        Assert.True(second.Game.forSaleSigns[0].SceneObject.ActiveInHierarchy);
     }
 
     [Fact]
@@ -146,7 +155,7 @@ public sealed class StartUpTests : IDisposable
     {
         Directory.CreateDirectory(folder);
         File.WriteAllBytes(SavePath, [1, 2, 3, 4]);
-        using var host = Launch();
+        using var host = LaunchFirstStart();
         var notice = host.Engine.Behaviours.OfType<SaveNotice>().Single();
         Assert.True(notice.notice!.ActiveInHierarchy);
         Assert.Contains(DataCenter.SAVE_NAME + ".corrupt-", notice.noticeText!.text);
@@ -162,8 +171,7 @@ public sealed class StartUpTests : IDisposable
     {
         Directory.CreateDirectory(folder);
         File.WriteAllBytes(SavePath, [1, 2, 3, 4]);
-        using var host = new HeadlessHost(GameLanguage.Persian, dataDirectory: folder, startAtLoadingScene: true);
-        host.StepUntilStreetReady();
+        using var host = LaunchFirstStart(GameLanguage.Persian);
         var notice = host.Engine.Behaviours.OfType<SaveNotice>().Single();
 
         var lines = notice.noticeText!.text.Split('\n');
@@ -239,7 +247,7 @@ public sealed class StartUpTests : IDisposable
     {
         Directory.CreateDirectory(folder);
         File.WriteAllBytes(SavePath, [1, 2, 3, 4]);
-        using var host = Launch();
+        using var host = LaunchFirstStart();
         var notice = host.Engine.Behaviours.OfType<SaveNotice>().Single();
         Assert.True(notice.notice!.ActiveInHierarchy);
 

@@ -41,6 +41,7 @@ public sealed class MainSceneLintTests : IDisposable
         new(typeof(TutorialListener), nameof(TutorialListener.glowingBoosterTutorialButton), "the booster tutorial is not built yet"),
         new(typeof(QorButtonEndGame), nameof(QorButtonEndGame.buttonDisabled), "the end-game button is never disabled"),
         new(typeof(QorButtonReview), nameof(QorButtonReview.buttonDisabled), "the review buttons are never disabled"),
+        new(typeof(QorButtonLoadCloudNewGame), nameof(QorButtonLoadCloudNewGame.buttonDisabled), "a new game can always be chosen"),
         new(typeof(QorButtonReturnPopUp), nameof(QorButtonReturnPopUp.buttonDisabled), "the welcome-back offers are never disabled: the gem offer is hidden instead"),
         new(typeof(QorButtonCollect), nameof(QorButtonCollect.buttonDisabled), "collecting is always possible"),
         new(typeof(Game), nameof(Game.flyingObjectManagerScript), "the flying objects are not built yet"),

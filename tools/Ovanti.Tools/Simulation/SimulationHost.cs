@@ -5,8 +5,9 @@ using Ovanti.Street;
 namespace Ovanti.Tools.Simulation;
 
 /// <summary>
-/// The real game without a window for the pacing simulator: a new street in a temporary data folder
-/// (deleted on dispose), run on the fixed frame step with a clock that moves with the frames.
+/// The real game without a window for the pacing simulator: a new game's street with the tutorial
+/// done, begun this moment, in a temporary data folder (deleted on dispose), run on the fixed frame
+/// step with a clock that moves with the frames.
 /// </summary>
 public sealed class SimulationHost : IDisposable
 {
@@ -17,6 +18,12 @@ public sealed class SimulationHost : IDisposable
 
     public SimulationHost(int seed)
     {
+        StreetFixtures.Write("new-street", folder, clock, d =>
+        {
+            d.dateAndTimePlayerBeginPlaying = Start;
+            d.mostRecentlySavedDateAndTime = Start;
+            d.totalTimePlayed = TimeSpan.Zero;
+        });
         Host = new GameHost(new GameHostOptions(clock, seed, folder));
         for (int i = 0; i < 60 * 60 && !StreetReady(); i++)
             Step();

@@ -1,3 +1,4 @@
+using Ovanti.Tests.Ui.Tutorial;
 using Ovanti.Progression.Managers;
 using Ovanti.Scene.Balance;
 using Ovanti.Ui;
@@ -182,8 +183,8 @@ public sealed class ManagerColumnGameTests : IDisposable
     public void Persian_cards_show_the_level_and_factor_in_persian_digits_and_the_price_on_two_lines()
     {
         host.Dispose();
-        host = new HeadlessHost(GameLanguage.Persian);
-        host.StepUntilStreetReady();
+        host = Ovanti.Tests.Ui.Tutorial.TutorialHost.FirstStart(language: GameLanguage.Persian);
+        host.PlayToNewGame();
         var cards = host.Game.managerUpgradeButtonArray;
         var rows = Localizer.staticLocalizerScript!.stringTable_current;
         Assert.Equal("۱ " + rows[114], cards[0].managerLevelText!.text);

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Ovanti.Core;
+using Ovanti.Platform;
+
+namespace Ovanti.Ui.Tutorial;
+
+/// <summary>
+/// Where a step points: the screen box of its target (a FOR SALE sign or store on the street, a tab,
+/// the first ledger row, the first manager card). Each frame the hole and the hand follow the target,
+/// so they stay on it while the camera glides to its lot or a menu slides in.
+/// </summary>
+public sealed partial class TutorialListener
+{
+    /// <summary>How much larger than its target the hole is, on each side, in screen units.</summary>
+    public const float HolePadding = 18f;
+
+    /// <summary>The fingertip rests this far below the target's centre, so the hand does not hide it.</summary>
+    public static readonly Vector2 FingertipOffset = new(0, -20);
+
+    /// <summary>Moves the hole and the hand onto the target of the step on screen.</summary>
+    private void FollowTarget()
+    {
+        int step = StepOnScreen;
+        if (step < 0 || TargetBox(At(tutorialTargetArrayMap, step)) is not var (min, max))
+            return;
+        if (At(tutorialShadowTypeArrayMap, step) == TutorialShadow.Hole && inverseMaskShape is not null)
+            inverseMaskShape.ShowHole(min - new Vector2(HolePadding), max + new Vector2(HolePadding));
+        if (tutorialHandTouch is { ActiveSelf: true } && tutorialHandTouch.GetComponent<RectTransform>() is { } hand)
+        {
+            var tip = (min + max) / 2 + FingertipOffset;
+            hand.anchoredPosition = tip;
+            State.tutorialHandPositon = new Vector3(tip, 0);
+        }
+    }
+
+    /// <summary>The target's box in screen units, or nothing when it is not on screen to point at.</summary>
+    private (Vector2 min, Vector2 max)? TargetBox(TutorialTarget target)
+    {
+        var game = GameScript;
+        return target switch
+        {
+            TutorialTarget.FirstSign or TutorialTarget.FirstStore => LotBox(0),
+            TutorialTarget.SecondSign => LotBox(1),
+            TutorialTarget.PlayerTab => ControlBox(game.uiTabTogglesArray[Game.PlayerTab]?.SceneObject),
+            TutorialTarget.UpgradesTab => ControlBox(game.uiTabTogglesArray[Game.UpgradesTab]?.SceneObject),
+            TutorialTarget.LedgerTab => ControlBox(game.uiTabTogglesArray[Game.LedgerTab]?.SceneObject),
+            TutorialTarget.FirstLedgerRow => game.ledgerUpgradeButtonArray.Length > 0 ? ControlBox(game.ledgerUpgradeButtonArray[0].SceneObject) : null,
+            TutorialTarget.FirstManagerCard => game.managerUpgradeButtonArray.Length > 0 ? ControlBox(game.managerUpgradeButtonArray[0].SceneObject) : null,
+            _ => null,
+        };
+    }
+
+    /// <summary>A lot's touch area (the FOR SALE sign's, where the store stands once bought) on the screen.</summary>
+    private (Vector2, Vector2)? LotBox(int store)
+    {
+        var signs = GameScript.forSaleSigns;
+        var camera = Engine.MainCamera;
+        if (store >= signs.Length || camera is null || signs[store].SceneObject.GetComponent<BoxCollider2D>() is not { } area)
+            return null;
+        var centre = signs[store].SceneObject.Position + new Vector3(area.offset, 0);
+        var half = new Vector3(area.size / 2, 0);
+        var a = camera.WorldToScreenPoint(centre - half);
+        var b = camera.WorldToScreenPoint(centre + half);
+        return (new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
+    }
+
+    private static (Vector2, Vector2)? ControlBox(SceneObject? control)
+    {
+        if (control?.GetComponent<RectTransform>() is not { } rt || !control.ActiveInHierarchy)
+            return null;
+        var layout = rt.Layout;
+        var a = layout.PointAt(Vector2.Zero);
+        var b = layout.PointAt(Vector2.One);
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+}

@@ -1,0 +1,15 @@
+namespace Ovanti.Ui.Tutorial;
+
+/// <summary>What a tutorial step points at: the hole of its mask and the tip of its hand.</summary>
+public enum TutorialTarget
+{
+    None,
+    FirstSign,
+    FirstStore,
+    SecondSign,
+    PlayerTab,
+    UpgradesTab,
+    LedgerTab,
+    FirstLedgerRow,
+    FirstManagerCard,
+}
