@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ovanti.Core;
 using Ovanti.Platform;
+using Ovanti.Street;
 
 namespace Ovanti.Ui.Tutorial;
 
@@ -21,16 +22,44 @@ public sealed partial class TutorialListener
     private void FollowTarget()
     {
         int step = StepOnScreen;
-        if (step < 0 || TargetBox(At(tutorialTargetArrayMap, step)) is not var (min, max))
+        var target = At(tutorialTargetArrayMap, step);
+        if (step < 0 || TargetBox(target) is not var (min, max))
             return;
         if (At(tutorialShadowTypeArrayMap, step) == TutorialShadow.Hole && inverseMaskShape is not null)
-            inverseMaskShape.ShowHole(min - new Vector2(HolePadding), max + new Vector2(HolePadding));
+        {
+            var (holeMin, holeMax) = (min - new Vector2(HolePadding), max + new Vector2(HolePadding));
+            if (IsOnStreet(target))
+                (holeMin, holeMax) = MaskHole.GrownOver(holeMin, holeMax, PropBoxes());
+            inverseMaskShape.ShowHole(holeMin, holeMax);
+        }
         if (tutorialHandTouch is { ActiveSelf: true } && tutorialHandTouch.GetComponent<RectTransform>() is { } hand)
         {
             var tip = (min + max) / 2 + FingertipOffset;
             hand.anchoredPosition = tip;
             State.tutorialHandPositon = new Vector3(tip, 0);
         }
+    }
+
+    private static bool IsOnStreet(TutorialTarget target) =>
+        target is TutorialTarget.FirstSign or TutorialTarget.FirstStore or TutorialTarget.SecondSign;
+
+    /// <summary>The screen boxes of the props in front of the stores (bushes, hydrants, benches).</summary>
+    private List<(Vector2, Vector2)> PropBoxes()
+    {
+        var boxes = new List<(Vector2, Vector2)>();
+        if (MoveCamera.staticMoveCameraScript?.foregroundBuildings is not { } props || Engine.MainCamera is not { } camera)
+            return boxes;
+        foreach (var prop in props.Children)
+        {
+            if (!prop.ActiveInHierarchy || prop.GetComponent<SpriteRenderer>() is not { enabled: true } sprite)
+                continue;
+            var size = sprite.size * new Vector2(prop.localScale.X, prop.localScale.Y);
+            var foot = prop.Position - new Vector3(size * sprite.pivot, 0);
+            var a = camera.WorldToScreenPoint(foot);
+            var b = camera.WorldToScreenPoint(foot + new Vector3(size, 0));
+            boxes.Add((new Vector2(a.X, a.Y), new Vector2(b.X, b.Y)));
+        }
+        return boxes;
     }
 
     /// <summary>The target's box in screen units, or nothing when it is not on screen to point at.</summary>
