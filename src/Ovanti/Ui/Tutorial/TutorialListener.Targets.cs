@@ -18,6 +18,13 @@ public sealed partial class TutorialListener
     /// <summary>The fingertip rests this far below the target's centre, so the hand does not hide it.</summary>
     public static readonly Vector2 FingertipOffset = new(0, -20);
 
+    /// <summary>
+    /// On a FOR SALE sign the fingertip rests this share of the sign's height up from its foot: on
+    /// the posts under the board, since the hand hangs below its tip and would hide the price
+    /// written low on the board.
+    /// </summary>
+    public const float SignFingertipShare = 0.22f;
+
     /// <summary>Moves the hole and the hand onto the target of the step on screen.</summary>
     private void FollowTarget()
     {
@@ -34,11 +41,17 @@ public sealed partial class TutorialListener
         }
         if (tutorialHandTouch is { ActiveSelf: true } && tutorialHandTouch.GetComponent<RectTransform>() is { } hand)
         {
-            var tip = (min + max) / 2 + FingertipOffset;
+            var tip = HandTip(target, min, max);
             hand.anchoredPosition = tip;
             State.tutorialHandPositon = new Vector3(tip, 0);
         }
     }
+
+    /// <summary>Where the fingertip rests on a target's box: low on a sign, just under the centre elsewhere.</summary>
+    public static Vector2 HandTip(TutorialTarget target, Vector2 min, Vector2 max) =>
+        target is TutorialTarget.FirstSign or TutorialTarget.SecondSign
+            ? new Vector2((min.X + max.X) / 2, min.Y + SignFingertipShare * (max.Y - min.Y))
+            : (min + max) / 2 + FingertipOffset;
 
     private static bool IsOnStreet(TutorialTarget target) =>
         target is TutorialTarget.FirstSign or TutorialTarget.FirstStore or TutorialTarget.SecondSign;

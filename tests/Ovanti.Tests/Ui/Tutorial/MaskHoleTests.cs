@@ -3,7 +3,7 @@ using Ovanti.Ui.Tutorial;
 
 namespace Ovanti.Tests.Ui.Tutorial;
 
-/// <summary>The step's hole grown over the props it cuts.</summary>
+/// <summary>The step's hole grown over the props it cuts, and where the hand points on a target.</summary>
 public sealed class MaskHoleTests
 {
     private static (Vector2, Vector2) Box(float x0, float y0, float x1, float y1) => (new(x0, y0), new(x1, y1));
@@ -25,4 +25,14 @@ public sealed class MaskHoleTests
         Assert.True(grown == expected, $"{what}: {grown}");
     }
 
+    [Fact]
+    public void On_a_sign_the_hand_points_under_the_price_and_elsewhere_just_under_the_centre()
+    {
+        var (min, max) = (new Vector2(100, 400), new Vector2(500, 1000));
+        var sign = TutorialListener.HandTip(TutorialTarget.SecondSign, min, max);
+        Assert.Equal(300, sign.X);
+        Assert.True(sign.Y < 400 + 0.3f * 600, "the tip sits on the posts, low on the sign");
+        Assert.Equal(TutorialListener.HandTip(TutorialTarget.FirstSign, min, max), sign);
+        Assert.Equal(new Vector2(300, 700) + TutorialListener.FingertipOffset, TutorialListener.HandTip(TutorialTarget.FirstStore, min, max));
+    }
 }
