@@ -98,7 +98,7 @@ internal static class TutorialBuilder
 
     private static void BuildMascot(Engine engine, SceneObject canvas, TutorialListener tutorial)
     {
-        var mascot = Image(engine, "Mascot", canvas, "mascot", Vector2.Zero, new Vector2(170, 230), MascotSize);
+        var mascot = Image(engine, "Mascot", canvas, "mascot", Vector2.Zero, new Vector2(170, TutorialLayout.MascotY), MascotSize);
         mascot.raycastTarget = false;
         mascot.preserveAspect = true;
         var animator = mascot.SceneObject.AddComponent<Animator>();

@@ -4,8 +4,8 @@ namespace Ovanti.Scene.Tutorial;
 
 /// <summary>
 /// The tutorial's layout tables, one entry per step (0..29): where the bubble sits and which way its
-/// tail points, how the screen is darkened, whether the next button shows, and what the step points
-/// at. The chapters still to come (15 on) keep plain entries until their features lay them out.
+/// tail points, how high the mascot stands, how the screen is darkened, whether the next button
+/// shows, and what the step points at. The chapters still to come (15 on) keep plain entries until their features lay them out.
 /// </summary>
 public static class TutorialLayout
 {
@@ -16,6 +16,13 @@ public static class TutorialLayout
     public const float TopBubbleY = 1560f;
     public const float MiddleBubbleY = 1120f;
     public const float LowBubbleY = 520f;
+
+    /// <summary>
+    /// The mascot's height: low at the screen's left, over the player tab's corner; raised above the
+    /// tab bar when a step points at the player tab, so that it never hides the tab to be tapped.
+    /// </summary>
+    public const float MascotY = 230f;
+    public const float RaisedMascotY = 480f;
 
     public const int TailDown = 0;
     public const int TailUp = 1;
@@ -42,6 +49,7 @@ public static class TutorialLayout
     public static void Apply(TutorialListener t)
     {
         t.tutorialBubbleYPositions = new float[StepCount];
+        t.tutorialMascotYPositions = new float[StepCount];
         t.tutorialBubbleSpriteArrayMap = new int[StepCount];
         t.tutorialShadowTypeArrayMap = new TutorialShadow[StepCount];
         t.tutorialMainButtonSpawnArrayMap = new bool[StepCount];
@@ -50,6 +58,7 @@ public static class TutorialLayout
         {
             var (y, bubble, shadow, next, target) = i < Steps.Length ? Steps[i] : (MiddleBubbleY, TailDown, TutorialShadow.Full, true, TutorialTarget.None);
             t.tutorialBubbleYPositions[i] = y;
+            t.tutorialMascotYPositions[i] = target == TutorialTarget.PlayerTab ? RaisedMascotY : MascotY;
             t.tutorialBubbleSpriteArrayMap[i] = bubble;
             t.tutorialShadowTypeArrayMap[i] = shadow;
             t.tutorialMainButtonSpawnArrayMap[i] = next;

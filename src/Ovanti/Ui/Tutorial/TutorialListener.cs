@@ -90,6 +90,9 @@ public sealed partial class TutorialListener : Behaviour
     /// <summary>Per step: the bubble's height on the screen (its centre, from the bottom).</summary>
     public float[] tutorialBubbleYPositions = [];
 
+    /// <summary>Per step: the mascot's height on the screen (its centre, from the bottom).</summary>
+    public float[] tutorialMascotYPositions = [];
+
     /// <summary>The two bubble pictures: tail down, tail up.</summary>
     public Sprite?[] tutorialBubbleTypeSprites = new Sprite?[2];
 
@@ -215,6 +218,8 @@ public sealed partial class TutorialListener : Behaviour
         if (s.tutorialZarnNeedsToSpawn)
         {
             ShowMascot(s.tutorialZarnCurrentAnimTrigger ?? "");
+            if (mainCharacterZarnImage?.RectTransform is { } mascot)
+                mascot.anchoredPosition = mascot.anchoredPosition with { Y = At(tutorialMascotYPositions, step) };
             if (withSounds)
                 GameScript.PlayEffect(sounds.zarnSwishSound);
         }

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Ovanti.Platform;
 using Ovanti.Core;
 using Ovanti.Platform.Services;
 using Ovanti.Tools;
@@ -144,6 +146,32 @@ public sealed class TutorialTests
             Assert.Equal(t == menu, game.uiTabTogglesArray[t].IsOn);
         Assert.Equal(step == 11, game.milestonePopUp!.SceneObject.ActiveInHierarchy);
         Assert.Equal(step == 6, Listener.tutorialHandSwipe!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_mascot_stands_clear_of_the_player_tab_when_the_step_asks_for_that_tab()
+    {
+        using var host = new HeadlessHost(prepareDataDirectory: (folder, clock) => StreetFixtures.Write("new-street", folder, clock, d =>
+        {
+            AtStep(d, 13);
+            d.tutorialZarnNeedsToSpawn = true;
+            d.tutorialZarnCurrentAnimTrigger = TutorialListener.MascotTriggerPrefix + 6;
+        }));
+        host.StepUntilShown(13);
+        host.StepSeconds(1);
+        var mascot = Listener.mainCharacterZarnImage!;
+        Assert.True(mascot.SceneObject.ActiveInHierarchy);
+        var (mascotMin, mascotMax) = ScreenBox(mascot.RectTransform);
+        var (tabMin, tabMax) = ScreenBox(host.Game.uiTabTogglesArray[Game.PlayerTab].SceneObject.GetComponent<RectTransform>()!);
+        bool overlaps = mascotMin.X < tabMax.X && mascotMax.X > tabMin.X && mascotMin.Y < tabMax.Y && mascotMax.Y > tabMin.Y;
+        Assert.False(overlaps, $"mascot {mascotMin}..{mascotMax} over the player tab {tabMin}..{tabMax}");
+    }
+
+    private static (Vector2, Vector2) ScreenBox(RectTransform rt)
+    {
+        var a = rt.Layout.PointAt(Vector2.Zero);
+        var b = rt.Layout.PointAt(Vector2.One);
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     [Fact]
