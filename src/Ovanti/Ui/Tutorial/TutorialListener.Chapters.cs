@@ -222,8 +222,8 @@ public sealed partial class TutorialListener
                 StartSequence(ShowStepCo(12, null, handRotation: null));
                 break;
             case 2:
-                LockTutorialForSeconds(MilestoneLockSeconds);
                 game.CloseAnyOpenMenus();
+                LockTutorialForSeconds(MilestoneLockSeconds);
                 s.buildingTapRestricted = true;
                 s.swipingIsUnlocked = false;
                 game.UnlockTab(Game.PlayerTab);

@@ -179,8 +179,8 @@ public sealed partial class TutorialListener
         var s = State;
         var game = GameScript;
         s.buildingTapRestricted = true;
-        LockTutorialForSeconds(LedgerUnlockLockSeconds);
         game.CloseAnyOpenMenus();
+        LockTutorialForSeconds(LedgerUnlockLockSeconds);
         s.buildingTapRestricted = true;
         StartSequence(ShowStepCo(3, MascotTriggerPrefix + 6, HandOnTabRotation));
         yield return Wait.Seconds(TabBarShowDelaySeconds);

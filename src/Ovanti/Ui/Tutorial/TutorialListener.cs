@@ -170,7 +170,10 @@ public sealed partial class TutorialListener : Behaviour
         }
     }
 
-    /// <summary>Holds every tutorial-checked input for the given seconds.</summary>
+    /// <summary>
+    /// Holds every tutorial-checked input for the given seconds, the tab toggles among them: a step
+    /// closes its menus before it takes the lock, or the lock would refuse the closing.
+    /// </summary>
     public void LockTutorialForSeconds(float timeToLock) => StartSequence(LockCo(timeToLock));
 
     private IEnumerator LockCo(float seconds)

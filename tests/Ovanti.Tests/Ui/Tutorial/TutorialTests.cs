@@ -199,7 +199,7 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    public void A_thousand_in_cash_during_a_milestone_step_waits_for_the_milestone_chapter_to_end()
+    public void A_thousand_in_cash_during_a_milestone_step_waits_for_the_milestone_chapter_to_end_and_the_player_tab_step_closes_the_ledger()
     {
         using var host = new HeadlessHost(prepareDataDirectory: (folder, clock) => StreetFixtures.Write("new-street", folder, clock, d =>
         {
@@ -214,8 +214,10 @@ public sealed class TutorialTests
         Assert.True(host.State.swipeTutorialWaiting);
         Assert.False(host.State.managerTutorialStarted);
 
+        Assert.True(host.Game.uiTabTogglesArray[Game.LedgerTab].IsOn);
         host.Press(Listener.tutorialMainButton!);
         host.StepUntilShown(13);
+        Assert.All(host.Game.uiTabTogglesArray, tab => Assert.False(tab.IsOn));
         host.Press(host.Game.uiTabTogglesArray[Game.PlayerTab].SceneObject);
         host.StepUntilShown(14);
         Assert.True(host.Game.uiTabTogglesArray[Game.PlayerTab].IsOn);
