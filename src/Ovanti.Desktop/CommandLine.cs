@@ -38,6 +38,7 @@ public static class CommandLine
         "  Left A, Right D     one lot left or right (the mouse wheel too, a lot a notch)",
         "  1 2 3 4             open the player, upgrades, boosters or ledger tab once unlocked (again: close it)",
         "  Esc                 close the top-most pop-up or menu (it never quits)",
+        "  Space Enter         the tutorial's next step, where its bubble asks for a tap anywhere",
         "  F11                 switch between a window and full screen",
         "");
 

@@ -31,10 +31,14 @@ public sealed partial class ButtonManager : IRewardedVideoListener
     /// <summary>The warning written to the log when a video ends in failure; the game's only log line.</summary>
     public const string AdFailedWarning = "The ad did not finish due to an error.";
 
-    /// <summary>The radio menu's sorting order while open and while closed.</summary>
+    /// <summary>The radio menu's sorting order while open: over the tab menus and the counters.</summary>
     public const int AdsMenuOpenOrder = 58;
 
-    public const int AdsMenuClosedOrder = 55;
+    /// <summary>
+    /// The radio layer's order while its room is closed: under the tab menus, so an open menu covers
+    /// the radio button instead of the button standing over the menu's corner and taking its clicks.
+    /// </summary>
+    public const int AdsMenuClosedOrder = 4;
 
     public const float MenuCloseVolume = 0.2f;
 

@@ -120,6 +120,19 @@ public sealed class RadioAdsTests
     }
 
     [Fact]
+    public void An_open_tab_menu_covers_the_radio_button_so_a_click_there_reaches_the_menu_not_the_radio()
+    {
+        using var host = MenuHost.Unlocked();
+        host.Step(30);
+        host.ClickTab(Ovanti.Core.Game.LedgerTab);
+        host.Step(30);
+        host.Press(Buttons.radioBtnAnimator!.SceneObject.GetComponentInChildren<QorButtonRadio>()!.SceneObject);
+        host.Step(2);
+        Assert.False(Buttons.AdsMenuIsOpen);
+        Assert.True(host.Game.uiTabTogglesArray[Ovanti.Core.Game.LedgerTab].IsOn);
+    }
+
+    [Fact]
     public void No_video_ready_shows_loading_and_a_press_starts_nothing()
     {
         using var host = MenuHost.Unlocked();
