@@ -25,6 +25,9 @@ public sealed partial class TutorialListener
     /// </summary>
     public const float SignFingertipShare = 0.22f;
 
+    /// <summary>On a manager card the fingertip rests this share of its height up from its foot, under its name, store and price.</summary>
+    public const float CardFingertipShare = 0.12f;
+
     /// <summary>Moves the hole and the hand onto the target of the step on screen.</summary>
     private void FollowTarget()
     {
@@ -47,11 +50,15 @@ public sealed partial class TutorialListener
         }
     }
 
-    /// <summary>Where the fingertip rests on a target's box: low on a sign, just under the centre elsewhere.</summary>
-    public static Vector2 HandTip(TutorialTarget target, Vector2 min, Vector2 max) =>
-        target is TutorialTarget.FirstSign or TutorialTarget.SecondSign
-            ? new Vector2((min.X + max.X) / 2, min.Y + SignFingertipShare * (max.Y - min.Y))
-            : (min + max) / 2 + FingertipOffset;
+    /// <summary>Where the fingertip rests on a target's box: low on a sign or a card, just under the centre elsewhere.</summary>
+    public static Vector2 HandTip(TutorialTarget target, Vector2 min, Vector2 max) => target switch
+    {
+        TutorialTarget.FirstSign or TutorialTarget.SecondSign => LowOn(min, max, SignFingertipShare),
+        TutorialTarget.FirstManagerCard => LowOn(min, max, CardFingertipShare),
+        _ => (min + max) / 2 + FingertipOffset,
+    };
+
+    private static Vector2 LowOn(Vector2 min, Vector2 max, float share) => new((min.X + max.X) / 2, min.Y + share * (max.Y - min.Y));
 
     private static bool IsOnStreet(TutorialTarget target) =>
         target is TutorialTarget.FirstSign or TutorialTarget.FirstStore or TutorialTarget.SecondSign;

@@ -26,13 +26,15 @@ public sealed class MaskHoleTests
     }
 
     [Fact]
-    public void On_a_sign_the_hand_points_under_the_price_and_elsewhere_just_under_the_centre()
+    public void On_a_sign_or_a_manager_card_the_hand_points_under_the_price_and_elsewhere_just_under_the_centre()
     {
         var (min, max) = (new Vector2(100, 400), new Vector2(500, 1000));
         var sign = TutorialListener.HandTip(TutorialTarget.SecondSign, min, max);
         Assert.Equal(300, sign.X);
         Assert.True(sign.Y < 400 + 0.3f * 600, "the tip sits on the posts, low on the sign");
         Assert.Equal(TutorialListener.HandTip(TutorialTarget.FirstSign, min, max), sign);
+        var card = TutorialListener.HandTip(TutorialTarget.FirstManagerCard, min, max);
+        Assert.True(card.Y < 400 + 0.2f * 600, "the tip sits under the card's name, store and price");
         Assert.Equal(new Vector2(300, 700) + TutorialListener.FingertipOffset, TutorialListener.HandTip(TutorialTarget.FirstStore, min, max));
     }
 }
