@@ -21,6 +21,7 @@ internal static class TutorialBuilder
     public static readonly Vector2 BubbleSize = new(960, 400);
     public static readonly Vector2 BubbleTextSize = new(820, 250);
     public const float BubbleTextY = 20;
+    public const float BubbleTextUnderTailY = -14;
     public static readonly Vector2 MascotSize = new(270, 330);
     public static readonly Vector2 HandSize = new(160, 212);
 
@@ -87,6 +88,8 @@ internal static class TutorialBuilder
         tutorial.tutorialBubbleRt = bubble.RectTransform;
         tutorial.tutorialBubbleTypeSprites[TutorialLayout.TailDown] = Platform.Sprite.Named("tutorial-bubble");
         tutorial.tutorialBubbleTypeSprites[TutorialLayout.TailUp] = Platform.Sprite.Named("tutorial-bubble-up");
+        tutorial.tutorialBubbleTextYPositions[TutorialLayout.TailDown] = BubbleTextY;
+        tutorial.tutorialBubbleTextYPositions[TutorialLayout.TailUp] = BubbleTextUnderTailY;
         var animator = bubble.SceneObject.AddComponent<Animator>();
         animator.controller = BubbleAnimations;
         tutorial.tutorialBubbleAnimator = animator;

@@ -93,6 +93,12 @@ public sealed partial class TutorialListener : Behaviour
     /// <summary>Per step: the mascot's height on the screen (its centre, from the bottom).</summary>
     public float[] tutorialMascotYPositions = [];
 
+    /// <summary>
+    /// The text's height in each bubble picture, from the bubble's centre: a tail down leaves the
+    /// body high in the picture, a tail up leaves it low.
+    /// </summary>
+    public float[] tutorialBubbleTextYPositions = new float[2];
+
     /// <summary>The two bubble pictures: tail down, tail up.</summary>
     public Sprite?[] tutorialBubbleTypeSprites = new Sprite?[2];
 
@@ -241,7 +247,10 @@ public sealed partial class TutorialListener : Behaviour
         FollowTarget();
         if (tutorialBubbleImg is not null)
         {
-            tutorialBubbleImg.sprite = tutorialBubbleTypeSprites[Math.Clamp(At(tutorialBubbleSpriteArrayMap, step), 0, 1)];
+            int bubble = Math.Clamp(At(tutorialBubbleSpriteArrayMap, step), 0, 1);
+            tutorialBubbleImg.sprite = tutorialBubbleTypeSprites[bubble];
+            if (tutorialBubbleText?.RectTransform is { } text)
+                text.anchoredPosition = text.anchoredPosition with { Y = tutorialBubbleTextYPositions[bubble] };
             if (tutorialBubbleRt is not null)
                 tutorialBubbleRt.anchoredPosition = tutorialBubbleRt.anchoredPosition with { Y = At(tutorialBubbleYPositions, step) };
             tutorialBubbleImg.SceneObject.SetActive(true);
