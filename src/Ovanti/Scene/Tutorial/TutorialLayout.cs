@@ -17,6 +17,10 @@ public static class TutorialLayout
     public const float MiddleBubbleY = 1120f;
     public const float LowBubbleY = 520f;
 
+    /// <summary>Just above the milestone pop-up, its tail pointing down at it.</summary>
+    public static readonly float AboveMilestoneBubbleY = Menus.MilestonePopUpBuilder.PanelPosition.Y
+        + (Menus.MilestonePopUpBuilder.PanelSize.Y + TutorialBuilder.BubbleSize.Y) / 2 + 20f;
+
     /// <summary>
     /// The mascot's height: low at the screen's left, over the player tab's corner; raised above the
     /// tab bar when a step points at the player tab, so that it never hides the tab to be tapped.
@@ -40,7 +44,7 @@ public static class TutorialLayout
         (MiddleBubbleY, TailDown, TutorialShadow.Hole, false, TutorialTarget.UpgradesTab),
         (TopBubbleY, TailDown, TutorialShadow.Hole, false, TutorialTarget.FirstManagerCard),
         (TopBubbleY, TailDown, TutorialShadow.Hole, false, TutorialTarget.UpgradesTab),
-        (LowBubbleY, TailUp, TutorialShadow.Full, true, TutorialTarget.None),
+        (AboveMilestoneBubbleY, TailDown, TutorialShadow.Hole, true, TutorialTarget.MilestonePopUp),
         (LowBubbleY, TailUp, TutorialShadow.Full, true, TutorialTarget.None),
         (MiddleBubbleY, TailDown, TutorialShadow.Hole, false, TutorialTarget.PlayerTab),
         (TopBubbleY, TailDown, TutorialShadow.Full, true, TutorialTarget.None),

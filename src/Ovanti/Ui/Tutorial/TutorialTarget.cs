@@ -12,4 +12,5 @@ public enum TutorialTarget
     LedgerTab,
     FirstLedgerRow,
     FirstManagerCard,
+    MilestonePopUp,
 }

@@ -167,6 +167,21 @@ public sealed class TutorialTests
         Assert.False(overlaps, $"mascot {mascotMin}..{mascotMax} over the player tab {tabMin}..{tabMax}");
     }
 
+    [Fact]
+    public void The_first_milestone_step_shows_its_pop_up_lit_and_clear_of_the_bubble()
+    {
+        using var host = new HeadlessHost(prepareDataDirectory: (folder, clock) => StreetFixtures.Write("new-street", folder, clock, d => AtStep(d, 11)));
+        host.StepUntilShown(11);
+        host.StepSeconds(1);
+        var panel = ScreenBox(host.Game.milestonePopUp!.SceneObject.Find(Ovanti.Scene.Menus.MenuAnimations.PopUpPanelName)!.GetComponent<RectTransform>()!);
+        var bubble = ScreenBox(Listener.tutorialBubbleRt!);
+        Assert.True(bubble.Item1.Y >= panel.Item2.Y, $"bubble {bubble} over the milestone pop-up {panel}");
+        Assert.True(Listener.inverseMaskShape!.SceneObject.ActiveInHierarchy);
+        var bands = Listener.inverseMaskShape.bands.Select(b => ScreenBox(b.RectTransform)).ToArray();
+        var middle = (panel.Item1 + panel.Item2) / 2;
+        Assert.DoesNotContain(bands, b => b.Item1.X < middle.X && middle.X < b.Item2.X && b.Item1.Y < middle.Y && middle.Y < b.Item2.Y);
+    }
+
     private static (Vector2, Vector2) ScreenBox(RectTransform rt)
     {
         var a = rt.Layout.PointAt(Vector2.Zero);
