@@ -15,9 +15,6 @@ public sealed partial class Game
     /// <summary>Owning this many stores at once for the first time brings the radio and the flying objects.</summary>
     public const int StoresForRadio = 6;
 
-    /// <summary>The radio button's trigger that slides it onto the screen.</summary>
-    public const string RadioSlideInTrigger = "slideIn";
-
     /// <summary>The lock while a step is rebuilt after a restart.</summary>
     public const float RestoreLockSeconds = 1.5f;
 
@@ -39,7 +36,7 @@ public sealed partial class Game
         {
             var buttons = ButtonManager.staticButtonManagerScript!;
             buttons.adsMenuCanvas?.SetActive(true);
-            buttons.radioBtnAnimator?.SetTrigger(RadioSlideInTrigger);
+            buttons.radioBtnAnimator?.SetTrigger(ButtonManager.RadioSlideInTrigger);
             StartFlyingObjectsAtOnce();
             s.playerHasOwnedSixStoresAtOneTime = true;
         }
