@@ -52,15 +52,18 @@ public sealed class PacingRun
         var bot = new PlayerBot(host, Strategy);
         var watch = Stopwatch.StartNew();
         double end = hours * 3600, nextSample = 0, nextProgress = 0;
-        double earnedAtSample = Earned(host);
+        double earnedAtSample = Earned(host), sampledAt = 0;
         var pending = new List<string>();
         var seen = new Seen();
         while (host.Seconds < end)
         {
-            bool playing = Strategy != Strategy.Casual || host.Seconds % 3600 < CasualVisitSeconds;
-            if (playing)
-                bot.Tap();
-            if (playing && host.Frames % FramesPerDecision == 0)
+            if (Strategy == Strategy.Casual && host.Seconds % 3600 >= CasualVisitSeconds)
+            {
+                host.LeaveFor(TimeSpan.FromSeconds(3600 - host.Seconds % 3600));
+                continue;
+            }
+            bot.Tap();
+            if (host.Frames % FramesPerDecision == 0)
             {
                 bool tapping = Strategy != Strategy.Idle;
                 double wait = bot.Buy(tapping);
@@ -73,10 +76,11 @@ public sealed class PacingRun
             if (host.Seconds >= nextSample)
             {
                 double earned = Earned(host);
-                Samples.Add(Sample(host, bot, (earned - earnedAtSample) / SampleSeconds, pending, Strategy));
+                Samples.Add(Sample(host, bot, (earned - earnedAtSample) / Math.Max(host.Seconds - sampledAt, SampleSeconds), pending, Strategy));
                 earnedAtSample = earned;
+                sampledAt = host.Seconds;
                 pending.Clear();
-                nextSample += SampleSeconds;
+                nextSample = (Math.Floor(host.Seconds / SampleSeconds) + 1) * SampleSeconds;
             }
             if (progress is not null && host.Seconds >= nextProgress)
             {

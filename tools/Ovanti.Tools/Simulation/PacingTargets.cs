@@ -41,8 +41,10 @@ public static class PacingTargets
             $"longest {PacingText.Time(run.LongestWait)} (at {PacingText.Time(run.LongestWaitAt)})",
             active && run.Seconds >= WaitRunSeconds ? run.LongestWait <= LongestWaitSeconds : active && run.LongestWait > LongestWaitSeconds ? false : null));
         verdicts.Add(new Verdict("594 milestones reachable", EndEstimate(run), null));
+        // The casual player's hours away are paid in one step, not in frames, so its few frames are
+        // outweighed by the start-up and say nothing about the simulator's speed.
         verdicts.Add(new Verdict("at least 50,000 frames per second", $"{run.FramesPerSecond:N0} frames per second",
-            run.FramesPerSecond >= MinimumFramesPerSecond));
+            run.Strategy == Strategy.Casual ? null : run.FramesPerSecond >= MinimumFramesPerSecond));
         return verdicts;
     }
 

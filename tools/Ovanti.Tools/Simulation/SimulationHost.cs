@@ -7,7 +7,7 @@ namespace Ovanti.Tools.Simulation;
 /// <summary>
 /// The real game without a window for the pacing simulator: a new game's street with the tutorial
 /// done, begun this moment, in a temporary data folder (deleted on dispose), run on the fixed frame
-/// step with a clock that moves with the frames.
+/// step with a clock that moves with the frames, and that jumps while the player is away.
 /// </summary>
 public sealed class SimulationHost : IDisposable
 {
@@ -41,8 +41,10 @@ public sealed class SimulationHost : IDisposable
     /// <summary>Frames run since the street became ready.</summary>
     public long Frames { get; private set; }
 
-    /// <summary>Game time since the street became ready, in seconds.</summary>
-    public double Seconds => Frames * (double)FrameTime.FixedStep;
+    /// <summary>Time since the street became ready, in seconds: the frames played and the time away.</summary>
+    public double Seconds => Frames * (double)FrameTime.FixedStep + awaySeconds;
+
+    private double awaySeconds;
 
     private bool StreetReady() =>
         Host.InMainScene && Game.gameHasLoaded && !State.currentlySaving
@@ -54,6 +56,26 @@ public sealed class SimulationHost : IDisposable
         Host.Engine.Audio.Clear();
         clock.Advance(TimeSpan.FromSeconds(FrameTime.FixedStep));
         Frames++;
+    }
+
+    /// <summary>
+    /// Leaves the game for a span, as a player putting the window aside does: focus lost, the clock
+    /// moved on, focus back; the earnings while away are paid on the return and the welcome-back
+    /// pop-up is answered with collect.
+    /// </summary>
+    public void LeaveFor(TimeSpan away)
+    {
+        Host.Focus(false);
+        Step();
+        clock.Advance(away);
+        awaySeconds += away.TotalSeconds;
+        Host.Focus(true);
+        for (int i = 0; i < 600 && !Game.ReturnToGamePopUpIsShowing; i++)
+            Step();
+        if (Game.ReturnToGamePopUpIsShowing)
+            Ovanti.Ui.ButtonManager.staticButtonManagerScript!.BTN_CloseReturnToGamePopUp();
+        for (int i = 0; i < 60; i++)
+            Step();
     }
 
     public void Dispose()
