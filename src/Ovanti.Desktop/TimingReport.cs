@@ -8,7 +8,8 @@ namespace Ovanti.Desktop;
 /// <summary>
 /// Start and drawing figures for the measuring script (tools/measure-drawing.sh), written when the
 /// environment variable <see cref="Variable"/> names a file: seconds from the process start to the
-/// first frame shown and to the street being playable (camera at rest, no lock on input), then the
+/// first frame shown, to the main scene's first frame (with the longest frame of the start, the one
+/// that builds the street) and to the street being playable (camera at rest, no lock on input), then the
 /// frame times and the process's CPU use over <see cref="RestingFrames"/> frames of the resting
 /// street. Once written the report asks the window to close.
 /// </summary>
@@ -21,6 +22,8 @@ public sealed class TimingReport(string file)
     private readonly DateTime processStart = Process.GetCurrentProcess().StartTime.ToUniversalTime();
     private readonly double[] frameMilliseconds = new double[RestingFrames];
     private double firstFrame = -1;
+    private double streetShown = -1;
+    private double longestStartFrame;
     private double playable = -1;
     private int settled;
     private int measured;
@@ -42,6 +45,10 @@ public sealed class TimingReport(string file)
             firstFrame = SinceStart();
         if (playable < 0)
         {
+            if (lastTimestamp != 0)
+                longestStartFrame = Math.Max(longestStartFrame, Stopwatch.GetElapsedTime(lastTimestamp, now).TotalMilliseconds);
+            if (streetShown < 0 && host.InMainScene)
+                streetShown = SinceStart();
             if (IsPlayable(host))
                 playable = SinceStart();
         }
@@ -76,6 +83,8 @@ public sealed class TimingReport(string file)
         var lines = new[]
         {
             Line("first-frame-s", firstFrame),
+            Line("street-shown-s", streetShown),
+            Line("longest-start-frame-ms", longestStartFrame),
             Line("street-playable-s", playable),
             Line("frame-median-ms", sorted[sorted.Length / 2]),
             Line("frame-p99-ms", sorted[(int)(sorted.Length * 0.99)]),
