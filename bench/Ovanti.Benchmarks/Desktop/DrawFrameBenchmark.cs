@@ -91,7 +91,7 @@ public class DrawFrameBenchmark
     [Benchmark(OperationsPerInvoke = FramesPerOperation)]
     public void ScreenOfLabels() => DrawFrames(tablePage, new Vector2(540, 960));
 
-    /// <summary>The game's fonts, rasterised once on the processor; nothing is uploaded.</summary>
+    /// <summary>The game's fonts, rasterised once on the processor (with their outlines' fields); nothing is uploaded.</summary>
     private sealed class AtlasFonts(string folder) : IGlyphFonts
     {
         private readonly Dictionary<string, GlyphFont> fonts = [];
@@ -100,7 +100,7 @@ public class DrawFrameBenchmark
         {
             string file = font?.FileName ?? FontLibrary.DefaultFile;
             if (!fonts.TryGetValue(file, out var f))
-                fonts[file] = f = (FontLibrary.BuildAtlas(folder, file) ?? throw new FileNotFoundException(file)).ToGlyphFont(0);
+                fonts[file] = f = (FontLibrary.Rasterise(folder, file, outlined: true) ?? throw new FileNotFoundException(file)).ToGlyphFont(0, 0);
             return f;
         }
     }
@@ -122,6 +122,8 @@ public class DrawFrameBenchmark
             corners += vertices.Length;
 
         public void Quad(uint texture, in TexturedQuad quad, Raylib_cs.Color color) => corners += 4;
+
+        public void OutlineQuad(uint field, in TexturedQuad quad, Raylib_cs.Color color, OutlineEdge edge) => corners += 4;
 
         public void Clip(PixelRect area)
         {

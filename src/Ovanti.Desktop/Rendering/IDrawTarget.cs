@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ovanti.Desktop.Text;
 using Raylib_cs;
 
 namespace Ovanti.Desktop.Rendering;
@@ -20,6 +21,13 @@ public interface IDrawTarget
 
     /// <summary>One quad with its corners in target pixels and its texture rectangle in texture fractions.</summary>
     void Quad(uint texture, in TexturedQuad quad, Color color);
+
+    /// <summary>
+    /// One glyph's outline: a quad whose texture rectangle lies in a glyphs' distance field, drawn in
+    /// <paramref name="color"/> wherever the field reads less than <paramref name="edge"/>'s radius,
+    /// fading out over its softness.
+    /// </summary>
+    void OutlineQuad(uint field, in TexturedQuad quad, Color color, OutlineEdge edge);
 
     /// <summary>From now on draws only inside this rectangle of target pixels (what was sent before keeps its own clip).</summary>
     void Clip(PixelRect area);

@@ -8,13 +8,15 @@ namespace Ovanti.Desktop.Rendering;
 /// <summary>
 /// Draws labels: lays the text out (again only when something that affects the layout changed), then
 /// draws each piece of each line with the label's font, colour-tagged pieces in their colour, inline
-/// sprites as squares centred on their line. An outlined font is drawn in rings of offset copies in the
-/// outline colour under the text; its outline width is in canvas units, like the font size. Glyphs are
-/// placed as the graphics library's own text drawing places them, without its per-call allocations.
+/// sprites as squares centred on their line. An outlined font has its outline drawn first, in the
+/// outline colour, one quad a glyph from the font's distance field (its width is in canvas units,
+/// like the font size); the text then goes over it, so every outlined label is two passes. A font
+/// without a field (the built-in stand-in for a missing file) shows no outline. A label with no alpha
+/// draws nothing. Glyphs are placed as the graphics library's own text drawing places them, without
+/// its per-call allocations.
 /// </summary>
 public sealed class LabelRenderer(IGlyphFonts fonts, ITextMeasurer measurer, SpritePainter painter, IDrawTarget target)
 {
-    private const float RingSpacing = 3f;
 
     private readonly record struct LayoutKey(
         string Text, Ovanti.Platform.Font? Font, float FontSize, Vector2 Box, TextAlignment Alignment, float LineSpacing,
@@ -33,6 +35,8 @@ public sealed class LabelRenderer(IGlyphFonts fonts, ITextMeasurer measurer, Spr
 
     public void Draw(Label label, RectLayout layout, Matrix3x2 canvasToTarget, PixelRect area)
     {
+        if (label.color.A <= 0)
+            return;
         var result = LayoutOf(label, layout.Size);
         if (result.Lines.Count == 0)
             return;
@@ -52,23 +56,12 @@ public sealed class LabelRenderer(IGlyphFonts fonts, ITextMeasurer measurer, Spr
         var pen = new Pen(box, pixelSize, right, new Vector2(-right.Y, right.X));
         var font = fonts.Get(label.font);
 
-        if (label.font is { IsOutlined: true } outlined)
+        if (label.font is { IsOutlined: true } outlined && font.Outline is { } field)
         {
-            var outline = Draw2D.ToRaylib(outlined.OutlineColor, label.color.A);
-            float width = outlineWidth * pixelsPerUnit;
-            int rings = Math.Max(1, (int)MathF.Ceiling(width / RingSpacing));
-            for (int ring = 1; ring <= rings; ring++)
-            {
-                float radius = width * ring / rings;
-                int directions = radius <= 3 ? 8 : 16;
-                for (int d = 0; d < directions; d++)
-                {
-                    float a = d * MathF.Tau / directions;
-                    DrawText(result, font, pen, new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius, outline, false, 1);
-                }
-            }
+            var edge = OutlineField.EdgeFor(outlineWidth * pixelsPerUnit, pixelSize, font.BaseSize);
+            DrawOutline(result, font, field, pen, Draw2D.ToRaylib(outlined.OutlineColor, label.color.A), edge);
         }
-        DrawText(result, font, pen, Vector2.Zero, Draw2D.ToRaylib(label.color), true, label.color.A);
+        DrawText(result, font, pen, Draw2D.ToRaylib(label.color), true, label.color.A);
         DrawInlineSprites(label, result, box);
     }
 
@@ -116,8 +109,7 @@ public sealed class LabelRenderer(IGlyphFonts fonts, ITextMeasurer measurer, Spr
     /// Draws every text piece in one colour or, with <paramref name="useTags"/>, each colour-tagged piece
     /// in its own colour at the label's <paramref name="alpha"/>.
     /// </summary>
-    private void DrawText(TextLayoutResult result, GlyphFont font, in Pen pen, Vector2 offset, Raylib_cs.Color color,
-        bool useTags, float alpha)
+    private void DrawText(TextLayoutResult result, GlyphFont font, in Pen pen, Raylib_cs.Color color, bool useTags, float alpha)
     {
         var lines = result.Lines;
         for (int l = 0; l < lines.Count; l++)
@@ -129,10 +121,56 @@ public sealed class LabelRenderer(IGlyphFonts fonts, ITextMeasurer measurer, Spr
                 var piece = pieces[p];
                 if (piece.IsSprite || piece.Text.Length == 0)
                     continue;
-                var at = Vector2.Transform(new Vector2(piece.X, line.Y), pen.Box) + offset;
+                var at = Vector2.Transform(new Vector2(piece.X, line.Y), pen.Box);
                 var tint = useTags && piece.Color is { } c ? Draw2D.ToRaylib(c, alpha) : color;
                 DrawPiece(piece.Text, font, pen, at, tint);
             }
+        }
+    }
+
+    /// <summary>Every glyph's outline quad, in one colour.</summary>
+    private void DrawOutline(TextLayoutResult result, GlyphFont font, OutlineField field, in Pen pen, Raylib_cs.Color color, OutlineEdge edge)
+    {
+        var lines = result.Lines;
+        for (int l = 0; l < lines.Count; l++)
+        {
+            var line = lines[l];
+            var pieces = line.Pieces;
+            for (int p = 0; p < pieces.Count; p++)
+            {
+                var piece = pieces[p];
+                if (!piece.IsSprite && piece.Text.Length > 0)
+                    DrawPieceOutline(piece.Text, font, field, pen, Vector2.Transform(new Vector2(piece.X, line.Y), pen.Box), color, edge);
+            }
+        }
+    }
+
+    /// <summary>
+    /// One run's outline: each glyph's picture grown on every side by as much as the outline and its
+    /// fading edge need (and the field holds), its texture rectangle grown with it.
+    /// </summary>
+    private void DrawPieceOutline(string text, GlyphFont font, OutlineField field, in Pen pen, Vector2 at, Raylib_cs.Color color, OutlineEdge edge)
+    {
+        float scale = pen.PixelSize / font.BaseSize;
+        float grow = Math.Min(edge.Radius + edge.Softness + 1, OutlineFieldAtlas.CellPadding - 1) / OutlineFieldAtlas.Scale;
+        float x = 0;
+        for (int i = 0; i < text.Length;)
+        {
+            int codepoint = GlyphFont.CodepointAt(text, i, out int length);
+            i += length;
+            int index = font.IndexOf(codepoint);
+            ref readonly var g = ref font.GlyphAt(index);
+            if (codepoint != ' ' && codepoint != '\t' && g.Width > 0 && g.Height > 0)
+            {
+                var origin = at + pen.Right * (x + (g.OffsetX - grow) * scale) + pen.Down * ((g.OffsetY - grow) * scale);
+                var across = pen.Right * ((g.Width + 2 * grow) * scale);
+                var downward = pen.Down * ((g.Height + 2 * grow) * scale);
+                var corner = field.Origin(index) - new Vector2(grow * OutlineFieldAtlas.Scale);
+                var uvMin = corner / field.TextureSize;
+                var uvMax = (corner + new Vector2(g.Width + 2 * grow, g.Height + 2 * grow) * OutlineFieldAtlas.Scale) / field.TextureSize;
+                target.OutlineQuad(field.TextureId, new TexturedQuad(origin, origin + across, origin + across + downward, origin + downward, uvMin, uvMax), color, edge);
+            }
+            x += g.AdvanceX == 0 ? g.Width * scale : g.AdvanceX * scale;
         }
     }
 

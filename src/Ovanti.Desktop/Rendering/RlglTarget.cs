@@ -1,20 +1,26 @@
 using System.Numerics;
+using Ovanti.Desktop.Text;
 using Raylib_cs;
 
 namespace Ovanti.Desktop.Rendering;
 
 /// <summary>
 /// Sends quads to the graphics library's batch. Triangles go as quads with their last corner twice,
-/// the mode text is drawn in: a change of mode would make the batch forget the texture.
+/// the mode text is drawn in: a change of mode would make the batch forget the texture. Outline
+/// quads are drawn with the <see cref="OutlineShader"/> (made when the first one comes), everything
+/// else with the library's own shader again.
 /// </summary>
-public sealed class RlglTarget : IDrawTarget
+public sealed class RlglTarget : IDrawTarget, IDisposable
 {
+    private OutlineShader? outlines;
+
     public uint WhiteTexture => Rlgl.GetTextureIdDefault();
 
     public void Triangles(uint texture, ReadOnlySpan<ImageVertex> vertices, Matrix3x2 toTarget, Color color, bool flipU)
     {
         if (vertices.Length < 3)
             return;
+        outlines?.End();
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
@@ -36,8 +42,20 @@ public sealed class RlglTarget : IDrawTarget
         Rlgl.Vertex2f(p.X, p.Y);
     }
 
-    /// <summary>Corners in the library's own order for a textured rectangle: top left, bottom left, bottom right, top right.</summary>
     public void Quad(uint texture, in TexturedQuad q, Color color)
+    {
+        outlines?.End();
+        Send(texture, q, color);
+    }
+
+    public void OutlineQuad(uint field, in TexturedQuad quad, Color color, OutlineEdge edge)
+    {
+        (outlines ??= new OutlineShader()).Begin(edge);
+        Send(field, quad, color);
+    }
+
+    /// <summary>Corners in the library's own order for a textured rectangle: top left, bottom left, bottom right, top right.</summary>
+    private static void Send(uint texture, in TexturedQuad q, Color color)
     {
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
@@ -56,4 +74,11 @@ public sealed class RlglTarget : IDrawTarget
 
     /// <summary>The batch drawn so far keeps the clip it was sent under; the library's scissor then moves to the new rectangle.</summary>
     public void Clip(PixelRect area) => Raylib.BeginScissorMode(area.X, area.Y, area.Width, area.Height);
+
+    public void Dispose()
+    {
+        outlines?.End();
+        outlines?.Dispose();
+        outlines = null;
+    }
 }

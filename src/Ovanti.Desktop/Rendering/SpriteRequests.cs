@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ovanti.Desktop.Sprites;
+using Ovanti.Desktop.Text;
 using Ovanti.Platform;
 using Color = Raylib_cs.Color;
 
@@ -30,6 +31,10 @@ public sealed class SpriteRequests : ISpriteTextures, IDrawTarget
     }
 
     public void Quad(uint texture, in TexturedQuad quad, Color color)
+    {
+    }
+
+    public void OutlineQuad(uint field, in TexturedQuad quad, Color color, OutlineEdge edge)
     {
     }
 

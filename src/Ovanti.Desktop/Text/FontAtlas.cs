@@ -89,9 +89,9 @@ public sealed record FontAtlas(GlyphMetrics[] Glyphs, int BaseSize, int Padding,
         return (levels, pixels);
     }
 
-    /// <summary>The glyph font over a texture made from this atlas (id 0 where nothing is drawn).</summary>
-    public GlyphFont ToGlyphFont(uint textureId) =>
-        new(Glyphs, BaseSize, Padding, LineHeightPerEm, textureId, new System.Numerics.Vector2(Width, Height));
+    /// <summary>The glyph font over a texture made from this atlas (id 0 where nothing is drawn), with its outlines' field if it has one.</summary>
+    public GlyphFont ToGlyphFont(uint textureId, OutlineField? outline = null) =>
+        new(Glyphs, BaseSize, Padding, LineHeightPerEm, textureId, new System.Numerics.Vector2(Width, Height)) { Outline = outline };
 
     /// <summary>Uploads the atlas with its mipmaps as a texture, filtered trilinearly for the small labels.</summary>
     public unsafe Texture2D Upload()

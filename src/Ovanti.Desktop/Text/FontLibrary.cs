@@ -8,31 +8,60 @@ namespace Ovanti.Desktop.Text;
 /// smallest labels to the largest counters. A label without a font uses <see cref="DefaultFile"/>; a
 /// file that is missing or broken falls back to the library's built-in font, with one warning. Fonts
 /// named to <see cref="Prepare"/> are rasterised on other threads meanwhile (while the loading scene
-/// plays), so the frame that first shows them only uploads them.
+/// plays), so the frame that first shows them only uploads them. A file an outlined font uses also
+/// gets the distance field its outlines are drawn from, built right after its atlas on
+/// <see cref="FieldThreads"/> threads.
 /// </summary>
 public sealed class FontLibrary(string fontFolder) : IGlyphFonts, IDisposable
 {
     public const int BaseSize = 128;
     public const string DefaultFile = "Vazirmatn-Regular.ttf";
+    public const int FieldThreads = 4;
 
     private readonly Dictionary<string, GlyphFont> loaded = new(StringComparer.Ordinal);
     private readonly List<Texture2D> textures = [];
-    private readonly Dictionary<string, Task<FontAtlas?>> preparing = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Task<RasterisedFont?>> preparing = new(StringComparer.Ordinal);
+    private readonly HashSet<string> outlinedFiles = new(StringComparer.Ordinal);
+
+    /// <summary>A font file's atlas, with the distance field of its outlines where one was asked for.</summary>
+    public sealed record RasterisedFont(FontAtlas Atlas, OutlineFieldAtlas? Field)
+    {
+        public GlyphFont ToGlyphFont(uint atlasTexture, uint fieldTexture) =>
+            Atlas.ToGlyphFont(atlasTexture, Field?.ToOutlineField(fieldTexture));
+    }
 
     /// <summary>Starts rasterising the fonts' files on other threads.</summary>
     public void Prepare(IEnumerable<Ovanti.Platform.Font> fonts)
     {
-        foreach (var font in fonts)
-            if (!loaded.ContainsKey(font.FileName) && !preparing.ContainsKey(font.FileName))
-                preparing[font.FileName] = Task.Run(() => BuildAtlas(fontFolder, font.FileName));
+        var list = fonts.ToList();
+        foreach (var font in list)
+            if (font.IsOutlined)
+                outlinedFiles.Add(font.FileName);
+        foreach (var font in list)
+        {
+            string file = font.FileName;
+            bool outlined = outlinedFiles.Contains(file);
+            if (!loaded.ContainsKey(file) && !preparing.ContainsKey(file))
+                preparing[file] = Task.Run(() => Rasterise(fontFolder, file, outlined));
+        }
     }
 
+    /// <summary>The glyph font of a label font. A file first loaded for a plain font is loaded once more, with a field, when an outlined font asks for it.</summary>
     public GlyphFont Get(Ovanti.Platform.Font? font)
     {
         string file = font?.FileName ?? DefaultFile;
+        if (font is { IsOutlined: true } && outlinedFiles.Add(file))
+            loaded.Remove(file);
         if (!loaded.TryGetValue(file, out var f))
-            loaded[file] = f = Load(file);
+            loaded[file] = f = Load(file, outlinedFiles.Contains(file));
         return f;
+    }
+
+    /// <summary>The atlas of a font file, and its outlines' field when <paramref name="outlined"/>; null (with one warning) when the file is missing or broken.</summary>
+    public static RasterisedFont? Rasterise(string fontFolder, string file, bool outlined)
+    {
+        var atlas = BuildAtlas(fontFolder, file);
+        return atlas is null ? null : new RasterisedFont(atlas, outlined ? OutlineFieldAtlas.Build(atlas, FieldThreads) : null);
     }
 
     /// <summary>The atlas of a font file in the folder, or null (with one warning) when it is missing or broken.</summary>
@@ -61,14 +90,23 @@ public sealed class FontLibrary(string fontFolder) : IGlyphFonts, IDisposable
         return atlas;
     }
 
-    private GlyphFont Load(string file)
+    private GlyphFont Load(string file, bool outlined)
     {
-        var atlas = preparing.Remove(file, out var task) ? task.GetAwaiter().GetResult() : BuildAtlas(fontFolder, file);
-        if (atlas is null)
+        var font = preparing.Remove(file, out var task) ? task.GetAwaiter().GetResult() : null;
+        if (font is null || (outlined && font.Field is null))
+            font = Rasterise(fontFolder, file, outlined);
+        if (font is null)
             return BuiltIn();
-        var texture = atlas.Upload();
-        textures.Add(texture);
-        return atlas.ToGlyphFont(texture.Id);
+        var atlasTexture = font.Atlas.Upload();
+        textures.Add(atlasTexture);
+        uint fieldTexture = 0;
+        if (font.Field is { } field)
+        {
+            var t = field.Upload();
+            textures.Add(t);
+            fieldTexture = t.Id;
+        }
+        return font.ToGlyphFont(atlasTexture.Id, fieldTexture);
     }
 
     /// <summary>The library's built-in font, whose line is its base size.</summary>

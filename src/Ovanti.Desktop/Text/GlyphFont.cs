@@ -55,8 +55,16 @@ public sealed class GlyphFont
     /// <summary>The library's size (the height of a line) for a label font size.</summary>
     public float LineHeight(float fontSize) => fontSize * LineHeightPerEm;
 
-    public ref readonly GlyphMetrics Glyph(int codepoint) =>
-        ref glyphs[indexOf.TryGetValue(codepoint == NoBreakSpace ? ' ' : codepoint, out int i) ? i : fallbackIndex];
+    /// <summary>The distance field the font's outlines are drawn from, where one was built.</summary>
+    public OutlineField? Outline { get; init; }
+
+    public ref readonly GlyphMetrics Glyph(int codepoint) => ref glyphs[IndexOf(codepoint)];
+
+    /// <summary>Where the glyph drawn for a code point sits among the font's glyphs.</summary>
+    public int IndexOf(int codepoint) =>
+        indexOf.TryGetValue(codepoint == NoBreakSpace ? ' ' : codepoint, out int i) ? i : fallbackIndex;
+
+    public ref readonly GlyphMetrics GlyphAt(int index) => ref glyphs[index];
 
     /// <summary>The code point at <paramref name="i"/> of a text (a surrogate pair as one), and how many chars it takes.</summary>
     public static int CodepointAt(string text, int i, out int length)
