@@ -57,7 +57,7 @@ public class DrawFrameBenchmark
         return host.Engine;
     }
 
-    private static string AssetFolder()
+    internal static string AssetFolder()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
             if (Directory.Exists(Path.Combine(dir.FullName, "assets", "fonts")))
