@@ -23,6 +23,7 @@ public sealed class Renderer : IDisposable
 
     public Renderer(string assetFolder, string cacheFolder)
     {
+        SvgRasterizer.WarmUp();
         atlas = new SpriteAtlas(Path.Combine(assetFolder, "sprites"), new SpriteDiskCache(Path.Combine(cacheFolder, "sprites")));
         fonts = new FontLibrary(Path.Combine(assetFolder, "fonts"));
         fonts.Prepare(Ovanti.Scene.GameFonts.All);
