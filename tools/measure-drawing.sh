@@ -1,14 +1,17 @@
 #!/usr/bin/env bash
 # Measures the desktop game's start and drawing under a virtual display with the software OpenGL
-# rasteriser: a cold start (empty sprite cache, new player), then a warm start (cache filled,
-# returning player). Each run reports the seconds to the first frame and to a playable street, then
-# the frame times and CPU use over ten seconds of the resting street.
+# rasteriser: a cold start (empty sprite cache, new player), a warm start (cache filled, the same
+# player again, still in the tutorial's welcome) and a returning player's start (cache filled, six
+# stores on a saved street, whose camera comes down to the street). Each run reports the seconds to
+# the first frame, to the street's first frame and to a playable street, the longest frame of the
+# start, then the frame times and CPU use over ten seconds of the resting street.
 #
 #   tools/measure-drawing.sh [--window WxH] [--threads N] [--build DIR]
 #
 # --window   window size in pixels (default 540x960)
 # --threads  rasteriser threads, LP_NUM_THREADS (default 4)
 # --build    folder with a built Ovanti.Desktop (default: a Release build made here)
+# The saved street comes from the tools' street fixture (a Release build of tools/Ovanti.Tools).
 set -euo pipefail
 
 window=540x960
@@ -35,9 +38,10 @@ height=${window#*x}
 screen="$((width + 64))x$((height + 64))x24"
 
 run() {
+  local save=${2:-$work/save}
   XDG_CACHE_HOME="$work/cache" XDG_CONFIG_HOME="$work/config" XDG_DATA_HOME="$work/data" \
   LIBGL_ALWAYS_SOFTWARE=1 LP_NUM_THREADS="$threads" OVANTI_TIMINGS="$work/$1.txt" \
-    xvfb-run -a -s "-screen 0 $screen" "$build/Ovanti.Desktop" --data-dir "$work/save" --window "$window" --seed 1 \
+    xvfb-run -a -s "-screen 0 $screen" "$build/Ovanti.Desktop" --data-dir "$save" --window "$window" --seed 1 \
     >/dev/null 2>&1
   echo "$1 start ($window, LP_NUM_THREADS=$threads):"
   sed 's/^/  /' "$work/$1.txt"
@@ -45,3 +49,6 @@ run() {
 
 run cold
 run warm
+dotnet run --project "$root/tools/Ovanti.Tools" -c Release -- street --out "$work/returning" --owned 6 --lot 3 >/dev/null
+cp -r "$work/save/cache" "$work/returning/cache"
+run returning "$work/returning"

@@ -71,10 +71,11 @@ public sealed class TimingReport(string file)
 
     private double SinceStart() => (DateTime.UtcNow - processStart).TotalSeconds;
 
+    /// <summary>The street built, the camera at rest and nothing locking the player's input.</summary>
     private static bool IsPlayable(GameHost host) =>
         host.InMainScene
-        && MoveCamera.staticMoveCameraScript is { camLockedForCodeMove: false }
-        && Game.staticGameScript is { tutorialLockActive: false };
+        && MoveCamera.staticMoveCameraScript is { camLockedForCodeMove: false, currentlyMovingCamForCodeMove: false }
+        && Game.staticGameScript is { gameHasLoaded: true, tutorialLockActive: false };
 
     private void Write(TimeSpan restWall)
     {

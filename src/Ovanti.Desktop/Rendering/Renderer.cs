@@ -17,16 +17,18 @@ public sealed class Renderer : IDisposable
 {
     private readonly SpriteAtlas atlas;
     private readonly FontLibrary fonts;
+    private readonly RlglTarget target = new();
     private readonly SceneDrawer drawer;
     private readonly SpriteRequests requests = new();
     private readonly SceneDrawer lookAhead;
 
     public Renderer(string assetFolder, string cacheFolder)
     {
+        SvgRasterizer.WarmUp();
         atlas = new SpriteAtlas(Path.Combine(assetFolder, "sprites"), new SpriteDiskCache(Path.Combine(cacheFolder, "sprites")));
         fonts = new FontLibrary(Path.Combine(assetFolder, "fonts"));
         fonts.Prepare(Ovanti.Scene.GameFonts.All);
-        drawer = new SceneDrawer(atlas, fonts, new RlglTarget());
+        drawer = new SceneDrawer(atlas, fonts, target);
         lookAhead = new SceneDrawer(requests, fonts, requests);
     }
 
@@ -72,5 +74,6 @@ public sealed class Renderer : IDisposable
     {
         atlas.Dispose();
         fonts.Dispose();
+        target.Dispose();
     }
 }

@@ -8,7 +8,9 @@ namespace Ovanti.Desktop.Rendering;
 
 /// <summary>
 /// Draws sprites and images over boxes given as maps from the unit square (0,0 bottom left) to target
-/// pixels. A sprite that cannot be drawn shows as a magenta box.
+/// pixels. A sprite that cannot be drawn shows as a magenta box. A wholly transparent one is not
+/// drawn (the software rasteriser would still blend every pixel of it), though its texture is still
+/// fetched, so it is ready when it fades in.
 /// </summary>
 public sealed class SpritePainter(ISpriteTextures textures, IDrawTarget target)
 {
@@ -29,6 +31,8 @@ public sealed class SpritePainter(ISpriteTextures textures, IDrawTarget target)
         var color = Draw2D.ToRaylib(image.color);
         if (image.sprite is null)
         {
+            if (color.A == 0)
+                return;
             vertices.Clear();
             ImageGeometry.Build(image.type, image.fillMethod, image.fillAmount, Vector2.Zero, Vector2.One, vertices);
             target.Triangles(target.WhiteTexture, CollectionsMarshal.AsSpan(vertices), box, color, false);
@@ -53,6 +57,8 @@ public sealed class SpritePainter(ISpriteTextures textures, IDrawTarget target)
 
     private void Paint(SpriteTexture? texture, Matrix3x2 box, Raylib_cs.Color color, bool flipX)
     {
+        if (color.A == 0)
+            return;
         if (texture is { } t)
             target.Triangles(t.Id, CollectionsMarshal.AsSpan(vertices), box, color, flipX);
         else

@@ -1,3 +1,4 @@
+using Ovanti.Desktop.Rendering;
 using Raylib_cs;
 
 namespace Ovanti.Desktop.Sprites;
@@ -9,7 +10,8 @@ namespace Ovanti.Desktop.Sprites;
 /// if it is later drawn larger; a picture that declares a raster scale, at that share of the size.
 /// Textures are filtered bilinearly without mipmaps, which is all a picture drawn at about its own
 /// size needs and spares the rasteriser the cost of mipmapping; a sprite once drawn at under half its
-/// raster size gets mipmaps from then on, so it does not shimmer. Pictures come from the disk cache
+/// raster size gets mipmaps from then on, so it does not shimmer (made on the processor with the
+/// picture, since the software rasteriser is slow to make them). Pictures come from the disk cache
 /// when it has them. A sprite whose file is missing or broken has no texture; the caller draws a
 /// placeholder.
 /// </summary>
@@ -31,12 +33,18 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IS
         public int side;
         public bool mipmapped;
 
-        /// <summary>A picture made ahead by <see cref="SpriteAtlas.Prepare"/>, for the side it was made at.</summary>
-        public RasterPicture? ready;
-        public int readySide;
+        /// <summary>A picture made ahead by <see cref="SpriteAtlas.Prepare"/>.</summary>
+        public ReadyPicture? ready;
     }
 
-    private readonly List<(Entry entry, int side)> toPrepare = [];
+    /// <summary>A picture ready to become a texture: its pixels, followed by their smaller copies when it has more than one level.</summary>
+    private sealed record ReadyPicture(int Side, int Width, int Height, int Levels, byte[] Pixels)
+    {
+        /// <summary>Whether this picture will do for a need: as large or larger, with its smaller copies if the need has them.</summary>
+        public bool Serves(Need need) => Side >= need.Side && (Levels > 1 || !need.Mipmapped);
+    }
+
+    private readonly List<(Entry entry, Need need)> toPrepare = [];
 
     private readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
 
@@ -48,17 +56,23 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IS
         var entry = Lookup(sprite.Name);
         if (entry.svg is null)
             return null;
-        float wanted = drawnSide * entry.rasterScale;
-        if (SideToLoad(entry, drawnSide) is int side && !Load(sprite.Name, entry, side))
+        if (Needed(entry, drawnSide) is { } need && !Load(sprite.Name, entry, need))
             return null;
-        if (!entry.mipmapped && wanted * MipmapBelow < entry.side)
-        {
-            Rlgl.DrawRenderBatchActive();
-            Raylib.GenTextureMipmaps(ref entry.texture);
-            Raylib.SetTextureFilter(entry.texture, TextureFilter.Trilinear);
-            entry.mipmapped = true;
-        }
         return new SpriteTexture(entry.texture.Id, entry.texture.Width, entry.texture.Height);
+    }
+
+    /// <summary>A picture to make for a sprite: its raster side, and whether it needs its smaller copies too.</summary>
+    private readonly record struct Need(int Side, bool Mipmapped);
+
+    /// <summary>What must be made for the sprite to be drawn at <paramref name="drawnSide"/>, or null when its texture will do.</summary>
+    private Need? Needed(Entry entry, float drawnSide)
+    {
+        float wanted = drawnSide * entry.rasterScale;
+        if (SideToLoad(entry, drawnSide) is int side)
+            return new Need(side, wanted * MipmapBelow < side);
+        if (!entry.mipmapped && wanted * MipmapBelow < entry.side)
+            return new Need(entry.side, true);
+        return null;
     }
 
     /// <summary>The side the sprite must be rasterised at to be drawn at <paramref name="drawnSide"/>, or null when its texture will do.</summary>
@@ -82,19 +96,30 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IS
         for (int i = 0; i < requests.Count; i++)
         {
             var entry = Lookup(requests[i].sprite.Name);
-            if (entry.svg is not null && SideToLoad(entry, requests[i].drawnSide) is int side
-                && !(entry.ready is not null && entry.readySide == side) && !toPrepare.Contains((entry, side)))
-                toPrepare.Add((entry, side));
+            if (entry.svg is null || Needed(entry, requests[i].drawnSide) is not { } need || entry.ready?.Serves(need) == true)
+                continue;
+            int already = toPrepare.FindIndex(job => job.entry == entry);
+            if (already < 0)
+                toPrepare.Add((entry, need));
+            else
+            {
+                var other = toPrepare[already].need;
+                toPrepare[already] = (entry, new Need(Math.Max(other.Side, need.Side), other.Mipmapped || need.Mipmapped));
+            }
         }
         if (toPrepare.Count < 2)
             return;
         var jobs = toPrepare.ToArray();
-        Parallel.For(0, jobs.Length, i =>
-        {
-            var (entry, side) = jobs[i];
-            entry.ready = ReadOrRasterize(entry.svg!, side);
-            entry.readySide = side;
-        });
+        Parallel.For(0, jobs.Length, i => jobs[i].entry.ready = Make(jobs[i].entry.svg!, jobs[i].need));
+    }
+
+    /// <summary>A picture made for a need, with its smaller copies when it needs them; null if it cannot be drawn.</summary>
+    private ReadyPicture? Make(byte[] svg, Need need)
+    {
+        if (ReadOrRasterize(svg, need.Side) is not { } picture)
+            return null;
+        var (levels, pixels) = need.Mipmapped ? MipChain.Build(picture.Rgba, picture.Width, picture.Height, 4) : (1, picture.Rgba);
+        return new ReadyPicture(need.Side, picture.Width, picture.Height, levels, pixels);
     }
 
     /// <summary>The picture of an SVG at a side, from the disk cache or rasterised (and then cached); null if it cannot be drawn.</summary>
@@ -141,9 +166,9 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IS
     private static bool IsPlainName(string name) =>
         name.Length > 0 && name.IndexOfAny(['/', '\\', '\0']) < 0 && name != "." && name != "..";
 
-    private unsafe bool Load(string name, Entry entry, int side)
+    private unsafe bool Load(string name, Entry entry, Need need)
     {
-        var picture = entry.ready is not null && entry.readySide == side ? entry.ready : ReadOrRasterize(entry.svg!, side);
+        var picture = entry.ready?.Serves(need) == true ? entry.ready : Make(entry.svg!, need);
         entry.ready = null;
         if (picture is null)
         {
@@ -152,12 +177,12 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IS
             return false;
         }
         Texture2D texture;
-        fixed (byte* pixels = picture.Rgba)
+        fixed (byte* pixels = picture.Pixels)
         {
-            var image = new Image { Data = pixels, Width = picture.Width, Height = picture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Image { Data = pixels, Width = picture.Width, Height = picture.Height, Mipmaps = picture.Levels, Format = PixelFormat.UncompressedR8G8B8A8 };
             texture = Raylib.LoadTextureFromImage(image);
         }
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(texture, picture.Levels > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         if (entry.side != 0)
         {
@@ -165,8 +190,8 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IS
             Raylib.UnloadTexture(entry.texture);
         }
         entry.texture = texture;
-        entry.side = side;
-        entry.mipmapped = false;
+        entry.side = picture.Side;
+        entry.mipmapped = picture.Levels > 1;
         return true;
     }
 

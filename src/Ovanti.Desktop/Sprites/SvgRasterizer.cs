@@ -12,6 +12,22 @@ public static class SvgRasterizer
 {
     private const int BleedPasses = 2;
 
+    /// <summary>A small drawing with the kinds of elements the game's pictures use.</summary>
+    private const string WarmUpSvg =
+        "<svg xmlns='http://www.w3.org/2000/svg' width='32' height='32' viewBox='0 0 32 32'>" +
+        "<defs><linearGradient id='g' x1='0' y1='0' x2='0' y2='1'><stop offset='0' stop-color='#fff'/><stop offset='1' stop-color='#000' stop-opacity='0.5'/></linearGradient></defs>" +
+        "<g transform='translate(1 1)' opacity='0.9'><rect x='0' y='0' width='30' height='20' rx='4' fill='url(#g)' stroke='#123' stroke-width='2'/>" +
+        "<circle cx='16' cy='24' r='6' fill='#abc'/><ellipse cx='8' cy='8' rx='3' ry='2' fill='#fa0'/>" +
+        "<path d='M2 28 L10 20 Q16 14 22 20 C24 22 26 26 30 28 Z' fill='#3a6' fill-opacity='0.8'/>" +
+        "<polygon points='4,4 8,2 12,6' fill='#e33'/><line x1='0' y1='30' x2='30' y2='30' stroke='#000' stroke-linecap='round'/></g></svg>";
+
+    /// <summary>
+    /// Draws a small picture on another thread, so the drawing library's code is compiled before the
+    /// first picture the game needs that is not in the disk cache (otherwise a frame stops for a third
+    /// of a second the first time).
+    /// </summary>
+    public static void WarmUp() => Task.Run(() => Rasterize(System.Text.Encoding.ASCII.GetBytes(WarmUpSvg), 32));
+
     /// <summary>The picture, or null when the file is not an SVG that can be drawn.</summary>
     public static RasterPicture? Rasterize(byte[] svgBytes, int longestSide)
     {

@@ -1,3 +1,4 @@
+using Ovanti.Desktop.Rendering;
 using Raylib_cs;
 
 namespace Ovanti.Desktop.Text;
@@ -40,7 +41,7 @@ public sealed record FontAtlas(GlyphMetrics[] Glyphs, int BaseSize, int Padding,
                 var r = recs[i];
                 metrics[i] = new GlyphMetrics(g.Value, r.X, r.Y, r.Width, r.Height, g.OffsetX, g.OffsetY, g.AdvanceX);
             }
-            var (levels, pixels) = WithMipmaps(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * BytesPerPixel), image.Width, image.Height);
+            var (levels, pixels) = MipChain.Build(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * BytesPerPixel), image.Width, image.Height, BytesPerPixel);
             return new FontAtlas(metrics, baseSize, TrueTypePadding, facts.LineHeightPerEm, image.Width, image.Height, levels, pixels);
         }
         finally
@@ -50,43 +51,6 @@ public sealed record FontAtlas(GlyphMetrics[] Glyphs, int BaseSize, int Padding,
             if (recs != null)
                 Raylib.MemFree(recs);
         }
-    }
-
-    /// <summary>The picture followed by its halvings down to one pixel, each pixel the rounded average of the (up to) four below it.</summary>
-    public static (int levels, byte[] pixels) WithMipmaps(ReadOnlySpan<byte> top, int width, int height)
-    {
-        int levels = 1, total = top.Length;
-        for (int w = width, h = height; w > 1 || h > 1; levels++)
-        {
-            w = Math.Max(1, w / 2);
-            h = Math.Max(1, h / 2);
-            total += w * h * BytesPerPixel;
-        }
-        var pixels = new byte[total];
-        top.CopyTo(pixels);
-        int from = 0, to = top.Length;
-        for (int w = width, h = height; w > 1 || h > 1;)
-        {
-            int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
-            for (int y = 0; y < nh; y++)
-            {
-                int y0 = Math.Min(2 * y, h - 1), y1 = Math.Min(2 * y + 1, h - 1);
-                for (int x = 0; x < nw; x++)
-                {
-                    int x0 = Math.Min(2 * x, w - 1), x1 = Math.Min(2 * x + 1, w - 1);
-                    for (int c = 0; c < BytesPerPixel; c++)
-                    {
-                        int sum = pixels[from + (y0 * w + x0) * BytesPerPixel + c] + pixels[from + (y0 * w + x1) * BytesPerPixel + c]
-                            + pixels[from + (y1 * w + x0) * BytesPerPixel + c] + pixels[from + (y1 * w + x1) * BytesPerPixel + c];
-                        pixels[to + (y * nw + x) * BytesPerPixel + c] = (byte)((sum + 2) / 4);
-                    }
-                }
-            }
-            from = to;
-            to += nw * nh * BytesPerPixel;
-            (w, h) = (nw, nh);
-        }
-        return (levels, pixels);
     }
 
     /// <summary>The glyph font over a texture made from this atlas (id 0 where nothing is drawn), with its outlines' field if it has one.</summary>

@@ -92,9 +92,9 @@ public sealed class FontLibrary(string fontFolder) : IGlyphFonts, IDisposable
 
     private GlyphFont Load(string file, bool outlined)
     {
-        var font = preparing.Remove(file, out var task) ? task.GetAwaiter().GetResult() : null;
-        if (font is null || (outlined && font.Field is null))
-            font = Rasterise(fontFolder, file, outlined);
+        var font = preparing.Remove(file, out var task) ? task.GetAwaiter().GetResult() : Rasterise(fontFolder, file, outlined);
+        if (outlined && font is { Field: null })
+            font = font with { Field = OutlineFieldAtlas.Build(font.Atlas, FieldThreads) };
         if (font is null)
             return BuiltIn();
         var atlasTexture = font.Atlas.Upload();

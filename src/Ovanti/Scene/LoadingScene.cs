@@ -13,15 +13,22 @@ public static class LoadingScene
 {
     public const string Name = "Loading";
 
-    public const float IntroSeconds = 1.8f;
+    /// <summary>
+    /// The intro's length: a short splash, since a player waits through it and then through the
+    /// camera's descent to the street on every start.
+    /// </summary>
+    public const float IntroSeconds = 1f;
 
-    /// <summary>The intro, played by the camera's animator on its children.</summary>
+    /// <summary>The intro, played by the camera's animator on its children: the logo drops in and bounces, then the stand pops up.</summary>
     public static readonly AnimationClip Intro = new(LoadManager.IntroState, IntroSeconds, false,
-        new AnimationTrack("Logo", AnimatedProperty.PositionY, [new(0, 4f), new(0.55f, -0.25f), new(0.75f, 0.1f), new(0.9f, 0)]),
-        new AnimationTrack("Logo", AnimatedProperty.Alpha, [new(0, 0), new(0.35f, 1)]),
-        new AnimationTrack("Logo", AnimatedProperty.Scale, [new(0, 0.7f), new(0.55f, 1.06f), new(0.9f, 1)]),
-        new AnimationTrack("Stand", AnimatedProperty.ScaleY, [new(0, 0), new(0.9f, 0), new(1.15f, 1.12f), new(1.35f, 0.95f), new(1.5f, 1)]),
-        new AnimationTrack("Stand", AnimatedProperty.ScaleX, [new(0, 0), new(0.9f, 0), new(1.15f, 0.92f), new(1.35f, 1.04f), new(1.5f, 1)]));
+        new AnimationTrack("Logo", AnimatedProperty.PositionY, [At(0, 4f), At(0.3f, -0.25f), At(0.42f, 0.1f), At(0.5f, 0)]),
+        new AnimationTrack("Logo", AnimatedProperty.Alpha, [At(0, 0), At(0.19f, 1)]),
+        new AnimationTrack("Logo", AnimatedProperty.Scale, [At(0, 0.7f), At(0.3f, 1.06f), At(0.5f, 1)]),
+        new AnimationTrack("Stand", AnimatedProperty.ScaleY, [At(0, 0), At(0.5f, 0), At(0.64f, 1.12f), At(0.75f, 0.95f), At(0.83f, 1)]),
+        new AnimationTrack("Stand", AnimatedProperty.ScaleX, [At(0, 0), At(0.5f, 0), At(0.64f, 0.92f), At(0.75f, 1.04f), At(0.83f, 1)]));
+
+    /// <summary>A key of the intro at a share of its length.</summary>
+    private static Keyframe At(float share, float value) => new(share * IntroSeconds, value);
 
     public static readonly AnimatorController IntroController = new(LoadManager.IntroState,
         [new AnimatorState(LoadManager.IntroState, Intro)], []);
