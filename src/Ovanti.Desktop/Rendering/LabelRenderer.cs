@@ -17,7 +17,6 @@ namespace Ovanti.Desktop.Rendering;
 /// </summary>
 public sealed class LabelRenderer(IGlyphFonts fonts, ITextMeasurer measurer, SpritePainter painter, IDrawTarget target)
 {
-
     private readonly record struct LayoutKey(
         string Text, Ovanti.Platform.Font? Font, float FontSize, Vector2 Box, TextAlignment Alignment, float LineSpacing,
         bool Wrap, bool RichText, bool AutoSize, float FontSizeMin, float FontSizeMax);
@@ -59,9 +58,9 @@ public sealed class LabelRenderer(IGlyphFonts fonts, ITextMeasurer measurer, Spr
         if (label.font is { IsOutlined: true } outlined && font.Outline is { } field)
         {
             var edge = OutlineField.EdgeFor(outlineWidth * pixelsPerUnit, pixelSize, font.BaseSize);
-            DrawOutline(result, font, field, pen, Draw2D.ToRaylib(outlined.OutlineColor, label.color.A), edge);
+            DrawText(result, font, pen, Draw2D.ToRaylib(outlined.OutlineColor, label.color.A), label.color.A, field, edge);
         }
-        DrawText(result, font, pen, Draw2D.ToRaylib(label.color), true, label.color.A);
+        DrawText(result, font, pen, Draw2D.ToRaylib(label.color), label.color.A, null, default);
         DrawInlineSprites(label, result, box);
     }
 
@@ -106,10 +105,11 @@ public sealed class LabelRenderer(IGlyphFonts fonts, ITextMeasurer measurer, Spr
     }
 
     /// <summary>
-    /// Draws every text piece in one colour or, with <paramref name="useTags"/>, each colour-tagged piece
-    /// in its own colour at the label's <paramref name="alpha"/>.
+    /// Draws every text piece: with an <paramref name="outline"/> field, its outline in one colour;
+    /// otherwise the text, colour-tagged pieces in their own colour at the label's <paramref name="alpha"/>.
     /// </summary>
-    private void DrawText(TextLayoutResult result, GlyphFont font, in Pen pen, Raylib_cs.Color color, bool useTags, float alpha)
+    private void DrawText(TextLayoutResult result, GlyphFont font, in Pen pen, Raylib_cs.Color color, float alpha,
+        OutlineField? outline, OutlineEdge edge)
     {
         var lines = result.Lines;
         for (int l = 0; l < lines.Count; l++)
@@ -122,37 +122,24 @@ public sealed class LabelRenderer(IGlyphFonts fonts, ITextMeasurer measurer, Spr
                 if (piece.IsSprite || piece.Text.Length == 0)
                     continue;
                 var at = Vector2.Transform(new Vector2(piece.X, line.Y), pen.Box);
-                var tint = useTags && piece.Color is { } c ? Draw2D.ToRaylib(c, alpha) : color;
-                DrawPiece(piece.Text, font, pen, at, tint);
-            }
-        }
-    }
-
-    /// <summary>Every glyph's outline quad, in one colour.</summary>
-    private void DrawOutline(TextLayoutResult result, GlyphFont font, OutlineField field, in Pen pen, Raylib_cs.Color color, OutlineEdge edge)
-    {
-        var lines = result.Lines;
-        for (int l = 0; l < lines.Count; l++)
-        {
-            var line = lines[l];
-            var pieces = line.Pieces;
-            for (int p = 0; p < pieces.Count; p++)
-            {
-                var piece = pieces[p];
-                if (!piece.IsSprite && piece.Text.Length > 0)
-                    DrawPieceOutline(piece.Text, font, field, pen, Vector2.Transform(new Vector2(piece.X, line.Y), pen.Box), color, edge);
+                var tint = outline is null && piece.Color is { } c ? Draw2D.ToRaylib(c, alpha) : color;
+                DrawPiece(piece.Text, font, pen, at, tint, outline, edge);
             }
         }
     }
 
     /// <summary>
-    /// One run's outline: each glyph's picture grown on every side by as much as the outline and its
-    /// fading edge need (and the field holds), its texture rectangle grown with it.
+    /// One run of text from its top-left pen position, glyph by glyph as the library lays it: each
+    /// glyph's picture with the atlas's padding around it or, for its outline, grown on every side by
+    /// as much as the outline and its fading edge need (and the field holds), its texture rectangle
+    /// in the field grown with it.
     /// </summary>
-    private void DrawPieceOutline(string text, GlyphFont font, OutlineField field, in Pen pen, Vector2 at, Raylib_cs.Color color, OutlineEdge edge)
+    private void DrawPiece(string text, GlyphFont font, in Pen pen, Vector2 at, Raylib_cs.Color tint, OutlineField? outline, OutlineEdge edge)
     {
         float scale = pen.PixelSize / font.BaseSize;
-        float grow = Math.Min(edge.Radius + edge.Softness + 1, OutlineFieldAtlas.CellPadding - 1) / OutlineFieldAtlas.Scale;
+        float pad = outline is null
+            ? font.Padding
+            : Math.Min(edge.Radius + edge.Softness + 1, OutlineFieldAtlas.CellPadding - 1) / OutlineFieldAtlas.Scale;
         float x = 0;
         for (int i = 0; i < text.Length;)
         {
@@ -160,43 +147,24 @@ public sealed class LabelRenderer(IGlyphFonts fonts, ITextMeasurer measurer, Spr
             i += length;
             int index = font.IndexOf(codepoint);
             ref readonly var g = ref font.GlyphAt(index);
-            if (codepoint != ' ' && codepoint != '\t' && g.Width > 0 && g.Height > 0)
-            {
-                var origin = at + pen.Right * (x + (g.OffsetX - grow) * scale) + pen.Down * ((g.OffsetY - grow) * scale);
-                var across = pen.Right * ((g.Width + 2 * grow) * scale);
-                var downward = pen.Down * ((g.Height + 2 * grow) * scale);
-                var corner = field.Origin(index) - new Vector2(grow * OutlineFieldAtlas.Scale);
-                var uvMin = corner / field.TextureSize;
-                var uvMax = (corner + new Vector2(g.Width + 2 * grow, g.Height + 2 * grow) * OutlineFieldAtlas.Scale) / field.TextureSize;
-                target.OutlineQuad(field.TextureId, new TexturedQuad(origin, origin + across, origin + across + downward, origin + downward, uvMin, uvMax), color, edge);
-            }
-            x += g.AdvanceX == 0 ? g.Width * scale : g.AdvanceX * scale;
-        }
-    }
-
-    /// <summary>One run of text from its top-left pen position, glyph by glyph as the library lays it.</summary>
-    private void DrawPiece(string text, GlyphFont font, in Pen pen, Vector2 at, Raylib_cs.Color tint)
-    {
-        float scale = pen.PixelSize / font.BaseSize;
-        float pad = font.Padding;
-        float x = 0;
-        for (int i = 0; i < text.Length;)
-        {
-            int codepoint = GlyphFont.CodepointAt(text, i, out int length);
-            i += length;
-            ref readonly var g = ref font.Glyph(codepoint);
             if (codepoint != ' ' && codepoint != '\t')
             {
-                float left = x + g.OffsetX * scale - pad * scale;
-                float top = g.OffsetY * scale - pad * scale;
-                float width = (g.Width + 2 * pad) * scale;
-                float height = (g.Height + 2 * pad) * scale;
-                var origin = at + pen.Right * left + pen.Down * top;
-                var across = pen.Right * width;
-                var downward = pen.Down * height;
-                var uvMin = new Vector2((g.X - pad) / font.TextureSize.X, (g.Y - pad) / font.TextureSize.Y);
-                var uvMax = new Vector2((g.X - pad + g.Width + 2 * pad) / font.TextureSize.X, (g.Y - pad + g.Height + 2 * pad) / font.TextureSize.Y);
-                target.Quad(font.TextureId, new TexturedQuad(origin, origin + across, origin + across + downward, origin + downward, uvMin, uvMax), tint);
+                var origin = at + pen.Right * (x + (g.OffsetX - pad) * scale) + pen.Down * ((g.OffsetY - pad) * scale);
+                var across = pen.Right * ((g.Width + 2 * pad) * scale);
+                var downward = pen.Down * ((g.Height + 2 * pad) * scale);
+                var picture = new Vector2(g.Width + 2 * pad, g.Height + 2 * pad);
+                if (outline is null)
+                {
+                    var corner = new Vector2(g.X - pad, g.Y - pad);
+                    target.Quad(font.TextureId, new TexturedQuad(origin, origin + across, origin + across + downward, origin + downward,
+                        corner / font.TextureSize, (corner + picture) / font.TextureSize), tint);
+                }
+                else
+                {
+                    var corner = outline.Origin(index) - new Vector2(pad * OutlineFieldAtlas.Scale);
+                    target.OutlineQuad(outline.TextureId, new TexturedQuad(origin, origin + across, origin + across + downward, origin + downward,
+                        corner / outline.TextureSize, (corner + picture * OutlineFieldAtlas.Scale) / outline.TextureSize), tint, edge);
+                }
             }
             x += g.AdvanceX == 0 ? g.Width * scale : g.AdvanceX * scale;
         }

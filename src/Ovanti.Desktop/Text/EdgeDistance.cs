@@ -5,8 +5,9 @@ namespace Ovanti.Desktop.Text;
 /// <summary>
 /// Signed distances, in pixels, to the edge of a shape given as smooth (anti-aliased) coverage:
 /// positive outside, negative inside, zero on the edge where coverage is one half. A pixel the edge
-/// crosses knows from its coverage and the coverage's slope where the edge passes it; every other
-/// pixel measures to that point of its nearest crossed pixel.
+/// crosses knows from its coverage and the coverage's slope where the edge passes it (the edge taken
+/// as straight across the pixel); every other pixel measures to the nearest such point among the
+/// crossed pixels nearest it.
 /// </summary>
 public static class EdgeDistance
 {
@@ -15,7 +16,8 @@ public static class EdgeDistance
     /// <summary>
     /// Fills <paramref name="distance"/> for a <paramref name="width"/> × <paramref name="height"/>
     /// coverage grid (0 empty, 1 full) whose outermost ring of pixels is empty; pixels beyond the
-    /// shape's reach read <see cref="float.PositiveInfinity"/>.
+    /// shape's reach read <see cref="float.PositiveInfinity"/>. Inside, depth is told only across the
+    /// edge's own pixels: an outline needs no more, and deeper pixels read half a pixel in.
     /// </summary>
     public static void Measure(ReadOnlySpan<float> coverage, int width, int height, Span<float> distance, Scratch scratch)
     {
