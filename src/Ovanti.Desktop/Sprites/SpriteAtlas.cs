@@ -6,7 +6,8 @@ namespace Ovanti.Desktop.Sprites;
 /// <summary>
 /// The sprites as textures, made on first use from assets/sprites/NAME.svg. A sprite is rasterised at
 /// the size it is drawn (at least its own size, up to the target's longer side, so a picture that grows
-/// from nothing is not drawn again at every size), rounded up in steps of a quarter, and again larger
+/// from nothing is not drawn again at every size; its own size is for a full-size 1080 × 1920 screen,
+/// and a smaller window takes it smaller in proportion), rounded up in steps of a quarter, and again larger
 /// if it is later drawn larger; a picture that declares a raster scale, at that share of the size.
 /// Textures are filtered bilinearly without mipmaps, which is all a picture drawn at about its own
 /// size needs and spares the rasteriser the cost of mipmapping; a sprite once drawn at under half its
@@ -18,6 +19,9 @@ namespace Ovanti.Desktop.Sprites;
 public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : ISpriteTextures, IDisposable
 {
     public const int MinimumSide = 16;
+
+    /// <summary>The longer side of the full-size screen the pictures' own sizes are drawn for.</summary>
+    private static readonly float FullScreenSide = Math.Max(Ovanti.Config.GameScreen.Size.X, Ovanti.Config.GameScreen.Size.Y);
     public const int MaximumSide = 4096;
     private const float SideStep = 1.25f;
     private const float Tolerance = 1.05f;
@@ -81,7 +85,7 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IS
         float wanted = drawnSide * entry.rasterScale;
         if (entry.side != 0 && (wanted <= entry.side * Tolerance || entry.side >= MaximumSide))
             return null;
-        float floor = Math.Min(entry.ownSide, TargetSide) * entry.rasterScale;
+        float floor = Math.Min(entry.ownSide * TargetSide / FullScreenSide, TargetSide) * entry.rasterScale;
         return Bucket(entry.side == 0 ? Math.Max(wanted, floor) : wanted);
     }
 
