@@ -24,7 +24,9 @@ public sealed class Renderer : IDisposable
     public Renderer(string assetFolder, string cacheFolder)
     {
         SvgRasterizer.WarmUp();
-        atlas = new SpriteAtlas(Path.Combine(assetFolder, "sprites"), new SpriteDiskCache(Path.Combine(cacheFolder, "sprites")));
+        var cache = new SpriteDiskCache(Path.Combine(cacheFolder, "sprites"));
+        Task.Run(() => cache.Trim(DateTime.UtcNow));
+        atlas = new SpriteAtlas(Path.Combine(assetFolder, "sprites"), cache);
         fonts = new FontLibrary(Path.Combine(assetFolder, "fonts"));
         fonts.Prepare(Ovanti.Scene.GameFonts.All);
         drawer = new SceneDrawer(atlas, fonts, new RlglTarget());

@@ -7,7 +7,8 @@ namespace Ovanti.Desktop.Sprites;
 /// The sprites as textures, made on first use from assets/sprites/NAME.svg. A sprite is rasterised at
 /// the size it is drawn (at least its own size, up to the target's longer side, so a picture that grows
 /// from nothing is not drawn again at every size; its own size is for a full-size 1080 × 1920 screen,
-/// and a smaller window takes it smaller in proportion), rounded up in steps of a quarter, and again larger
+/// a smaller window takes it smaller in proportion, and a step is added for a picture that bounces
+/// past its size), rounded up in steps of a quarter, and again larger
 /// if it is later drawn larger; a picture that declares a raster scale, at that share of the size.
 /// Textures are filtered bilinearly without mipmaps, which is all a picture drawn at about its own
 /// size needs and spares the rasteriser the cost of mipmapping; a sprite once drawn at under half its
@@ -85,7 +86,7 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IS
         float wanted = drawnSide * entry.rasterScale;
         if (entry.side != 0 && (wanted <= entry.side * Tolerance || entry.side >= MaximumSide))
             return null;
-        float floor = Math.Min(entry.ownSide * TargetSide / FullScreenSide, TargetSide) * entry.rasterScale;
+        float floor = Math.Min(entry.ownSide * TargetSide / FullScreenSide * SideStep, TargetSide) * entry.rasterScale;
         return Bucket(entry.side == 0 ? Math.Max(wanted, floor) : wanted);
     }
 
