@@ -42,16 +42,12 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IS
         public ReadyPicture? ready;
     }
 
-    /// <summary>A picture ready to become a texture: its pixels, followed by their smaller copies when it has more than one level.</summary>
-    private sealed record ReadyPicture(int Side, int Width, int Height, int Levels, byte[] Pixels)
-    {
-        /// <summary>Whether this picture will do for a need: as large or larger, with its smaller copies if the need has them.</summary>
-        public bool Serves(Need need) => Side >= need.Side && (Levels > 1 || !need.Mipmapped);
-    }
-
-    private readonly List<(Entry entry, Need need)> toPrepare = [];
+    private readonly List<(Entry entry, PictureNeed need)> toPrepare = [];
 
     private readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
+
+    /// <summary>Pictures the street's first frames asked for on the last start, made ahead during the loading scene.</summary>
+    public StartPictures? StartPictures { get; set; }
 
     /// <summary>The longer side of the target in pixels: a first raster is at least its own size, but never larger than this.</summary>
     public float TargetSide { get; set; } = 1920;
@@ -66,17 +62,14 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IS
         return new SpriteTexture(entry.texture.Id, entry.texture.Width, entry.texture.Height);
     }
 
-    /// <summary>A picture to make for a sprite: its raster side, and whether it needs its smaller copies too.</summary>
-    private readonly record struct Need(int Side, bool Mipmapped);
-
     /// <summary>What must be made for the sprite to be drawn at <paramref name="drawnSide"/>, or null when its texture will do.</summary>
-    private Need? Needed(Entry entry, float drawnSide)
+    private PictureNeed? Needed(Entry entry, float drawnSide)
     {
         float wanted = drawnSide * entry.rasterScale;
         if (SideToLoad(entry, drawnSide) is int side)
-            return new Need(side, wanted * MipmapBelow < side);
+            return new PictureNeed(side, wanted * MipmapBelow < side);
         if (!entry.mipmapped && wanted * MipmapBelow < entry.side)
-            return new Need(entry.side, true);
+            return new PictureNeed(entry.side, true);
         return null;
     }
 
@@ -101,42 +94,27 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IS
         for (int i = 0; i < requests.Count; i++)
         {
             var entry = Lookup(requests[i].sprite.Name);
+            string name = requests[i].sprite.Name;
             if (entry.svg is null || Needed(entry, requests[i].drawnSide) is not { } need || entry.ready?.Serves(need) == true)
                 continue;
+            if (StartPictures?.Take(name, need) is { } early)
+            {
+                entry.ready = early;
+                continue;
+            }
             int already = toPrepare.FindIndex(job => job.entry == entry);
             if (already < 0)
                 toPrepare.Add((entry, need));
             else
             {
                 var other = toPrepare[already].need;
-                toPrepare[already] = (entry, new Need(Math.Max(other.Side, need.Side), other.Mipmapped || need.Mipmapped));
+                toPrepare[already] = (entry, new PictureNeed(Math.Max(other.Side, need.Side), other.Mipmapped || need.Mipmapped));
             }
         }
         if (toPrepare.Count < 2)
             return;
         var jobs = toPrepare.ToArray();
-        Parallel.For(0, jobs.Length, i => jobs[i].entry.ready = Make(jobs[i].entry.svg!, jobs[i].need));
-    }
-
-    /// <summary>A picture made for a need, with its smaller copies when it needs them; null if it cannot be drawn.</summary>
-    private ReadyPicture? Make(byte[] svg, Need need)
-    {
-        if (ReadOrRasterize(svg, need.Side) is not { } picture)
-            return null;
-        var (levels, pixels) = need.Mipmapped ? MipChain.Build(picture.Rgba, picture.Width, picture.Height, 4) : (1, picture.Rgba);
-        return new ReadyPicture(need.Side, picture.Width, picture.Height, levels, pixels);
-    }
-
-    /// <summary>The picture of an SVG at a side, from the disk cache or rasterised (and then cached); null if it cannot be drawn.</summary>
-    private RasterPicture? ReadOrRasterize(byte[] svg, int side)
-    {
-        string key = SpriteDiskCache.Key(svg, side);
-        if (cache.TryRead(key) is { } bytes && RasterPicture.FromBytes(bytes) is { } cached)
-            return cached;
-        var picture = SvgRasterizer.Rasterize(svg, side);
-        if (picture is not null)
-            cache.Write(key, picture.ToBytes());
-        return picture;
+        Parallel.For(0, jobs.Length, i => jobs[i].entry.ready = ReadyPicture.Make(cache, jobs[i].entry.svg!, jobs[i].need));
     }
 
     /// <summary>The raster side for a drawn side: the first step of the ladder 16, 20, 25, 32, … at or above it.</summary>
@@ -168,12 +146,13 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IS
     }
 
     /// <summary>Sprite names are file names: no folders, so a name can never reach outside the sprite folder.</summary>
-    private static bool IsPlainName(string name) =>
+    public static bool IsPlainName(string name) =>
         name.Length > 0 && name.IndexOfAny(['/', '\\', '\0']) < 0 && name != "." && name != "..";
 
-    private unsafe bool Load(string name, Entry entry, Need need)
+    private unsafe bool Load(string name, Entry entry, PictureNeed need)
     {
-        var picture = entry.ready?.Serves(need) == true ? entry.ready : Make(entry.svg!, need);
+        var picture = entry.ready?.Serves(need) == true ? entry.ready
+            : StartPictures?.Take(name, need) ?? ReadyPicture.Make(cache, entry.svg!, need);
         entry.ready = null;
         if (picture is null)
         {
@@ -194,6 +173,7 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IS
             Rlgl.DrawRenderBatchActive();
             Raylib.UnloadTexture(entry.texture);
         }
+        StartPictures?.Record(name, need);
         entry.texture = texture;
         entry.side = picture.Side;
         entry.mipmapped = picture.Levels > 1;

@@ -1,0 +1,71 @@
+using Ovanti.Desktop.Sprites;
+
+namespace Ovanti.Tests.Desktop;
+
+public sealed class StartPicturesTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "ovanti-start-pictures-" + Guid.NewGuid().ToString("N"));
+
+    private string ListPath => Path.Combine(folder, StartPictures.FileName);
+
+    [Fact]
+    public void The_list_comes_back_for_the_window_size_it_was_made_at_and_only_for_it()
+    {
+        StartPictures.Write(ListPath, 960, [("sky", new PictureNeed(929, false)), ("lot-for-sale", new PictureNeed(594, true))]);
+        Assert.Equal([("sky", new PictureNeed(929, false)), ("lot-for-sale", new PictureNeed(594, true))], StartPictures.Read(ListPath, 960));
+        Assert.Empty(StartPictures.Read(ListPath, 1920));
+        Assert.Empty(StartPictures.Read(Path.Combine(folder, "missing.txt"), 960));
+    }
+
+    [Fact]
+    public void Lines_that_are_not_a_plain_sprite_at_a_possible_size_are_skipped()
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllLines(ListPath,
+        [
+            "target 960",
+            "243 0 bench",
+            "243 0 ../../secret",
+            "243 0 folder/bench",
+            "99999 0 huge",
+            "-5 1 negative",
+            "243 2 odd-flag",
+            "not a line",
+            "124 1 hydrant",
+        ]);
+        Assert.Equal([("bench", new PictureNeed(243, false)), ("hydrant", new PictureNeed(124, true))], StartPictures.Read(ListPath, 960));
+    }
+
+    [Fact]
+    public async Task A_start_hands_out_the_pictures_the_last_start_noted_once_each_and_only_when_they_serve()
+    {
+        string sprites = Path.Combine(folder, "svg");
+        Directory.CreateDirectory(sprites);
+        foreach (var name in (string[])["a", "b"])
+            File.WriteAllText(Path.Combine(sprites, name + ".svg"), "<svg xmlns='http://www.w3.org/2000/svg' width='20' height='10'><rect width='20' height='10' fill='#00F'/></svg>");
+        var cache = new SpriteDiskCache(Path.Combine(folder, "cache"));
+        var last = new StartPictures(sprites, cache);
+        last.Begin(960);
+        last.Record("a", new PictureNeed(16, false));
+        last.Record();
+        last.Record("a", new PictureNeed(32, false));
+        last.Record("a", new PictureNeed(64, false));
+        last.Record("b", new PictureNeed(32, false));
+        last.Finish();
+
+        var next = new StartPictures(sprites, cache);
+        next.Begin(960);
+        await next.Made;
+        Assert.Equal(32, next.Take("a", new PictureNeed(25, false))?.Side);
+        Assert.Null(next.Take("a", new PictureNeed(25, false)));
+        Assert.Null(next.Take("b", new PictureNeed(40, false)));
+        Assert.Null(next.Take("b", new PictureNeed(16, false)));
+        Assert.Null(new StartPictures(sprites, cache).Take("a", new PictureNeed(16, false)));
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+    }
+}
