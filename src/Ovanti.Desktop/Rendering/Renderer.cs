@@ -12,7 +12,8 @@ namespace Ovanti.Desktop.Rendering;
 /// area (at the <see cref="WorldScale"/> for the target's shape), then the interface clipped to its
 /// column. Before drawing, a walk of the frame that draws
 /// nothing finds the sprites it needs, so those not yet made are made together on several threads;
-/// those the street needed on the last start are made ahead while the loading scene plays.
+/// those the street needed on the last start are made ahead while the loading scene plays, and those
+/// of the world a view's width to either side on another thread, before the camera gets there.
 /// </summary>
 public sealed class Renderer : IDisposable
 {
@@ -28,14 +29,20 @@ public sealed class Renderer : IDisposable
     /// <summary>Frames after the first change of scene whose new pictures the next start makes ahead.</summary>
     public const int StartFrames = 90;
 
+    /// <summary>Every this many frames, the pictures of the world a view's width to either side are made ahead.</summary>
+    public const int AheadEvery = 10;
+
+    private int frames;
+
     public Renderer(string assetFolder, string cacheFolder)
     {
         SvgRasterizer.WarmUp();
         var cache = new SpriteDiskCache(Path.Combine(cacheFolder, "sprites"));
         Task.Run(() => cache.Trim(DateTime.UtcNow));
         string spriteFolder = Path.Combine(assetFolder, "sprites");
-        start = new StartPictures(spriteFolder, cache);
-        atlas = new SpriteAtlas(spriteFolder, cache) { StartPictures = start };
+        var ahead = new MadeAhead(cache);
+        start = new StartPictures(spriteFolder, cache, ahead);
+        atlas = new SpriteAtlas(spriteFolder, cache) { Ahead = ahead, StartPictures = start };
         fonts = new FontLibrary(Path.Combine(assetFolder, "fonts"));
         fonts.Prepare(Ovanti.Scene.GameFonts.All);
         drawer = new SceneDrawer(atlas, fonts, new RlglTarget());
@@ -77,6 +84,12 @@ public sealed class Renderer : IDisposable
         lookAhead.DrawWorld(camera, view);
         lookAhead.DrawInterface(camera, view);
         atlas.Prepare(requests.Requests);
+        if (++frames % AheadEvery != 0)
+            return;
+        requests.Clear();
+        var world = view.World;
+        lookAhead.DrawWorld(camera, view, new PixelRect(world.X - world.Width, world.Y, world.Width * 3, world.Height));
+        atlas.PrepareAhead(requests.Requests);
     }
 
     /// <summary>

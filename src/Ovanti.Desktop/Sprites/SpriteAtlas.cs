@@ -46,7 +46,10 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IS
 
     private readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
 
-    /// <summary>Pictures the street's first frames asked for on the last start, made ahead during the loading scene.</summary>
+    /// <summary>Pictures made ahead on another thread, taken before making one here.</summary>
+    public MadeAhead? Ahead { get; set; }
+
+    /// <summary>Notes the pictures made, for the next start to make them ahead.</summary>
     public StartPictures? StartPictures { get; set; }
 
     /// <summary>The longer side of the target in pixels: a first raster is at least its own size, but never larger than this.</summary>
@@ -97,7 +100,7 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IS
             string name = requests[i].sprite.Name;
             if (entry.svg is null || Needed(entry, requests[i].drawnSide) is not { } need || entry.ready?.Serves(need) == true)
                 continue;
-            if (StartPictures?.Take(name, need) is { } early)
+            if (Ahead?.Take(name, need) is { } early)
             {
                 entry.ready = early;
                 continue;
@@ -115,6 +118,23 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IS
             return;
         var jobs = toPrepare.ToArray();
         Parallel.For(0, jobs.Length, i => jobs[i].entry.ready = ReadyPicture.Make(cache, jobs[i].entry.svg!, jobs[i].need));
+    }
+
+    /// <summary>
+    /// Has the pictures asked for made ahead on another thread, where they are not in memory at a
+    /// fitting size: the ones a frame shortly may show (the lots beside the view), so that the frame
+    /// that does show them does not wait for them.
+    /// </summary>
+    public void PrepareAhead(IReadOnlyList<(Ovanti.Platform.Sprite sprite, float drawnSide)> requests)
+    {
+        if (Ahead is null)
+            return;
+        for (int i = 0; i < requests.Count; i++)
+        {
+            var entry = Lookup(requests[i].sprite.Name);
+            if (entry.svg is not null && Needed(entry, requests[i].drawnSide) is { } need && entry.ready?.Serves(need) != true)
+                Ahead.Ask(requests[i].sprite.Name, entry.svg, need);
+        }
     }
 
     /// <summary>The raster side for a drawn side: the first step of the ladder 16, 20, 25, 32, … at or above it.</summary>
@@ -152,7 +172,7 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IS
     private unsafe bool Load(string name, Entry entry, PictureNeed need)
     {
         var picture = entry.ready?.Serves(need) == true ? entry.ready
-            : StartPictures?.Take(name, need) ?? ReadyPicture.Make(cache, entry.svg!, need);
+            : Ahead?.Take(name, need) ?? ReadyPicture.Make(cache, entry.svg!, need);
         entry.ready = null;
         if (picture is null)
         {

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Globalization;
 
 namespace Ovanti.Desktop.Sprites;
@@ -7,34 +6,32 @@ namespace Ovanti.Desktop.Sprites;
 /// The pictures the street's first frames need, made ahead while the loading scene plays. Each start
 /// notes which pictures the frames after the first change of scene made, and at what size, in a small
 /// list in the sprite cache's folder (for the window's size it was made at); the next start reads
-/// that list and makes those pictures on another thread during the intro, so the frame that builds
-/// the street only turns them into textures. A list that is missing, damaged, or for another window
+/// that list and has those pictures made ahead (<see cref="MadeAhead"/>) during the intro, so the
+/// frame that builds the street only turns them into textures. A list that is missing, damaged, or for another window
 /// size is ignored; names in it that are not plain sprite names are skipped.
 /// </summary>
-public sealed class StartPictures(string spriteFolder, SpriteDiskCache cache)
+public sealed class StartPictures(string spriteFolder, SpriteDiskCache cache, MadeAhead ahead)
 {
     public const string FileName = "start-pictures.txt";
 
     private const string Header = "target";
 
-    private readonly ConcurrentDictionary<string, ReadyPicture> made = new(StringComparer.Ordinal);
     private readonly List<(string name, PictureNeed need)> recorded = [];
     private float targetSide;
     private bool recording;
-    private Task? making;
 
     private string ListPath => Path.Combine(cache.Folder, FileName);
 
-    /// <summary>The making ahead started by <see cref="Begin"/>, done when there was nothing to make.</summary>
-    public Task Made => making ?? Task.CompletedTask;
-
-    /// <summary>Starts making, on another thread, the pictures last start's list names for this target side.</summary>
+    /// <summary>Has the pictures the last start's list names for this target side made ahead.</summary>
     public void Begin(float side)
     {
         targetSide = side;
-        var list = Read(ListPath, side);
-        if (list.Count > 0)
-            making = Task.Run(() => Make(list));
+        foreach (var (name, need) in Read(ListPath, side))
+        {
+            string path = Path.Combine(spriteFolder, name + ".svg");
+            if (File.Exists(path))
+                ahead.Ask(name, File.ReadAllBytes(path), need);
+        }
     }
 
     /// <summary>From now on notes the pictures made, until <see cref="Finish"/>.</summary>
@@ -47,31 +44,13 @@ public sealed class StartPictures(string spriteFolder, SpriteDiskCache cache)
             recorded.Add((name, need));
     }
 
-    /// <summary>The picture made ahead for a sprite, if there is one that serves the need; it is handed out once.</summary>
-    public ReadyPicture? Take(string name, PictureNeed need) =>
-        made.TryRemove(name, out var picture) && picture.Serves(need) ? picture : null;
-
-    /// <summary>Writes the list noted for the next start and lets go of the pictures nobody asked for.</summary>
+    /// <summary>Writes the list noted for the next start.</summary>
     public void Finish()
     {
         if (!recording)
             return;
         recording = false;
-        making?.Wait();
-        made.Clear();
         Write(ListPath, targetSide, recorded);
-    }
-
-    private void Make(IReadOnlyList<(string name, PictureNeed need)> list)
-    {
-        foreach (var (name, need) in list)
-        {
-            string path = Path.Combine(spriteFolder, name + ".svg");
-            if (!File.Exists(path))
-                continue;
-            if (ReadyPicture.Make(cache, File.ReadAllBytes(path), need) is { } picture)
-                made[name] = picture;
-        }
     }
 
     /// <summary>The list in a file, for a target side: one "side mipmapped name" line a picture after a "target side" line.</summary>

@@ -37,14 +37,14 @@ public sealed class StartPicturesTests : IDisposable
     }
 
     [Fact]
-    public async Task A_start_hands_out_the_pictures_the_last_start_noted_once_each_and_only_when_they_serve()
+    public async Task A_start_has_the_pictures_the_last_start_noted_made_ahead_each_handed_out_once_and_only_when_it_serves()
     {
         string sprites = Path.Combine(folder, "svg");
         Directory.CreateDirectory(sprites);
         foreach (var name in (string[])["a", "b"])
             File.WriteAllText(Path.Combine(sprites, name + ".svg"), "<svg xmlns='http://www.w3.org/2000/svg' width='20' height='10'><rect width='20' height='10' fill='#00F'/></svg>");
         var cache = new SpriteDiskCache(Path.Combine(folder, "cache"));
-        var last = new StartPictures(sprites, cache);
+        var last = new StartPictures(sprites, cache, new MadeAhead(cache));
         last.Begin(960);
         last.Record("a", new PictureNeed(16, false));
         last.Record();
@@ -53,14 +53,31 @@ public sealed class StartPicturesTests : IDisposable
         last.Record("b", new PictureNeed(32, false));
         last.Finish();
 
-        var next = new StartPictures(sprites, cache);
-        next.Begin(960);
-        await next.Made;
-        Assert.Equal(32, next.Take("a", new PictureNeed(25, false))?.Side);
-        Assert.Null(next.Take("a", new PictureNeed(25, false)));
-        Assert.Null(next.Take("b", new PictureNeed(40, false)));
-        Assert.Null(next.Take("b", new PictureNeed(16, false)));
-        Assert.Null(new StartPictures(sprites, cache).Take("a", new PictureNeed(16, false)));
+        var ahead = new MadeAhead(cache);
+        new StartPictures(sprites, cache, ahead).Begin(960);
+        await ahead.Idle;
+        Assert.Equal(32, ahead.Take("a", new PictureNeed(25, false))?.Side);
+        Assert.Null(ahead.Take("a", new PictureNeed(25, false)));
+        Assert.Null(ahead.Take("b", new PictureNeed(40, false)));
+        Assert.Null(ahead.Take("b", new PictureNeed(16, false)));
+        Assert.Null(new MadeAhead(cache).Take("a", new PictureNeed(16, false)));
+    }
+
+    [Fact]
+    public async Task Pictures_waiting_past_the_limit_are_let_go_and_a_taken_picture_can_be_asked_for_again()
+    {
+        var svg = System.Text.Encoding.ASCII.GetBytes("<svg xmlns='http://www.w3.org/2000/svg' width='4' height='4'><rect width='4' height='4'/></svg>");
+        var ahead = new MadeAhead(new SpriteDiskCache(Path.Combine(folder, "cache")));
+        for (int i = 0; i <= MadeAhead.MaximumWaiting; i++)
+        {
+            ahead.Ask("p" + i, svg, new PictureNeed(16, false));
+            await ahead.Idle;
+        }
+        Assert.Null(ahead.Take("p0", new PictureNeed(16, false)));
+        Assert.NotNull(ahead.Take("p" + MadeAhead.MaximumWaiting, new PictureNeed(16, false)));
+        ahead.Ask("p" + MadeAhead.MaximumWaiting, svg, new PictureNeed(16, false));
+        await ahead.Idle;
+        Assert.NotNull(ahead.Take("p" + MadeAhead.MaximumWaiting, new PictureNeed(16, false)));
     }
 
     public void Dispose()
