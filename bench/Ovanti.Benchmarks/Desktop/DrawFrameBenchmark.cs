@@ -121,6 +121,9 @@ public class DrawFrameBenchmark
         public void Triangles(uint texture, ReadOnlySpan<ImageVertex> vertices, Matrix3x2 toTarget, Raylib_cs.Color color, bool flipU) =>
             corners += vertices.Length;
 
+        public void OpaqueTriangles(uint texture, ReadOnlySpan<ImageVertex> vertices, Matrix3x2 toTarget, Raylib_cs.Color color, bool flipU) =>
+            corners += vertices.Length;
+
         public void Quad(uint texture, in TexturedQuad quad, Raylib_cs.Color color) => corners += 4;
 
         public void Clip(PixelRect area)

@@ -37,6 +37,7 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IS
         public Texture2D texture;
         public int side;
         public bool mipmapped;
+        public bool opaque;
 
         /// <summary>A picture made ahead by <see cref="SpriteAtlas.Prepare"/>.</summary>
         public ReadyPicture? ready;
@@ -62,7 +63,7 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IS
             return null;
         if (Needed(entry, drawnSide) is { } need && !Load(sprite.Name, entry, need))
             return null;
-        return new SpriteTexture(entry.texture.Id, entry.texture.Width, entry.texture.Height);
+        return new SpriteTexture(entry.texture.Id, entry.texture.Width, entry.texture.Height, entry.opaque);
     }
 
     /// <summary>What must be made for the sprite to be drawn at <paramref name="drawnSide"/>, or null when its texture will do.</summary>
@@ -197,6 +198,7 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IS
         entry.texture = texture;
         entry.side = picture.Side;
         entry.mipmapped = picture.Levels > 1;
+        entry.opaque = picture.Opaque;
         return true;
     }
 
