@@ -5,7 +5,8 @@ namespace Ovanti.Desktop.Sprites;
 /// <summary>
 /// Pictures made on a background thread before a frame asks for them (the street's first pictures
 /// during the loading scene, the lots beside the view before the camera gets there), read from the
-/// disk cache or rasterised. A frame takes a picture once; one that no longer serves is dropped. At
+/// disk cache or rasterised. A frame takes a picture once, and only one made for exactly its need, so
+/// what a frame shows never depends on how far the other thread has got; any other is dropped. At
 /// most <see cref="MaximumWaiting"/> pictures wait at once: past that the waiting ones are let go,
 /// since they can always be made again.
 /// </summary>
@@ -37,13 +38,13 @@ public sealed class MadeAhead(SpriteDiskCache cache)
             worker = Task.Run(Work);
     }
 
-    /// <summary>The picture made ahead for a sprite, if there is one that serves the need; it is handed out once. Call from the drawing thread.</summary>
+    /// <summary>The picture made ahead for a sprite, if there is one made for this very need; it is handed out once. Call from the drawing thread.</summary>
     public ReadyPicture? Take(string name, PictureNeed need)
     {
         if (!made.TryRemove(name, out var picture))
             return null;
         asked.Remove(name);
-        return picture.Serves(need) ? picture : null;
+        return picture.Side == need.Side && picture.Levels > 1 == need.Mipmapped ? picture : null;
     }
 
     private void Work()

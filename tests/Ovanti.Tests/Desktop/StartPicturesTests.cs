@@ -37,7 +37,7 @@ public sealed class StartPicturesTests : IDisposable
     }
 
     [Fact]
-    public async Task A_start_has_the_pictures_the_last_start_noted_made_ahead_each_handed_out_once_and_only_when_it_serves()
+    public async Task A_start_has_the_pictures_the_last_start_noted_made_ahead_each_handed_out_once_and_only_for_its_very_need()
     {
         string sprites = Path.Combine(folder, "svg");
         Directory.CreateDirectory(sprites);
@@ -56,10 +56,10 @@ public sealed class StartPicturesTests : IDisposable
         var ahead = new MadeAhead(cache);
         new StartPictures(sprites, cache, ahead).Begin(960);
         await ahead.Idle;
-        Assert.Equal(32, ahead.Take("a", new PictureNeed(25, false))?.Side);
-        Assert.Null(ahead.Take("a", new PictureNeed(25, false)));
-        Assert.Null(ahead.Take("b", new PictureNeed(40, false)));
-        Assert.Null(ahead.Take("b", new PictureNeed(16, false)));
+        Assert.Equal(32, ahead.Take("a", new PictureNeed(32, false))?.Side);
+        Assert.Null(ahead.Take("a", new PictureNeed(32, false)));
+        Assert.Null(ahead.Take("b", new PictureNeed(32, true)));
+        Assert.Null(ahead.Take("b", new PictureNeed(32, false)));
         Assert.Null(new MadeAhead(cache).Take("a", new PictureNeed(16, false)));
     }
 
