@@ -2,9 +2,10 @@
 # Measures the desktop game's start and drawing under a virtual display with the software OpenGL
 # rasteriser: a cold start (empty sprite cache, new player), a warm start (cache filled, the same
 # player again, still in the tutorial's welcome) and a returning player's start (cache filled, six
-# stores on a saved street, whose camera comes down to the street). Each run reports the seconds to
-# the first frame, to the street's first frame and to a playable street, the longest frame of the
-# start, then the frame times and CPU use over ten seconds of the resting street.
+# stores on a saved street, whose camera comes down to the street; its first run also draws the
+# pictures a new player had not seen yet, its second finds them all cached). Each run reports the
+# seconds to the first frame, to the street's first frame and to a playable street, the longest
+# frame of the start, then the frame times and CPU use over ten seconds of the resting street.
 #
 #   tools/measure-drawing.sh [--window WxH] [--threads N] [--build DIR]
 #
@@ -51,4 +52,5 @@ run cold
 run warm
 dotnet run --project "$root/tools/Ovanti.Tools" -c Release -- street --out "$work/returning" --owned 6 --lot 3 >/dev/null
 cp -r "$work/save/cache" "$work/returning/cache"
+run returning-first "$work/returning"
 run returning "$work/returning"

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Ovanti.Config;
+using Ovanti.Core;
 using Ovanti.Desktop.Rendering;
 using Ovanti.Desktop.Sprites;
 using Ovanti.Desktop.Text;
@@ -13,8 +14,8 @@ namespace Ovanti.Benchmarks.Desktop;
 /// The renderer's own cost of a frame, without the graphics card: taking stock of the scene and
 /// building every quad of the world and the interface of a real scene, with the game's fonts. The
 /// cases: the resting street in English and in Persian at 540 × 960, the street in a full-HD
-/// landscape window (the widened world view), and a screen full of labels (a string table page,
-/// standing in for an open menu). A frame should allocate nothing.
+/// landscape window (the widened world view), the ledger menu open over a saved street, and a screen
+/// full of labels (a string table page). A frame should allocate nothing.
 /// </summary>
 [MemoryDiagnoser]
 public class DrawFrameBenchmark
@@ -27,6 +28,7 @@ public class DrawFrameBenchmark
     private Engine street = null!;
     private Engine persianStreet = null!;
     private Engine tablePage = null!;
+    private BenchStreet ledgerStreet = null!;
     private SceneDrawer drawer = null!;
 
     [GlobalSetup]
@@ -37,7 +39,11 @@ public class DrawFrameBenchmark
         street = RestingGame(GameLanguage.English, null);
         persianStreet = RestingGame(GameLanguage.Persian, null);
         tablePage = RestingGame(GameLanguage.Persian, 2);
-        foreach (var engine in new[] { street, persianStreet, tablePage })
+        ledgerStreet = BenchStreet.FromFixture("ledger", new ManualClock(new DateTime(2026, 1, 1)));
+        ledgerStreet.host.Step(RestingFrames);
+        ledgerStreet.host.Game.uiTabTogglesArray[Game.LedgerTab].IsOn = true;
+        ledgerStreet.host.Step(60);
+        foreach (var engine in new[] { street, persianStreet, tablePage, ledgerStreet.host.Engine })
             Draw(engine, new Vector2(540, 960));
     }
 
@@ -46,6 +52,7 @@ public class DrawFrameBenchmark
     {
         foreach (var folder in folders)
             Directory.Delete(folder, recursive: true);
+        ledgerStreet.Dispose();
     }
 
     private Engine RestingGame(GameLanguage language, int? page)
@@ -89,6 +96,9 @@ public class DrawFrameBenchmark
     public void RestingStreetFullHdLandscape() => DrawFrames(street, new Vector2(1920, 1080));
 
     [Benchmark(OperationsPerInvoke = FramesPerOperation)]
+    public void LedgerMenuOpen() => DrawFrames(ledgerStreet.host.Engine, new Vector2(540, 960));
+
+    [Benchmark(OperationsPerInvoke = FramesPerOperation)]
     public void ScreenOfLabels() => DrawFrames(tablePage, new Vector2(540, 960));
 
     /// <summary>The game's fonts, rasterised once on the processor (with their outlines' fields); nothing is uploaded.</summary>
@@ -119,6 +129,9 @@ public class DrawFrameBenchmark
         public uint WhiteTexture => 0;
 
         public void Triangles(uint texture, ReadOnlySpan<ImageVertex> vertices, Matrix3x2 toTarget, Raylib_cs.Color color, bool flipU) =>
+            corners += vertices.Length;
+
+        public void OpaqueTriangles(uint texture, ReadOnlySpan<ImageVertex> vertices, Matrix3x2 toTarget, Raylib_cs.Color color, bool flipU) =>
             corners += vertices.Length;
 
         public void Quad(uint texture, in TexturedQuad quad, Raylib_cs.Color color) => corners += 4;

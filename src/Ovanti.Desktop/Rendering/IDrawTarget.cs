@@ -19,6 +19,13 @@ public interface IDrawTarget
     /// </summary>
     void Triangles(uint texture, ReadOnlySpan<ImageVertex> vertices, Matrix3x2 toTarget, Color color, bool flipU);
 
+    /// <summary>
+    /// Triangles as <see cref="Triangles"/> draws them, of a texture with no transparent pixel at full
+    /// alpha, so they replace what lies below without blending with it (the same pixels, less work
+    /// for a software rasteriser).
+    /// </summary>
+    void OpaqueTriangles(uint texture, ReadOnlySpan<ImageVertex> vertices, Matrix3x2 toTarget, Color color, bool flipU);
+
     /// <summary>One quad with its corners in target pixels and its texture rectangle in texture fractions.</summary>
     void Quad(uint texture, in TexturedQuad quad, Color color);
 

@@ -11,7 +11,9 @@ namespace Ovanti.Desktop.Rendering;
 /// view: black, the camera's background colour over the world's area, the world clipped to that
 /// area (at the <see cref="WorldScale"/> for the target's shape), then the interface clipped to its
 /// column. Before drawing, a walk of the frame that draws
-/// nothing finds the sprites it needs, so those not yet made are made together on several threads.
+/// nothing finds the sprites it needs, so those not yet made are made together on several threads;
+/// those the street needed on the last start are made ahead while the loading scene plays, and those
+/// of the world a view's width to either side on another thread, before the camera gets there.
 /// </summary>
 public sealed class Renderer : IDisposable
 {
@@ -21,11 +23,27 @@ public sealed class Renderer : IDisposable
     private readonly SceneDrawer drawer;
     private readonly SpriteRequests requests = new();
     private readonly SceneDrawer lookAhead;
+    private readonly StartPictures start;
+    private string? firstScene;
+    private int framesSinceSceneChange = -1;
+
+    /// <summary>Frames after the first change of scene whose new pictures the next start makes ahead.</summary>
+    public const int StartFrames = 90;
+
+    /// <summary>Every this many frames, the pictures of the world a view's width to either side are made ahead.</summary>
+    public const int AheadEvery = 10;
+
+    private int frames;
 
     public Renderer(string assetFolder, string cacheFolder)
     {
         SvgRasterizer.WarmUp();
-        atlas = new SpriteAtlas(Path.Combine(assetFolder, "sprites"), new SpriteDiskCache(Path.Combine(cacheFolder, "sprites")));
+        var cache = new SpriteDiskCache(Path.Combine(cacheFolder, "sprites"));
+        Task.Run(() => cache.Trim(DateTime.UtcNow));
+        string spriteFolder = Path.Combine(assetFolder, "sprites");
+        var ahead = new MadeAhead(cache);
+        start = new StartPictures(spriteFolder, cache, ahead);
+        atlas = new SpriteAtlas(spriteFolder, cache) { Ahead = ahead, StartPictures = start };
         fonts = new FontLibrary(Path.Combine(assetFolder, "fonts"));
         fonts.Prepare(Ovanti.Scene.GameFonts.All);
         drawer = new SceneDrawer(atlas, fonts, target);
@@ -37,6 +55,7 @@ public sealed class Renderer : IDisposable
     {
         var view = FrameView.For(targetSize);
         atlas.TargetSide = Math.Max(targetSize.X, targetSize.Y);
+        FollowStart(engine.Scenes.ActiveSceneName);
         var camera = engine.MainCamera;
         WorldScale.Apply(camera, targetSize);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
@@ -66,6 +85,32 @@ public sealed class Renderer : IDisposable
         lookAhead.DrawWorld(camera, view);
         lookAhead.DrawInterface(camera, view);
         atlas.Prepare(requests.Requests);
+        if (++frames % AheadEvery != 0)
+            return;
+        requests.Clear();
+        var world = view.World;
+        lookAhead.DrawWorld(camera, view, new PixelRect(world.X - world.Width, world.Y, world.Width * 3, world.Height));
+        atlas.PrepareAhead(requests.Requests);
+    }
+
+    /// <summary>
+    /// On the first frame, starts making the pictures the last start's street needed; from the first
+    /// change of scene, notes the pictures made for <see cref="StartFrames"/> frames for the next start.
+    /// </summary>
+    private void FollowStart(string scene)
+    {
+        if (firstScene is null)
+        {
+            firstScene = scene;
+            start.Begin(atlas.TargetSide);
+        }
+        else if (framesSinceSceneChange < 0 && scene != firstScene)
+        {
+            framesSinceSceneChange = 0;
+            start.Record();
+        }
+        else if (framesSinceSceneChange >= 0 && ++framesSinceSceneChange == StartFrames)
+            start.Finish();
     }
 
     private static void BeginClip(PixelRect r) => Raylib.BeginScissorMode(r.X, r.Y, r.Width, r.Height);

@@ -35,6 +35,16 @@ public sealed class RlglTarget : IDrawTarget, IDisposable
         Rlgl.SetTexture(0);
     }
 
+    /// <summary>Blending is switched off around them, which sends the batch drawn so far before and after.</summary>
+    public void OpaqueTriangles(uint texture, ReadOnlySpan<ImageVertex> vertices, Matrix3x2 toTarget, Color color, bool flipU)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Triangles(texture, vertices, toTarget, color, flipU);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
     private static void Vertex(ImageVertex v, Matrix3x2 toTarget, bool flipU)
     {
         var p = Vector2.Transform(v.Position, toTarget);

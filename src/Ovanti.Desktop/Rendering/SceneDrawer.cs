@@ -30,13 +30,16 @@ public sealed class SceneDrawer
         labels = new LabelRenderer(fonts, new GlyphMeasurer(fonts), painter, target);
     }
 
-    /// <summary>Takes stock of what the frame draws; call before <see cref="DrawWorld"/> and <see cref="DrawInterface"/>.</summary>
+    /// <summary>Takes stock of what the frame draws; call before <see cref="DrawWorld(Camera?, FrameView)"/> and <see cref="DrawInterface"/>.</summary>
     public void Collect(Engine engine) => order.Collect(engine);
 
-    public void DrawWorld(Camera? camera, FrameView view)
+    public void DrawWorld(Camera? camera, FrameView view) => DrawWorld(camera, view, view.World);
+
+    /// <summary>The world as far as <paramref name="within"/> reaches, which may lie beyond the target.</summary>
+    public void DrawWorld(Camera? camera, FrameView view, PixelRect within)
     {
         screenToTarget = view.ScreenToTarget;
-        area = view.World;
+        area = within;
         var world = order.World;
         for (int i = 0; i < world.Count; i++)
         {

@@ -59,7 +59,9 @@ public sealed class SpritePainter(ISpriteTextures textures, IDrawTarget target)
     {
         if (color.A == 0)
             return;
-        if (texture is { } t)
+        if (texture is { Opaque: true } o && color.A == 255)
+            target.OpaqueTriangles(o.Id, CollectionsMarshal.AsSpan(vertices), box, color, flipX);
+        else if (texture is { } t)
             target.Triangles(t.Id, CollectionsMarshal.AsSpan(vertices), box, color, flipX);
         else
             target.Triangles(target.WhiteTexture, CollectionsMarshal.AsSpan(vertices), box, Placeholder, false);

@@ -30,6 +30,10 @@ public sealed class SpriteRequests : ISpriteTextures, IDrawTarget
     {
     }
 
+    public void OpaqueTriangles(uint texture, ReadOnlySpan<ImageVertex> vertices, Matrix3x2 toTarget, Color color, bool flipU)
+    {
+    }
+
     public void Quad(uint texture, in TexturedQuad quad, Color color)
     {
     }

@@ -1,7 +1,7 @@
 namespace Ovanti.Desktop.Sprites;
 
-/// <summary>A sprite's texture as the renderer needs it: its id and its size in pixels.</summary>
-public readonly record struct SpriteTexture(uint Id, int Width, int Height);
+/// <summary>A sprite's texture as the renderer needs it: its id, its size in pixels, and whether every pixel of it is opaque.</summary>
+public readonly record struct SpriteTexture(uint Id, int Width, int Height, bool Opaque = false);
 
 /// <summary>The textures sprites are drawn with.</summary>
 public interface ISpriteTextures

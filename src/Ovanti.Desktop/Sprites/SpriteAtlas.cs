@@ -6,7 +6,9 @@ namespace Ovanti.Desktop.Sprites;
 /// <summary>
 /// The sprites as textures, made on first use from assets/sprites/NAME.svg. A sprite is rasterised at
 /// the size it is drawn (at least its own size, up to the target's longer side, so a picture that grows
-/// from nothing is not drawn again at every size), rounded up in steps of a quarter, and again larger
+/// from nothing is not drawn again at every size; its own size is for a full-size 1080 × 1920 screen,
+/// a smaller window takes it smaller in proportion, and a step is added for a picture that bounces
+/// past its size), rounded up in steps of a quarter, and again larger
 /// if it is later drawn larger; a picture that declares a raster scale, at that share of the size.
 /// Textures are filtered bilinearly without mipmaps, which is all a picture drawn at about its own
 /// size needs and spares the rasteriser the cost of mipmapping; a sprite once drawn at under half its
@@ -18,6 +20,9 @@ namespace Ovanti.Desktop.Sprites;
 public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : ISpriteTextures, IDisposable
 {
     public const int MinimumSide = 16;
+
+    /// <summary>The longer side of the full-size screen the pictures' own sizes are drawn for.</summary>
+    private static readonly float FullScreenSide = Math.Max(Ovanti.Config.GameScreen.Size.X, Ovanti.Config.GameScreen.Size.Y);
     public const int MaximumSide = 4096;
     private const float SideStep = 1.25f;
     private const float Tolerance = 1.05f;
@@ -32,21 +37,21 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IS
         public Texture2D texture;
         public int side;
         public bool mipmapped;
+        public bool opaque;
 
         /// <summary>A picture made ahead by <see cref="SpriteAtlas.Prepare"/>.</summary>
         public ReadyPicture? ready;
     }
 
-    /// <summary>A picture ready to become a texture: its pixels, followed by their smaller copies when it has more than one level.</summary>
-    private sealed record ReadyPicture(int Side, int Width, int Height, int Levels, byte[] Pixels)
-    {
-        /// <summary>Whether this picture will do for a need: as large or larger, with its smaller copies if the need has them.</summary>
-        public bool Serves(Need need) => Side >= need.Side && (Levels > 1 || !need.Mipmapped);
-    }
-
-    private readonly List<(Entry entry, Need need)> toPrepare = [];
+    private readonly List<(Entry entry, PictureNeed need)> toPrepare = [];
 
     private readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
+
+    /// <summary>Pictures made ahead on another thread, taken before making one here.</summary>
+    public MadeAhead? Ahead { get; set; }
+
+    /// <summary>Notes the pictures made, for the next start to make them ahead.</summary>
+    public StartPictures? StartPictures { get; set; }
 
     /// <summary>The longer side of the target in pixels: a first raster is at least its own size, but never larger than this.</summary>
     public float TargetSide { get; set; } = 1920;
@@ -58,20 +63,17 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IS
             return null;
         if (Needed(entry, drawnSide) is { } need && !Load(sprite.Name, entry, need))
             return null;
-        return new SpriteTexture(entry.texture.Id, entry.texture.Width, entry.texture.Height);
+        return new SpriteTexture(entry.texture.Id, entry.texture.Width, entry.texture.Height, entry.opaque);
     }
 
-    /// <summary>A picture to make for a sprite: its raster side, and whether it needs its smaller copies too.</summary>
-    private readonly record struct Need(int Side, bool Mipmapped);
-
     /// <summary>What must be made for the sprite to be drawn at <paramref name="drawnSide"/>, or null when its texture will do.</summary>
-    private Need? Needed(Entry entry, float drawnSide)
+    private PictureNeed? Needed(Entry entry, float drawnSide)
     {
         float wanted = drawnSide * entry.rasterScale;
         if (SideToLoad(entry, drawnSide) is int side)
-            return new Need(side, wanted * MipmapBelow < side);
+            return new PictureNeed(side, wanted * MipmapBelow < side);
         if (!entry.mipmapped && wanted * MipmapBelow < entry.side)
-            return new Need(entry.side, true);
+            return new PictureNeed(entry.side, true);
         return null;
     }
 
@@ -81,7 +83,7 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IS
         float wanted = drawnSide * entry.rasterScale;
         if (entry.side != 0 && (wanted <= entry.side * Tolerance || entry.side >= MaximumSide))
             return null;
-        float floor = Math.Min(entry.ownSide, TargetSide) * entry.rasterScale;
+        float floor = Math.Min(entry.ownSide * TargetSide / FullScreenSide * SideStep, TargetSide) * entry.rasterScale;
         return Bucket(entry.side == 0 ? Math.Max(wanted, floor) : wanted);
     }
 
@@ -96,42 +98,44 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IS
         for (int i = 0; i < requests.Count; i++)
         {
             var entry = Lookup(requests[i].sprite.Name);
+            string name = requests[i].sprite.Name;
             if (entry.svg is null || Needed(entry, requests[i].drawnSide) is not { } need || entry.ready?.Serves(need) == true)
                 continue;
+            if (Ahead?.Take(name, need) is { } early)
+            {
+                entry.ready = early;
+                continue;
+            }
             int already = toPrepare.FindIndex(job => job.entry == entry);
             if (already < 0)
                 toPrepare.Add((entry, need));
             else
             {
                 var other = toPrepare[already].need;
-                toPrepare[already] = (entry, new Need(Math.Max(other.Side, need.Side), other.Mipmapped || need.Mipmapped));
+                toPrepare[already] = (entry, new PictureNeed(Math.Max(other.Side, need.Side), other.Mipmapped || need.Mipmapped));
             }
         }
         if (toPrepare.Count < 2)
             return;
         var jobs = toPrepare.ToArray();
-        Parallel.For(0, jobs.Length, i => jobs[i].entry.ready = Make(jobs[i].entry.svg!, jobs[i].need));
+        Parallel.For(0, jobs.Length, i => jobs[i].entry.ready = ReadyPicture.Make(cache, jobs[i].entry.svg!, jobs[i].need));
     }
 
-    /// <summary>A picture made for a need, with its smaller copies when it needs them; null if it cannot be drawn.</summary>
-    private ReadyPicture? Make(byte[] svg, Need need)
+    /// <summary>
+    /// Has the pictures asked for made ahead on another thread, where they are not in memory at a
+    /// fitting size: the ones a frame shortly may show (the lots beside the view), so that the frame
+    /// that does show them does not wait for them.
+    /// </summary>
+    public void PrepareAhead(IReadOnlyList<(Ovanti.Platform.Sprite sprite, float drawnSide)> requests)
     {
-        if (ReadOrRasterize(svg, need.Side) is not { } picture)
-            return null;
-        var (levels, pixels) = need.Mipmapped ? MipChain.Build(picture.Rgba, picture.Width, picture.Height, 4) : (1, picture.Rgba);
-        return new ReadyPicture(need.Side, picture.Width, picture.Height, levels, pixels);
-    }
-
-    /// <summary>The picture of an SVG at a side, from the disk cache or rasterised (and then cached); null if it cannot be drawn.</summary>
-    private RasterPicture? ReadOrRasterize(byte[] svg, int side)
-    {
-        string key = SpriteDiskCache.Key(svg, side);
-        if (cache.TryRead(key) is { } bytes && RasterPicture.FromBytes(bytes) is { } cached)
-            return cached;
-        var picture = SvgRasterizer.Rasterize(svg, side);
-        if (picture is not null)
-            cache.Write(key, picture.ToBytes());
-        return picture;
+        if (Ahead is null)
+            return;
+        for (int i = 0; i < requests.Count; i++)
+        {
+            var entry = Lookup(requests[i].sprite.Name);
+            if (entry.svg is not null && Needed(entry, requests[i].drawnSide) is { } need && entry.ready?.Serves(need) != true)
+                Ahead.Ask(requests[i].sprite.Name, entry.svg, need);
+        }
     }
 
     /// <summary>The raster side for a drawn side: the first step of the ladder 16, 20, 25, 32, … at or above it.</summary>
@@ -163,12 +167,13 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IS
     }
 
     /// <summary>Sprite names are file names: no folders, so a name can never reach outside the sprite folder.</summary>
-    private static bool IsPlainName(string name) =>
+    public static bool IsPlainName(string name) =>
         name.Length > 0 && name.IndexOfAny(['/', '\\', '\0']) < 0 && name != "." && name != "..";
 
-    private unsafe bool Load(string name, Entry entry, Need need)
+    private unsafe bool Load(string name, Entry entry, PictureNeed need)
     {
-        var picture = entry.ready?.Serves(need) == true ? entry.ready : Make(entry.svg!, need);
+        var picture = entry.ready?.Serves(need) == true ? entry.ready
+            : Ahead?.Take(name, need) ?? ReadyPicture.Make(cache, entry.svg!, need);
         entry.ready = null;
         if (picture is null)
         {
@@ -189,9 +194,11 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IS
             Rlgl.DrawRenderBatchActive();
             Raylib.UnloadTexture(entry.texture);
         }
+        StartPictures?.Record(name, need);
         entry.texture = texture;
         entry.side = picture.Side;
         entry.mipmapped = picture.Levels > 1;
+        entry.opaque = picture.Opaque;
         return true;
     }
 

@@ -5,12 +5,17 @@ namespace Ovanti.Desktop.Sprites;
 /// <summary>
 /// Rasterised sprites on disk, named by a hash of the SVG's bytes and the size they were drawn at,
 /// so a changed file never reuses an old picture and a second start skips drawing. The cache is a
-/// convenience: a folder that cannot be read or written only costs time.
+/// convenience: a folder that cannot be read or written only costs time. Pictures no longer asked for
+/// (an older picture, another window size, the old PNG files) are trimmed away once the folder grows
+/// past its maximum (<see cref="MaximumBytes"/> unless given), the longest unused first.
 /// </summary>
-public sealed class SpriteDiskCache(string folder)
+public sealed class SpriteDiskCache(string folder, long maximumBytes = SpriteDiskCache.MaximumBytes)
 {
     /// <summary>Changes whenever the rasteriser draws differently, so old pictures are not reused.</summary>
     private const string RasterizerVersion = "svg-skia-bleed-raw-1";
+
+    /// <summary>The folder's usual size above which <see cref="Trim"/> removes pictures.</summary>
+    public const long MaximumBytes = 256L << 20;
 
     public string Folder { get; } = folder;
 
@@ -27,7 +32,11 @@ public sealed class SpriteDiskCache(string folder)
         try
         {
             string path = Path.Combine(Folder, key);
-            return File.Exists(path) ? File.ReadAllBytes(path) : null;
+            if (!File.Exists(path))
+                return null;
+            var bytes = File.ReadAllBytes(path);
+            File.SetLastWriteTimeUtc(path, DateTime.UtcNow);
+            return bytes;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -49,6 +58,42 @@ public sealed class SpriteDiskCache(string folder)
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.WarnOnce($"sprite cache not written in {Folder}: {e.Message}");
+        }
+    }
+
+    /// <summary>
+    /// Removes the old PNG pictures and temporary files left by a crash, then, while the pictures
+    /// take more than the maximum, the ones used longest ago, down to three quarters of it (so it does
+    /// not trim again at once). Reading a picture counts as using it.
+    /// </summary>
+    public void Trim(DateTime now)
+    {
+        try
+        {
+            if (!Directory.Exists(Folder))
+                return;
+            var pictures = new List<FileInfo>();
+            foreach (var file in new DirectoryInfo(Folder).EnumerateFiles())
+            {
+                if (file.Extension == ".png" || (file.Extension == ".tmp" && now - file.LastWriteTimeUtc > TimeSpan.FromHours(1)))
+                    file.Delete();
+                else if (file.Extension == ".rgba")
+                    pictures.Add(file);
+            }
+            long total = pictures.Sum(p => p.Length);
+            if (total <= maximumBytes)
+                return;
+            foreach (var picture in pictures.OrderBy(p => p.LastWriteTimeUtc))
+            {
+                if (total <= maximumBytes * 3 / 4)
+                    break;
+                total -= picture.Length;
+                picture.Delete();
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.WarnOnce($"sprite cache not trimmed in {Folder}: {e.Message}");
         }
     }
 }

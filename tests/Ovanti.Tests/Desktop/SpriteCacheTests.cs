@@ -58,6 +58,31 @@ public sealed class SpriteCacheTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_trim_removes_old_formats_and_crash_leftovers_then_the_longest_unused_pictures_past_the_maximum()
+    {
+        Directory.CreateDirectory(folder);
+        var now = DateTime.UtcNow;
+        void Put(string name, int bytes, int hoursAgo)
+        {
+            string path = Path.Combine(folder, name);
+            File.WriteAllBytes(path, new byte[bytes]);
+            File.SetLastWriteTimeUtc(path, now.AddHours(-hoursAgo));
+        }
+        Put("old-64.png", 10, 0);
+        Put("crashed.rgba.7.tmp", 10, 2);
+        Put("writing.rgba.8.tmp", 10, 0);
+        Put("read-today.rgba", 40, 30);
+        Put("unused.rgba", 40, 20);
+        Put("recent.rgba", 40, 1);
+        var cache = new SpriteDiskCache(folder, maximumBytes: 110);
+        cache.TryRead("read-today.rgba");
+        cache.Trim(now);
+        Assert.Equal(["read-today.rgba", "recent.rgba", "writing.rgba.8.tmp"], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
+        cache.Trim(now);
+        Assert.Equal(3, Directory.GetFiles(folder).Length);
+    }
+
     [Theory]
     [InlineData(0, 16)]
     [InlineData(16, 16)]

@@ -1,0 +1,97 @@
+using System.Globalization;
+
+namespace Ovanti.Desktop.Sprites;
+
+/// <summary>
+/// The pictures the street's first frames need, made ahead while the loading scene plays. Each start
+/// notes which pictures the frames after the first change of scene made, and at what size, in a small
+/// list in the sprite cache's folder (for the window's size it was made at); the next start reads
+/// that list and has those pictures made ahead (<see cref="MadeAhead"/>) during the intro, so the
+/// frame that builds the street only turns them into textures. A list that is missing, damaged, or for another window
+/// size is ignored; names in it that are not plain sprite names are skipped.
+/// </summary>
+public sealed class StartPictures(string spriteFolder, SpriteDiskCache cache, MadeAhead ahead)
+{
+    public const string FileName = "start-pictures.txt";
+
+    private const string Header = "target";
+
+    private readonly List<(string name, PictureNeed need)> recorded = [];
+    private float targetSide;
+    private bool recording;
+
+    private string ListPath => Path.Combine(cache.Folder, FileName);
+
+    /// <summary>Has the pictures the last start's list names for this target side made ahead.</summary>
+    public void Begin(float side)
+    {
+        targetSide = side;
+        foreach (var (name, need) in Read(ListPath, side))
+        {
+            string path = Path.Combine(spriteFolder, name + ".svg");
+            if (File.Exists(path))
+                ahead.Ask(name, File.ReadAllBytes(path), need);
+        }
+    }
+
+    /// <summary>From now on notes the pictures made, until <see cref="Finish"/>.</summary>
+    public void Record() => recording = true;
+
+    /// <summary>Notes a picture just made for a sprite, while recording.</summary>
+    public void Record(string name, PictureNeed need)
+    {
+        if (recording && !recorded.Exists(r => r.name == name))
+            recorded.Add((name, need));
+    }
+
+    /// <summary>Writes the list noted for the next start.</summary>
+    public void Finish()
+    {
+        if (!recording)
+            return;
+        recording = false;
+        Write(ListPath, targetSide, recorded);
+    }
+
+    /// <summary>The list in a file, for a target side: one "side mipmapped name" line a picture after a "target side" line.</summary>
+    public static IReadOnlyList<(string name, PictureNeed need)> Read(string path, float side)
+    {
+        var list = new List<(string, PictureNeed)>();
+        try
+        {
+            if (!File.Exists(path))
+                return list;
+            var lines = File.ReadAllLines(path);
+            if (lines.Length == 0 || lines[0] != Header + " " + Side(side))
+                return list;
+            foreach (var line in lines.Skip(1))
+            {
+                var parts = line.Split(' ', 3);
+                if (parts.Length == 3 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int picture)
+                    && picture is >= SpriteAtlas.MinimumSide and <= SpriteAtlas.MaximumSide
+                    && parts[1] is "0" or "1" && SpriteAtlas.IsPlainName(parts[2]))
+                    list.Add((parts[2], new PictureNeed(picture, parts[1] == "1")));
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+        return list;
+    }
+
+    public static void Write(string path, float side, IEnumerable<(string name, PictureNeed need)> list)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            var lines = list.Select(p => p.need.Side.ToString(CultureInfo.InvariantCulture) + (p.need.Mipmapped ? " 1 " : " 0 ") + p.name);
+            File.WriteAllLines(path, [Header + " " + Side(side), .. lines]);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.WarnOnce($"list of start pictures not written in {path}: {e.Message}");
+        }
+    }
+
+    private static string Side(float side) => ((int)MathF.Round(side)).ToString(CultureInfo.InvariantCulture);
+}
