@@ -9,14 +9,15 @@ namespace Ovanti.Desktop.Text;
 /// file that is missing or broken falls back to the library's built-in font, with one warning. Fonts
 /// named to <see cref="Prepare"/> are rasterised on other threads meanwhile (while the loading scene
 /// plays), so the frame that first shows them only uploads them. A file an outlined font uses also
-/// gets the distance field its outlines are drawn from, built right after its atlas on
-/// <see cref="FieldThreads"/> threads.
+/// gets the distance field its outlines are drawn from, built right after its atlas on the same
+/// thread: it is first needed when the street shows, a second or more later, and more threads would
+/// only take processor time from the rest of the start.
 /// </summary>
 public sealed class FontLibrary(string fontFolder) : IGlyphFonts, IDisposable
 {
     public const int BaseSize = 128;
     public const string DefaultFile = "Vazirmatn-Regular.ttf";
-    public const int FieldThreads = 4;
+    public const int FieldThreads = 1;
 
     private readonly Dictionary<string, GlyphFont> loaded = new(StringComparer.Ordinal);
     private readonly List<Texture2D> textures = [];
