@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ovanti.Desktop.Rendering;
 using Ovanti.Desktop.Sprites;
+using Ovanti.Desktop.Text;
 using Ovanti.Platform;
 
 namespace Ovanti.Tests.Desktop;
@@ -48,6 +49,8 @@ public class OpaquePictureTests
             passes.Add("opaque");
 
         public void Quad(uint texture, in TexturedQuad quad, Raylib_cs.Color color) => passes.Add("quad");
+
+        public void OutlineQuad(uint field, in TexturedQuad quad, Raylib_cs.Color color, OutlineEdge edge) => passes.Add("outline");
 
         public void Clip(PixelRect area)
         {

@@ -45,6 +45,10 @@ public class OutlinedLabelTests
         {
         }
 
+        public void OpaqueTriangles(uint texture, ReadOnlySpan<ImageVertex> vertices, Matrix3x2 toTarget, Raylib_cs.Color color, bool flipU)
+        {
+        }
+
         public void Quad(uint texture, in TexturedQuad quad, Raylib_cs.Color color) => sent.Add(new(false, texture, quad, color, default));
 
         public void OutlineQuad(uint field, in TexturedQuad quad, Raylib_cs.Color color, OutlineEdge edge) => sent.Add(new(true, field, quad, color, edge));
