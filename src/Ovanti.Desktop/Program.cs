@@ -41,8 +41,6 @@ public static class Program
         if (!DataFolderLock.TryTake(dataDirectory, out var folderLock))
             return Stop($"the game is already running on the data folder {dataDirectory}");
         using var heldLock = folderLock;
-        if (!options.Headless)
-            CodeWarmUp.Start(typeof(GameHost).Assembly, typeof(Ovanti.Platform.Engine).Assembly, typeof(Program).Assembly);
         var clock = new SystemClock();
         var host = new GameHost(new GameHostOptions(
             clock,

@@ -78,6 +78,8 @@ public static class WindowRunner
                 if (options.Screenshot is { } file && frame == options.Frames - 1 && !SaveScreenshot(file))
                     exitCode = 1;
                 Raylib.EndDrawing();
+                if (frame == 0)
+                    CodeWarmUp.Start(typeof(GameHost).Assembly, typeof(Engine).Assembly, typeof(Program).Assembly);
                 report?.FrameShown(host);
             }
             host.Quit();

@@ -34,18 +34,16 @@ public sealed class Renderer : IDisposable
     public const int AheadEvery = 10;
 
     private int frames;
+    private readonly SpriteDiskCache cache;
 
     public Renderer(string assetFolder, string cacheFolder)
     {
-        SvgRasterizer.WarmUp();
-        var cache = new SpriteDiskCache(Path.Combine(cacheFolder, "sprites"));
-        Task.Run(() => cache.Trim(DateTime.UtcNow));
+        cache = new SpriteDiskCache(Path.Combine(cacheFolder, "sprites"));
         string spriteFolder = Path.Combine(assetFolder, "sprites");
         var ahead = new MadeAhead(cache);
         start = new StartPictures(spriteFolder, cache, ahead);
         atlas = new SpriteAtlas(spriteFolder, cache) { Ahead = ahead, StartPictures = start };
         fonts = new FontLibrary(Path.Combine(assetFolder, "fonts"));
-        fonts.Prepare(Ovanti.Scene.GameFonts.All);
         drawer = new SceneDrawer(atlas, fonts, target);
         lookAhead = new SceneDrawer(requests, fonts, requests);
     }
@@ -75,6 +73,20 @@ public sealed class Renderer : IDisposable
         drawer.DrawInterface(camera, view);
         Raylib.EndBlendMode();
         Raylib.EndScissorMode();
+        if (frames == 1)
+            StartBackgroundWork();
+    }
+
+    /// <summary>
+    /// Once the first frame is drawn, starts on other threads what the street needs later: the fonts
+    /// (the loading scene shows no text), the picture library's code, and trimming the sprite cache.
+    /// Started any earlier, they would only slow the first frame down.
+    /// </summary>
+    private void StartBackgroundWork()
+    {
+        fonts.Prepare(Ovanti.Scene.GameFonts.All);
+        SvgRasterizer.WarmUp();
+        Task.Run(() => cache.Trim(DateTime.UtcNow));
     }
 
     /// <summary>Walks the frame once without drawing to learn the sprites it shows, and has the missing ones made together.</summary>

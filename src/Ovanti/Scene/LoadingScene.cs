@@ -17,7 +17,7 @@ public static class LoadingScene
     /// The intro's length: a short splash, since a player waits through it and then through the
     /// camera's descent to the street on every start.
     /// </summary>
-    public const float IntroSeconds = 0.9f;
+    public const float IntroSeconds = 0.8f;
 
     /// <summary>The intro, played by the camera's animator on its children: the logo drops in and bounces, then the stand pops up.</summary>
     public static readonly AnimationClip Intro = new(LoadManager.IntroState, IntroSeconds, false,
