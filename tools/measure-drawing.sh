@@ -28,12 +28,12 @@ while [[ $# -gt 0 ]]; do
 done
 
 root=$(cd "$(dirname "$0")/.." && pwd)
-if [[ -z "$build" ]]; then
-  build=$(mktemp -d)
-  dotnet build "$root/src/Ovanti.Desktop" -c Release -o "$build" -nologo -v quiet >/dev/null
-fi
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
+if [[ -z "$build" ]]; then
+  build="$work/build"
+  dotnet build "$root/src/Ovanti.Desktop" -c Release -o "$build" -nologo -v quiet >/dev/null
+fi
 width=${window%x*}
 height=${window#*x}
 screen="$((width + 64))x$((height + 64))x24"
