@@ -24,17 +24,12 @@ public sealed class Renderer : IDisposable
     private readonly SpriteRequests requests = new();
     private readonly SceneDrawer lookAhead;
     private readonly StartPictures start;
-    private string? firstScene;
-    private int framesSinceSceneChange = -1;
-
-    /// <summary>Frames after the first change of scene whose new pictures the next start makes ahead.</summary>
-    public const int StartFrames = 90;
+    private readonly SpriteDiskCache cache;
+    private int frames;
+    private bool backgroundStarted;
 
     /// <summary>Every this many frames, the pictures of the world a view's width to either side are made ahead.</summary>
     public const int AheadEvery = 10;
-
-    private int frames;
-    private readonly SpriteDiskCache cache;
 
     public Renderer(string assetFolder, string cacheFolder)
     {
@@ -53,7 +48,7 @@ public sealed class Renderer : IDisposable
     {
         var view = FrameView.For(targetSize);
         atlas.TargetSide = Math.Max(targetSize.X, targetSize.Y);
-        FollowStart(engine.Scenes.ActiveSceneName);
+        start.Follow(engine.Scenes.ActiveSceneName, atlas.TargetSide);
         var camera = engine.MainCamera;
         WorldScale.Apply(camera, targetSize);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
@@ -73,7 +68,7 @@ public sealed class Renderer : IDisposable
         drawer.DrawInterface(camera, view);
         Raylib.EndBlendMode();
         Raylib.EndScissorMode();
-        if (frames == 1)
+        if (!backgroundStarted)
             StartBackgroundWork();
     }
 
@@ -84,6 +79,7 @@ public sealed class Renderer : IDisposable
     /// </summary>
     private void StartBackgroundWork()
     {
+        backgroundStarted = true;
         fonts.Prepare(Ovanti.Scene.GameFonts.All);
         SvgRasterizer.WarmUp();
         Task.Run(() => cache.Trim(DateTime.UtcNow));
@@ -103,26 +99,6 @@ public sealed class Renderer : IDisposable
         var world = view.World;
         lookAhead.DrawWorld(camera, view, new PixelRect(world.X - world.Width, world.Y, world.Width * 3, world.Height));
         atlas.PrepareAhead(requests.Requests);
-    }
-
-    /// <summary>
-    /// On the first frame, starts making the pictures the last start's street needed; from the first
-    /// change of scene, notes the pictures made for <see cref="StartFrames"/> frames for the next start.
-    /// </summary>
-    private void FollowStart(string scene)
-    {
-        if (firstScene is null)
-        {
-            firstScene = scene;
-            start.Begin(atlas.TargetSide);
-        }
-        else if (framesSinceSceneChange < 0 && scene != firstScene)
-        {
-            framesSinceSceneChange = 0;
-            start.Record();
-        }
-        else if (framesSinceSceneChange >= 0 && ++framesSinceSceneChange == StartFrames)
-            start.Finish();
     }
 
     private static void BeginClip(PixelRect r) => Raylib.BeginScissorMode(r.X, r.Y, r.Width, r.Height);

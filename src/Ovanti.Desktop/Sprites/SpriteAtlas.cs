@@ -20,14 +20,14 @@ namespace Ovanti.Desktop.Sprites;
 public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : ISpriteTextures, IDisposable
 {
     public const int MinimumSide = 16;
-
-    /// <summary>The longer side of the full-size screen the pictures' own sizes are drawn for.</summary>
-    private static readonly float FullScreenSide = Math.Max(Ovanti.Config.GameScreen.Size.X, Ovanti.Config.GameScreen.Size.Y);
     public const int MaximumSide = 4096;
     private const float SideStep = 1.25f;
     private const float Tolerance = 1.05f;
     private const float SideWithoutSize = 256;
     private const float MipmapBelow = 2f;
+
+    /// <summary>The longer side of the full-size screen the pictures' own sizes are drawn for.</summary>
+    private static readonly float FullScreenSide = Math.Max(Ovanti.Config.GameScreen.Size.X, Ovanti.Config.GameScreen.Size.Y);
 
     private sealed class Entry
     {

@@ -7,20 +7,46 @@ namespace Ovanti.Desktop.Sprites;
 /// notes which pictures the frames after the first change of scene made, and at what size, in a small
 /// list in the sprite cache's folder (for the window's size it was made at); the next start reads
 /// that list and has those pictures made ahead (<see cref="MadeAhead"/>) during the intro, so the
-/// frame that builds the street only turns them into textures. A list that is missing, damaged, or for another window
-/// size is ignored; names in it that are not plain sprite names are skipped.
+/// frame that builds the street only turns them into textures. A list that is missing, damaged, or
+/// for another window size is ignored; names in it that are not plain sprite names are skipped.
 /// </summary>
 public sealed class StartPictures(string spriteFolder, SpriteDiskCache cache, MadeAhead ahead)
 {
     public const string FileName = "start-pictures.txt";
+
+    /// <summary>Frames after the first change of scene whose new pictures the next start makes ahead.</summary>
+    public const int RecordedFrames = 90;
 
     private const string Header = "target";
 
     private readonly List<(string name, PictureNeed need)> recorded = [];
     private float targetSide;
     private bool recording;
+    private string? firstScene;
+    private int framesSinceSceneChange = -1;
 
     private string ListPath => Path.Combine(cache.Folder, FileName);
+
+    /// <summary>
+    /// Call once a frame with the scene shown and the target's longer side: the first frame has the
+    /// last start's pictures made ahead; from the first change of scene, the pictures made are noted
+    /// for <see cref="RecordedFrames"/> frames and then written for the next start.
+    /// </summary>
+    public void Follow(string scene, float side)
+    {
+        if (firstScene is null)
+        {
+            firstScene = scene;
+            Begin(side);
+        }
+        else if (framesSinceSceneChange < 0 && scene != firstScene)
+        {
+            framesSinceSceneChange = 0;
+            Record();
+        }
+        else if (framesSinceSceneChange >= 0 && ++framesSinceSceneChange == RecordedFrames)
+            Finish();
+    }
 
     /// <summary>Has the pictures the last start's list names for this target side made ahead.</summary>
     public void Begin(float side)
