@@ -4,8 +4,10 @@ using System.Runtime.CompilerServices;
 namespace Ovanti.Desktop;
 
 /// <summary>
-/// Compiles the game's own code on a spare core while the loading scene plays, so the frame that
-/// builds the street does not stop to compile the hundreds of methods it runs for the first time.
+/// Compiles the game's own code on a spare core from the moment the game starts: the drawing code
+/// first, while the window opens, so the first frame does not wait for it, then the game's, while
+/// the loading scene plays, so the frame that builds the street does not stop to compile the
+/// hundreds of methods it runs for the first time.
 /// Only compiling happens here: no game code runs, and a method that cannot be compiled ahead
 /// (generic, abstract, or provided by the runtime) is left to be compiled when it is first called.
 /// </summary>

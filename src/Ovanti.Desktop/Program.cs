@@ -27,6 +27,7 @@ public static class Program
         }
         if (parsed.Error is { } error || parsed.Options is not { } options)
             return Fail(parsed.Error ?? "nothing to do");
+        CodeWarmUp.Start(typeof(Program).Assembly, typeof(Ovanti.Platform.Engine).Assembly, typeof(GameHost).Assembly);
         if (options.Screenshot is { } shot && !Directory.Exists(Path.GetDirectoryName(shot)))
             return Fail($"the folder of --screenshot {shot} does not exist");
 

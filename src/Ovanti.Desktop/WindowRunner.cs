@@ -33,9 +33,13 @@ public static class WindowRunner
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         var window = WindowSettings.Choose(options, WindowSettings.Load(folders.Config));
+        SoftwareRasterizerTuning.Apply();
+        var renderer = new Renderer(assetFolder, folders.Cache);
+        renderer.PrepareStart(Math.Max(window.Width, window.Height));
         Raylib.InitWindow(window.Width, window.Height, Title);
         if (!Raylib.IsWindowReady())
         {
+            renderer.Dispose();
             Log.Warn("could not open a window (is there a display?); --headless runs without one");
             return 1;
         }
@@ -50,7 +54,7 @@ public static class WindowRunner
         int exitCode = 0;
         using (var stop = new StopSignal())
         using (var audio = new AudioPlayer())
-        using (var renderer = new Renderer(assetFolder, folders.Cache))
+        using (renderer)
         using (var input = new DesktopInput())
         {
             var report = TimingReport.FromEnvironment();
@@ -78,8 +82,6 @@ public static class WindowRunner
                 if (options.Screenshot is { } file && frame == options.Frames - 1 && !SaveScreenshot(file))
                     exitCode = 1;
                 Raylib.EndDrawing();
-                if (frame == 0)
-                    CodeWarmUp.Start(typeof(GameHost).Assembly, typeof(Engine).Assembly, typeof(Program).Assembly);
                 report?.FrameShown(host);
             }
             host.Quit();

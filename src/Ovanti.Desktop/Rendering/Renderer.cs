@@ -12,8 +12,10 @@ namespace Ovanti.Desktop.Rendering;
 /// area (at the <see cref="WorldScale"/> for the target's shape), then the interface clipped to its
 /// column. Before drawing, a walk of the frame that draws
 /// nothing finds the sprites it needs, so those not yet made are made together on several threads;
-/// those the street needed on the last start are made ahead while the loading scene plays, and those
-/// of the world a view's width to either side on another thread, before the camera gets there.
+/// those the last start needed first are made ahead on another thread (from before the window
+/// opens, see <see cref="PrepareStart"/>), and so are those of the world a view's width to either
+/// side, before the camera gets there. Made before the window opens, it touches the graphics library
+/// only from its first frame on.
 /// </summary>
 public sealed class Renderer : IDisposable
 {
@@ -43,6 +45,9 @@ public sealed class Renderer : IDisposable
         lookAhead = new SceneDrawer(requests, fonts, requests);
     }
 
+    /// <summary>Has the pictures the last start needed first made ahead for a target whose longer side is expected to be <paramref name="targetSide"/>.</summary>
+    public void PrepareStart(float targetSide) => start.Begin(targetSide);
+
     /// <summary>Draws the frame into the current framebuffer, of <paramref name="targetSize"/> pixels.</summary>
     public void Draw(Engine engine, Vector2 targetSize)
     {
@@ -70,6 +75,21 @@ public sealed class Renderer : IDisposable
         Raylib.EndScissorMode();
         if (!backgroundStarted)
             StartBackgroundWork();
+        else
+            UploadMadeAhead();
+    }
+
+    /// <summary>Pictures made ahead that the frames after the first upload, so the frame that shows them has only to draw them.</summary>
+    public const int PicturesUploadedAFrame = 2;
+
+    /// <summary>
+    /// After drawing, turns into textures a font or else a few pictures made ahead on other threads,
+    /// so that the frame that first shows them (the street's, above all) does not have to.
+    /// </summary>
+    private void UploadMadeAhead()
+    {
+        if (!fonts.UploadOneReady())
+            atlas.UploadMadeAhead(PicturesUploadedAFrame);
     }
 
     /// <summary>

@@ -39,6 +39,9 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IS
         public bool mipmapped;
         public bool opaque;
 
+        /// <summary>Whether the sprite has been drawn and so noted for the next start.</summary>
+        public bool noted;
+
         /// <summary>A picture made ahead by <see cref="SpriteAtlas.Prepare"/>.</summary>
         public ReadyPicture? ready;
     }
@@ -50,7 +53,7 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IS
     /// <summary>Pictures made ahead on another thread, taken before making one here.</summary>
     public MadeAhead? Ahead { get; set; }
 
-    /// <summary>Notes the pictures made, for the next start to make them ahead.</summary>
+    /// <summary>Notes the pictures drawn, at the size first drawn, for the next start to make them ahead.</summary>
     public StartPictures? StartPictures { get; set; }
 
     /// <summary>The longer side of the target in pixels: a first raster is at least its own size, but never larger than this.</summary>
@@ -63,6 +66,11 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IS
             return null;
         if (Needed(entry, drawnSide) is { } need && !Load(sprite.Name, entry, need))
             return null;
+        if (!entry.noted)
+        {
+            entry.noted = true;
+            StartPictures?.Record(sprite.Name, new PictureNeed(entry.side, entry.mipmapped));
+        }
         return new SpriteTexture(entry.texture.Id, entry.texture.Width, entry.texture.Height, entry.opaque);
     }
 
@@ -138,6 +146,23 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IS
         }
     }
 
+    /// <summary>
+    /// Turns up to <paramref name="most"/> pictures made ahead into textures, so that the frame that
+    /// first shows them (the street's first, or one at the next lot) only draws them. A picture made
+    /// ahead for a sprite that meanwhile has a texture as large is dropped.
+    /// </summary>
+    public void UploadMadeAhead(int most)
+    {
+        for (int i = 0; i < most && Ahead?.TakeAny(out var name, out var picture) == true;)
+        {
+            var entry = Lookup(name);
+            if (entry.svg is null || (entry.side >= picture.Side && (entry.mipmapped || picture.Levels == 1)))
+                continue;
+            Upload(entry, picture);
+            i++;
+        }
+    }
+
     /// <summary>The raster side for a drawn side: the first step of the ladder 16, 20, 25, 32, … at or above it.</summary>
     public static int Bucket(float drawnSide)
     {
@@ -170,7 +195,7 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IS
     public static bool IsPlainName(string name) =>
         name.Length > 0 && name.IndexOfAny(['/', '\\', '\0']) < 0 && name != "." && name != "..";
 
-    private unsafe bool Load(string name, Entry entry, PictureNeed need)
+    private bool Load(string name, Entry entry, PictureNeed need)
     {
         var picture = entry.ready?.Serves(need) == true ? entry.ready
             : Ahead?.Take(name, need) ?? ReadyPicture.Make(cache, entry.svg!, need);
@@ -181,6 +206,13 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IS
             entry.svg = null;
             return false;
         }
+        Upload(entry, picture);
+        return true;
+    }
+
+    /// <summary>Makes a picture the sprite's texture, in place of the one it had.</summary>
+    private static unsafe void Upload(Entry entry, ReadyPicture picture)
+    {
         Texture2D texture;
         fixed (byte* pixels = picture.Pixels)
         {
@@ -194,12 +226,10 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IS
             Rlgl.DrawRenderBatchActive();
             Raylib.UnloadTexture(entry.texture);
         }
-        StartPictures?.Record(name, need);
         entry.texture = texture;
         entry.side = picture.Side;
         entry.mipmapped = picture.Levels > 1;
         entry.opaque = picture.Opaque;
-        return true;
     }
 
     public void Dispose()

@@ -3,12 +3,14 @@ using System.Globalization;
 namespace Ovanti.Desktop.Sprites;
 
 /// <summary>
-/// The pictures the street's first frames need, made ahead while the loading scene plays. Each start
-/// notes which pictures the frames after the first change of scene made, and at what size, in a small
-/// list in the sprite cache's folder (for the window's size it was made at); the next start reads
-/// that list and has those pictures made ahead (<see cref="MadeAhead"/>) during the intro, so the
-/// frame that builds the street only turns them into textures. A list that is missing, damaged, or
-/// for another window size is ignored; names in it that are not plain sprite names are skipped.
+/// The pictures a start needs first, made ahead: those of the loading scene while the window opens,
+/// the street's while the intro plays. Each start notes which pictures its frames drew, and at what
+/// size, from the first frame until <see cref="RecordedFrames"/> frames after the first change of
+/// scene, in a small list in the sprite cache's folder (for the window's size it was made at); the
+/// next start reads that list and has those pictures made ahead (<see cref="MadeAhead"/>) in that
+/// order, so the first frame and the frame that builds the street only turn them into textures. A
+/// list that is missing, damaged, or for another window size is ignored; names in it that are not
+/// plain sprite names are skipped.
 /// </summary>
 public sealed class StartPictures(string spriteFolder, SpriteDiskCache cache, MadeAhead ahead)
 {
@@ -20,7 +22,7 @@ public sealed class StartPictures(string spriteFolder, SpriteDiskCache cache, Ma
     private const string Header = "target";
 
     private readonly List<(string name, PictureNeed need)> recorded = [];
-    private float targetSide;
+    private float targetSide = -1;
     private bool recording;
     private string? firstScene;
     private int framesSinceSceneChange = -1;
@@ -29,26 +31,26 @@ public sealed class StartPictures(string spriteFolder, SpriteDiskCache cache, Ma
 
     /// <summary>
     /// Call once a frame with the scene shown and the target's longer side: the first frame has the
-    /// last start's pictures made ahead; from the first change of scene, the pictures made are noted
-    /// for <see cref="RecordedFrames"/> frames and then written for the next start.
+    /// last start's pictures made ahead (unless <see cref="Begin"/> already has, for this side) and
+    /// starts noting the pictures made, which are written for the next start
+    /// <see cref="RecordedFrames"/> frames after the first change of scene.
     /// </summary>
     public void Follow(string scene, float side)
     {
         if (firstScene is null)
         {
             firstScene = scene;
-            Begin(side);
-        }
-        else if (framesSinceSceneChange < 0 && scene != firstScene)
-        {
-            framesSinceSceneChange = 0;
+            if (side != targetSide)
+                Begin(side);
             Record();
         }
+        else if (framesSinceSceneChange < 0 && scene != firstScene)
+            framesSinceSceneChange = 0;
         else if (framesSinceSceneChange >= 0 && ++framesSinceSceneChange == RecordedFrames)
             Finish();
     }
 
-    /// <summary>Has the pictures the last start's list names for this target side made ahead.</summary>
+    /// <summary>Has the pictures the last start's list names for this target side made ahead; it may be called before the window opens.</summary>
     public void Begin(float side)
     {
         targetSide = side;
@@ -63,7 +65,7 @@ public sealed class StartPictures(string spriteFolder, SpriteDiskCache cache, Ma
     /// <summary>From now on notes the pictures made, until <see cref="Finish"/>.</summary>
     public void Record() => recording = true;
 
-    /// <summary>Notes a picture just made for a sprite, while recording.</summary>
+    /// <summary>Notes a picture drawn for the first time, while recording.</summary>
     public void Record(string name, PictureNeed need)
     {
         if (recording && !recorded.Exists(r => r.name == name))

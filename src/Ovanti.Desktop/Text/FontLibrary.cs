@@ -8,7 +8,8 @@ namespace Ovanti.Desktop.Text;
 /// smallest labels to the largest counters. A label without a font uses <see cref="DefaultFile"/>; a
 /// file that is missing or broken falls back to the library's built-in font, with one warning. Fonts
 /// named to <see cref="Prepare"/> are rasterised on other threads meanwhile (while the loading scene
-/// plays), so the frame that first shows them only uploads them. A file an outlined font uses also
+/// plays) and made textures by <see cref="UploadOneReady"/> one a frame as they are done, so the
+/// frame that first shows them has nothing left to do for them. A file an outlined font uses also
 /// gets the distance field its outlines are drawn from, built right after its atlas on the same
 /// thread: it is first needed when the street shows, a second or more later, and more threads would
 /// only take processor time from the rest of the start.
@@ -45,6 +46,22 @@ public sealed class FontLibrary(string fontFolder) : IGlyphFonts, IDisposable
             if (!loaded.ContainsKey(file) && !preparing.ContainsKey(file))
                 preparing[file] = Task.Run(() => Rasterise(fontFolder, file, outlined));
         }
+    }
+
+    /// <summary>Turns one font rasterised meanwhile into textures, when one is done; false when none was.</summary>
+    public bool UploadOneReady()
+    {
+        string? done = null;
+        foreach (var (file, task) in preparing)
+            if (task.IsCompleted)
+            {
+                done = file;
+                break;
+            }
+        if (done is null)
+            return false;
+        loaded[done] = Load(done, outlinedFiles.Contains(done));
+        return true;
     }
 
     /// <summary>The glyph font of a label font. A file first loaded for a plain font is loaded once more, with a field, when an outlined font asks for it.</summary>

@@ -64,6 +64,24 @@ public sealed class StartPicturesTests : IDisposable
     }
 
     [Fact]
+    public void Following_the_scenes_notes_the_pictures_from_the_first_frame_until_the_frames_after_the_change_of_scene()
+    {
+        var cache = new SpriteDiskCache(folder);
+        var start = new StartPictures(Path.Combine(folder, "svg"), cache, new MadeAhead(cache));
+        start.Follow("Loading", 960);
+        start.Record("logo", new PictureNeed(243, false));
+        start.Follow("Loading", 960);
+        start.Follow("MainGame", 960);
+        start.Record("store", new PictureNeed(594, false));
+        for (int frame = 1; frame < StartPictures.RecordedFrames; frame++)
+            start.Follow("MainGame", 960);
+        Assert.Empty(StartPictures.Read(ListPath, 960));
+        start.Follow("MainGame", 960);
+        start.Record("late", new PictureNeed(32, false));
+        Assert.Equal([("logo", new PictureNeed(243, false)), ("store", new PictureNeed(594, false))], StartPictures.Read(ListPath, 960));
+    }
+
+    [Fact]
     public async Task Pictures_waiting_past_the_limit_are_let_go_and_a_taken_picture_can_be_asked_for_again()
     {
         var svg = System.Text.Encoding.ASCII.GetBytes("<svg xmlns='http://www.w3.org/2000/svg' width='4' height='4'><rect width='4' height='4'/></svg>");
@@ -78,6 +96,25 @@ public sealed class StartPicturesTests : IDisposable
         ahead.Ask("p" + MadeAhead.MaximumWaiting, svg, new PictureNeed(16, false));
         await ahead.Idle;
         Assert.NotNull(ahead.Take("p" + MadeAhead.MaximumWaiting, new PictureNeed(16, false)));
+    }
+
+    [Fact]
+    public async Task Any_picture_made_ahead_is_handed_out_once_whatever_its_need()
+    {
+        var svg = System.Text.Encoding.ASCII.GetBytes("<svg xmlns='http://www.w3.org/2000/svg' width='4' height='4'><rect width='4' height='4'/></svg>");
+        var ahead = new MadeAhead(new SpriteDiskCache(Path.Combine(folder, "cache")));
+        ahead.Ask("a", svg, new PictureNeed(16, false));
+        ahead.Ask("b", svg, new PictureNeed(20, true));
+        await ahead.Idle;
+        var taken = new List<(string, int, int)>();
+        while (ahead.TakeAny(out var name, out var picture))
+            taken.Add((name, picture.Side, picture.Levels));
+        Assert.Equal([("a", 16, 1), ("b", 20, 5)], taken.OrderBy(t => t.Item1));
+        Assert.Null(ahead.Take("a", new PictureNeed(16, false)));
+        ahead.Ask("a", svg, new PictureNeed(16, false));
+        await ahead.Idle;
+        Assert.True(ahead.TakeAny(out var again, out _));
+        Assert.Equal("a", again);
     }
 
     public void Dispose()
