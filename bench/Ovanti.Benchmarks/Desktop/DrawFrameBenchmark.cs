@@ -115,10 +115,12 @@ public class DrawFrameBenchmark
         }
     }
 
-    /// <summary>Every sprite as a 256-pixel square texture.</summary>
+    /// <summary>Every sprite as a 256-pixel square texture; those of the sky and the road opaque, as the game's are.</summary>
     private sealed class FixedTextures : ISpriteTextures
     {
-        public SpriteTexture? Get(Sprite sprite, float drawnSide) => new SpriteTexture(1, 256, 256);
+        public SpriteTexture? Get(Sprite sprite, float drawnSide) => new SpriteTexture(1, 256, 256, IsOpaque(sprite));
+
+        public bool IsOpaque(Sprite sprite) => sprite.Name is "sky" or "street" or "street-verge";
     }
 
     /// <summary>Counts the corners it is given, so the work is not optimised away.</summary>

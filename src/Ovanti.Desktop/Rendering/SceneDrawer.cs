@@ -10,11 +10,14 @@ namespace Ovanti.Desktop.Rendering;
 /// Builds a frame's drawing into a draw target: the world (sprites and world canvases by sorting
 /// order, through the camera), then the screen canvases by sorting order. Whatever lies wholly outside
 /// its area is skipped, so it is not rasterised either. What lies inside a <see cref="Mask"/> is drawn
-/// only within the mask's box (its upright bounds). Once the scene's lists have grown to size, a frame
-/// allocates nothing.
+/// only within the mask's box (its upright bounds). What is drawn before the upright opaque sprites
+/// that cover the bottom of the world's area from edge to edge is clipped above them (see
+/// <see cref="OpaqueFloor"/>). Once the scene's lists have grown to size, a frame allocates nothing.
 /// </summary>
 public sealed class SceneDrawer
 {
+    private readonly ISpriteTextures textures;
+    private readonly OpaqueFloor floor = new();
     private readonly SpritePainter painter;
     private readonly LabelRenderer labels;
     private readonly IDrawTarget target;
@@ -26,6 +29,7 @@ public sealed class SceneDrawer
     public SceneDrawer(ISpriteTextures textures, IGlyphFonts fonts, IDrawTarget target)
     {
         this.target = target;
+        this.textures = textures;
         painter = new SpritePainter(textures, target);
         labels = new LabelRenderer(fonts, new GlyphMeasurer(fonts), painter, target);
     }
@@ -41,14 +45,46 @@ public sealed class SceneDrawer
         screenToTarget = view.ScreenToTarget;
         area = within;
         var world = order.World;
+        var (floorTop, firstCover) = FindFloor(world, camera, within);
+        var above = within with { Height = Math.Clamp((int)MathF.Ceiling(floorTop) + 1 - within.Y, 0, within.Height) };
+        if (firstCover > 0 && above.Height < within.Height)
+        {
+            area = above;
+            target.Clip(area);
+        }
         for (int i = 0; i < world.Count; i++)
         {
+            if (i == firstCover && area != within)
+            {
+                area = within;
+                target.Clip(area);
+            }
             var item = world[i];
             if (item.Sprite is { } sprite && camera is not null)
                 DrawSprite(sprite, camera);
             else if (item.Canvas is { } canvas)
                 DrawCanvas(canvas, camera);
         }
+    }
+
+    /// <summary>The line from which the frame's upright opaque sprites cover the area to its bottom, and the first of them in order.</summary>
+    private (float Top, int First) FindFloor(List<WorldItem> world, Camera? camera, PixelRect within)
+    {
+        floor.Clear();
+        if (camera is null)
+            return (within.Y + within.Height, int.MaxValue);
+        for (int i = 0; i < world.Count; i++)
+        {
+            if (world[i].Sprite is not { sprite: { } sprite } r || Draw2D.ToRaylib(r.color).A != 255 || !textures.IsOpaque(sprite))
+                continue;
+            var toTarget = RenderSpace.ObjectToTarget(r.SceneObject, camera, screenToTarget);
+            var a = SpriteCorner(r, Vector2.Zero, toTarget);
+            var b = SpriteCorner(r, Vector2.UnitX, toTarget);
+            var c = SpriteCorner(r, Vector2.UnitY, toTarget);
+            if (a.Y == b.Y && a.X == c.X)
+                floor.Add(i, a, b + c - a);
+        }
+        return floor.Find(within);
     }
 
     public void DrawInterface(Camera? camera, FrameView view)

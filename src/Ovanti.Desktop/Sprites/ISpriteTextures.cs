@@ -8,4 +8,7 @@ public interface ISpriteTextures
 {
     /// <summary>The sprite's texture, sharp at a longer side of <paramref name="drawnSide"/> target pixels, or null if it cannot be drawn.</summary>
     SpriteTexture? Get(Ovanti.Platform.Sprite sprite, float drawnSide);
+
+    /// <summary>Whether the sprite already has a texture with no transparent pixel; asking makes nothing.</summary>
+    bool IsOpaque(Ovanti.Platform.Sprite sprite) => false;
 }

@@ -47,17 +47,19 @@ public sealed class MadeAhead(SpriteDiskCache cache)
         return picture.Side == need.Side && picture.Levels > 1 == need.Mipmapped ? picture : null;
     }
 
-    /// <summary>Any picture made ahead, with its sprite's name, handed out once; false when none is ready. Call from the drawing thread.</summary>
+    /// <summary>Any picture made ahead, with its sprite's name, handed out once; false when none is ready (asking that costs no garbage). Call from the drawing thread.</summary>
     public bool TakeAny(out string name, out ReadyPicture picture)
     {
-        foreach (var key in made.Keys)
+        (name, picture) = ("", null!);
+        if (made.IsEmpty)
+            return false;
+        foreach (var (key, _) in made)
             if (made.TryRemove(key, out var ready))
             {
                 asked.Remove(key);
                 (name, picture) = (key, ready);
                 return true;
             }
-        (name, picture) = ("", null!);
         return false;
     }
 

@@ -74,6 +74,9 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IS
         return new SpriteTexture(entry.texture.Id, entry.texture.Width, entry.texture.Height, entry.opaque);
     }
 
+    public bool IsOpaque(Ovanti.Platform.Sprite sprite) =>
+        entries.TryGetValue(sprite.Name, out var entry) && entry.side != 0 && entry.opaque;
+
     /// <summary>What must be made for the sprite to be drawn at <paramref name="drawnSide"/>, or null when its texture will do.</summary>
     private PictureNeed? Needed(Entry entry, float drawnSide)
     {
