@@ -152,14 +152,14 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IS
     /// <summary>
     /// Turns up to <paramref name="most"/> pictures made ahead into textures, so that the frame that
     /// first shows them (the street's first, or one at the next lot) only draws them. A picture made
-    /// ahead for a sprite that meanwhile has a texture as large is dropped.
+    /// ahead for a sprite that meanwhile has a larger texture, or one as large and as good, is dropped.
     /// </summary>
     public void UploadMadeAhead(int most)
     {
         for (int i = 0; i < most && Ahead?.TakeAny(out var name, out var picture) == true;)
         {
             var entry = Lookup(name);
-            if (entry.svg is null || (entry.side >= picture.Side && (entry.mipmapped || picture.Levels == 1)))
+            if (entry.svg is null || entry.side > picture.Side || (entry.side == picture.Side && (entry.mipmapped || picture.Levels == 1)))
                 continue;
             Upload(entry, picture);
             i++;
