@@ -77,12 +77,9 @@ public sealed class SceneDrawer
         {
             if (world[i].Sprite is not { sprite: { } sprite } r || Draw2D.ToRaylib(r.color).A != 255 || !textures.IsOpaque(sprite))
                 continue;
-            var toTarget = RenderSpace.ObjectToTarget(r.SceneObject, camera, screenToTarget);
-            var a = SpriteCorner(r, Vector2.Zero, toTarget);
-            var b = SpriteCorner(r, Vector2.UnitX, toTarget);
-            var c = SpriteCorner(r, Vector2.UnitY, toTarget);
-            if (a.Y == b.Y && a.X == c.X)
-                floor.Add(i, a, b + c - a);
+            var box = SpriteBox(r, camera);
+            if (box.M12 == 0 && box.M21 == 0)
+                floor.Add(i, Vector2.Transform(Vector2.Zero, box), Vector2.Transform(Vector2.One, box));
         }
         return floor.Find(within);
     }
@@ -98,11 +95,17 @@ public sealed class SceneDrawer
 
     private void DrawSprite(SpriteRenderer r, Camera camera)
     {
-        var toTarget = RenderSpace.ObjectToTarget(r.SceneObject, camera, screenToTarget);
-        var box = RenderSpace.FromPoints(
-            SpriteCorner(r, Vector2.Zero, toTarget), SpriteCorner(r, Vector2.UnitX, toTarget), SpriteCorner(r, Vector2.UnitY, toTarget));
+        var box = SpriteBox(r, camera);
         if (Draw2D.IsOnTarget(box, area))
             painter.PaintSprite(r.sprite!, box, r.color, r.flipX);
+    }
+
+    /// <summary>The map from the unit square (0,0 bottom left) to the target pixels the sprite covers.</summary>
+    private Matrix3x2 SpriteBox(SpriteRenderer r, Camera camera)
+    {
+        var toTarget = RenderSpace.ObjectToTarget(r.SceneObject, camera, screenToTarget);
+        return RenderSpace.FromPoints(
+            SpriteCorner(r, Vector2.Zero, toTarget), SpriteCorner(r, Vector2.UnitX, toTarget), SpriteCorner(r, Vector2.UnitY, toTarget));
     }
 
     private static Vector2 SpriteCorner(SpriteRenderer r, Vector2 fraction, Matrix3x2 toTarget) =>

@@ -3,8 +3,9 @@ using System.Collections.Concurrent;
 namespace Ovanti.Desktop.Sprites;
 
 /// <summary>
-/// Pictures made on a background thread before a frame asks for them (the street's first pictures
-/// during the loading scene, the lots beside the view before the camera gets there), read from the
+/// Pictures made on a background thread before a frame asks for them (the start's first pictures
+/// while the window opens and the intro plays, the lots beside the view before the camera gets
+/// there), read from the
 /// disk cache or rasterised. A frame takes a picture once, and only one made for exactly its need, so
 /// what a frame shows never depends on how far the other thread has got; any other is dropped. At
 /// most <see cref="MaximumWaiting"/> pictures wait at once: past that the waiting ones are let go,

@@ -32,7 +32,7 @@ public sealed class StartPictures(string spriteFolder, SpriteDiskCache cache, Ma
     /// <summary>
     /// Call once a frame with the scene shown and the target's longer side: the first frame has the
     /// last start's pictures made ahead (unless <see cref="Begin"/> already has, for this side) and
-    /// starts noting the pictures made, which are written for the next start
+    /// starts noting the pictures drawn, which are written for the next start
     /// <see cref="RecordedFrames"/> frames after the first change of scene.
     /// </summary>
     public void Follow(string scene, float side)
@@ -62,7 +62,7 @@ public sealed class StartPictures(string spriteFolder, SpriteDiskCache cache, Ma
         }
     }
 
-    /// <summary>From now on notes the pictures made, until <see cref="Finish"/>.</summary>
+    /// <summary>From now on notes the pictures drawn, until <see cref="Finish"/>.</summary>
     public void Record() => recording = true;
 
     /// <summary>Notes a picture drawn for the first time, while recording.</summary>

@@ -4,38 +4,20 @@ namespace Ovanti.Tests.Desktop;
 
 public class MipChainTests
 {
-    [Fact]
-    public void Each_level_averages_two_by_two_pixels_of_the_one_before_down_to_one_pixel()
+    /// <summary>Each row: the top level's pixels, its size and bytes a pixel, then the levels and the bytes of those below it.</summary>
+    [Theory]
+    [InlineData(
+        new byte[] { 0, 255, 100, 255, 10, 0, 20, 0, 200, 255, 101, 255, 30, 0, 40, 0 }, 4, 2, 2,
+        3, new byte[] { 100, 255, 25, 0, 63, 128 })]
+    [InlineData(new byte[] { 10, 20, 30, 40, 50, 60 }, 3, 1, 2, 2, new byte[] { 20, 30 })]
+    [InlineData(
+        new byte[] { 255, 0, 0, 255, 0, 255, 0, 255, 0, 0, 255, 255, 0, 0, 0, 0 }, 2, 2, 4,
+        2, new byte[] { 64, 64, 64, 191 })]
+    public void Each_level_averages_two_by_two_pixels_of_the_one_before_channel_by_channel_an_odd_side_repeating_its_last_row_and_column(
+        byte[] top, int width, int height, int bytesPerPixel, int levels, byte[] below)
     {
-        byte[] top =
-        [
-            0, 255, 100, 255, 10, 0, 20, 0,
-            200, 255, 101, 255, 30, 0, 40, 0,
-        ];
-        var (levels, pixels) = MipChain.Build(top, 4, 2, 2);
-        Assert.Equal(3, levels);
-        Assert.Equal([.. top, 100, 255, 25, 0, 63, 128], pixels);
-    }
-
-    [Fact]
-    public void An_odd_side_repeats_its_last_row_and_column()
-    {
-        byte[] top = [10, 20, 30, 40, 50, 60];
-        var (levels, pixels) = MipChain.Build(top, 3, 1, 2);
-        Assert.Equal(2, levels);
-        Assert.Equal([.. top, 20, 30], pixels);
-    }
-
-    [Fact]
-    public void Four_byte_pixels_keep_their_channels_apart()
-    {
-        byte[] top =
-        [
-            255, 0, 0, 255, 0, 255, 0, 255,
-            0, 0, 255, 255, 0, 0, 0, 0,
-        ];
-        var (levels, pixels) = MipChain.Build(top, 2, 2, 4);
-        Assert.Equal(2, levels);
-        Assert.Equal([.. top, 64, 64, 64, 191], pixels);
+        var (made, pixels) = MipChain.Build(top, width, height, bytesPerPixel);
+        Assert.Equal(levels, made);
+        Assert.Equal([.. top, .. below], pixels);
     }
 }
