@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ovanti.Core;
 using Ovanti.Platform;
+using Ovanti.Street;
 using Ovanti.Ui;
 using static Ovanti.Scene.SceneBuilder;
 

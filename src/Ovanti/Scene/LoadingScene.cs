@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ovanti.Persistence;
 using Ovanti.Platform;
+using Ovanti.Street;
 using static Ovanti.Scene.SceneBuilder;
 
 namespace Ovanti.Scene;
