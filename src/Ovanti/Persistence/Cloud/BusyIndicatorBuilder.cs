@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ovanti.Core;
 using Ovanti.Platform;
-using Ovanti.Scene;
 using Ovanti.Ui.PopUps;
 using static Ovanti.Scene.SceneBuilder;
 

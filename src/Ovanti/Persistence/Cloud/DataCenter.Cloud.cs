@@ -4,7 +4,6 @@ using Ovanti.Persistence;
 using Ovanti.Persistence.Cloud;
 using Ovanti.Platform;
 using Ovanti.Platform.Services;
-using Ovanti.Ui;
 using Ovanti.Ui.PopUps;
 
 namespace Ovanti.Core;
