@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ovanti.Config;
 using Ovanti.Platform;
 using Ovanti.Scene;
 using static Ovanti.Scene.SceneBuilder;

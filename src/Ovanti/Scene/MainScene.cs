@@ -1,4 +1,5 @@
 using Ovanti.Bonuses.Rewards;
+using Ovanti.Config;
 using Ovanti.Core;
 using Ovanti.Persistence;
 using Ovanti.Persistence.Cloud;
@@ -25,8 +26,6 @@ namespace Ovanti.Scene;
 /// </summary>
 public static class MainScene
 {
-    public const string Name = "MainGame";
-
     public static void Build(Engine engine, GameLanguage language, OutsideServices services)
     {
         engine.BeginScene();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ovanti.Bonuses.MoneyRain;
+using Ovanti.Config;
 using Ovanti.Platform;
 using Ovanti.Platform.Services;
 using Ovanti.Scene;

@@ -18,6 +18,10 @@ public sealed partial class Game
     public const float MilestonePopUpSeconds = 1.84f;
 
     public Animator? milestonePopUp;
+
+    /// <summary>The pop-up's panel, which the tutorial points at.</summary>
+    public Image? milestonePopUpPanel;
+
     public Image? milestoneIcon;
     public Label? milestoneStoreNameText;
     public Label? milestoneInfoText;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ovanti.Config;
 using Ovanti.Core;
 using Ovanti.Platform;
 using Ovanti.Scene;
@@ -16,8 +17,6 @@ internal static class MilestonePopUpBuilder
 {
     public const int CanvasOrder = MenuLayout.PopUpCanvasOrder + 1;
 
-    public static readonly Vector2 PanelPosition = new(0, 520);
-    public static readonly Vector2 PanelSize = new(780, 360);
     public static readonly Vector2 IconPosition = new(-230, 0);
     public static readonly Vector2 IconSize = new(200, 205);
     public static readonly Color NameColor = Color.FromHex("#3A2E4F");
@@ -30,7 +29,7 @@ internal static class MilestonePopUpBuilder
         root.Stretch();
         var animator = root.SceneObject.AddComponent<Animator>();
         animator.controller = MenuAnimations.PopUp;
-        var panel = Image(engine, MenuAnimations.PopUpPanelName, root.SceneObject, "popup-panel", new Vector2(0.5f, 0), PanelPosition, PanelSize);
+        var panel = Image(engine, MenuAnimations.PopUpPanelName, root.SceneObject, "popup-panel", new Vector2(0.5f, 0), MilestonePopUpLayout.PanelPosition, MilestonePopUpLayout.PanelSize);
         panel.raycastTarget = false;
         var icon = Image(engine, "milestoneIcon", panel.SceneObject, "ledger-icon-00", new Vector2(0.5f, 0.5f), IconPosition, IconSize);
         icon.raycastTarget = false;
@@ -38,6 +37,7 @@ internal static class MilestonePopUpBuilder
         var name = Fitted(Label(engine, "milestoneStoreNameText", panel.SceneObject, new Vector2(110, 70), new Vector2(460, 90), GameFonts.Word, 48, NameColor), 26);
         var effect = Fitted(Label(engine, "milestoneInfoText", panel.SceneObject, new Vector2(110, -55), new Vector2(460, 120), GameFonts.WordOutlined, 72, EffectColor), 36);
         game.milestonePopUp = animator;
+        game.milestonePopUpPanel = panel;
         game.milestoneIcon = icon;
         game.milestoneStoreNameText = name;
         game.milestoneInfoText = effect;

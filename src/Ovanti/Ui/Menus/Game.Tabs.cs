@@ -28,6 +28,9 @@ public sealed partial class Game
     /// <summary>The bool of a menu's animator that plays its opening slide.</summary>
     public const string MenuOpenBool = "MenuOpen";
 
+    /// <summary>The trigger of the tab bar's animator that makes it rise into view.</summary>
+    public const string TabBarJustUnlockedTrigger = "justUnlocked";
+
     /// <summary>A menu's open pose is the end of the state named after the menu's object followed by this.</summary>
     public const string MenuAnimationSuffix = " Animation";
 

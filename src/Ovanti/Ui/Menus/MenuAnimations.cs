@@ -55,9 +55,7 @@ public static class MenuAnimations
     public static readonly AnimationClip TabBarRise = new("TabBarRise", 0.4f, false,
         new AnimationTrack("", AnimatedProperty.PositionY, [new(0, -260), new(0.3f, 12), new(0.4f, 0)]));
 
-    public const string TabBarJustUnlockedTrigger = "justUnlocked";
-
     public static readonly AnimatorController TabBar = new("Idle",
         [new AnimatorState("Idle", null), new AnimatorState("Rise", TabBarRise)],
-        [new AnimatorTransition(null, "Rise", Trigger: TabBarJustUnlockedTrigger), new AnimatorTransition("Rise", "Idle")]);
+        [new AnimatorTransition(null, "Rise", Trigger: Game.TabBarJustUnlockedTrigger), new AnimatorTransition("Rise", "Idle")]);
 }

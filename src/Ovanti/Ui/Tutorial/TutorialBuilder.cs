@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ovanti.Config;
 using Ovanti.Core;
 using Ovanti.Platform;
 using Ovanti.Scene;
@@ -18,7 +19,6 @@ internal static class TutorialBuilder
 
     public static readonly Color DimColor = Color.FromHex("#1B1430").WithAlpha(0.62f);
     public static readonly Color TextColor = Color.FromHex("#3A2E4F");
-    public static readonly Vector2 BubbleSize = new(960, 400);
     public static readonly Vector2 BubbleTextSize = new(820, 250);
     public const float BubbleTextY = 20;
     public const float BubbleTextUnderTailY = -14;
@@ -82,7 +82,7 @@ internal static class TutorialBuilder
 
     private static void BuildBubble(Engine engine, SceneObject canvas, TutorialListener tutorial)
     {
-        var bubble = Image(engine, "Bubble", canvas, "tutorial-bubble", new Vector2(0.5f, 0), new Vector2(60, TutorialLayout.MiddleBubbleY), BubbleSize);
+        var bubble = Image(engine, "Bubble", canvas, "tutorial-bubble", new Vector2(0.5f, 0), new Vector2(60, TutorialLayout.MiddleBubbleY), TutorialLayout.BubbleSize);
         bubble.raycastTarget = false;
         tutorial.tutorialBubbleImg = bubble;
         tutorial.tutorialBubbleRt = bubble.RectTransform;

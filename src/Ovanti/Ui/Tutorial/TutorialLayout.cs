@@ -1,3 +1,6 @@
+using System.Numerics;
+using Ovanti.Progression.Milestones;
+
 namespace Ovanti.Ui.Tutorial;
 
 /// <summary>
@@ -15,9 +18,11 @@ public static class TutorialLayout
     public const float MiddleBubbleY = 1120f;
     public const float LowBubbleY = 520f;
 
+    public static readonly Vector2 BubbleSize = new(960, 400);
+
     /// <summary>Just above the milestone pop-up, its tail pointing down at it.</summary>
-    public static readonly float AboveMilestoneBubbleY = Progression.Milestones.MilestonePopUpBuilder.PanelPosition.Y
-        + (Progression.Milestones.MilestonePopUpBuilder.PanelSize.Y + TutorialBuilder.BubbleSize.Y) / 2 + 20f;
+    public static readonly float AboveMilestoneBubbleY = MilestonePopUpLayout.PanelPosition.Y
+        + (MilestonePopUpLayout.PanelSize.Y + BubbleSize.Y) / 2 + 20f;
 
     /// <summary>
     /// The mascot's height: low at the screen's left, over the player tab's corner; raised above the

@@ -1,6 +1,6 @@
 using Ovanti.Platform;
 
-namespace Ovanti.Scene;
+namespace Ovanti.Config;
 
 /// <summary>The typefaces of the interface. Vazirmatn covers both Latin and Persian.</summary>
 public static class GameFonts
