@@ -67,7 +67,7 @@ public static class WindowRunner
                 if ((options.Frames is { } n && frame >= n) || report is { Finished: true })
                     break;
 
-                // Input: a change of focus, then the pointer, the wheel and the keys.
+                // Input: a change of focus, then the pointer, the wheel and the keys, and the window's shape.
                 bool nowFocused = Raylib.IsWindowFocused();
                 if (nowFocused != focused)
                 {
@@ -79,6 +79,7 @@ public static class WindowRunner
                     Raylib.ToggleBorderlessWindowed();
                 if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
                     window = window with { Width = Raylib.GetScreenWidth(), Height = Raylib.GetScreenHeight() };
+                host.SetWindowAspect(Raylib.GetRenderWidth() / (float)Raylib.GetRenderHeight());
 
                 // Step: the game by the frame's time (none while it is away), then the sounds it asked for.
                 host.Step(away ? 0f : options.Frames is null ? Raylib.GetFrameTime() : FrameTime.FixedStep);
