@@ -13,6 +13,12 @@ namespace Ovanti.Benchmarks.Core;
 /// step of <see cref="Setup"/> (or of <see cref="ThrowBursts"/>, for what must be fresh each stretch);
 /// a feature that adds work to a busy street adds its own step there. In this steady state a frame
 /// should allocate nothing.
+/// <para>
+/// The set-up plays the peak for a few hundred stretches first: the runtime optimises a method in
+/// steps as it keeps being called, and a frame's code is only fully optimised after some thousands of
+/// frames, as it is a minute into a player's game. Measured sooner, the figure would be the
+/// optimiser's progress rather than the frame's cost.
+/// </para>
 /// </summary>
 [MemoryDiagnoser]
 public class PeakFrameBenchmark
@@ -20,6 +26,7 @@ public class PeakFrameBenchmark
     private const int FramesPerOperation = 90;
     private const int Bursts = 4;
     private const int AdsWatched = 5;
+    private const int WarmUpStretches = 400;
 
     private BenchStreet street = null!;
     private GameHost host = null!;
@@ -33,7 +40,11 @@ public class PeakFrameBenchmark
         BenchStreet.ManageEveryStore(host);
         OpenLedger();
         PutRadioOnAir();
-        host.Step(FramesPerOperation * 4);
+        for (int i = 0; i < WarmUpStretches; i++)
+        {
+            ThrowBursts();
+            Frame();
+        }
         CheckEveryPartIsBusy();
     }
 
@@ -65,10 +76,12 @@ public class PeakFrameBenchmark
             throw new InvalidOperationException("the ledger menu is not open");
     }
 
+    /// <summary>Throws the bursts of a stretch, and holds the autosave off (the save's frame has a benchmark of its own).</summary>
     [IterationSetup]
     public void ThrowBursts()
     {
         var game = host.Game;
+        game.secondsOfPlaySinceSave = 0;
         for (int i = 0; i < Bursts; i++)
         {
             var burst = game.moneyBurstEffectPool!.GetPooledObject();
