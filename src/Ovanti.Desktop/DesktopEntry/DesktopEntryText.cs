@@ -21,7 +21,7 @@ public static class DesktopEntryText
         return string.Join('\n',
             "[Desktop Entry]",
             "Type=Application",
-            "Version=1.5",
+            "Version=1.4",
             "Name=Ovanti",
             "GenericName=Idle business game",
             "Comment=Own a street of stores, from a newspaper stand to a bank",
