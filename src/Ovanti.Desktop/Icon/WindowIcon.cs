@@ -8,13 +8,16 @@ namespace Ovanti.Desktop.Icon;
 /// Puts the game's icon on its window at each of <see cref="AppIcon.WindowSides"/>, so the title
 /// bar, the task bar and the window switcher each take the size they show. The pictures are drawn
 /// on another thread while the window opens and kept in the cache folder, so a second start only
-/// reads them. Without its SVG the window keeps the desktop's own icon, and the game says so.
+/// reads them. Without its SVG the window keeps the desktop's own icon, and the game says so. On
+/// macOS a window has no icon of its own (the Dock shows the app bundle's), so none is made there.
 /// </summary>
 public static class WindowIcon
 {
     /// <summary>Starts drawing the icon's pictures (or reading them from <paramref name="cacheFolder"/>).</summary>
     public static Task<RasterPicture[]> Prepare(string assetFolder, string cacheFolder) =>
-        Task.Run(() => Pictures(assetFolder, new SpriteDiskCache(Path.Combine(cacheFolder, "icon"))));
+        OperatingSystem.IsMacOS()
+            ? Task.FromResult<RasterPicture[]>([])
+            : Task.Run(() => Pictures(assetFolder, new SpriteDiskCache(Path.Combine(cacheFolder, "icon"))));
 
     /// <summary>Sets the prepared pictures on the open window.</summary>
     public static unsafe void Apply(Task<RasterPicture[]> prepared)
