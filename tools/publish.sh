@@ -23,6 +23,11 @@ for rid in "${rids[@]}"; do
   esac
 done
 
+if [[ " ${rids[*]}" == *" win-"* || " ${rids[*]}" == *" osx-"* ]] && ! command -v zip >/dev/null 2>&1; then
+  echo "publish.sh: the Windows and Mac builds are packed with zip, which is not installed (Debian: apt-get install zip)" >&2
+  exit 1
+fi
+
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 version=$(dotnet msbuild "$root/src/Ovanti.Desktop" -getProperty:Version)
 work=$(mktemp -d)
