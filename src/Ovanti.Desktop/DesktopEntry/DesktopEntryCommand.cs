@@ -17,11 +17,29 @@ public static class DesktopEntryCommand
         if (!Path.IsPathRooted(data))
             return Fail("the home folder is not known (HOME is not set, nor XDG_DATA_HOME)");
         var installer = new DesktopEntryInstaller(Path.GetDirectoryName(data)!);
-        var outcome = install ? installer.Install(GameCommand(), File.ReadAllBytes(AppIcon.SvgPath(assetFolder))) : installer.Uninstall();
+        DesktopEntryOutcome outcome;
+        if (!install)
+            outcome = installer.Uninstall();
+        else if (ReadIcon(AppIcon.SvgPath(assetFolder)) is { } svg)
+            outcome = installer.Install(GameCommand(), svg);
+        else
+            return Fail($"the game's icon {AppIcon.SvgPath(assetFolder)} cannot be read; unpack the whole build again");
         if (!outcome.Succeeded)
             return Fail(outcome.Message);
         Console.Out.WriteLine("ovanti: " + outcome.Message);
         return 0;
+    }
+
+    private static byte[]? ReadIcon(string path)
+    {
+        try
+        {
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     /// <summary>The command that starts this game: its own program, or the .NET host with the game's library when started through it.</summary>
