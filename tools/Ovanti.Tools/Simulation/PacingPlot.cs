@@ -8,9 +8,9 @@ public static class PacingPlot
     public static void Write(PacingRun run, string path)
     {
         var plot = new Plot();
-        var samples = run.Samples.Where(s => s.CashPerSecond > 0).ToArray();
+        var samples = run.Samples.Where(s => s.Income > 0).ToArray();
         double[] hours = [.. samples.Select(s => s.Seconds / 3600)];
-        var cash = plot.Add.Scatter(hours, [.. samples.Select(s => Math.Log10(s.CashPerSecond))]);
+        var cash = plot.Add.Scatter(hours, [.. samples.Select(s => Math.Log10(s.Income))]);
         cash.LegendText = "cash per second";
         cash.MarkerSize = 0;
         cash.LineWidth = 2;

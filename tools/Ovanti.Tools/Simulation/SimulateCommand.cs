@@ -35,6 +35,7 @@ public static class SimulateCommand
         output.WriteLine();
         Directory.CreateDirectory(outDir);
         PacingText.WriteCsv(run, Path.Combine(outDir, "pacing.csv"));
+        PacingText.WritePurchasesCsv(run, Path.Combine(outDir, "purchases.csv"));
         PacingPlot.Write(run, Path.Combine(outDir, "pacing.png"));
         string summary = PacingText.Summary(run);
         File.WriteAllText(Path.Combine(outDir, "summary.md"), summary);
