@@ -81,6 +81,7 @@ public static class MainScene
 
         StartingState.Apply(dataCenter);
         StartingState.ApplyStartingManagers(buttons);
+        buttons.ApplyStartingStatusCards();
         engine.FinishScene();
     }
 
