@@ -3,8 +3,8 @@ using Ovanti.Core.Amounts;
 using Ovanti.Persistence;
 using Ovanti.Progression.Managers;
 using Ovanti.Progression.StatusCards;
-using Ovanti.Scene.Balance;
 using Ovanti.Ui;
+using Ovanti.Ui.Language;
 
 namespace Ovanti.Scene;
 
