@@ -106,6 +106,12 @@ public static class HomeRules
         return lifetime >= 1 && SpeedIsEnough(speed, speedTier);
     }
 
+    /// <summary>The status above which a purchase starts the tutorial's final chapter.</summary>
+    public const float FinalChapterStatus = 500;
+
+    /// <summary>A status above 500, or in any tier above 0, is worth the final chapter's status cards.</summary>
+    public static bool StartsFinalChapter(float status, int statusTier) => statusTier > 0 || status > FinalChapterStatus;
+
     /// <summary>÷ 1000 with a tier up while the value is 1000 or more.</summary>
     public static void NormaliseUpward(ref float v, ref int t)
     {

@@ -164,14 +164,11 @@ public sealed partial class Game
     }
 
     /// <summary>
-    /// A home purchase brings the starting column back: the starting cards in every slot, every card
-    /// shown at its full-column place, the panel whole, no slot removed, the note hidden.
+    /// A home purchase has put the starting cards back into the state; the column shows them: every
+    /// card shown at its full-column place, the panel whole, the note hidden.
     /// </summary>
     public void RestoreStatusCardColumn()
     {
-        var s = State;
-        var buttons = ButtonManager.staticButtonManagerScript!;
-        StatusCardReset.Apply(s, buttons);
         foreach (var card in prestigeUpgradeButtonArray)
         {
             card.SceneObject.SetActive(true);

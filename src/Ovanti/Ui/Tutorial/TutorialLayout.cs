@@ -53,6 +53,26 @@ public static class TutorialLayout
         (TopBubbleY, TailDown, TutorialShadow.Full, true, TutorialTarget.None),
     ];
 
+    /// <summary>The first-home and final chapters' steps, from this step on.</summary>
+    public const int FirstHomeChapterStep = 17;
+
+    private static readonly (float y, int bubble, TutorialShadow shadow, bool next, TutorialTarget target)[] HomeSteps =
+    [
+        (MiddleBubbleY, TailDown, TutorialShadow.Full, true, TutorialTarget.None),
+        (MiddleBubbleY, TailDown, TutorialShadow.Full, true, TutorialTarget.None),
+        (MiddleBubbleY, TailDown, TutorialShadow.Hole, false, TutorialTarget.PlayerTab),
+        (LowBubbleY, TailUp, TutorialShadow.Hole, false, TutorialTarget.HouseIcon),
+        (TopBubbleY, TailDown, TutorialShadow.Full, true, TutorialTarget.None),
+        (TopBubbleY, TailDown, TutorialShadow.Full, true, TutorialTarget.None),
+        (TopBubbleY, TailDown, TutorialShadow.Full, true, TutorialTarget.None),
+        (TopBubbleY, TailDown, TutorialShadow.Full, true, TutorialTarget.None),
+        (MiddleBubbleY, TailDown, TutorialShadow.Full, true, TutorialTarget.None),
+        (MiddleBubbleY, TailDown, TutorialShadow.Full, true, TutorialTarget.None),
+        (MiddleBubbleY, TailDown, TutorialShadow.Hole, false, TutorialTarget.UpgradesTab),
+        (LowBubbleY, TailUp, TutorialShadow.Hole, false, TutorialTarget.PageSwitch),
+        (LowBubbleY, TailDown, TutorialShadow.None, true, TutorialTarget.None),
+    ];
+
     public static void Apply(TutorialListener t)
     {
         t.tutorialBubbleYPositions = new float[StepCount];
@@ -63,7 +83,8 @@ public static class TutorialLayout
         t.tutorialTargetArrayMap = new TutorialTarget[StepCount];
         for (int i = 0; i < StepCount; i++)
         {
-            var (y, bubble, shadow, next, target) = i < Steps.Length ? Steps[i] : (MiddleBubbleY, TailDown, TutorialShadow.Full, true, TutorialTarget.None);
+            var (y, bubble, shadow, next, target) = i < Steps.Length ? Steps[i]
+                : i >= FirstHomeChapterStep ? HomeSteps[i - FirstHomeChapterStep] : (MiddleBubbleY, TailDown, TutorialShadow.Full, true, TutorialTarget.None);
             t.tutorialBubbleYPositions[i] = y;
             t.tutorialMascotYPositions[i] = target == TutorialTarget.PlayerTab ? RaisedMascotY : MascotY;
             t.tutorialBubbleSpriteArrayMap[i] = bubble;

@@ -1,0 +1,25 @@
+namespace Ovanti.Core;
+
+/// <summary>What a home purchase asks of the game controller: the manager column back at its start, the flash, the flying objects' reset.</summary>
+public sealed partial class Game
+{
+    /// <summary>The manager column as a run starts it: every card shown with its starting manager (portrait variant 0) at its full-column place.</summary>
+    public void RestoreManagerColumn()
+    {
+        foreach (var card in managerUpgradeButtonArray)
+        {
+            card.SceneObject.SetActive(true);
+            card.SetManagerCardValues();
+        }
+        PlaceManagerColumn(0);
+        RefreshManagerCards();
+    }
+
+    public void ShowWhiteFlash() => StartSequence(WhiteFlashCo());
+
+    /// <summary>The flying objects go home and hide with both their layers.</summary>
+    public void ResetFlyingObjectsForHome() => ResetFlyingObjects();
+
+    /// <summary>Every flying object is reset and hidden (the flying objects feature).</summary>
+    partial void ResetFlyingObjects();
+}
