@@ -22,6 +22,7 @@ public static class StreetFixtures
             ["unlocked"] = ("all four tabs unlocked, six stores owned, cash, gems and statistics", Unlocked),
             ["ledger"] = ("as unlocked, with eight stores owned and their ledger rows part-way: circles filled, bars coloured", Ledger),
             ["first-manager"] = ("the moment to hire: the stand and the donut shop owned, $200, the upgrades tab open to the player", FirstManager),
+            ["near-home"] = ("as unlocked, with eight stores, 2.4 Trillion earned in all and the first-home chapter read: the Trailer can be bought", NearHome),
             ["away"] = ("as unlocked, with managers in the first four stores, left an hour ago: the welcome-back pop-up at start", Away),
         };
 
@@ -96,6 +97,24 @@ public static class StreetFixtures
         d.milestoneTutorialStarted = d.milestoneTutorialFinished = true;
         d.managerTutorialStarted = d.managerTutorialFinished = true;
         d.boosterTutorialStarted = d.boosterTutorialFinished = true;
+    }
+
+    /// <summary>
+    /// The unlocked street grown to eight stores with lifetime earnings past the first home's price;
+    /// the first-home chapter is read, so the player menu shows the house icon and the realtor sells.
+    /// </summary>
+    private static void NearHome(DataCenter d)
+    {
+        Unlocked(d);
+        const int OwnedStores = 8;
+        for (int s = 0; s < OwnedStores; s++)
+            d.buildingHasBeenPurchased[s] = true;
+        d.numberOfStoresCurrentlyOwned = OwnedStores;
+        d.playerCash = 310;
+        d.playerCashTier = 3;
+        d.lifeTimeEarnings = 2.4f;
+        d.lifeTimeEarningsTier = 4;
+        d.firstPrestigeTutorialStarted = d.firstPrestigeTutorialFinished = true;
     }
 
     /// <summary>

@@ -73,6 +73,11 @@ public sealed partial class ButtonManager
 
     public QorButtonPrestigePurchase? prestigePurchaseBtnScript;
 
+    /// <summary>The checkout's fixed captions: "CONFIRM TRANSFER", "CASH", "CLOUD", "HOME GAINED", "PROFIT SPEED" (rows 117 to 121).</summary>
+    public Label?[] prestigeFinalPopUpCaptions = new Label?[5];
+
+    public const int FirstCheckoutCaptionRow = 117;
+
     /// <summary>The house icon: the office opens after a moment, and the browser a moment later unless a tutorial step points at the icon.</summary>
     public void BTN_Open_Prestige(object buttonClicked)
     {
@@ -255,11 +260,20 @@ public sealed partial class ButtonManager
         return PriceText(label, tier, language.gameLanguage, language.currentNumberTierStringList, language.stringTable_current);
     }
 
-    /// <summary>The homes' names from the string table, and the browser's fixed captions.</summary>
-    public void WriteHomeNames(IReadOnlyList<string> rows)
+    /// <summary>The homes' names from the string table, and the browser's and checkout's fixed captions.</summary>
+    public void WriteHomeTexts(IReadOnlyList<string> rows)
     {
         for (int h = 0; h < HomeBalance.HomeCount; h++)
             currentPrestigeHouseDisplayNames[h] = rows[HomeBalance.FirstHomeNameRow + h];
+        for (int i = 0; i < prestigeFinalPopUpCaptions.Length; i++)
+            if (prestigeFinalPopUpCaptions[i] is { } caption)
+                caption.text = rows[FirstCheckoutCaptionRow + i];
+        if (prestigePurchaseBtnScript is { } button)
+        {
+            if (button.prestigeHouseGetText is not null)
+                button.prestigeHouseGetText.text = rows[Progression.StatusCards.StatusCardText.GetRow];
+            button.LeaveCheckout();
+        }
     }
 
 

@@ -15,6 +15,14 @@ public sealed partial class Game
         RefreshManagerCards();
     }
 
+    /// <summary>At start-up: the homes' texts in the build's language and the owned home on its lot.</summary>
+    public void SpawnPrestigeHome()
+    {
+        var buttons = Ovanti.Ui.ButtonManager.staticButtonManagerScript!;
+        buttons.WriteHomeTexts(Language.stringTable_current);
+        buttons.ShowPrestigeHomeOnStreet();
+    }
+
     public void ShowWhiteFlash() => StartSequence(WhiteFlashCo());
 
     /// <summary>The flying objects go home and hide with both their layers.</summary>
