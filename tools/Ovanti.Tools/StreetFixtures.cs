@@ -23,6 +23,7 @@ public static class StreetFixtures
             ["ledger"] = ("as unlocked, with eight stores owned and their ledger rows part-way: circles filled, bars coloured", Ledger),
             ["first-manager"] = ("the moment to hire: the stand and the donut shop owned, $200, the upgrades tab open to the player", FirstManager),
             ["near-home"] = ("as unlocked, with eight stores, 2.4 Trillion earned in all and the first-home chapter read: the Trailer can be bought", NearHome),
+            ["after-home"] = ("the street just after the Trailer: a new street with its first store, 1.2K status to spend and every tutorial chapter read", AfterHome),
             ["away"] = ("as unlocked, with managers in the first four stores, left an hour ago: the welcome-back pop-up at start", Away),
         };
 
@@ -115,6 +116,33 @@ public static class StreetFixtures
         d.lifeTimeEarnings = 2.4f;
         d.lifeTimeEarningsTier = 4;
         d.firstPrestigeTutorialStarted = d.firstPrestigeTutorialFinished = true;
+    }
+
+    /// <summary>
+    /// A street traded in for the Trailer and begun again: the newspaper stand, the profit speed of
+    /// the purchase, status to spend on the upgrades menu's house page, every tutorial chapter read.
+    /// </summary>
+    private static void AfterHome(DataCenter d)
+    {
+        Unlocked(d);
+        for (int s = 1; s < d.buildingHasBeenPurchased.Length; s++)
+            d.buildingHasBeenPurchased[s] = false;
+        d.numberOfStoresCurrentlyOwned = 1;
+        d.playerCash = 40;
+        d.playerCashTier = 0;
+        d.lifeTimeEarnings = 2.4f;
+        d.lifeTimeEarningsTier = 4;
+        d.playerOwnsAHome = true;
+        d.playerOwnsOrOwnedHome[0] = true;
+        d.numberOfTimesPrestiged = 1;
+        d.totalPrestigeMultiplier = 3.1f;
+        d.playerStatusCurrency = 1.2f;
+        d.playerStatusCurrencyTier = 1;
+        d.totalEquity = 1;
+        d.totalEquityTier = 4;
+        d.firstPrestigeTutorialStarted = d.firstPrestigeTutorialFinished = true;
+        d.finalPrestigeTutorialStarted = d.finalPrestigeTutorialFinished = true;
+        d.tutorialIsFinished = true;
     }
 
     /// <summary>

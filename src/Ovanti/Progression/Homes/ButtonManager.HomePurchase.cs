@@ -146,8 +146,7 @@ public sealed partial class ButtonManager
         finalPrestigePopUp?.SetActive(false);
         finalPrestigePopUpShadow?.SetActive(false);
         prestigeMenuOpen = false;
-        if (game.uiTabTogglesArray[Game.PlayerTab] is { IsOn: true } playerTab)
-            playerTab.IsOn = false;
+        game.SwitchTabOff(Game.PlayerTab);
         game.ShowWhiteFlash();
         yield return Wait.Seconds(FlashSeconds);
         game.PlayEffect(sounds.constructionSound, ConstructionSoundVolume);

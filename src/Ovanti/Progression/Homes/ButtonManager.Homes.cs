@@ -273,7 +273,18 @@ public sealed partial class ButtonManager
             if (button.prestigeHouseGetText is not null)
                 button.prestigeHouseGetText.text = rows[Progression.StatusCards.StatusCardText.GetRow];
             button.LeaveCheckout();
+            if (Localizer.staticLocalizerScript?.gameLanguage == GameLanguage.Persian)
+                MirrorRows(prestigeFinalPopUpCaptions[3], prestigeFinalPopUpCaptions[4], button.prestigeFinalPopUpHomeGainedText,
+                    button.prestigeFinalPopUpProfitSpeedText, button.prestigeHouseGetText, button.prestigeHouseStatusToBeAwardedText);
         }
+    }
+
+    /// <summary>In Persian a caption stands right of its value, as it is read first.</summary>
+    private static void MirrorRows(params Label?[] labels)
+    {
+        foreach (var label in labels)
+            if (label?.RectTransform is { } rt)
+                rt.anchoredPosition = rt.anchoredPosition with { X = -rt.anchoredPosition.X };
     }
 
 

@@ -23,6 +23,15 @@ public sealed partial class Game
         buttons.ShowPrestigeHomeOnStreet();
     }
 
+    /// <summary>A tab's menu closes whatever the tab guard would say: the purchase has taken the screen over.</summary>
+    public void SwitchTabOff(int tab)
+    {
+        if (uiTabTogglesArray[tab] is not { IsOn: true } toggle)
+            return;
+        toggle.SetIsOnWithoutNotify(false);
+        ToggleTab(toggle.SceneObject, false);
+    }
+
     public void ShowWhiteFlash() => StartSequence(WhiteFlashCo());
 
     /// <summary>The flying objects go home and hide with both their layers.</summary>

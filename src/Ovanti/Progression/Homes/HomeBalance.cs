@@ -29,16 +29,16 @@ public static class HomeBalance
     ];
 
     /// <summary>The browser picture's size: the small homes' frame and the medium homes' frame.</summary>
-    public const float SmallPictureSide = 420;
-    public const float MediumPictureSide = 520;
+    public const float SmallPictureSide = 500;
+    public const float MediumPictureSide = 540;
 
     /// <summary>The browser picture's height: a small home sits lower than a medium one, whose frame is taller.</summary>
-    public const int SmallPictureY = 120;
-    public const int MediumPictureY = 150;
+    public const int SmallPictureY = 160;
+    public const int MediumPictureY = 170;
 
     /// <summary>Each home is drawn a little larger than the one before within its frame.</summary>
-    public const float FirstScaleInFrame = 0.88f;
-    public const float ScaleStepInFrame = 0.04f;
+    public const float FirstScaleInFrame = 1.0f;
+    public const float ScaleStepInFrame = 0.03f;
 
     public static int PriceTier(int home) => FirstHomeTier + TiersPerHome * home;
 

@@ -19,7 +19,8 @@ internal static class HomeLotBuilder
     public const float SmallHomeSize = 7.2f;
     public const float MediumHomeSize = 9.2f;
     public static readonly Vector2 LawnSize = new(12, 3);
-    public const int HomeOrder = 0;
+    /// <summary>The home stands in front of the props of the foreground layer, which would otherwise cover its door.</summary>
+    public const int HomeOrder = StreetBuilder.ForegroundOrder + 1;
 
     public static void Build(Engine engine, SceneObject street, ButtonManager buttons)
     {

@@ -57,6 +57,7 @@ internal static class RealtorBuilder
         purchase.prestigeHouseGetText = Text(engine, panel, "prestigeHouseGetText", new Vector2(-250, -300), new Vector2(200, 80), GameFonts.Word, 44, CaptionColor);
         purchase.prestigeHouseStatusToBeAwardedText = Text(engine, panel, "prestigeHouseStatusToBeAwardedText", new Vector2(80, -300), new Vector2(480, 90), GameFonts.Number, 56, StatusColor);
         BuildCheckout(engine, panel, buttons, purchase);
+        WithStatusSign(purchase.prestigeHouseStatusToBeAwardedText, purchase.prestigeFinalPopUpHomeStatusWillGainText);
         var close = Button(engine, office.SceneObject, "Close Realtor", "button-close", BrowserPosition + new Vector2(BrowserSize.X / 2 - 60, BrowserSize.Y / 2 - 60),
             new Vector2(140, 140), RealtorAction.CloseOffice);
         close.buttonDepressed = Platform.Sprite.Named("button-close-pressed");
@@ -118,6 +119,14 @@ internal static class RealtorBuilder
         icon.SceneObject.AddComponent<Animator>();
         icon.SceneObject.SetActive(false);
         game.prestigeButton = icon.SceneObject;
+    }
+
+    /// <summary>Labels that write the status sign, "&lt;sprite=1&gt;", draw the status icon there (0 is the gem).</summary>
+    public static void WithStatusSign(params Label?[] labels)
+    {
+        foreach (var label in labels)
+            if (label is not null)
+                label.inlineSprites = [Platform.Sprite.Named("icon-gem"), Platform.Sprite.Named("icon-status")];
     }
 
     private static (Image, RectTransform) Picture(Engine engine, SceneObject panel, string name, float side)

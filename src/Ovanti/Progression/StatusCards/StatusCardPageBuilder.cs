@@ -50,17 +50,18 @@ internal static class StatusCardPageBuilder
 
         var body = Rect(engine, "Card Label", face.SceneObject, new Vector2(0.5f, 0.5f), new Vector2(0, QorButtonPrestige.ReleasedLabelY), CardSize);
         card.cardLabelRt = body;
-        var icon = Image(engine, "iconImage", body.SceneObject, "ledger-icon-00", new Vector2(0.5f, 0.5f), new Vector2(-240, 0), new Vector2(180, 180));
+        var icon = Image(engine, "iconImage", body.SceneObject, "ledger-icon-00", new Vector2(0.5f, 0.5f), new Vector2(-240, 16), new Vector2(170, 170));
         icon.raycastTarget = false;
         card.iconImage = icon;
-        card.storeNameText = Text(engine, "storeNameText", body, new Vector2(90, 96), new Vector2(480, 50), GameFonts.Word, 34);
-        card.upgradeNameText = Text(engine, "upgradeNameText", body, new Vector2(90, 40), new Vector2(480, 60), GameFonts.Word, 44);
-        card.upgradeInfoText = Text(engine, "upgradeInfoText", body, new Vector2(90, -20), new Vector2(480, 50), GameFonts.Word, 34);
-        var get = Text(engine, "getText", body, new Vector2(-20, -100), new Vector2(140, 56), GameFonts.WordOutlined, 38);
+        card.storeNameText = Text(engine, "storeNameText", body, new Vector2(90, 68), new Vector2(470, 44), GameFonts.Word, 32);
+        card.upgradeNameText = Text(engine, "upgradeNameText", body, new Vector2(90, 20), new Vector2(470, 56), GameFonts.Word, 42);
+        card.upgradeInfoText = Text(engine, "upgradeInfoText", body, new Vector2(90, -32), new Vector2(470, 44), GameFonts.Word, 32);
+        var get = Text(engine, "getText", body, new Vector2(-60, -116), new Vector2(140, 50), GameFonts.WordOutlined, 38);
         get.color = Color.White;
         card.getText = get;
-        var price = Text(engine, "upgradePriceText", body, new Vector2(170, -100), new Vector2(300, 90), GameFonts.Number, 44);
+        var price = Text(engine, "upgradePriceText", body, new Vector2(120, -116), new Vector2(240, 56), GameFonts.Number, 44);
         price.color = PriceText;
+        Homes.RealtorBuilder.WithStatusSign(price);
         card.upgradePriceText = price;
         return card;
     }

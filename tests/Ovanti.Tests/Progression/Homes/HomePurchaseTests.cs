@@ -119,6 +119,23 @@ public sealed class HomePurchaseTests : IDisposable
     }
 
     [Fact]
+    public void The_purchase_closes_the_office_and_the_player_menu_it_was_opened_from()
+    {
+        host.Game.uiTabTogglesArray[Game.PlayerTab].IsOn = true;
+        host.Step(30);
+        Buttons.BTN_Open_Prestige(host.Game.prestigeButton!);
+        host.StepSeconds(2);
+        Assert.True(Buttons.prestigeBrowserPopUp!.ActiveSelf);
+        Buy(0);
+        host.StepSeconds(4);
+        Assert.False(host.Game.uiTabTogglesArray[Game.PlayerTab].IsOn);
+        Assert.False(host.Game.tabMenuBackground!.ActiveSelf);
+        Assert.False(Buttons.prestigeMenuCanvas!.ActiveSelf);
+        Assert.False(Buttons.prestigeMenuOpen);
+        Assert.False(host.State.buildingTapRestricted);
+    }
+
+    [Fact]
     public void A_store_under_construction_is_sold_back_and_never_rises_afterwards()
     {
         var s = host.State;
