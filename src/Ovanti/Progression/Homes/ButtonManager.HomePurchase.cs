@@ -76,7 +76,7 @@ public sealed partial class ButtonManager
                 storesTradedIn.Add(i);
         game.CancelConstructions();
         HomeReset.Apply(s, this, h);
-        if (boughtFirstHome)
+        if (boughtFirstHome && s.firstPrestigeTutorialStarted && !s.firstPrestigeTutorialFinished)
             TutorialListener.staticTutorialListenerScript?.FirstHomeBought();
         StartSequence(PurchasePrestigeHouseCo());
     }
@@ -183,7 +183,7 @@ public sealed partial class ButtonManager
         var tutorial = TutorialListener.staticTutorialListenerScript;
         if (boughtFirstHome)
             tutorial?.ShowFirstHomeStep();
-        else if (!s.finalPrestigeTutorialStarted && HomeRules.StartsFinalChapter(statusOfPurchase, statusOfPurchaseTier))
+        else if (!s.finalPrestigeTutorialStarted && !s.tutorialIsFinished && HomeRules.StartsFinalChapter(statusOfPurchase, statusOfPurchaseTier))
             tutorial?.BeginFinalChapter();
     }
 

@@ -40,7 +40,7 @@ public sealed partial class Game
             StartFlyingObjectsAtOnce();
             s.playerHasOwnedSixStoresAtOneTime = true;
         }
-        if (s.numberOfStoresCurrentlyOwned > StoresForRadio && !s.firstPrestigeTutorialStarted)
+        if (s.numberOfStoresCurrentlyOwned > StoresForRadio && !s.firstPrestigeTutorialStarted && !s.tutorialIsFinished)
             StartSequence(Tutorial.BeginPrestigeTutorialCo());
     }
 
