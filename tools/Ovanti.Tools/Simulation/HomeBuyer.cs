@@ -59,9 +59,8 @@ public sealed class HomeBuyer(SimulationHost host)
             return -1;
         var (speed, speedTier) = SpeedOfPurchase();
         double factor = Amounts.Of(speed, speedTier);
-        if (!Pays(factor, income, now))
+        if (!Pays(factor, income, now) || !Buy(home))
             return -1;
-        Buy(home);
         return home;
     }
 
@@ -103,26 +102,36 @@ public sealed class HomeBuyer(SimulationHost host)
         return -1;
     }
 
-    /// <summary>The two presses of the purchase button, as at the checkout.</summary>
-    private void Buy(int home)
+    /// <summary>
+    /// The two presses of the purchase button, as at the checkout; false when the button refused
+    /// them (a cloud save under way), and the checkout is left again.
+    /// </summary>
+    private bool Buy(int home)
     {
         var b = Buttons;
+        int bought = host.State.numberOfTimesPrestiged;
         b.currentPrestigeHouseSelected = home;
         b.UpdateBrowserImagesAndText();
         b.CheckIfPlayerCanAffordPrestigeHouse();
-        if (HomeRules.StartsFinalChapter(b.willGetStatusAmount, b.willGetStatusAmountTier))
-            statusPageOpen = true;
+        bool opensStatusPage = HomeRules.StartsFinalChapter(b.willGetStatusAmount, b.willGetStatusAmountTier);
         var button = b.prestigePurchaseBtnScript!;
         for (int press = 0; press < 2; press++)
         {
             button.TouchDown();
             button.TouchLiftUp();
         }
+        if (host.State.numberOfTimesPrestiged == bought)
+        {
+            b.BTN_Close_FinalBrowserOnly();
+            return false;
+        }
+        statusPageOpen |= opensStatusPage;
         HomesBought++;
         BusyUntil = host.Seconds + PurchaseSeconds;
         runStartedAt = BusyUntil;
         runStartIncome = double.NaN;
         incomes.Clear();
+        return true;
     }
 
     private void BuyStatusCards()
