@@ -62,6 +62,10 @@ public sealed partial class ButtonManager
     public RectTransform? prestigeHouseSmallInBrowserRt;
     public RectTransform? prestigeHouseMediumInBrowserRt;
 
+    /// <summary>The browser's arrows; each shows only while there is a home that way.</summary>
+    public SceneObject? prestigeLeftArrow;
+    public SceneObject? prestigeRightArrow;
+
     /// <summary>The home on the street's home lot: the small object for homes 0..3, the medium for 4..7.</summary>
     public SceneObject? prestigeHouseSmall;
     public SceneObject? prestigeHouseMedium;
@@ -164,6 +168,8 @@ public sealed partial class ButtonManager
     {
         int h = currentPrestigeHouseSelected;
         bool medium = HomeBalance.IsMedium(h);
+        prestigeLeftArrow?.SetActive(h > 0);
+        prestigeRightArrow?.SetActive(h < HomeBalance.LastHome);
         prestigeHouseSmallInBrowserImg?.SceneObject.SetActive(!medium);
         prestigeHouseMediumInBrowserImg?.SceneObject.SetActive(medium);
         var picture = medium ? prestigeHouseMediumInBrowserImg : prestigeHouseSmallInBrowserImg;

@@ -50,8 +50,8 @@ internal static class RealtorBuilder
         (buttons.prestigeHouseSmallInBrowserImg, buttons.prestigeHouseSmallInBrowserRt) = Picture(engine, panel, "Small Home Picture", HomeBalance.SmallPictureSide);
         (buttons.prestigeHouseMediumInBrowserImg, buttons.prestigeHouseMediumInBrowserRt) = Picture(engine, panel, "Medium Home Picture", HomeBalance.MediumPictureSide);
         buttons.prestigeHouseMediumInBrowserImg.SceneObject.SetActive(false);
-        Button(engine, panel, "Left Arrow", "browser-arrow-left", new Vector2(-ArrowX, PictureRowY), ArrowSize, RealtorAction.PreviousHome);
-        Button(engine, panel, "Right Arrow", "browser-arrow-right", new Vector2(ArrowX, PictureRowY), ArrowSize, RealtorAction.NextHome);
+        buttons.prestigeLeftArrow = Button(engine, panel, "Left Arrow", "browser-arrow-left", new Vector2(-ArrowX, PictureRowY), ArrowSize, RealtorAction.PreviousHome).SceneObject;
+        buttons.prestigeRightArrow = Button(engine, panel, "Right Arrow", "browser-arrow-right", new Vector2(ArrowX, PictureRowY), ArrowSize, RealtorAction.NextHome).SceneObject;
 
         purchase.prestigeHousePriceText = Text(engine, panel, "prestigeHousePriceText", new Vector2(0, -190), new Vector2(780, 90), GameFonts.Number, 54, Color.Black);
         purchase.prestigeHouseGetText = Text(engine, panel, "prestigeHouseGetText", new Vector2(-250, -300), new Vector2(200, 80), GameFonts.Word, 44, CaptionColor);
