@@ -23,6 +23,7 @@ public static class StreetFixtures
             ["ledger"] = ("as unlocked, with eight stores owned and their ledger rows part-way: circles filled, bars coloured", Ledger),
             ["first-manager"] = ("the moment to hire: the stand and the donut shop owned, $200, the upgrades tab open to the player", FirstManager),
             ["near-home"] = ("as unlocked, with eight stores, 2.4 Trillion earned in all and the first-home chapter read: the Trailer can be bought", NearHome),
+            ["first-home-chapter"] = ("as near-home, with the tutorial's first-home chapter on its first step: its next taps lead to the realtor", FirstHomeChapter),
             ["after-home"] = ("the street just after the Trailer: a new street with its first store, 1.2K status to spend and every tutorial chapter read", AfterHome),
             ["away"] = ("as unlocked, with managers in the first four stores, left an hour ago: the welcome-back pop-up at start", Away),
         };
@@ -116,6 +117,20 @@ public static class StreetFixtures
         d.lifeTimeEarnings = 2.4f;
         d.lifeTimeEarningsTier = 4;
         d.firstPrestigeTutorialStarted = d.firstPrestigeTutorialFinished = true;
+    }
+
+    /// <summary>The street near the first home with the first-home chapter's first step on screen.</summary>
+    private static void FirstHomeChapter(DataCenter d)
+    {
+        NearHome(d);
+        d.firstPrestigeTutorialFinished = false;
+        d.tutorialIsFinished = false;
+        d.tutorialObjectsNeedToSpawn = true;
+        d.lastUsedTutorialObject = 17;
+        d.currentTutorialPlayerIsOn = 0;
+        d.tutorialZarnNeedsToSpawn = true;
+        d.tutorialZarnCurrentAnimTrigger = "ZarnTutorialAnimation8";
+        d.buildingTapRestricted = true;
     }
 
     /// <summary>

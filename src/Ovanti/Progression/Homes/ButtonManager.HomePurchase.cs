@@ -108,6 +108,7 @@ public sealed partial class ButtonManager
             store.thisBuildingAnimator?.SetBool(Building.ManagerAnimationBool, false);
             store.myManagerStar?.SetActive(false);
             store.InitializeStore();
+            game.SendCustomersOfStoreAway(i);
             if (game.constructionAnimationPool?.GetPooledObject() is { } cloud)
             {
                 cloud.Position = game.forSaleSigns[i].SceneObject.Position + new Vector3(0, CloudAboveSign, 0);

@@ -37,6 +37,11 @@ public sealed partial class Game
     /// <summary>The flying objects go home and hide with both their layers.</summary>
     public void ResetFlyingObjectsForHome() => ResetFlyingObjects();
 
+    /// <summary>The customers walking to a store traded in stop and go, ready to walk again (the customers feature).</summary>
+    public void SendCustomersOfStoreAway(int store) => SendCustomersAway(store);
+
+    partial void SendCustomersAway(int store);
+
     /// <summary>Every flying object is reset and hidden (the flying objects feature).</summary>
     partial void ResetFlyingObjects();
 }

@@ -136,6 +136,23 @@ public sealed class HomePurchaseTests : IDisposable
     }
 
     [Fact]
+    public void On_air_the_new_streets_payouts_carry_the_radios_multiplier_too()
+    {
+        var s = host.State;
+        s.totalAdMultiplierTimespanEarned = Ovanti.Bonuses.Radio.RadioRules.AirTimePerVideo;
+        s.totalAdMultiplier = Ovanti.Bonuses.Radio.RadioRules.LevelFor(s.totalAdMultiplierTimespanEarned);
+        s.dateAndTimeAdMultiplierTimerChecked = host.Clock.Now;
+        s.totalGemMultiplier = 2;
+        Buy(0);
+        host.StepSeconds(4);
+        Assert.True(s.totalAdMultiplier > 1);
+        Assert.Equal(s.totalAdMultiplier * 2 * 3.1 * StoreBalance.Award(3), Amounts(s.awardAmounts[3], s.awardAmountTiers[3]), StoreBalance.Award(3) * 1e-3);
+        Assert.Equal(Amounts(s.awardAmounts[3], s.awardAmountTiers[3]), Amounts(s.baseAwardAmounts[3], s.baseAwardAmountTiers[3]));
+    }
+
+    private static double Amounts(float value, int tier) => value * Math.Pow(1000, tier);
+
+    [Fact]
     public void A_store_under_construction_is_sold_back_and_never_rises_afterwards()
     {
         var s = host.State;
