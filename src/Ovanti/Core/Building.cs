@@ -8,7 +8,7 @@ namespace Ovanti.Core;
 /// One store lot on the street: its picture, touch area and fill bar. A tap (or, once it has a
 /// manager, the store itself) starts the bar; when it is full the store pays its award.
 /// </summary>
-public sealed class Building : Behaviour
+public sealed partial class Building : Behaviour
 {
     /// <summary>The animator trigger of a tap.</summary>
     public const string TouchTrigger = "TouchTrigger";
@@ -64,6 +64,7 @@ public sealed class Building : Behaviour
         var s = State;
         if (awardAmountText is not null)
             awardAmountText.text = Game.FormatBigNumbersIntoCashString(s.awardAmounts[storeNumber], s.awardAmountTiers[storeNumber]);
+        PrepareCustomerSeries();
     }
 
     /// <summary>The store gets a manager: the star shows, and an idle bar starts.</summary>
@@ -78,8 +79,12 @@ public sealed class Building : Behaviour
     /// <summary>The running fill bar, if any.</summary>
     private Sequence? fillBar;
 
-    /// <summary>Starts the fill bar.</summary>
-    public void TiggerBuildingAndSpawnCustomer() => fillBar = StartSequence(BuildingFillBarCo());
+    /// <summary>Starts the fill bar and sends a customer to the store.</summary>
+    public void TiggerBuildingAndSpawnCustomer()
+    {
+        fillBar = StartSequence(BuildingFillBarCo());
+        SpawnCustomer();
+    }
 
     /// <summary>Stops a running bar without paying: it shows empty and the countdown is hidden.</summary>
     public void StopFillBar()

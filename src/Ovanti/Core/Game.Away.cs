@@ -188,7 +188,11 @@ public sealed partial class Game
         var outcomes = new AwayStoreOutcome[n];
         var (value, tier) = AwayEarnings.Earn(phases, s.totalAdMultiplier, stores, outcomes);
         for (int i = 0; i < n; i++)
+        {
+            if (!s.hasAutoCollect[i])
+                storeTypes[i].ClearCustomers();
             SetBarAfterAway(i, outcomes[i]);
+        }
         TieredAmounts.AddInto(ref moneyEarnedWhileAway, ref moneyEarnedWhileAwayTier, value, tier);
         ScanAndUpdateTierMoneyEarnedWhileAway();
     }

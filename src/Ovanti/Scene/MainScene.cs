@@ -4,6 +4,7 @@ using Ovanti.Platform;
 using Ovanti.Bonuses.Radio;
 using Ovanti.Platform.Services;
 using Ovanti.Progression.Construction;
+using Ovanti.Street.Customers;
 using Ovanti.Scene.Menus;
 using Ovanti.Scene.PopUps;
 using Ovanti.Scene.Tutorial;
@@ -59,6 +60,7 @@ public static class MainScene
             game.greenPopUpTextHomePositions[s] = StreetLayout.GreenTextPosition(s);
         }
         game.bankTwinkleParticleSystem = StreetBuilder.BuildBankSparkle(engine, street);
+        CustomerBuilder.Build(engine, game.storeTypes);
         game.constructionAnimationPool = ConstructionBuilder.BuildCloudPool(engine);
         moveCamera.foregroundBuildings = StreetBuilder.BuildForeground(engine);
         InterfaceBuilder.BuildCounters(engine, game);
