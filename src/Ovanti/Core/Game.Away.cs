@@ -92,6 +92,7 @@ public sealed partial class Game
     /// <summary>Stamps the time and play time and writes the save; also the autosave's write.</summary>
     public void SaveOnLeaving()
     {
+        flyingObjectManagerScript?.PayOwedAward();
         State.StampPlayTime();
         State.SaveLocal();
         secondsOfPlaySinceSave = 0;

@@ -2,6 +2,7 @@ using Ovanti.Scene.Balance;
 using Ovanti.Core;
 using Ovanti.Platform;
 using Ovanti.Bonuses.Radio;
+using Ovanti.Bonuses.FlyingObjects;
 using Ovanti.Platform.Services;
 using Ovanti.Progression.Construction;
 using Ovanti.Street.Customers;
@@ -70,6 +71,7 @@ public static class MainScene
         BuildRadio(engine, controllers, buttons, services);
         TabBarBuilder.Build(engine, game, tutorial);
         PopUpsBuilder.Build(engine, buttons);
+        FlyingObjectBuilder.Build(engine, game, camera, buttons);
         LedgerMenuBuilder.Build(engine, game, menuPages.Ledger, menuPages.LedgerHeader);
         MilestonePopUpBuilder.Build(engine, game);
         RewardEffectsBuilder.Build(engine, game);
