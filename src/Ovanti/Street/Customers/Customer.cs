@@ -86,6 +86,7 @@ public sealed class Customer : Behaviour
     private bool doorClosedInPassage;
     private float walkPhase;
     private float alpha = 1;
+    private int drawingOrder = InFrontOrder;
 
     /// <summary>Mirrors the figure or not.</summary>
     public void SetFlip(bool flip)
@@ -98,6 +99,7 @@ public sealed class Customer : Behaviour
     /// <summary>Draws the figure at a drawing order (its limbs just above or below it).</summary>
     public void SetOrder(int order)
     {
+        drawingOrder = order;
         for (int i = 0; i < customerParts.Length; i++)
             customerParts[i].sortingOrder = order + (i < partOrders.Length ? partOrders[i] : 0);
     }
@@ -110,7 +112,8 @@ public sealed class Customer : Behaviour
             customerParts[i].color = customerParts[i].color.WithAlpha(a);
     }
 
-    public int Order => customerSR?.sortingOrder ?? InFrontOrder;
+    /// <summary>The figure's drawing order: in front of the store, or in the doorway.</summary>
+    public int Order => drawingOrder;
 
     public float Alpha => alpha;
 
