@@ -9,7 +9,7 @@ namespace Ovanti.Bonuses.FlyingObjects;
 /// </summary>
 public static class FlyingObjectAnimations
 {
-    public const string FlyingState = "Flying";
+    public const string FlyingState = FlyingObjectManager.FlyingState;
     public const string TouchedState = "Touched";
     public const string FallingState = "Falling";
     public const string PopOutState = "PopOut";

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Ovanti.Core;
 using Ovanti.Platform;
+using Ovanti.Street;
+using Ovanti.Config;
 using Ovanti.Scene;
 using Ovanti.Ui;
 using static Ovanti.Scene.SceneBuilder;

@@ -3,6 +3,7 @@ using System.Numerics;
 using Ovanti.Core;
 using Ovanti.Platform;
 using Ovanti.Ui;
+using Ovanti.Ui.Language;
 using static Ovanti.Bonuses.FlyingObjects.FlyingObjectRules;
 
 namespace Ovanti.Bonuses.FlyingObjects;

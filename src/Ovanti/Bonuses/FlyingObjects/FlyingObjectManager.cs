@@ -24,6 +24,9 @@ public sealed partial class FlyingObjectManager : Behaviour
     /// <summary>The tag of the flying objects' touch areas.</summary>
     public const string FlyingObjectTag = "FlyingObject";
 
+    /// <summary>The animator state of an object in flight.</summary>
+    public const string FlyingState = "Flying";
+
     /// <summary>The animator trigger of a touch.</summary>
     public const string TouchFlyingObjectTrigger = "touchFlyingObject";
 
@@ -164,7 +167,7 @@ public sealed partial class FlyingObjectManager : Behaviour
         }
         hotAirBalloonIsBehindBuilding = false;
         currentFlyingObject.SetActive(true);
-        myCurrentAnimator?.Play(FlyingObjectAnimations.FlyingState, -1, 0);
+        myCurrentAnimator?.Play(FlyingState, -1, 0);
         flyingObjectActive = true;
     }
 
