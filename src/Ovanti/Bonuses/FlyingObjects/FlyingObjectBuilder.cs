@@ -38,10 +38,10 @@ internal static class FlyingObjectBuilder
     public const float TwinkleGravityScale = 100f;
     public const float BoxGravityScale = 200f;
 
-    public static readonly Vector2 KiteSize = new(200, 260);
+    public static readonly Vector2 KiteSize = new(230, 299);
     public static readonly Vector2 BalloonSize = new(260, 340);
-    public static readonly Vector2 DroneSize = new(300, 130);
-    public static readonly Vector2 BoxSize = new(96, 96);
+    public static readonly Vector2 DroneSize = new(390, 169);
+    public static readonly Vector2 BoxSize = new(112, 112);
 
     public static void Build(Engine engine, Game game, Camera camera, ButtonManager buttons)
     {
@@ -144,7 +144,7 @@ internal static class FlyingObjectBuilder
         manager.individualTwinkleImgs = new SpriteRenderer[Twinkles];
         for (int i = 0; i < Twinkles; i++)
         {
-            var twinkle = Sprite(engine, "Twinkle", container, "sparkle", Vector2.Zero, new Vector2(56, 56), FlyingOrder + 1);
+            var twinkle = Sprite(engine, "Twinkle", container, "sparkle", Vector2.Zero, new Vector2(84, 84), FlyingOrder + 1);
             var body = twinkle.AddComponent<Rigidbody2D>();
             body.mass = TwinkleMass;
             body.inertia = TwinkleInertia;

@@ -16,11 +16,11 @@ namespace Ovanti.Street.Customers;
 /// </summary>
 public sealed class Customer : Behaviour
 {
-    /// <summary>Drawn in front of the store.</summary>
-    public const int InFrontOrder = 40;
+    /// <summary>Drawn in front of the store, behind the street's bushes, benches and lamp posts.</summary>
+    public const int InFrontOrder = 15;
 
-    /// <summary>Drawn in the doorway, behind the door frame.</summary>
-    public const int InDoorwayOrder = 25;
+    /// <summary>Drawn in the doorway, over the open door.</summary>
+    public const int InDoorwayOrder = 10;
 
     public const string DoorOpen = "Open";
     public const string DoorClose = "Close";
