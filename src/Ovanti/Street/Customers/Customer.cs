@@ -277,6 +277,10 @@ public sealed class Customer : Behaviour
         Begin(CustomerStep.DoorMoveUpIntoStore);
     }
 
+    /// <summary>
+    /// Stepping in: the figure shrinks into the doorway; once the door swings shut behind it, it fades
+    /// as the door closes over it (the closed door is part of the store's picture, under the figure).
+    /// </summary>
     private void StepIn(float dt)
     {
         if (counter < duration && SceneObject.localScale.X >= CustomerWalk.InsideScale)
@@ -285,6 +289,8 @@ public sealed class Customer : Behaviour
             Shrink(-sizeModifier);
             if (counter > CustomerWalk.DoorClosesAfterSeconds && !doorClosedInPassage)
                 CloseDoorBehind();
+            if (doorClosedInPassage)
+                SetAlpha(CustomerWalk.FadeBehindClosingDoor(counter, duration));
             return;
         }
         SetAlpha(0);

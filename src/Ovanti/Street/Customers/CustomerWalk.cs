@@ -65,6 +65,10 @@ public static class CustomerWalk
     public static float StandWalkSeconds(float fillTime, float secondsPassed) =>
         MathF.Max(fillTime - secondsPassed, StartOffset(secondsPassed) / WalkSpeed);
 
+    /// <summary>The figure's opacity in the doorway once the door has begun to close: gone by the passage's end.</summary>
+    public static float FadeBehindClosingDoor(float counter, float duration) =>
+        Math.Clamp(1 - (counter - DoorClosesAfterSeconds) / (duration - DoorClosesAfterSeconds), 0, 1);
+
     /// <summary>What a door customer does when it is sent a given time into its store's cycle.</summary>
     public static DoorArrival DoorArrivalFor(float secondsPassed, float fillTime) =>
         secondsPassed < SecondsToDoor ? DoorArrival.WalkToDoor

@@ -65,7 +65,11 @@ public sealed class CustomerWalkTests : IDisposable
         host.StepSeconds(0.5f);
         Assert.Equal(Customer.InDoorwayOrder, c.Order);
         Assert.True(store.doorImage!.color.A > 0.9f);
-        host.StepSeconds(0.85f);
+        host.StepSeconds(0.5f);
+        Assert.Equal(CustomerStep.DoorMoveUpIntoStore, c.currentStep);
+        Assert.False(door.GetBool(Building.CustomerEnteringDoorBool));
+        Assert.InRange(c.Alpha, 0.3f, 0.7f);
+        host.StepSeconds(0.35f);
         Assert.Equal(CustomerStep.DoorInside, c.currentStep);
         Assert.Equal(0, c.Alpha);
         Assert.False(door.GetBool(Building.CustomerEnteringDoorBool));
