@@ -343,4 +343,35 @@ public sealed class FlyingObjectCycleTests : IDisposable
         Assert.False(Manager.flyingObjectActive);
         Assert.InRange(host.State.playerCash / CashPerSecond, 27f, 37f);
     }
+
+    [Fact]
+    public void A_home_bought_sends_the_object_in_flight_away_and_switches_the_objects_off()
+    {
+        Flying();
+        var kite = Manager.currentFlyingObject!;
+        host.Game.HideFlyingObjects();
+        Assert.False(kite.ActiveSelf);
+        Assert.False(Manager.flyingObjectActive);
+        Assert.False(Manager.SceneObject.ActiveSelf);
+        Assert.False(host.Game.flyingObjectCanvasOne!.ActiveSelf);
+        Assert.False(host.Game.flyingObjectCanvasTwo!.ActiveSelf);
+        host.StepSeconds(30);
+        Assert.False(Manager.flyingObjectActive);
+    }
+
+    [Fact]
+    public void In_Persian_the_green_amount_puts_its_plus_sign_after_the_amount()
+    {
+        host.Dispose();
+        Directory.Delete(folder, recursive: true);
+        host = new HeadlessHost(language: Ovanti.Ui.Language.GameLanguage.Persian, dataDirectory: folder);
+        host.StepUntilStreetReady();
+        Flying();
+        var kite = Manager.currentFlyingObject!;
+        PlaceAt(kite, new Vector2(host.Engine.MainCamera!.SceneObject.Position.X, 2));
+        host.Tap(StreetPointOf(kite));
+        var text = Manager.greenPopUpText!.text;
+        Assert.EndsWith("+", text, StringComparison.Ordinal);
+        Assert.False(text.StartsWith('+'));
+    }
 }

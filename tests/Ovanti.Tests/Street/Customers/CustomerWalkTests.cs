@@ -171,4 +171,20 @@ public sealed class CustomerWalkTests : IDisposable
             Assert.NotEqual(kinds[i - 1], kinds[i]);
         Assert.Equal(CustomerBuilder.TypesPerStore, kinds.Distinct().Count());
     }
+
+    [Fact]
+    public void Coming_back_after_a_while_clears_the_customers_of_stores_without_a_manager_and_shuts_their_doors()
+    {
+        var store = Own(3, 4f);
+        host.TapStore(3);
+        host.StepSeconds(1.2f);
+        Assert.True(store.myDoorAnimator!.GetBool(Building.CustomerEnteringDoorBool));
+        var c = Walking(store);
+        host.LeaveFor(TimeSpan.FromMinutes(10));
+        Assert.Empty(store.customersCurrentlyLinkedToStore);
+        Assert.False(c.SceneObject.ActiveSelf);
+        Assert.Equal(CustomerStep.None, c.currentStep);
+        Assert.False(store.myDoorAnimator.GetBool(Building.CustomerEnteringDoorBool));
+        Assert.Equal(0, store.doorImage!.color.A);
+    }
 }
