@@ -87,7 +87,7 @@ public sealed partial class ButtonManager
         var s = State;
         var game = GameScript;
         game.RefreshCashText();
-        game.ResetFlyingObjectsForHome();
+        game.HideFlyingObjects();
         if (game.noticeIcon is not null)
             game.noticeIcon.SetActive(false);
         game.playerTouchedNoticeAndDecidedNotToBuy = false;
@@ -108,7 +108,7 @@ public sealed partial class ButtonManager
             store.thisBuildingAnimator?.SetBool(Building.ManagerAnimationBool, false);
             store.myManagerStar?.SetActive(false);
             store.InitializeStore();
-            game.SendCustomersOfStoreAway(i);
+            store.ClearCustomers();
             if (game.constructionAnimationPool?.GetPooledObject() is { } cloud)
             {
                 cloud.Position = game.forSaleSigns[i].SceneObject.Position + new Vector3(0, CloudAboveSign, 0);

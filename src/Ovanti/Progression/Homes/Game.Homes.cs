@@ -1,6 +1,6 @@
 namespace Ovanti.Core;
 
-/// <summary>What a home purchase asks of the game controller: the manager column back at its start, the flash, the flying objects' reset.</summary>
+/// <summary>What a home purchase asks of the game controller: the manager column back at its start, a menu closed, the flash.</summary>
 public sealed partial class Game
 {
     /// <summary>The manager column as a run starts it: every card shown with its starting manager (portrait variant 0) at its full-column place.</summary>
@@ -33,15 +33,4 @@ public sealed partial class Game
     }
 
     public void ShowWhiteFlash() => StartSequence(WhiteFlashCo());
-
-    /// <summary>The flying objects go home and hide with both their layers.</summary>
-    public void ResetFlyingObjectsForHome() => ResetFlyingObjects();
-
-    /// <summary>The customers walking to a store traded in stop and go, ready to walk again (the customers feature).</summary>
-    public void SendCustomersOfStoreAway(int store) => SendCustomersAway(store);
-
-    partial void SendCustomersAway(int store);
-
-    /// <summary>Every flying object is reset and hidden (the flying objects feature).</summary>
-    partial void ResetFlyingObjects();
 }
