@@ -46,8 +46,8 @@ done
   echo
   echo "The cash per second is what the player's stores earn on average (every owned store for a"
   echo "player who taps, the managed ones otherwise). The targets are judged for the active player;"
-  echo "the end estimate goes on at the pace of the run's last quarter, so it is a lower bound, and it"
-  echo "is without homes."
+  echo "the end estimate goes on at the pace of the run's last quarter, so it is a lower bound (a home"
+  echo "bought sets the milestones back to 0 with the street)."
   echo
   echo "## Homes and status cards"
   echo

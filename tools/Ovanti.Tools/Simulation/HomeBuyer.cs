@@ -37,6 +37,9 @@ public sealed class HomeBuyer(SimulationHost host)
 
     public int CardsBought { get; private set; }
 
+    /// <summary>The last home bought had been owned before: a renovation.</summary>
+    public bool LastWasRenovation { get; private set; }
+
     /// <summary>When the last purchase began; the street is being traded in until <see cref="PurchaseSeconds"/> later.</summary>
     public double BusyUntil { get; private set; } = double.NegativeInfinity;
 
@@ -110,6 +113,7 @@ public sealed class HomeBuyer(SimulationHost host)
     {
         var b = Buttons;
         int bought = host.State.numberOfTimesPrestiged;
+        bool ownedBefore = host.State.playerOwnsOrOwnedHome[home];
         b.currentPrestigeHouseSelected = home;
         b.UpdateBrowserImagesAndText();
         b.CheckIfPlayerCanAffordPrestigeHouse();
@@ -126,6 +130,7 @@ public sealed class HomeBuyer(SimulationHost host)
             return false;
         }
         statusPageOpen |= opensStatusPage;
+        LastWasRenovation = ownedBefore;
         HomesBought++;
         BusyUntil = host.Seconds + PurchaseSeconds;
         runStartedAt = BusyUntil;

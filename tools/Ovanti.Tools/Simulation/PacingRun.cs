@@ -70,8 +70,9 @@ public sealed class PacingRun
                 int home = host.Seconds < homes.BusyUntil ? -1 : homes.Decide(bot.Income(tapping));
                 if (home >= 0)
                 {
-                    Events.Add(new PacingEvent(host.Seconds, $"home {home} bought"));
-                    pending.Add($"home {home} bought");
+                    string name = homes.LastWasRenovation ? $"home {home} renovated" : $"home {home} bought";
+                    Events.Add(new PacingEvent(host.Seconds, name));
+                    pending.Add(name);
                 }
                 double wait = host.Seconds < homes.BusyUntil ? 0 : bot.Buy(tapping);
                 if (Strategy == Strategy.Active && wait > LongestWait && !double.IsInfinity(wait))
