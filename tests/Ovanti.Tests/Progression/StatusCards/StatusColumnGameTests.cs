@@ -134,6 +134,25 @@ public sealed class StatusColumnGameTests : IDisposable
     }
 
     [Fact]
+    public void A_home_bought_in_Persian_brings_the_starting_cards_back_under_their_Persian_names()
+    {
+        host.Dispose();
+        using var persian = new HeadlessHost(Ovanti.Ui.Language.GameLanguage.Persian, dataDirectory: folder + "-fa");
+        persian.StepUntilStreetReady();
+        var s = persian.State;
+        s.currentPrestigeUpgradeNameArray[0] = "left from an English game";
+        ButtonManager.staticButtonManagerScript!.PurchasePrestigeHouse(100, 0, 3, 0);
+        persian.StepSeconds(5);
+        var names = Ovanti.Ui.Localizer.staticLocalizerScript!.defaultPrestigeUpgradeNamesInPersianArray;
+        Assert.Equal(names[..11], s.currentPrestigeUpgradeNameArray);
+        Assert.Equal(names[0], persian.Game.prestigeUpgradeButtonArray[0].upgradeNameText!.text);
+        Assert.StartsWith(Ovanti.Ui.Localizer.staticLocalizerScript.stringTable_current[StatusCardText.OffRow],
+            persian.Game.prestigeUpgradeButtonArray[0].upgradeInfoText!.text);
+        persian.Dispose();
+        Directory.Delete(folder + "-fa", recursive: true);
+    }
+
+    [Fact]
     public void A_continued_game_with_every_card_bought_shows_the_note_at_start()
     {
         var s = host.State;
