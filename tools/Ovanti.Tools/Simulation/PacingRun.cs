@@ -20,6 +20,9 @@ public sealed class PacingRun
 
     public const double FastForwardSeconds = 60;
 
+    /// <summary>How often the player weighs trading the street in for a home (<see cref="HomeBuyer"/>).</summary>
+    public const double HomeDecisionSeconds = 10;
+
     /// <summary>The longest single skip ahead, so the samples and the radio's countdown keep step.</summary>
     public const double LongestFastForward = 30 * 60;
 
@@ -59,6 +62,8 @@ public sealed class PacingRun
     {
         using var host = new SimulationHost(Seed);
         var bot = new PlayerBot(host, Strategy, Seed);
+        var homes = new HomeBuyer(host);
+        double nextHomeDecision = 0;
         Log = bot.Log;
         var habits = bot.Habits;
         var watch = Stopwatch.StartNew();
@@ -76,6 +81,18 @@ public sealed class PacingRun
             else
             {
                 bot.PlaySeconds = play;
+                if (!bot.Busy && host.Seconds >= nextHomeDecision && bot.ManagersHired > 0)
+                {
+                    nextHomeDecision = host.Seconds + HomeDecisionSeconds;
+                    int home = homes.Decide(bot.Income());
+                    if (home >= 0)
+                    {
+                        string name = homes.LastWasRenovation ? $"home {home} renovated" : $"home {home} bought";
+                        Events.Add(new PacingEvent(host.Seconds, play, name));
+                        pending.Add(name);
+                        bot.Wait(HomeBuyer.PurchaseSeconds);
+                    }
+                }
                 double idle = bot.Act();
                 double skip = Math.Min(Math.Min(idle - FastForwardSeconds / 2, LongestFastForward),
                     Math.Min(bot.SecondsUntilRadio, Math.Min(habits.VisitEnd(host.Seconds), end) - host.Seconds));

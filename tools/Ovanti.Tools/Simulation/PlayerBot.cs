@@ -14,7 +14,8 @@ namespace Ovanti.Tools.Simulation;
 /// stops the street's taps) and closes it again to tap. Every action takes the player's reaction time,
 /// so taps come a few a second at most. The seed makes the person: how quick they are, and which of
 /// near-equal purchases they take. The tutorial's steps are answered first (<see cref="TutorialGuide"/>),
-/// then the habits (<see cref="RadioHabit"/>), then purchases chosen by <see cref="PurchaseChoice"/>
+/// then the habits (<see cref="RadioHabit"/>), the realtor's office left if the tutorial left it open
+/// (a home is <see cref="HomeBuyer"/>'s choice), then purchases chosen by <see cref="PurchaseChoice"/>
 /// among the offers of <see cref="OfferSources"/>, then taps.
 /// </summary>
 public sealed class PlayerBot
@@ -24,6 +25,9 @@ public sealed class PlayerBot
 
     /// <summary>Seconds a press in a menu takes beyond the reaction: finding the row or card, scrolling to it.</summary>
     public const double FindInMenuSeconds = 0.5;
+
+    /// <summary>Seconds an offer whose press bought nothing is passed over, so the player goes on with something else.</summary>
+    public const double RefusedSeconds = 30;
 
     public PlayerBot(SimulationHost host, Strategy strategy, int seed)
     {
@@ -47,6 +51,9 @@ public sealed class PlayerBot
     /// <summary>Seconds until the radio habit wants an ad.</summary>
     public double SecondsUntilRadio => radio.SecondsUntilWanted();
     private double busyUntil;
+
+    /// <summary>Offers whose press did not buy (a lock, a price changed since it was read), passed over for a while.</summary>
+    private readonly Dictionary<(string kind, int store), double> refused = [];
 
     public SimulationHost Host { get; }
 
@@ -96,12 +103,18 @@ public sealed class PlayerBot
         }
         if (tutorial.TryAct() || radio.TryAct())
             return 0;
+        if (Host.Buttons is { prestigeMenuOpen: true, prestigeCloseButton: { ActiveInHierarchy: true } leave })
+        {
+            PressControl(leave);
+            return 0;
+        }
         var view = StreetView.Of(State);
         double income = view.Income(Tapping);
         double cash = Amounts.Of(State.playerCash, State.playerCashTier);
         var offers = new List<Purchase>();
         foreach (var source in OfferSources)
             source.AddOffers(this, view, offers);
+        offers.RemoveAll(o => refused.TryGetValue((o.Kind, o.Store), out double until) && until > Host.Seconds);
         var (buy, goal) = PurchaseChoice.Pick(offers, cash, income, chance);
         Goal = goal;
         if (buy is not null && GoBuy(buy, income))
@@ -164,6 +177,8 @@ public sealed class PlayerBot
         double cashAfter = Amounts.Of(State.playerCash, State.playerCashTier);
         if (cashAfter < cashBefore || State.numberOfStoresCurrentlyOwned > storesBefore)
             Log.Purchases.Add(new PurchaseRecord(Host.Seconds, PlaySeconds, p.Kind, p.Store, p.Cost, income, Income()));
+        else
+            refused[(p.Kind, p.Store)] = Host.Seconds + RefusedSeconds;
         return true;
     }
 
@@ -273,9 +288,11 @@ public sealed class PlayerBot
             Game.TouchLedgerUpgrades(row, row.numberOfUpgradesBeingPurchased);
     }
 
-    /// <summary>In the open upgrades menu: the card's press if it is enabled.</summary>
+    /// <summary>In the open upgrades menu: to the staff page if the status page shows, then the card's press if it is enabled.</summary>
     public void HireManager(QorButtonManager card)
     {
+        if (Ui.Tutorial.TutorialListener.staticTutorialListenerScript?.upgradeTypeToggle is { currentlyOnHousePage: true } page)
+            Host.Press(page.SceneObject);
         int before = State.numberOfManagerCardsPurchased;
         if (!card.buttonIsDisabled)
             Game.TouchManagerCard(card);

@@ -7,7 +7,8 @@ namespace Ovanti.Tools.Simulation;
 /// <summary>
 /// The player's answer to the tutorial: the step on screen is read, then what it asks is done, as a
 /// new player follows the hand: the next button when it shows, else the step's target (a FOR SALE
-/// sign, the first store, a tab, the first ledger row, the first manager card), a swipe for the swipe
+/// sign, the first store, a tab, the first ledger row, the first manager card, the house icon, the
+/// upgrades menu's page switch), a swipe for the swipe
 /// step, and a new game at the load-game choice. While a step asks for something the player does
 /// nothing else; a step that asks for nothing (or for something not yet affordable) leaves play to the bot.
 /// </summary>
@@ -59,6 +60,8 @@ public sealed class TutorialGuide(PlayerBot bot)
             TutorialTarget.LedgerTab => bot.PressControl(game.uiTabTogglesArray[Game.LedgerTab].SceneObject),
             TutorialTarget.FirstLedgerRow => bot.PressControl(game.ledgerUpgradeButtonArray[0].SceneObject),
             TutorialTarget.FirstManagerCard => bot.PressControl(game.managerUpgradeButtonArray[0].SceneObject),
+            TutorialTarget.HouseIcon => game.prestigeButton is { } house && bot.PressControl(house),
+            TutorialTarget.PageSwitch => t.upgradeTypeToggle is { } page && bot.PressControl(page.SceneObject),
             _ => false,
         };
     }
