@@ -65,15 +65,24 @@ public static class PacingTargets
         return PacingMeasures.Decades(quarter.Income, last.Income) / Math.Max((last.Seconds - quarter.Seconds) / 3600, 1e-9);
     }
 
+    /// <summary>Days from the start to the last milestone on the measured curve (infinite when the income does not grow).</summary>
+    public static double EndDays(PacingRun run)
+    {
+        if (run.Remaining is not { } left || run.Samples.Count < 8)
+            return double.NaN;
+        if (left.Milestones <= 0)
+            return run.Seconds / Habits.Day;
+        return (run.Seconds / 3600 + EndOfGame.HoursToEarn(left.Log10Cost, run.Samples[^1].Income, LastQuarterDecadesPerHour(run))) / 24;
+    }
+
     public static string EndEstimate(PacingRun run)
     {
         if (run.Remaining is not { } left || run.Samples.Count < 8)
             return "run too short to estimate";
         if (left.Milestones <= 0)
             return "all reached in the run";
-        double g = LastQuarterDecadesPerHour(run);
-        double hours = EndOfGame.HoursToEarn(left.Log10Cost, run.Samples[^1].Income, g);
-        return $"{left.Milestones} milestones left, costing 1e{left.Log10Cost:0}; at {g:0.###} decades an hour (last quarter) "
-            + $"{(double.IsInfinity(hours) ? "never" : $"{(run.Seconds / 3600 + hours) / 24:0.#} days from the start")}";
+        double days = EndDays(run);
+        return $"{left.Milestones} milestones left, costing 1e{left.Log10Cost:0}; at {LastQuarterDecadesPerHour(run):0.###} decades an hour (last quarter) "
+            + (days > 1e6 || double.IsInfinity(days) ? "out of reach" : $"{days:0.#} days from the start");
     }
 }
