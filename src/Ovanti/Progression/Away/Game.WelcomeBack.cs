@@ -65,13 +65,14 @@ public sealed partial class Game
     /// <summary>
     /// Shows the pop-up when it is due: not blocked (a return from a video, a purchase or a view of the
     /// platform), something was earned, the absence was longer than half a minute, and the player has
-    /// hired a manager.
+    /// hired a manager. Not while a tutorial step holds the screen: its layer lies over the pop-up, so
+    /// neither could be answered; the earnings are credited all the same.
     /// </summary>
     public void SpawnReturnToGamePopUpIfNeeded()
     {
         var s = State;
         if (s.returnToGamePopUpBlocked || !(moneyEarnedWhileAway > 0) || timeBetweenPlayPeriods <= thirtySecondMinimum
-            || !s.playerHasAtleastOneAutoCollect || returnToGamePopUpAnimator is null)
+            || !s.playerHasAtleastOneAutoCollect || returnToGamePopUpAnimator is null || Tutorial.HoldsKeys)
             return;
         PlayEffect(Audio.staticAudioCenterScript!.menuOpenSound);
         (sevenTimesMoneyEarnedWhileAway, sevenTimesMoneyEarnedWhileAwayTier) = AwayEarnings.Times(moneyEarnedWhileAway, moneyEarnedWhileAwayTier, 7);

@@ -101,6 +101,19 @@ public sealed class WelcomeBackTests : IDisposable
     }
 
     [Fact]
+    public void A_return_while_a_tutorial_step_holds_the_screen_pays_but_puts_no_pop_up_under_it()
+    {
+        Manage();
+        S.tutorialIsFinished = false;
+        S.tutorialObjectsNeedToSpawn = true;
+        S.lastUsedTutorialObject = Ovanti.Ui.Tutorial.TutorialListener.FirstHomeStep;
+        host.LeaveFor(TimeSpan.FromHours(1));
+        Assert.False(PopUpUp);
+        Assert.Equal(1, S.playerCashTier);
+        Assert.Equal(120, S.playerCash, 3);
+    }
+
+    [Fact]
     public void Collecting_closes_the_pop_up_without_paying_again_and_the_absence_is_not_counted_twice()
     {
         Manage();
