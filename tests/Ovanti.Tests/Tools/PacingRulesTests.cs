@@ -32,12 +32,14 @@ public sealed class PacingRulesTests
     }
 
     [Fact]
-    public void Near_equal_offers_are_picked_by_chance_and_clearly_worse_ones_never()
+    public void Near_equal_offers_are_picked_by_chance_the_one_at_hand_first_and_clearly_worse_ones_never()
     {
         var offers = new List<Purchase> { Offer("a", 10, 1), Offer("b", 10.5, 1), Offer("worse", 30, 1) };
         var picks = Enumerable.Range(0, 40).Select(seed => PurchaseChoice.Pick(offers, 100, 1, new Random(seed)).buy!.Kind).ToHashSet();
 
         Assert.Equal(new HashSet<string> { "a", "b" }, picks);
+        var atHand = Enumerable.Range(0, 40).Select(seed => PurchaseChoice.Pick(offers, 100, 1, new Random(seed), p => p.Kind == "b").buy!.Kind).ToHashSet();
+        Assert.Equal(new HashSet<string> { "b" }, atHand);
     }
 
     private static PurchaseRecord At(double play, double share) => new(play, play, "raise", 0, 1, 100, 100 * (1 + share));

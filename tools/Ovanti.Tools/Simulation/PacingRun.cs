@@ -84,7 +84,11 @@ public sealed class PacingRun
                 if (!bot.Busy && host.Seconds >= nextHomeDecision && bot.ManagersHired > 0)
                 {
                     nextHomeDecision = host.Seconds + HomeDecisionSeconds;
-                    int home = homes.Decide(bot.Income());
+                    double incomeBefore = bot.Income();
+                    int cardsBefore = homes.CardsBought;
+                    int home = homes.Decide(incomeBefore);
+                    if (homes.CardsBought > cardsBefore || home >= 0)
+                        Log.Purchases.Add(new PurchaseRecord(host.Seconds, play, home >= 0 ? "home" : "status cards", home, 0, incomeBefore, bot.Income()));
                     if (home >= 0)
                     {
                         string name = homes.LastWasRenovation ? $"home {home} renovated" : $"home {home} bought";

@@ -115,7 +115,7 @@ public sealed class PlayerBot
         foreach (var source in OfferSources)
             source.AddOffers(this, view, offers);
         offers.RemoveAll(o => refused.TryGetValue((o.Kind, o.Store), out double until) && until > Host.Seconds);
-        var (buy, goal) = PurchaseChoice.Pick(offers, cash, income, chance);
+        var (buy, goal) = PurchaseChoice.Pick(offers, cash, income, chance, AtHand);
         Goal = goal;
         if (buy is not null && GoBuy(buy, income))
             return 0;
@@ -170,17 +170,25 @@ public sealed class PlayerBot
                 return false;
             return PressControl(tab.SceneObject);
         }
-        double cashBefore = Amounts.Of(State.playerCash, State.playerCashTier);
-        int storesBefore = State.numberOfStoresCurrentlyOwned;
+        long before = PurchasesMade();
         p.Buy();
         Wait(Reaction() + (p.Place.OnStreet ? 0 : FindInMenuSeconds));
-        double cashAfter = Amounts.Of(State.playerCash, State.playerCashTier);
-        if (cashAfter < cashBefore || State.numberOfStoresCurrentlyOwned > storesBefore)
+        if (PurchasesMade() > before)
             Log.Purchases.Add(new PurchaseRecord(Host.Seconds, PlaySeconds, p.Kind, p.Store, p.Cost, income, Income()));
         else
             refused[(p.Kind, p.Store)] = Host.Seconds + RefusedSeconds;
         return true;
     }
+
+    /// <summary>An offer bought where the player is now: in the open tab, or on the lot on screen with no tab open.</summary>
+    private bool AtHand(Purchase p)
+    {
+        bool anyTabOpen = Game.uiTabTogglesArray.Any(t => t.IsOn);
+        return p.Place.OnStreet ? !anyTabOpen && p.Place.Lot == Host.Lot : Game.uiTabTogglesArray[p.Place.Tab].IsOn;
+    }
+
+    /// <summary>What the state counts of purchases: stores, raises, manager cards (a price far below the cash leaves the cash's float unchanged).</summary>
+    private long PurchasesMade() => State.numberOfStoresCurrentlyOwned + (long)State.raisesGiven + State.numberOfManagerCardsPurchased;
 
     /// <summary>One step of tapping: to the best store left to the finger, and a tap on it when its bar is idle.</summary>
     private bool TapStep()
@@ -207,7 +215,7 @@ public sealed class PlayerBot
         var store = Game.storeTypes[best];
         if (store.barMoving)
         {
-            busyUntil = Host.Seconds + Math.Max(store.timeLeft, 0) + Reaction();
+            Wait(Math.Clamp(store.timeLeft, 0, State.fillTimes[best]) + Reaction());
             return true;
         }
         return TapStoreNow(best);

@@ -22,7 +22,7 @@ public sealed record RunResult(
     double[] DecadesPerPlayHourByDay,
     double EndDays)
 {
-    private static readonly JsonSerializerOptions Options = new() { WriteIndented = true };
+    private static readonly JsonSerializerOptions Options = new() { WriteIndented = true, NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals };
 
     public static RunResult Of(PacingRun run)
     {
@@ -42,7 +42,8 @@ public sealed record RunResult(
     {
         int days = (int)Math.Ceiling(run.Seconds / Habits.Day);
         var result = new double[days];
-        double income = 0, play = 0;
+        var start = run.Samples.FirstOrDefault(s => s.Income > 0);
+        double income = start?.Income ?? 0, play = start?.PlaySeconds ?? 0;
         for (int d = 0; d < days; d++)
         {
             var last = run.Samples.LastOrDefault(s => s.Seconds < (d + 1) * Habits.Day);
