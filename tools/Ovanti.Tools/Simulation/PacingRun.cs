@@ -18,6 +18,9 @@ public sealed class PacingRun
 {
     public const double SampleSeconds = 60;
 
+    /// <summary>The event of the milestone that ends the game.</summary>
+    public const string EndEvent = "594 milestones: the end";
+
     public const double FastForwardSeconds = 60;
 
     /// <summary>How often the player weighs trading the street in for a home (<see cref="HomeBuyer"/>).</summary>
@@ -161,7 +164,7 @@ public sealed class PacingRun
     private sealed class Seen
     {
         private readonly bool[] stores = new bool[Core.StoreBalance.StoreCount];
-        private bool firstManager, sixStores, tutorialOpening, firstAd;
+        private bool firstManager, sixStores, tutorialOpening, firstAd, theEnd;
         private int hundreds;
 
         public void Note(SimulationHost host, PlayerBot bot, List<PacingEvent> events, List<string> pending)
@@ -202,6 +205,11 @@ public sealed class PacingRun
             }
             while (s.totalMilestones >= (hundreds + 1) * 100)
                 Add($"{++hundreds * 100} milestones");
+            if (!theEnd && s.totalMilestones >= Progression.Ledger.LedgerBalance.TotalMilestones)
+            {
+                theEnd = true;
+                Add(EndEvent);
+            }
         }
     }
 }

@@ -68,6 +68,8 @@ public static class PacingTargets
     /// <summary>Days from the start to the last milestone on the measured curve (infinite when the income does not grow).</summary>
     public static double EndDays(PacingRun run)
     {
+        if (run.Events.FirstOrDefault(e => e.Name == PacingRun.EndEvent) is { } end)
+            return end.Seconds / Habits.Day;
         if (run.Remaining is not { } left || run.Samples.Count < 8)
             return double.NaN;
         if (left.Milestones <= 0)
@@ -77,6 +79,8 @@ public static class PacingTargets
 
     public static string EndEstimate(PacingRun run)
     {
+        if (run.Events.FirstOrDefault(e => e.Name == PacingRun.EndEvent) is { } end)
+            return $"reached in the run, day {end.Seconds / Habits.Day + 1:0} ({PacingText.Time(end.PlaySeconds)} of play)";
         if (run.Remaining is not { } left || run.Samples.Count < 8)
             return "run too short to estimate";
         if (left.Milestones <= 0)

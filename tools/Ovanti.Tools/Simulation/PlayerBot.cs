@@ -14,7 +14,8 @@ namespace Ovanti.Tools.Simulation;
 /// stops the street's taps) and closes it again to tap. Every action takes the player's reaction time,
 /// so taps come a few a second at most. The seed makes the person: how quick they are, and which of
 /// near-equal purchases they take. The tutorial's steps are answered first (<see cref="TutorialGuide"/>),
-/// then the habits (<see cref="RadioHabit"/>), the realtor's office left if the tutorial left it open
+/// then the habits (<see cref="RadioHabit"/>), the end-game pop-up closed (play goes on), the realtor's
+/// office left if the tutorial left it open
 /// (a home is <see cref="HomeBuyer"/>'s choice), then purchases chosen by <see cref="PurchaseChoice"/>
 /// among the offers of <see cref="OfferSources"/>, then taps.
 /// </summary>
@@ -103,6 +104,11 @@ public sealed class PlayerBot
         }
         if (tutorial.TryAct() || radio.TryAct())
             return 0;
+        if (Host.Buttons.endGamePopUpAnimator is { SceneObject.ActiveInHierarchy: true })
+        {
+            PressKeyOnce(Key.Escape);
+            return 0;
+        }
         if (Host.Buttons is { prestigeMenuOpen: true, prestigeCloseButton: { ActiveInHierarchy: true } leave })
         {
             PressControl(leave);
