@@ -124,6 +124,42 @@ public sealed class LedgerRowTests
         Assert.Equal(1, row.numberOfUpgradesBeingPurchased);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void Spending_the_exact_cash_at_a_tier_leaves_a_zero_that_pays_for_no_raise(int tier)
+    {
+        using var host = LedgerHost.Open(cash: 1, cashTier: 0);
+        var s = host.State;
+        s.playerCash = 3.25f;
+        s.playerCashTier = tier;
+        s.ledgerUpgradeCosts[3] = 3.25f;
+        s.ledgerUpgradeCostTiers[3] = tier;
+        host.Game.CheckAllUpgradeButtons();
+        Assert.False(host.Row(3).buttonIsDisabled);
+        host.PressRow(3);
+        Assert.Equal(1, s.numOfUpgradesPurchased[3]);
+        Assert.Equal((0f, 0), (s.playerCash, s.playerCashTier));
+        Assert.Equal("$0", host.Game.cashText!.text);
+        Assert.True(host.Row(0).buttonIsDisabled);
+        host.PressRow(0);
+        host.Buy(0, 1);
+        Assert.Equal(0, s.numOfUpgradesPurchased[0]);
+        Assert.Equal((0f, 0), (s.playerCash, s.playerCashTier));
+    }
+
+    [Fact]
+    public void A_row_left_enabled_by_an_older_price_check_buys_nothing_the_cash_cannot_pay()
+    {
+        using var host = LedgerHost.Open(cash: 100, cashTier: 0);
+        Assert.False(host.Row(0).buttonIsDisabled);
+        host.State.playerCash = 4;
+        host.Buy(0, 1);
+        Assert.Equal(0, host.State.numOfUpgradesPurchased[0]);
+        Assert.Equal(4, host.State.playerCash);
+    }
+
     [Fact]
     public void In_persian_the_counts_use_persian_digits_and_the_x_follows_the_number()
     {
