@@ -30,8 +30,8 @@ public sealed partial class Game
         var s = State;
         if (!s.playerPastCloudPopUp && sign.storeNumber == 0)
             StartSequence(Tutorial.TutorialImage2Co());
-        else if (sign.storeNumber == 1 && Tutorial.StepOnScreen == 7)
-            Tutorial.TutorialImage9Co();
+        else if (sign.storeNumber == TutorialListener.SecondStore)
+            Tutorial.SecondStoreBought();
         if (s.numberOfStoresCurrentlyOwned == StoresForRadio && !s.playerHasOwnedSixStoresAtOneTime)
         {
             var buttons = ButtonManager.staticButtonManagerScript!;
@@ -65,6 +65,7 @@ public sealed partial class Game
     /// </summary>
     public void SpawnTutorialItemsIfNeeded()
     {
+        Tutorial.DropSwipeStepOfOwnedStore();
         if (!State.tutorialObjectsNeedToSpawn)
         {
             tutorialLockActive = false;

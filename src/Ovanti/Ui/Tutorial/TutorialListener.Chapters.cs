@@ -55,7 +55,7 @@ public sealed partial class TutorialListener
     public void TutorialSwipeChecker()
     {
         var s = State;
-        if (s.tutorialSwipeHasOccured || !swipeTutorialStarted)
+        if (s.tutorialSwipeHasOccured || !swipeTutorialStarted || SecondStoreOwned)
             return;
         if (s.mainCameraCurrentHomePosition.X != SecondLotX)
             return;
@@ -91,7 +91,9 @@ public sealed partial class TutorialListener
         }
         if (s.tutorialSwipeHasOccured)
             return;
-        if (MilestoneChapterRunning)
+        if (SecondStoreOwned)
+            s.tutorialSwipeHasOccured = true;
+        else if (MilestoneChapterRunning)
             s.swipeTutorialWaiting = true;
         else if (s.playerCash >= SwipePromptCash && !swipeTutorialStarted && !s.swipeTutorialWaiting)
             TutorialCashOverSixtyFive();
@@ -118,6 +120,37 @@ public sealed partial class TutorialListener
         State.tutorialSwipeHasOccured = true;
         tutorialHandSwipe?.SetActive(false);
         yield return ShowStepCo(7, null, HandUpRightRotation);
+    }
+
+    /// <summary>The second store's lot, where the swipe chapter leads.</summary>
+    public const int SecondStore = 1;
+
+    /// <summary>Once the second store is owned the swipe chapter has nothing left to ask.</summary>
+    private static bool SecondStoreOwned => State.buildingHasBeenPurchased[SecondStore];
+
+    /// <summary>
+    /// The second store bought, by whatever way the player got there (the sign tapped while the swipe
+    /// prompt still showed, or before the step pointing at the sign had come): the swipe chapter is
+    /// over, and its step, shown or on its way, goes.
+    /// </summary>
+    public void SecondStoreBought()
+    {
+        var s = State;
+        bool chapterRunning = swipeTutorialStarted && !s.tutorialSwipeHasOccured || StepOnScreen is 6 or 7;
+        s.tutorialSwipeHasOccured = true;
+        s.swipeTutorialWaiting = false;
+        if (chapterRunning)
+            TutorialImage9Co();
+    }
+
+    /// <summary>
+    /// A saved step of the swipe chapter whose store is already owned (a save from before the chapter
+    /// ended with the purchase) is not shown again: the chapter ends instead.
+    /// </summary>
+    public void DropSwipeStepOfOwnedStore()
+    {
+        if (StepOnScreen is 6 or 7 && SecondStoreOwned)
+            SecondStoreBought();
     }
 
     /// <summary>The second store bought: the swipe chapter ends and the street is free again.</summary>

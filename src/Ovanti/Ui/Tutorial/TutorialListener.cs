@@ -201,8 +201,11 @@ public sealed partial class TutorialListener : Behaviour
     /// </summary>
     private IEnumerator ShowStepCo(int step, string? mascotTrigger, float? handRotation, bool swipeHand = false)
     {
+        int chapter = chapterEnds;
         CloseBubble();
         yield return Wait.Seconds(StepPauseSeconds);
+        if (chapter != chapterEnds)
+            yield break;
         var s = State;
         s.lastUsedTutorialObject = step;
         s.tutorialObjectsNeedToSpawn = true;
@@ -315,10 +318,14 @@ public sealed partial class TutorialListener : Behaviour
     /// <summary>A step has opened the bubble since it last closed.</summary>
     private bool bubbleReopened;
 
+    /// <summary>Counts the chapters' ends: a step still in its opening pause when its chapter ends does not show.</summary>
+    private int chapterEnds;
+
     /// <summary>A chapter's end: the bubble closes and every object of the step goes; a restart shows nothing.</summary>
     private void HideStep()
     {
         var s = State;
+        chapterEnds++;
         s.tutorialObjectsNeedToSpawn = false;
         s.tutorialHandTouchNeedsToSpawn = false;
         s.tutorialHandSwipeNeedsToSpawn = false;

@@ -244,6 +244,53 @@ public sealed class TutorialTests
         Assert.False(host.State.managerTutorialWaiting);
     }
 
+    [Theory]
+    [InlineData(6)]
+    [InlineData(7)]
+    public void The_second_store_bought_ends_the_swipe_chapter_from_either_of_its_steps(int step)
+    {
+        using var host = new HeadlessHost(prepareDataDirectory: (folder, clock) => StreetFixtures.Write("new-street", folder, clock, d =>
+        {
+            AtStep(d, step);
+            d.playerCash = 500;
+        }));
+        host.StepUntilShown(step);
+        host.Game.TouchForSaleSign(host.Game.forSaleSigns[TutorialListener.SecondStore]);
+        host.StepSeconds(1);
+        AssertSwipeChapterOver(host);
+        host.State.mainCameraCurrentHomePosition = host.State.mainCameraCurrentHomePosition with { X = TutorialListener.SecondLotX };
+        host.Engine.MainCamera!.SceneObject.Position = host.Engine.MainCamera.SceneObject.Position with { X = TutorialListener.SecondLotX };
+        host.StepSeconds(1);
+        AssertSwipeChapterOver(host);
+    }
+
+    [Theory]
+    [InlineData(6)]
+    [InlineData(7)]
+    public void A_saved_swipe_step_whose_store_is_owned_is_not_shown_again(int step)
+    {
+        using var host = new HeadlessHost(prepareDataDirectory: (folder, clock) => StreetFixtures.Write("new-street", folder, clock, d =>
+        {
+            AtStep(d, step);
+            d.buildingHasBeenPurchased[TutorialListener.SecondStore] = true;
+            d.numberOfStoresCurrentlyOwned = 2;
+            d.buildingTapRestricted = true;
+            d.mainCameraCurrentHomePosition = d.mainCameraCurrentHomePosition with { X = TutorialListener.SecondLotX };
+        }));
+        host.StepUntilStreetReady();
+        host.StepSeconds(2);
+        AssertSwipeChapterOver(host);
+    }
+
+    private static void AssertSwipeChapterOver(HeadlessHost host)
+    {
+        Assert.Equal(-1, Listener.StepOnScreen);
+        Assert.True(host.State.tutorialSwipeHasOccured);
+        Assert.False(host.State.buildingTapRestricted);
+        Assert.True(host.State.swipingIsUnlocked);
+        Assert.False(Listener.tutorialBubbleImg!.SceneObject.ActiveInHierarchy);
+    }
+
     [Fact]
     public void Space_presses_the_next_button_and_escape_never_skips_a_step()
     {
