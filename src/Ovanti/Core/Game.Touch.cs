@@ -19,6 +19,7 @@ public sealed partial class Game
     protected override void Update()
     {
         AutoSaveIfDue();
+        ShowWaitingReturnToGamePopUp();
         ReadMenuKeys();
         SignTouchDispatch();
         var s = State;

@@ -60,19 +60,18 @@ public sealed partial class Game
     }
 
     /// <summary>
-    /// At start-up, for a tutorial not finished: with no step on screen the input is freed and the
-    /// welcome back offered; otherwise the step is rebuilt as it stood, with the menu it belongs to.
+    /// At start-up, for a tutorial not finished: with no step on screen the input is freed; otherwise
+    /// the step is rebuilt as it stood, with the menu it belongs to. The welcome back is offered either
+    /// way, and waits for a rebuilt step to end.
     /// </summary>
     public void SpawnTutorialItemsIfNeeded()
     {
         Tutorial.DropSwipeStepOfOwnedStore();
         if (!State.tutorialObjectsNeedToSpawn)
-        {
             tutorialLockActive = false;
-            OfferWelcomeBack();
-            return;
-        }
-        Tutorial.RestoreStepOnScreen();
+        else
+            Tutorial.RestoreStepOnScreen();
+        OfferWelcomeBack();
     }
 
     /// <summary>A tab unlocked by the tutorial: saved as unlocked, answering the finger, with its coloured faces.</summary>
@@ -105,6 +104,9 @@ public sealed partial class Game
 
     /// <summary>A manager hired while the manager chapter points at the first card moves the chapter on.</summary>
     private void ManagerTutorialNextStep() => Tutorial.ManagerHiredDuringTutorial();
+
+    /// <summary>A step on screen or on its way keeps the welcome-back pop-up waiting.</summary>
+    partial void TutorialHoldsScreen(ref bool holds) => holds = Tutorial.HoldsScreen;
 
     /// <summary>A tutorial step with its next button, or the load-game choice, holds the tab keys back.</summary>
     partial void FeaturePopUpShowing(ref bool showing) => showing = Tutorial.HoldsKeys;

@@ -38,6 +38,8 @@ public sealed partial class TutorialListener
 
     private static bool MilestoneChapterRunning => State.milestoneTutorialStarted && !State.milestoneTutorialFinished;
 
+    private static bool ManagerChapterRunning => State.managerTutorialStarted && !State.managerTutorialFinished;
+
     /// <summary>The opening is over: a game was chosen, the first raise bought and its last step closed.</summary>
     private static bool OpeningIsOver
     {
@@ -74,7 +76,8 @@ public sealed partial class TutorialListener
     /// <summary>
     /// The main check: a thousand in cash starts the manager chapter once (held back while a milestone step
     /// shows); before the first swipe, enough cash for the second store starts the swipe prompt (held
-    /// back the same way). Nothing is started while the opening still runs.
+    /// back the same way, and not started while the manager chapter runs: it follows that chapter).
+    /// Nothing is started while the opening still runs.
     /// </summary>
     public void MainTutorialChecker()
     {
@@ -95,7 +98,7 @@ public sealed partial class TutorialListener
             s.tutorialSwipeHasOccured = true;
         else if (MilestoneChapterRunning)
             s.swipeTutorialWaiting = true;
-        else if (s.playerCash >= SwipePromptCash && !swipeTutorialStarted && !s.swipeTutorialWaiting)
+        else if (s.playerCash >= SwipePromptCash && !swipeTutorialStarted && !s.swipeTutorialWaiting && !ManagerChapterRunning)
             TutorialCashOverSixtyFive();
     }
 
@@ -275,8 +278,8 @@ public sealed partial class TutorialListener
 
     /// <summary>
     /// The milestone chapter's end: the player tab is the player's, the street answers again, and a
-    /// swipe prompt or manager chapter held back meanwhile starts now (a swipe prompt only if the
-    /// cash still pays for the second store). An opening interrupted by it is closed as it would have been.
+    /// manager chapter held back meanwhile starts now, or else a swipe prompt held back (only if the
+    /// cash still pays for the second store; after a manager chapter the main check brings it). An opening interrupted by it is closed as it would have been.
     /// </summary>
     private void EndMilestoneChapter()
     {
@@ -295,17 +298,15 @@ public sealed partial class TutorialListener
         game.EnableAllUnlockedTabs();
         if (s.tutorialIsFinished)
             return;
-        if (s.swipeTutorialWaiting)
-        {
-            s.swipeTutorialWaiting = false;
-            if (s.playerCash >= SwipePromptCash)
-                TutorialCashOverSixtyFive();
-        }
+        bool swipeWaited = s.swipeTutorialWaiting;
+        s.swipeTutorialWaiting = false;
         if (s.managerTutorialWaiting)
         {
             s.managerTutorialWaiting = false;
             StartSequence(BeginManagerTutorialCo());
         }
+        else if (swipeWaited && s.playerCash >= SwipePromptCash)
+            TutorialCashOverSixtyFive();
     }
 
     /// <summary>

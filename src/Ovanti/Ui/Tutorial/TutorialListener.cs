@@ -139,7 +139,7 @@ public sealed partial class TutorialListener : Behaviour
             return;
         ReadNextKeys();
         FollowTarget();
-        if (!s.playerPastCloudPopUp)
+        if (!s.playerPastCloudPopUp || GameScript.ReturnToGamePopUpIsShowing)
             return;
         TutorialSwipeChecker();
         MainTutorialChecker();
@@ -202,6 +202,7 @@ public sealed partial class TutorialListener : Behaviour
     private IEnumerator ShowStepCo(int step, string? mascotTrigger, float? handRotation, bool swipeHand = false)
     {
         int chapter = chapterEnds;
+        stepDueBy = Time.TimeAsDouble + StepPauseSeconds + TextDelaySeconds;
         CloseBubble();
         yield return Wait.Seconds(StepPauseSeconds);
         if (chapter != chapterEnds)
@@ -337,6 +338,17 @@ public sealed partial class TutorialListener : Behaviour
         tutorialHandSwipe?.SetActive(false);
         mainCharacterZarnContainerAnimator?.SceneObject.SetActive(false);
     }
+
+    /// <summary>When the step last asked for will be on screen with its text.</summary>
+    private double stepDueBy = double.NegativeInfinity;
+
+    /// <summary>
+    /// A step is on screen or on its way, or the first start's opening runs: the welcome-back pop-up
+    /// waits, and the step is answered first.
+    /// </summary>
+    public bool HoldsScreen =>
+        !State.tutorialIsFinished && (StepOnScreen >= 0 || Time.TimeAsDouble <= stepDueBy || !State.playerPastCloudPopUp)
+        || loadCloudPopUp is { SceneObject.ActiveInHierarchy: true };
 
     /// <summary>The step now on screen, or −1 between steps.</summary>
     public int StepOnScreen => State.tutorialObjectsNeedToSpawn ? State.lastUsedTutorialObject : -1;

@@ -102,7 +102,7 @@ public sealed class TutorialTests
     }
 
     /// <summary>The state a game saved with the step on screen, as the chapters leave it.</summary>
-    private static void AtStep(DataCenter d, int step)
+    internal static void AtStep(DataCenter d, int step)
     {
         d.tutorialIsFinished = false;
         d.tutorialObjectsNeedToSpawn = true;
