@@ -122,6 +122,7 @@ public sealed partial class Game
         SubtractCash(s.buildingCosts[n], s.buildingCostTiers[n]);
         s.buildingHasBeenPurchased[n] = true;
         s.numberOfStoresCurrentlyOwned++;
+        WithdrawSpentPriceCutCards();
         if (n == BankStore)
             bankTwinkleParticleSystem?.SetActive(true);
         if (!s.playerOwnsAHome)
