@@ -4,6 +4,7 @@ using Ovanti.Config;
 using Ovanti.Desktop.Audio;
 using Ovanti.Desktop.Input;
 using Ovanti.Desktop.Rendering;
+using Ovanti.Persistence;
 using Ovanti.Platform;
 using Ovanti.Ui;
 using Raylib_cs;

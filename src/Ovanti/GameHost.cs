@@ -4,6 +4,7 @@ using Ovanti.Platform;
 using Ovanti.Platform.Services;
 using Ovanti.Scene;
 using Ovanti.Ui;
+using Ovanti.Ui.Language;
 
 namespace Ovanti;
 
@@ -39,9 +40,9 @@ public sealed class GameHost
         language = options.Language;
         stringTablePage = options.StringTablePage;
         if (options.StartAtLoadingScene)
-            Engine.Scenes.LoadScene(LoadingScene.Name, e => LoadingScene.Build(e, Services, BuildMainScene));
+            Engine.Scenes.LoadScene(SceneNames.Loading, e => LoadingScene.Build(e, Services, BuildMainScene));
         else
-            Engine.Scenes.LoadScene(MainScene.Name, BuildMainScene);
+            Engine.Scenes.LoadScene(SceneNames.Main, BuildMainScene);
     }
 
     private readonly GameLanguage language;
@@ -73,7 +74,7 @@ public sealed class GameHost
     public DataCenter DataCenter => DataCenter.staticDataCenterScript!;
 
     /// <summary>True once the main scene has been built.</summary>
-    public bool InMainScene => Engine.Scenes.ActiveSceneName == MainScene.Name;
+    public bool InMainScene => Engine.Scenes.ActiveSceneName == SceneNames.Main;
 
     /// <summary>Runs one frame of the given length, then hands over the outside services' answers that are due.</summary>
     public void Step(float deltaSeconds)

@@ -6,7 +6,7 @@ using Ovanti.Desktop.Rendering;
 using Ovanti.Desktop.Sprites;
 using Ovanti.Desktop.Text;
 using Ovanti.Platform;
-using Ovanti.Ui;
+using Ovanti.Ui.Language;
 
 namespace Ovanti.Benchmarks.Desktop;
 

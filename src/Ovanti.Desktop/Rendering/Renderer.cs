@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ovanti.Config;
 using Ovanti.Desktop.Sprites;
 using Ovanti.Desktop.Text;
 using Ovanti.Platform;
@@ -100,7 +101,7 @@ public sealed class Renderer : IDisposable
     private void StartBackgroundWork()
     {
         backgroundStarted = true;
-        fonts.Prepare(Ovanti.Scene.GameFonts.All);
+        fonts.Prepare(GameFonts.All);
         SvgRasterizer.WarmUp();
         Task.Run(() => cache.Trim(DateTime.UtcNow));
     }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ovanti.Config;
 using Ovanti.Platform;
-using Ovanti.Scene;
 using Ovanti.Street;
 
 namespace Ovanti.Desktop.Rendering;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Ovanti.Bonuses;
+using Ovanti.Bonuses.FlyingObjects;
 using Ovanti.Platform;
 using Ovanti.Ui;
 

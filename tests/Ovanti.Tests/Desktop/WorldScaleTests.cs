@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ovanti.Desktop.Input;
 using Ovanti.Desktop.Rendering;
-using Ovanti.Scene;
 using Ovanti.Street;
 
 namespace Ovanti.Tests.Desktop;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Ovanti.Platform.Text;
-using Ovanti.Ui;
+using Ovanti.Ui.Language;
 
 namespace Ovanti.Progression.Managers;
 

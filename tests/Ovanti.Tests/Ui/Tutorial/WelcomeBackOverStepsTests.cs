@@ -1,6 +1,6 @@
 using Ovanti.Core;
 using Ovanti.Tools;
-using Ovanti.Ui.Buttons;
+using Ovanti.Progression.Away;
 using Ovanti.Ui.Tutorial;
 using static Ovanti.Tests.Ui.Tutorial.TutorialHost;
 
