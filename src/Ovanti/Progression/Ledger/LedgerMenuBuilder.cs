@@ -133,7 +133,6 @@ internal static class LedgerMenuBuilder
         var shadow = Still(tagBottom.SceneObject.AddComponent<Image>());
         shadow.sprite = Platform.Sprite.Named("ledger-tag-disabled");
         shadow.color = TagShadow;
-        tagBottom.SceneObject.localPosition = new Vector3(0, -5, 0);
         var tagTop = Rect(engine, "Tag", face.SceneObject, left, new Vector2(TagX, QorButtonLedger.TagPlaces.ReleasedY), TagSize);
         var tag = Still(tagTop.SceneObject.AddComponent<Image>());
         tag.sprite = Platform.Sprite.Named("ledger-tag-disabled");

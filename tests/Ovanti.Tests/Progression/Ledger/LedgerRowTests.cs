@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ovanti.Core;
 using Ovanti.Progression.Ledger;
 using Ovanti.Ui.Language;
@@ -146,6 +147,22 @@ public sealed class LedgerRowTests
         host.Buy(0, 1);
         Assert.Equal(0, s.numOfUpgradesPurchased[0]);
         Assert.Equal((0f, 0), (s.playerCash, s.playerCashTier));
+    }
+
+    [Fact]
+    public void The_two_halves_of_the_count_tag_keep_one_place_at_rest_and_while_pressed()
+    {
+        using var host = LedgerHost.Open(cash: 100, cashTier: 0);
+        var row = host.Row(0);
+        var (top, bottom) = (row.myIncrementTagRtTop!, row.myIncrementTagRtBottom!);
+        Assert.Equal(top.Layout.PointAt(Vector2.Zero), bottom.Layout.PointAt(Vector2.Zero));
+        var at = HeadlessHost.ScreenCentreOf(row.myImageComponent!.SceneObject);
+        host.Finger(true, at);
+        Assert.Equal(QorButtonLedger.TagPlaces.PressedY, top.anchoredPosition.Y);
+        Assert.Equal(top.anchoredPosition, bottom.anchoredPosition);
+        host.Finger(false, at);
+        Assert.Equal(QorButtonLedger.TagPlaces.ReleasedY, bottom.anchoredPosition.Y);
+        Assert.Equal(top.Layout.PointAt(Vector2.Zero), bottom.Layout.PointAt(Vector2.Zero));
     }
 
     [Fact]
