@@ -172,6 +172,30 @@ public sealed class WelcomeBackTests : IDisposable
         Assert.True(PopUpUp);
     }
 
+    [Theory]
+    [InlineData(0, 600)]
+    [InlineData(260, 0)]
+    [InlineData(-260, 0)]
+    [InlineData(0, -300)]
+    public void Sliding_off_an_offer_puts_its_face_title_and_amount_back_together(float dx, float dy)
+    {
+        Manage();
+        host.LeaveFor(TimeSpan.FromHours(1));
+        foreach (var offer in new[] { Video, Gems })
+        {
+            var at = HeadlessHost.ScreenCentreOf(offer.SceneObject);
+            host.Finger(true, at);
+            for (int i = 1; i <= 6; i++)
+                host.Finger(true, at + new System.Numerics.Vector2(dx, dy) * (i / 6f));
+            host.Finger(false, at + new System.Numerics.Vector2(dx, dy));
+            Assert.Same(offer.buttonNormal, offer.purchaseButtonImage!.sprite);
+            Assert.Equal(QorButtonReturnPopUp.TitlePlaces.ReleasedY, offer.childTextRectTransform!.anchoredPosition.Y);
+            Assert.Equal(QorButtonReturnPopUp.AmountPlaces.ReleasedY, offer.childTextRectTransform2!.anchoredPosition.Y);
+        }
+        Assert.Empty(host.Videos.Shown);
+        Assert.True(PopUpUp);
+    }
+
     [Fact]
     public void Losing_focus_with_the_pop_up_up_hides_it_and_keeps_the_earnings()
     {
