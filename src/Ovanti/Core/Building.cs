@@ -101,7 +101,7 @@ public sealed class Building : Behaviour
     /// <summary>
     /// The fill bar: continues from the stored position, advances each frame by the frame's share of
     /// the fill time, and pays the award on the frame after it is full. Time past the full bar is not
-    /// carried over.
+    /// carried over. It holds still while the game is away (<see cref="Game.BarsHoldStill"/>).
     /// </summary>
     public IEnumerator BuildingFillBarCo()
     {
@@ -118,6 +118,11 @@ public sealed class Building : Behaviour
         }
         while (s.fillAmounts[n] < 1)
         {
+            if (Game.BarsHoldStill)
+            {
+                yield return null;
+                continue;
+            }
             float dt = Time.DeltaTime;
             s.fillAmounts[n] += 1 / s.fillTimes[n] * dt;
             if (loadingFill is not null)
