@@ -53,6 +53,33 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void The_mascot_takes_the_pose_of_each_opening_step_that_names_one()
+    {
+        using var host = FirstStart();
+        host.StepUntilShown(0);
+        AssertPose(1);
+        host.Press(Listener.tutorialMainButton!);
+        host.StepUntilShown(1);
+        AssertPose(2);
+        host.StepUntil(() => host.Engine.MainCamera!.SceneObject.Position.X > -0.05f, "the glide to the first lot");
+        host.TapSign(0);
+        host.StepUntil(() => Listener.loadCloudPopUp!.SceneObject.ActiveInHierarchy && !host.Game.tutorialLockActive, "the load-game choice");
+        Assert.False(Listener.mainCharacterZarnImage!.SceneObject.ActiveInHierarchy);
+        host.Press(Listener.loadCloudPopUp!.cloudLoadNewGameButtonText!.SceneObject.Parent!);
+        host.StepUntilShown(2);
+        AssertPose(4);
+        host.TapStore(0);
+        AssertPose(5);
+    }
+
+    private static void AssertPose(int trigger)
+    {
+        var mascot = Listener.mainCharacterZarnImage!;
+        Assert.True(mascot.SceneObject.ActiveInHierarchy, $"the mascot for pose {trigger}");
+        Assert.Same(Listener.mainCharacterZarnPoseSprites[trigger], mascot.sprite);
+    }
+
+    [Fact]
     public void A_finished_tutorial_starts_no_step_when_a_tap_brings_the_price_of_the_first_raise()
     {
         using var host = new HeadlessHost();
