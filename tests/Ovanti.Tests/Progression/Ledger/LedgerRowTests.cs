@@ -150,6 +150,21 @@ public sealed class LedgerRowTests
     }
 
     [Fact]
+    public void The_price_sits_on_the_face_inside_its_rounded_border_and_clear_of_the_count_tag()
+    {
+        using var host = LedgerHost.Open(cash: 100, cashTier: 0);
+        var row = host.Row(0);
+        var face = row.myImageComponent!.RectTransform.Layout.Bounds();
+        var price = row.upgradeCostAmountText!.RectTransform.Layout.Bounds();
+        var tag = row.myIncrementTagRtTop!.Layout.Bounds();
+        Assert.InRange(price.min.X, face.min.X + 20, face.max.X);
+        Assert.True(price.max.X <= tag.min.X, $"price {price} under the tag {tag}");
+        Assert.InRange(price.min.Y, face.min.Y, face.max.Y);
+        Assert.InRange(price.max.Y, face.min.Y, face.max.Y);
+        Assert.True(row.upgradeCostAmountText.enableAutoSizing && row.upgradeCostAmountText.fontSizeMin <= 14);
+    }
+
+    [Fact]
     public void The_two_halves_of_the_count_tag_keep_one_place_at_rest_and_while_pressed()
     {
         using var host = LedgerHost.Open(cash: 100, cashTier: 0);
