@@ -21,6 +21,7 @@ public sealed partial class Game
         AutoSaveIfDue();
         ShowWaitingReturnToGamePopUp();
         ReadMenuKeys();
+        TouchSignHeldForLock();
         SignTouchDispatch();
         var s = State;
         if (s.currentlySaving || s.currentlyLoading || !gameHasLoaded || s.buildingTapRestricted)

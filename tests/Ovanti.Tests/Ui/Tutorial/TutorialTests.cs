@@ -80,6 +80,19 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void A_sign_pressed_while_the_first_steps_lock_still_holds_is_bought_when_it_lets_go()
+    {
+        using var host = FirstStart();
+        host.StepUntilShown(0);
+        host.Press(Listener.tutorialMainButton!);
+        host.StepSeconds(1.5f);
+        Assert.Equal(1, Listener.StepOnScreen);
+        Assert.True(host.Game.tutorialLockActive);
+        host.TapSign(0);
+        host.StepUntil(() => Listener.loadCloudPopUp!.SceneObject.ActiveInHierarchy, "the load-game choice");
+    }
+
+    [Fact]
     public void A_finished_tutorial_starts_no_step_when_a_tap_brings_the_price_of_the_first_raise()
     {
         using var host = new HeadlessHost();
