@@ -147,15 +147,33 @@ public sealed partial class MoveCamera : Behaviour
                 startPos = lastPos = at;
                 startTime = Time.Time;
                 playerIsSwiping = false;
+                touchSpannedStall = false;
                 break;
             case TouchPhase.Moved:
+                NoteStall();
                 DragStreet(at, touch.DeltaPosition);
+                break;
+            case TouchPhase.Stationary:
+                NoteStall();
                 break;
             case TouchPhase.Ended:
             case TouchPhase.Canceled:
+                NoteStall();
+                if (touchSpannedStall && MathF.Abs(at.X - startPos.X) / ScreenWidth >= SwipeRules.DragStartShare
+                    && SwipeRules.IsDragMovement(touch.DeltaPosition))
+                    playerIsSwiping = true;
                 ReleaseFinger(at);
                 break;
         }
+    }
+
+    /// <summary>A frame of the touch stalled (pictures being made): its speed and duration cannot be told.</summary>
+    private bool touchSpannedStall;
+
+    private void NoteStall()
+    {
+        if (Time.DeltaTime >= SwipeRules.StallSeconds)
+            touchSpannedStall = true;
     }
 
     private void DragStreet(Vector3 at, Vector2 frameMovement)
@@ -187,6 +205,7 @@ public sealed partial class MoveCamera : Behaviour
         float duration = endTime - startTime;
         float speed = swipeDistanceAsPercent / duration;
         if (CheckIfPlayerSwipeQualifies(speed, duration)
+            || touchSpannedStall && SwipeRules.QualifiesAcrossStall(swipeDistanceAsPercent, playerIsSwiping)
             || Engine.Input.mousePresent && SwipeRules.MouseDragChangesLot(PointerTravelOverStreet(startPos, endPos), playerIsSwiping))
             ChangeLot(endPos.X - startPos.X < 0 ? +1 : -1);
         playerIsSwiping = false;

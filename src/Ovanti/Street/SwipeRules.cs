@@ -88,4 +88,15 @@ public static class SwipeRules
     /// </summary>
     public static bool MouseDragChangesLot(float pointerTravelWorld, bool playerIsSwiping) =>
         playerIsSwiping && MathF.Abs(pointerTravelWorld) > StreetLayout.LotSpacing / 2;
+
+    /// <summary>A frame at least this long (a stall while pictures are made) leaves a touch's timing unknown.</summary>
+    public const float StallSeconds = 0.1f;
+
+    /// <summary>
+    /// Whether a touch that spanned a stalled frame counts as a swipe. Its speed and duration were
+    /// measured across the stall and say nothing about the finger, so it is judged by what is known:
+    /// it became a drag and covered a flick's distance.
+    /// </summary>
+    public static bool QualifiesAcrossStall(float distance, bool playerIsSwiping) =>
+        playerIsSwiping && distance >= MinimumDistance && distance < MaximumDistance;
 }

@@ -366,4 +366,21 @@ public sealed class StreetNavigationTests : IDisposable
         StepUntilRested();
         Assert.Equal(0, Camera.currentBuildingSlot);
     }
+
+    [Theory]
+    [InlineData(0.6f, -500, 1)]
+    [InlineData(0.6f, -60, 0)]
+    [InlineData(1 / 60f, -500, 0)]
+    public void A_flick_across_a_stalled_frame_is_judged_by_its_distance(float stall, float travel, int lot)
+    {
+        host.Engine.Input.mousePresent = false;
+        RestAt(0);
+        var from = new Vector2(800, 900);
+        host.Finger(true, from);
+        host.Engine.Input.SetPointer(true, from + new Vector2(travel, 0));
+        host.Host.Step(stall);
+        host.Finger(false, from + new Vector2(travel, 0));
+        StepUntilRested();
+        Assert.Equal(lot, Camera.currentBuildingSlot);
+    }
 }

@@ -5,6 +5,7 @@ using Ovanti.Core;
 using Ovanti.Platform.Services;
 using Ovanti.Tools;
 using Ovanti.Ui;
+using Ovanti.Ui.Language;
 using Ovanti.Ui.Tutorial;
 using static Ovanti.Tests.Ui.Tutorial.TutorialHost;
 
@@ -90,6 +91,39 @@ public sealed class TutorialTests
         Assert.True(host.Game.tutorialLockActive);
         host.TapSign(0);
         host.StepUntil(() => Listener.loadCloudPopUp!.SceneObject.ActiveInHierarchy, "the load-game choice");
+    }
+
+    [Theory]
+    [InlineData(0, false, GameLanguage.English)]
+    [InlineData(10, false, GameLanguage.Persian)]
+    [InlineData(40, false, GameLanguage.English)]
+    [InlineData(0, true, GameLanguage.Persian)]
+    [InlineData(10, true, GameLanguage.English)]
+    [InlineData(40, true, GameLanguage.Persian)]
+    public void The_first_flick_after_the_swipe_prompt_moves_the_street(int framesAfterPrompt, bool ledgerOpen, GameLanguage language)
+    {
+        using var host = new HeadlessHost(language, prepareDataDirectory: (folder, clock) => StreetFixtures.Write("new-street", folder, clock, d =>
+        {
+            AtStep(d, 5);
+            d.tutorialObjectsNeedToSpawn = false;
+            d.swipingIsUnlocked = false;
+            d.currentTutorialPlayerIsOn = 0;
+            d.buildingTapRestricted = false;
+        }));
+        host.StepUntilStreetReady();
+        host.StepSeconds(2);
+        if (ledgerOpen)
+        {
+            host.Press(host.Game.uiTabTogglesArray[Game.LedgerTab].SceneObject);
+            host.StepSeconds(0.5f);
+            Assert.True(host.Game.uiTabTogglesArray[Game.LedgerTab].IsOn);
+        }
+        host.State.playerCash = 70;
+        host.StepUntil(() => host.State.swipingIsUnlocked, "the swipe prompt");
+        host.Step(framesAfterPrompt);
+        host.Drag(new Vector2(800, 900), new Vector2(300, 900), 8);
+        host.StepUntil(() => host.State.tutorialSwipeHasOccured, "the street on the second lot");
+        Assert.Equal(TutorialListener.SecondLotX, host.State.mainCameraCurrentHomePosition.X);
     }
 
     [Fact]
