@@ -242,6 +242,39 @@ public sealed class TutorialTests
         Assert.False(overlaps, $"mascot {mascotMin}..{mascotMax} over the player tab {tabMin}..{tabMax}");
     }
 
+    [Theory]
+    [InlineData(3, Game.LedgerTab, -160f)]
+    [InlineData(8, Game.UpgradesTab, 128f)]
+    [InlineData(13, Game.PlayerTab, 128f)]
+    public void At_a_tab_step_the_mascot_hides_no_tab_and_the_hand_leaves_the_tabs_icon_in_sight(int step, int tab, float handRotation)
+    {
+        using var host = new HeadlessHost(prepareDataDirectory: (folder, clock) => StreetFixtures.Write("new-street", folder, clock, d =>
+        {
+            AtStep(d, step);
+            d.tutorialZarnNeedsToSpawn = true;
+            d.tutorialZarnCurrentAnimTrigger = TutorialListener.MascotTriggerPrefix + 6;
+            d.tutorialHandTouchNeedsToSpawn = true;
+            d.tutorialHandRotation = handRotation;
+        }));
+        host.StepUntilShown(step);
+        host.StepSeconds(1);
+        var mascot = Listener.mainCharacterZarnImage!.RectTransform.Layout.Bounds();
+        for (int t = 0; t < Game.TabCount; t++)
+        {
+            var tabBox = host.Game.uiTabTogglesArray[t].SceneObject.GetComponent<RectTransform>()!.Layout.Bounds();
+            Assert.False(Overlap(mascot, tabBox), $"mascot {mascot} over tab {t} {tabBox}");
+        }
+        var icon = host.Game.uiTabIconImgArray[tab].RectTransform.Layout.Bounds();
+        var hand = Listener.tutorialHandTouch!.GetComponent<RectTransform>()!.Layout;
+        var tip = hand.PointAt(hand.Pivot);
+        var middle = hand.PointAt(new Vector2(0.5f, 0.5f));
+        Assert.True(tip.Y >= icon.max.Y - 1 && middle.Y > icon.max.Y, $"hand tip {tip}, middle {middle} over the icon {icon}");
+        Assert.InRange(tip.X, icon.min.X, icon.max.X);
+    }
+
+    private static bool Overlap((Vector2 min, Vector2 max) a, (Vector2 min, Vector2 max) b) =>
+        a.min.X < b.max.X && a.max.X > b.min.X && a.min.Y < b.max.Y && a.max.Y > b.min.Y;
+
     [Fact]
     public void The_first_milestone_step_shows_its_pop_up_lit_and_clear_of_the_bubble()
     {
@@ -255,6 +288,8 @@ public sealed class TutorialTests
         var bands = Listener.inverseMaskShape.bands.Select(b => ScreenBox(b.RectTransform)).ToArray();
         var middle = (panel.Item1 + panel.Item2) / 2;
         Assert.DoesNotContain(bands, b => b.Item1.X < middle.X && middle.X < b.Item2.X && b.Item1.Y < middle.Y && middle.Y < b.Item2.Y);
+        var hole = Listener.inverseMaskShape.hole;
+        Assert.True(Vector2.Distance(hole.min, panel.Item1) < 1 && Vector2.Distance(hole.max, panel.Item2) < 1, $"hole {hole} around the card {panel}");
     }
 
     private static (Vector2, Vector2) ScreenBox(RectTransform rt)
