@@ -77,7 +77,6 @@ public sealed partial class TutorialListener
                 break;
         }
         ShowStepObjects(step, withSounds: false);
-        WriteBubbleText(step);
     }
 
     /// <summary>

@@ -33,9 +33,6 @@ public sealed partial class TutorialListener : Behaviour
     /// <summary>The pause between the close of one bubble and the objects of the next step.</summary>
     public const float StepPauseSeconds = 0.25f;
 
-    /// <summary>The bubble's text follows the bubble after this long.</summary>
-    public const float TextDelaySeconds = 0.25f;
-
     /// <summary>The background of an unlocked tab.</summary>
     public Sprite? uiButtonEnabledAndPurple;
 
@@ -197,13 +194,14 @@ public sealed partial class TutorialListener : Behaviour
 
     /// <summary>
     /// Shows a step as every step does: the previous bubble closes, a short pause, then the step's
-    /// objects (mascot, hand, mask, next button, bubble) and a moment later its text. The step and what
-    /// it shows are written to the state first, so a restart can rebuild it.
+    /// objects (mascot, hand, mask, next button, bubble) with the text already in the bubble as it
+    /// grows in, so no bubble ever shows empty. The step and what it shows are written to the state
+    /// first, so a restart can rebuild it.
     /// </summary>
     private IEnumerator ShowStepCo(int step, string? mascotTrigger, float? handRotation, bool swipeHand = false)
     {
         int chapter = chapterEnds;
-        stepDueBy = Time.TimeAsDouble + StepPauseSeconds + TextDelaySeconds;
+        stepDueBy = Time.TimeAsDouble + StepPauseSeconds;
         CloseBubble();
         yield return Wait.Seconds(StepPauseSeconds);
         if (chapter != chapterEnds)
@@ -219,8 +217,6 @@ public sealed partial class TutorialListener : Behaviour
             s.tutorialHandRotation = rotation;
         s.tutorialHandSwipeNeedsToSpawn = swipeHand;
         ShowStepObjects(step, withSounds: true);
-        yield return Wait.Seconds(TextDelaySeconds);
-        WriteBubbleText(step);
     }
 
     /// <summary>The step's objects as the state records them; also used to rebuild a step after a restart.</summary>
@@ -264,15 +260,15 @@ public sealed partial class TutorialListener : Behaviour
             if (withSounds)
                 GameScript.PlayEffect(sounds.textBubbleOpenSound);
         }
-        if (tutorialBubbleText is not null)
-            tutorialBubbleText.text = "";
+        WriteBubbleText(step);
     }
 
+    /// <summary>The step's text, its key words in colours that read on the white bubble.</summary>
     private void WriteBubbleText(int step)
     {
         var table = Localizer.staticLocalizerScript!.stringTable_current;
-        if (tutorialBubbleText is not null && step < table.Count)
-            tutorialBubbleText.text = table[step];
+        if (tutorialBubbleText is not null)
+            tutorialBubbleText.text = step < table.Count ? BubbleText.OnWhite(table[step]) : "";
     }
 
     private void ShowMascot(string trigger)

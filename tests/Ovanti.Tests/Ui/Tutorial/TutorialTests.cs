@@ -127,6 +127,27 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void A_bubble_never_shows_without_its_text_and_its_key_words_are_deep_gold()
+    {
+        using var host = FirstStart();
+        host.StepUntilShown(0);
+        host.Press(Listener.tutorialMainButton!);
+        for (int i = 0; i < 60; i++)
+        {
+            host.Step();
+            if (Listener.tutorialBubbleImg!.SceneObject.ActiveInHierarchy && Listener.StepOnScreen == 1)
+                Assert.Equal(BubbleText.OnWhite(Row(1)), Listener.tutorialBubbleText!.text);
+        }
+        Assert.Equal(1, Listener.StepOnScreen);
+    }
+
+    [Theory]
+    [InlineData("Tap the <color=#FEE43A>LEDGER</color> tab", "Tap the <color=#D08A00>LEDGER</color> tab")]
+    [InlineData("to <color=#39F800>BUY</color> Your first business!", "to <color=#39F800>BUY</color> Your first business!")]
+    [InlineData("<color=#fee43a>PLAYER</color>", "<color=#D08A00>PLAYER</color>")]
+    public void Key_word_yellow_is_deepened_for_the_white_bubble(string row, string drawn) => Assert.Equal(drawn, BubbleText.OnWhite(row));
+
+    [Fact]
     public void A_finished_tutorial_starts_no_step_when_a_tap_brings_the_price_of_the_first_raise()
     {
         using var host = new HeadlessHost();
@@ -215,7 +236,7 @@ public sealed class TutorialTests
         using var host = new HeadlessHost(prepareDataDirectory: (folder, clock) => StreetFixtures.Write("new-street", folder, clock, d => AtStep(d, step)));
         host.StepUntilShown(step);
         var game = host.Game;
-        Assert.Equal(Row(step), Listener.tutorialBubbleText!.text);
+        Assert.Equal(BubbleText.OnWhite(Row(step)), Listener.tutorialBubbleText!.text);
         Assert.Equal(Listener.tutorialMainButtonSpawnArrayMap[step], Listener.tutorialMainButton!.ActiveInHierarchy);
         for (int t = 0; t < Game.TabCount; t++)
             Assert.Equal(t == menu, game.uiTabTogglesArray[t].IsOn);
