@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Ovanti.Config;
 using Ovanti.Desktop.Audio;
+using Ovanti.Desktop.Icon;
 using Ovanti.Desktop.Input;
 using Ovanti.Desktop.Rendering;
 using Ovanti.Persistence;
@@ -13,9 +14,10 @@ using Color = Raylib_cs.Color;
 namespace Ovanti.Desktop;
 
 /// <summary>
-/// Runs the game in a window: each frame reads the mouse as the finger, the wheel and the keys, steps
-/// the game by the frame's time, plays its sounds and draws the scene straight into the window at its
-/// pixel size. A window not sized on the command line is kept inside its monitor; a landscape window
+/// Runs the game in a window. The frame loop in <see cref="Run"/> is the one place that shows a
+/// frame's order: input (the focus, the mouse as the finger, the wheel and the keys), the game's step
+/// by the frame's time and its sounds, then drawing the scene straight into the window at its pixel
+/// size. A window not sized on the command line is kept inside its monitor; a landscape window
 /// or full screen shows the street beside the portrait interface. Losing or regaining window focus is
 /// the game's focus change, and from a focus loss until the focus comes back the game stands still
 /// (frames of no time), as a phone game does in the background: the time away is paid from the clock
@@ -37,6 +39,7 @@ public static class WindowRunner
         SoftwareRasterizerTuning.Apply();
         var renderer = new Renderer(assetFolder, folders.Cache);
         renderer.PrepareStart(Math.Max(window.Width, window.Height));
+        var icon = WindowIcon.Prepare(assetFolder, folders.Cache);
         Raylib.InitWindow(window.Width, window.Height, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -44,6 +47,7 @@ public static class WindowRunner
             Log.Warn("could not open a window (is there a display?); --headless runs without one");
             return 1;
         }
+        WindowIcon.Apply(icon);
         Raylib.SetWindowMinSize(CommandLine.MinimumWindowSide, CommandLine.MinimumWindowSide);
         if (!options.WindowSizeGiven)
             window = FitToMonitor(window);
@@ -65,6 +69,8 @@ public static class WindowRunner
             {
                 if ((options.Frames is { } n && frame >= n) || report is { Finished: true })
                     break;
+
+                // Input: a change of focus, then the pointer, the wheel and the keys, and the window's shape.
                 bool nowFocused = Raylib.IsWindowFocused();
                 if (nowFocused != focused)
                 {
@@ -76,13 +82,16 @@ public static class WindowRunner
                     Raylib.ToggleBorderlessWindowed();
                 if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
                     window = window with { Width = Raylib.GetScreenWidth(), Height = Raylib.GetScreenHeight() };
+                host.SetWindowAspect(Raylib.GetRenderWidth() / (float)Raylib.GetRenderHeight());
+
+                // Step: the game by the frame's time (none while it is away), then the sounds it asked for.
                 host.Step(away ? 0f : options.Frames is null ? Raylib.GetFrameTime() : FrameTime.FixedStep);
                 audio.Update(host.Engine.Audio);
-                Raylib.BeginDrawing();
-                renderer.Draw(host.Engine, new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
-                if (options.Screenshot is { } file && frame == options.Frames - 1 && !SaveScreenshot(file))
+
+                // Draw: the scene, and the last frame saved when a screenshot is asked for.
+                string? screenshot = frame == options.Frames - 1 ? options.Screenshot : null;
+                if (!DrawFrame(host, renderer, screenshot))
                     exitCode = 1;
-                Raylib.EndDrawing();
                 report?.FrameShown(host);
             }
             host.Quit();
@@ -100,11 +109,14 @@ public static class WindowRunner
         return exitCode;
     }
 
-    private static void DrawFrame(GameHost host, Renderer renderer)
+    /// <summary>Draws the scene into the window and, when given a file, saves the frame to it before it is shown; false when that save failed.</summary>
+    private static bool DrawFrame(GameHost host, Renderer renderer, string? screenshot = null)
     {
         Raylib.BeginDrawing();
         renderer.Draw(host.Engine, new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+        bool saved = screenshot is null || SaveScreenshot(screenshot);
         Raylib.EndDrawing();
+        return saved;
     }
 
     /// <summary>

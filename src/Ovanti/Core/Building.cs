@@ -9,7 +9,7 @@ namespace Ovanti.Core;
 /// One store lot on the street: its picture, touch area and fill bar. A tap (or, once it has a
 /// manager, the store itself) starts the bar; when it is full the store pays its award.
 /// </summary>
-public sealed class Building : Behaviour
+public sealed partial class Building : Behaviour
 {
     /// <summary>The animator trigger of a tap.</summary>
     public const string TouchTrigger = "TouchTrigger";
@@ -65,6 +65,7 @@ public sealed class Building : Behaviour
         var s = State;
         if (awardAmountText is not null)
             awardAmountText.text = Game.FormatBigNumbersIntoCashString(s.awardAmounts[storeNumber], s.awardAmountTiers[storeNumber]);
+        PrepareCustomerSeries();
     }
 
     /// <summary>The store gets a manager: the star shows, and an idle bar starts.</summary>
@@ -79,8 +80,12 @@ public sealed class Building : Behaviour
     /// <summary>The running fill bar, if any.</summary>
     private Sequence? fillBar;
 
-    /// <summary>Starts the fill bar.</summary>
-    public void TiggerBuildingAndSpawnCustomer() => fillBar = StartSequence(BuildingFillBarCo());
+    /// <summary>Starts the fill bar and sends a customer to the store.</summary>
+    public void TiggerBuildingAndSpawnCustomer()
+    {
+        fillBar = StartSequence(BuildingFillBarCo());
+        SpawnCustomer();
+    }
 
     /// <summary>Stops a running bar without paying: it shows empty and the countdown is hidden.</summary>
     public void StopFillBar()
@@ -101,53 +106,61 @@ public sealed class Building : Behaviour
     /// <summary>
     /// The fill bar: continues from the stored position, advances each frame by the frame's share of
     /// the fill time, and pays the award on the frame after it is full. Time past the full bar is not
-    /// carried over. It holds still while the game is away (<see cref="Game.BarsHoldStill"/>).
+    /// carried over. A managed store's next bar starts at once in the same sequence, with its
+    /// customer, so a running street starts no sequence per payout. The bar holds still while the
+    /// game is away (<see cref="Game.BarsHoldStill"/>).
     /// </summary>
     public IEnumerator BuildingFillBarCo()
     {
         var s = State;
         int n = storeNumber;
-        barMoving = true;
-        timeLeft = s.fillTimes[n] - s.fillTimes[n] * s.fillAmounts[n];
-        if (n > 0)
+        bool again;
+        do
         {
-            roundedTime = MathF.Round(timeLeft, MidpointRounding.ToEven);
-            currentTimeToPrint = CountdownTime.FromSeconds(roundedTime);
-            timeOnLabel = null;
-            timerText?.SceneObject.SetActive(true);
-        }
-        while (s.fillAmounts[n] < 1)
-        {
-            if (Game.BarsHoldStill)
-            {
-                yield return null;
-                continue;
-            }
-            float dt = Time.DeltaTime;
-            s.fillAmounts[n] += 1 / s.fillTimes[n] * dt;
-            if (loadingFill is not null)
-                loadingFill.fillAmount = s.fillAmounts[n];
-            timeLeft -= dt;
+            barMoving = true;
+            timeLeft = s.fillTimes[n] - s.fillTimes[n] * s.fillAmounts[n];
             if (n > 0)
-                ShowCountdown();
-            yield return null;
+            {
+                roundedTime = MathF.Round(timeLeft, MidpointRounding.ToEven);
+                currentTimeToPrint = CountdownTime.FromSeconds(roundedTime);
+                timeOnLabel = null;
+                timerText?.SceneObject.SetActive(true);
+            }
+            while (s.fillAmounts[n] < 1)
+            {
+                if (Game.BarsHoldStill)
+                {
+                    yield return null;
+                    continue;
+                }
+                float dt = Time.DeltaTime;
+                s.fillAmounts[n] += 1 / s.fillTimes[n] * dt;
+                if (loadingFill is not null)
+                    loadingFill.fillAmount = s.fillAmounts[n];
+                timeLeft -= dt;
+                if (n > 0)
+                    ShowCountdown();
+                yield return null;
+            }
+            timeLeft = 0;
+            barMoving = false;
+            if (loadingFill is not null)
+                loadingFill.fillAmount = 0;
+            s.fillAmounts[n] = 0;
+            Game.AddCash(s.awardAmounts[n], s.awardAmountTiers[n]);
+            if (wasPlayerTouched)
+            {
+                Game.PlayEffect(Audio.staticAudioCenterScript!.coinSound, 0.2f);
+                wasPlayerTouched = false;
+                Game.StartSequence(SpawnGreenPopUpTextCo());
+            }
+            if (n > 0)
+                timerText?.SceneObject.SetActive(false);
+            again = s.hasAutoCollect[n] && SceneObject.ActiveInHierarchy;
+            if (again)
+                SpawnCustomer();
         }
-        timeLeft = 0;
-        barMoving = false;
-        if (loadingFill is not null)
-            loadingFill.fillAmount = 0;
-        s.fillAmounts[n] = 0;
-        Game.AddCash(s.awardAmounts[n], s.awardAmountTiers[n]);
-        if (wasPlayerTouched)
-        {
-            Game.PlayEffect(Audio.staticAudioCenterScript!.coinSound, 0.2f);
-            wasPlayerTouched = false;
-            Game.StartSequence(SpawnGreenPopUpTextCo());
-        }
-        if (n > 0)
-            timerText?.SceneObject.SetActive(false);
-        if (s.hasAutoCollect[n])
-            TiggerBuildingAndSpawnCustomer();
+        while (again);
     }
 
     /// <summary>Rounds the time left up to whole seconds; the label's text is only rebuilt when that second changes.</summary>

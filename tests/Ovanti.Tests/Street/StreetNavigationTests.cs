@@ -346,7 +346,7 @@ public sealed class StreetNavigationTests : IDisposable
     {
         var camera = Camera.thisCamera!;
         if (landscape)
-            Ovanti.Desktop.Rendering.WorldScale.Apply(camera, new Vector2(1280, 720));
+            host.Host.SetWindowAspect(1280f / 720f);
         host.Engine.Input.mousePresent = mouse;
         RestAt(0);
         var from = new Vector2(travel < 0 ? 1200 : -200, 700);
@@ -359,7 +359,7 @@ public sealed class StreetNavigationTests : IDisposable
     [Fact]
     public void A_slow_mouse_drag_keeps_the_locks_of_a_swipe()
     {
-        Ovanti.Desktop.Rendering.WorldScale.Apply(Camera.thisCamera!, new Vector2(1280, 720));
+        host.Host.SetWindowAspect(1280f / 720f);
         RestAt(0);
         host.State.swipingIsUnlocked = false;
         host.Drag(new Vector2(1200, 700), new Vector2(300, 700), 30);

@@ -111,19 +111,35 @@ public sealed class QorButtonLedger : QorButton
         }
         Take(LedgerPrices.Settle(rate, new LedgerPrice(numberOfUpgradesBeingPurchased, localPrice, localPriceTier), Cost, CostTier));
         var game = Game;
-        if (upgradeCostAmountText is not null)
+        var language = Localizer.staticLocalizerScript!;
+        var shows = new RowText(game.StoreIsShown(buttonStoreNumber), localPrice, localPriceTier, numberOfUpgradesBeingPurchased,
+            language.gameLanguage, language.currentNumberTierStringList, language.stringTable_current);
+        if (upgradeCostAmountText is not null && (shows != rowText || !ReferenceEquals(upgradeCostAmountText.text, costText)))
         {
-            upgradeCostAmountText.text = game.StoreIsShown(buttonStoreNumber)
+            costText = upgradeCostAmountText.text = shows.StoreShown
                 ? game.FlipWrappingForProblematicRTLNumbers(game.FormatBigNumbersIntoCashString(localPrice, localPriceTier))
-                : Localizer.staticLocalizerScript!.stringTable_current[LockedRow];
+                : language.stringTable_current[LockedRow];
         }
-        if (upgradePurchaseIncrementText is not null)
+        if (upgradePurchaseIncrementText is not null && (shows != rowText || !ReferenceEquals(upgradePurchaseIncrementText.text, countText)))
         {
             string count = game.FormatBigNumbersIntoString(numberOfUpgradesBeingPurchased, 0, false);
-            bool persian = Localizer.staticLocalizerScript!.gameLanguage == GameLanguage.Persian;
-            upgradePurchaseIncrementText.text = persian ? count + "X" : "X" + count;
+            countText = upgradePurchaseIncrementText.text = language.gameLanguage == GameLanguage.Persian ? count + "X" : "X" + count;
         }
+        rowText = shows;
     }
+
+    /// <summary>
+    /// What the price and count labels were last written from, and what was written: they are written
+    /// again only when one of these changes (or something else wrote them), so an open ledger makes
+    /// no new texts each time the cash changes.
+    /// </summary>
+    private RowText rowText;
+
+    private string? costText;
+
+    private string? countText;
+
+    private readonly record struct RowText(bool StoreShown, float Price, int PriceTier, int Count, GameLanguage Language, object? TierNames, object? Strings);
 
     protected override Image? Face => myImageComponent;
 
