@@ -115,8 +115,8 @@ public sealed partial class Game
     /// <summary>
     /// Buys the sign's store: refused while saving or loading, with a menu, the settings, gem or
     /// radio menu open, for a lot already bought, or when the cash does not pay the cost (then
-    /// nothing at all happens, not even a sound). Under a tutorial lock the press is held and made
-    /// when the lock ends. Otherwise the construction sound plays, the sign goes, the construction
+    /// nothing at all happens, not even a sound), or while a tutorial step points elsewhere. Under a
+    /// tutorial lock the press is held and made when the lock ends. Otherwise the construction sound plays, the sign goes, the construction
     /// starts, the cost is paid and the store is owned.
     /// </summary>
     public void TouchForSaleSign(SignScript forSaleSignClicked)
@@ -124,6 +124,10 @@ public sealed partial class Game
         var s = State;
         int n = forSaleSignClicked.storeNumber;
         signHeldForLock = null;
+        bool heldByTutorial = false;
+        TutorialHoldsSign(n, ref heldByTutorial);
+        if (heldByTutorial)
+            return;
         if (tutorialLockActive && !OtherPurchaseBlock() && !s.buildingHasBeenPurchased[n] && !currentlyConstructingBuilding[n])
         {
             signHeldForLock = (forSaleSignClicked, Time.TimeAsDouble);
@@ -155,6 +159,9 @@ public sealed partial class Game
             || tabMenuBackground is { ActiveInHierarchy: true }
             || ButtonManager.staticButtonManagerScript!.settingsGemOrAdMenuIsOpen;
     }
+
+    /// <summary>Set <paramref name="held"/> while a tutorial step keeps the sign of <paramref name="store"/> from being bought (the tutorial).</summary>
+    partial void TutorialHoldsSign(int store, ref bool held);
 
     /// <summary>A press on a sign that came while a tutorial step's short lock held the input, and when.</summary>
     private (SignScript sign, double at)? signHeldForLock;

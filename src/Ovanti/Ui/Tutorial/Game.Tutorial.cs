@@ -69,6 +69,7 @@ public sealed partial class Game
     public void SpawnTutorialItemsIfNeeded()
     {
         Tutorial.DropSwipeStepOfOwnedStore();
+        Tutorial.DropManagerStepThatCannotBePaid();
         if (!State.tutorialObjectsNeedToSpawn)
             tutorialLockActive = false;
         else
@@ -106,6 +107,9 @@ public sealed partial class Game
 
     /// <summary>A manager hired while the manager chapter points at the first card moves the chapter on.</summary>
     private void ManagerTutorialNextStep() => Tutorial.ManagerHiredDuringTutorial();
+
+    /// <summary>While a tutorial step holds the screen only the sign it points at can be bought (the step's money is for its own purchase).</summary>
+    partial void TutorialHoldsSign(int store, ref bool held) => held = !Tutorial.LetsBuy(store);
 
     /// <summary>A step on screen or on its way keeps the welcome-back pop-up waiting.</summary>
     partial void TutorialHoldsScreen(ref bool holds) => holds = Tutorial.HoldsScreen;

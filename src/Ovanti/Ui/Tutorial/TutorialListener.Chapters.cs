@@ -125,6 +125,9 @@ public sealed partial class TutorialListener
         yield return ShowStepCo(7, null, HandUpRightRotation);
     }
 
+    /// <summary>The step with the swiping hand, which leads to the second store's sign.</summary>
+    public const int SwipePromptStep = 6;
+
     /// <summary>The second store's lot, where the swipe chapter leads.</summary>
     public const int SecondStore = 1;
 
@@ -183,7 +186,9 @@ public sealed partial class TutorialListener
 
     private void ManagerChapterTap(int tap)
     {
-        if (tap == 1)
+        if (tap == 1 && !FirstManagerAffordable)
+            EndManagerChapter();
+        else if (tap == 1)
         {
             LockTutorialForSeconds(ManagerLockSeconds);
             if (managerScrollPanel is not null)
@@ -192,6 +197,27 @@ public sealed partial class TutorialListener
             StartSequence(ShowStepCo(9, null, HandOnCardRotation));
         }
         else if (tap == 2)
+            EndManagerChapter();
+    }
+
+    /// <summary>
+    /// The card step 9 asks the player to hire can be paid. Without it (the cash spent since step 8
+    /// began, or a save from such a moment) the step would hold the screen with no way to earn the
+    /// price, so the chapter ends instead and the player hires when they can.
+    /// </summary>
+    private static bool FirstManagerAffordable
+    {
+        get
+        {
+            var s = State;
+            return Progression.Managers.ManagerHiring.CanHire(s.currentManagerPriceList[0], s.currentManagerPriceTierList[0], s.playerCash, s.playerCashTier, tutorialLock: false);
+        }
+    }
+
+    /// <summary>A saved step of the manager chapter that could not be answered is not shown again: the chapter ends.</summary>
+    public void DropManagerStepThatCannotBePaid()
+    {
+        if (StepOnScreen is 8 or 9 && ManagerChapterRunning && !FirstManagerAffordable)
             EndManagerChapter();
     }
 

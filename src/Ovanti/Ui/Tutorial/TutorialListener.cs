@@ -206,6 +206,7 @@ public sealed partial class TutorialListener : Behaviour
     {
         int chapter = chapterEnds;
         stepDueBy = Time.TimeAsDouble + StepPauseSeconds;
+        stepOnItsWay = step;
         CloseBubble();
         yield return Wait.Seconds(StepPauseSeconds);
         if (chapter != chapterEnds)
@@ -342,6 +343,28 @@ public sealed partial class TutorialListener : Behaviour
 
     /// <summary>When the step last asked for will be on screen with its text.</summary>
     private double stepDueBy = double.NegativeInfinity;
+
+    /// <summary>The step last asked for.</summary>
+    private int stepOnItsWay = -1;
+
+    /// <summary>
+    /// Whether a FOR SALE sign may be bought now: always once the tutorial is done or between steps;
+    /// while a step is on screen or on its way, only the sign that step points at.
+    /// </summary>
+    public bool LetsBuy(int store)
+    {
+        if (State.tutorialIsFinished)
+            return true;
+        bool coming = Time.TimeAsDouble <= stepDueBy;
+        if (StepOnScreen < 0 && !coming)
+            return true;
+        return PointsAtSign(StepOnScreen, store) || coming && PointsAtSign(stepOnItsWay, store);
+    }
+
+    /// <summary>The step points at the sign, or is the swipe prompt that leads to the second one.</summary>
+    private bool PointsAtSign(int step, int store) =>
+        (At(tutorialTargetArrayMap, step), store) is (TutorialTarget.FirstSign, 0) or (TutorialTarget.SecondSign, 1)
+        || step == SwipePromptStep && store == SecondStore;
 
     /// <summary>
     /// A step is on screen or on its way, or the first start's opening runs: the welcome-back pop-up

@@ -74,6 +74,32 @@ public sealed class TutorialHomesTests
         Assert.Equal(step == 27, game.uiTabTogglesArray[Game.UpgradesTab].interactable);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_street_that_never_unlocked_the_player_tab_gets_it_at_the_step_that_asks_for_it(bool restarted)
+    {
+        using var host = new HeadlessHost(prepareDataDirectory: (folder, clock) => StreetFixtures.Write("unlocked", folder, clock, d =>
+        {
+            if (restarted)
+                AtStep(d, 19);
+            else
+            {
+                AtStep(d, 18);
+                d.tutorialHandTouchNeedsToSpawn = false;
+            }
+            d.uiTabHasBeenUnlocked[Game.PlayerTab] = false;
+        }));
+        host.StepUntilShown(restarted ? 19 : 18);
+        if (!restarted)
+            Next(host, 19);
+        var tab = host.Game.uiTabTogglesArray[Game.PlayerTab];
+        Assert.True(tab.interactable);
+        host.Press(tab.SceneObject);
+        host.StepUntilShown(20);
+        Assert.True(host.State.uiTabHasBeenUnlocked[Game.PlayerTab]);
+    }
+
     private static void Next(HeadlessHost host, int shows)
     {
         host.Press(Listener.tutorialMainButton!);

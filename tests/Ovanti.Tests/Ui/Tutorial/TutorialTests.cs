@@ -148,6 +148,50 @@ public sealed class TutorialTests
     public void Key_word_yellow_is_deepened_for_the_white_bubble(string row, string drawn) => Assert.Equal(drawn, BubbleText.OnWhite(row));
 
     [Fact]
+    public void While_the_manager_step_shows_no_sign_takes_the_cash_the_hire_needs()
+    {
+        using var host = new HeadlessHost(prepareDataDirectory: (folder, clock) => StreetFixtures.Write("new-street", folder, clock, d =>
+        {
+            AtStep(d, 8);
+            d.buildingHasBeenPurchased[1] = true;
+            d.numberOfStoresCurrentlyOwned = 2;
+        }));
+        host.StepUntilShown(8);
+        float cash = host.State.playerCash;
+        host.Game.TouchForSaleSign(host.Game.forSaleSigns[2]);
+        host.Step(5);
+        Assert.False(host.State.buildingHasBeenPurchased[2]);
+        Assert.Equal(cash, host.State.playerCash);
+    }
+
+    [Theory]
+    [InlineData(8)]
+    [InlineData(9)]
+    public void A_manager_step_whose_hire_the_cash_cannot_pay_ends_the_chapter_instead_of_holding_the_screen(int step)
+    {
+        using var host = new HeadlessHost(prepareDataDirectory: (folder, clock) => StreetFixtures.Write("new-street", folder, clock, d =>
+        {
+            AtStep(d, step);
+            d.playerCash = 105;
+            d.playerCashTier = 0;
+            d.buildingTapRestricted = true;
+        }));
+        host.StepUntilStreetReady();
+        host.StepSeconds(2);
+        if (step == 8)
+        {
+            host.Press(host.Game.uiTabTogglesArray[Game.UpgradesTab].SceneObject);
+            host.StepSeconds(1);
+            host.Press(host.Game.uiTabTogglesArray[Game.UpgradesTab].SceneObject);
+            host.StepSeconds(1);
+        }
+        Assert.Equal(-1, Listener.StepOnScreen);
+        Assert.True(host.State.managerTutorialFinished);
+        Assert.False(host.State.buildingTapRestricted);
+        Assert.True(host.Game.uiTabTogglesArray[Game.UpgradesTab].interactable);
+    }
+
+    [Fact]
     public void A_finished_tutorial_starts_no_step_when_a_tap_brings_the_price_of_the_first_raise()
     {
         using var host = new HeadlessHost();
