@@ -43,9 +43,10 @@ internal static class LedgerMenuBuilder
     /// <summary>
     /// The price's box starts inside the face's rounded left border and ends before the count tag, and
     /// its text is centred in it and shrinks (down to a small size, over two lines if need be) to fit:
-    /// "$31.44 Octovigintillion" stays on the button.
+    /// "$31.44 Octovigintillion" stays on the button, and so do the two lines of a Persian price,
+    /// below the face's top edge.
     /// </summary>
-    public static readonly Vector2 PriceSize = new(200, 84);
+    public static readonly Vector2 PriceSize = new(200, 72);
 
     public static readonly Vector2 PriceAnchor = new(0.07f, 0.5f);
 
