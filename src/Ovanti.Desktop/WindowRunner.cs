@@ -75,7 +75,7 @@ public static class WindowRunner
                 if (input.Read(host.Engine))
                     Raylib.ToggleBorderlessWindowed();
                 if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
-                    window = window with { Width = Raylib.GetScreenWidth(), Height = Raylib.GetScreenHeight() };
+                    window = Resized(window, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 host.Step(away ? 0f : options.Frames is null ? Raylib.GetFrameTime() : FrameTime.FixedStep);
                 audio.Update(host.Engine.Audio);
                 Raylib.BeginDrawing();
@@ -99,6 +99,10 @@ public static class WindowRunner
         Raylib.CloseWindow();
         return exitCode;
     }
+
+    /// <summary>The settings with the window's size, new only when the size changed, so a frame makes no garbage.</summary>
+    private static WindowSettings Resized(WindowSettings window, int width, int height) =>
+        width == window.Width && height == window.Height ? window : window with { Width = width, Height = height };
 
     private static void DrawFrame(GameHost host, Renderer renderer)
     {

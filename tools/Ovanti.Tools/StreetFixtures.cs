@@ -23,6 +23,7 @@ public static class StreetFixtures
             ["ledger"] = ("as unlocked, with eight stores owned and their ledger rows part-way: circles filled, bars coloured", Ledger),
             ["first-manager"] = ("the moment to hire: the stand and the donut shop owned, $200, the upgrades tab open to the player", FirstManager),
             ["away"] = ("as unlocked, with managers in the first four stores, left an hour ago: the welcome-back pop-up at start", Away),
+            ["busy"] = ("as ledger, with all eleven stores owned and managed: every bar runs and pays in turn", Busy),
         };
 
     /// <summary>When the fixture's street was last saved: a moment ago, as seen by the clock given.</summary>
@@ -168,5 +169,15 @@ public static class StreetFixtures
         d.playerHasAtleastOneAutoCollect = true;
         d.mostRecentlySavedDateAndTime = d.Engine.Clock.Now - AwayFor;
         d.totalTimePlayed = d.mostRecentlySavedDateAndTime - d.dateAndTimePlayerBeginPlaying;
+    }
+
+    /// <summary>The ledger's street with every store bought and run by its manager, for a street that never rests.</summary>
+    private static void Busy(DataCenter d)
+    {
+        Ledger(d);
+        for (int s = 0; s < d.buildingHasBeenPurchased.Length; s++)
+            d.buildingHasBeenPurchased[s] = d.hasAutoCollect[s] = true;
+        d.numberOfStoresCurrentlyOwned = d.buildingHasBeenPurchased.Length;
+        d.playerHasAtleastOneAutoCollect = true;
     }
 }
