@@ -3,6 +3,7 @@ using Ovanti.Core;
 using Ovanti.Platform;
 using Ovanti.Platform.Services;
 using Ovanti.Scene;
+using Ovanti.Street;
 using Ovanti.Ui;
 using Ovanti.Ui.Language;
 
@@ -76,10 +77,30 @@ public sealed class GameHost
     /// <summary>True once the main scene has been built.</summary>
     public bool InMainScene => Engine.Scenes.ActiveSceneName == SceneNames.Main;
 
-    /// <summary>Runs one frame of the given length, then hands over the outside services' answers that are due.</summary>
+    /// <summary>The window's width over its height; a portrait screen's until the desktop tells another.</summary>
+    public float WindowAspect { get; private set; } = GameScreen.Size.X / GameScreen.Size.Y;
+
+    /// <summary>
+    /// Tells the game the window's shape: the camera takes the street's world scale for it
+    /// (<see cref="WorldScale"/>) at once and after every frame. An aspect that is not a positive
+    /// number (a window without height) is passed over, and the camera keeps the scale it has.
+    /// </summary>
+    public void SetWindowAspect(float aspect)
+    {
+        if (!(aspect > 0) || !float.IsFinite(aspect))
+            return;
+        WindowAspect = aspect;
+        WorldScale.Apply(Engine.MainCamera, aspect);
+    }
+
+    /// <summary>
+    /// Runs one frame of the given length, gives the camera the world scale for the window as the frame
+    /// left the camera, then hands over the outside services' answers that are due.
+    /// </summary>
     public void Step(float deltaSeconds)
     {
         Engine.Frame(deltaSeconds);
+        WorldScale.Apply(Engine.MainCamera, WindowAspect);
         Services.DeliverCallbacks(Engine.Time.DeltaTime);
     }
 

@@ -10,7 +10,7 @@ namespace Ovanti.Desktop.Rendering;
 /// <summary>
 /// Draws a frame of the scene straight into the window at its own pixel size, through the frame's
 /// view: black, the camera's background colour over the world's area, the world clipped to that
-/// area (at the <see cref="WorldScale"/> for the target's shape), then the interface clipped to its
+/// area (at the camera's world scale, which the game keeps for the window's shape), then the interface clipped to its
 /// column. Before drawing, a walk of the frame that draws
 /// nothing finds the sprites it needs, so those not yet made are made together on several threads;
 /// those the last start needed first are made ahead on another thread (from before the window
@@ -52,7 +52,6 @@ public sealed class Renderer : IDisposable
         atlas.TargetSide = Math.Max(targetSize.X, targetSize.Y);
         start.Follow(engine.Scenes.ActiveSceneName, atlas.TargetSide);
         var camera = engine.MainCamera;
-        WorldScale.Apply(camera, targetSize);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         Rlgl.DisableBackfaceCulling();
         drawer.Collect(engine);

@@ -16,11 +16,9 @@ public sealed partial class Game
 
     public FlyingObjectManager? flyingObjectManagerScript;
 
-    protected override void Update()
+    /// <summary>A tap on a store, once the street is built and while no save, load or tutorial step holds the stores.</summary>
+    private void StoreTouchDispatch()
     {
-        AutoSaveIfDue();
-        ReadMenuKeys();
-        SignTouchDispatch();
         var s = State;
         if (s.currentlySaving || s.currentlyLoading || !gameHasLoaded || s.buildingTapRestricted)
             return;

@@ -98,7 +98,8 @@ public sealed partial class ButtonManager : IRewardedVideoListener
         videoService.Initialize(gameId, testMode);
     }
 
-    protected override void Update()
+    /// <summary>Once a frame: the air time runs down, frame by frame while the radio menu is open and by the clock while it is closed.</summary>
+    private void RunDownAirTime()
     {
         if (!gameHasFocus)
             return;
@@ -115,7 +116,7 @@ public sealed partial class ButtonManager : IRewardedVideoListener
     /// Losing focus counts the air time up to the moment of leaving; coming back takes the time away
     /// off it. The earnings while away, whose handler runs before this one, read the air time first.
     /// </summary>
-    protected override void OnApplicationFocus(bool hasFocus)
+    private void CountAirTimeOnFocusChange(bool hasFocus)
     {
         CountDownAirTimeByClock();
         gameHasFocus = hasFocus;

@@ -48,45 +48,11 @@ public sealed partial class Game
     /// </summary>
     private (DateTime leftAt, TimeSpan airTime)? airTimeAtLeaving;
 
-    /// <summary>Before any controller's first frame: the air time the saved state left with.</summary>
-    protected override void Start() => NoteAirTimeAtLeaving();
-
     private void NoteAirTimeAtLeaving()
     {
         var s = State;
         airTimeAtLeaving = (s.mostRecentlySavedDateAndTime,
             RadioRules.CountDown(s.totalAdMultiplierTimespanEarned, s.dateAndTimeAdMultiplierTimerChecked, s.mostRecentlySavedDateAndTime));
-    }
-
-    /// <summary>
-    /// Losing focus stamps the time and saves (a welcome-back pop-up still up closes without a choice);
-    /// regaining it closes a review request the player has answered (by going to the store page),
-    /// copies the state to the cloud and pays the time away.
-    /// </summary>
-    protected override void OnApplicationFocus(bool hasFocus)
-    {
-        applicationHasFocus = hasFocus;
-        if (!State.playerPastCloudPopUp)
-            return;
-        if (hasFocus)
-        {
-            NoteAirTimeAtLeaving();
-            CloseAnsweredReviewRequest();
-            StartSequence(SaveToCloudOnGameResumeCo());
-        }
-        else
-        {
-            HideReturnToGamePopUpAtOnce();
-            SaveOnLeaving();
-        }
-    }
-
-    protected override void OnApplicationQuit()
-    {
-        if (!State.playerPastCloudPopUp)
-            return;
-        SaveOnLeaving();
-        State.TellIfQuitSaveFailed();
     }
 
     /// <summary>Stamps the time and play time and writes the save; also the autosave's write.</summary>

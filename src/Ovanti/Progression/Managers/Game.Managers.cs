@@ -7,7 +7,10 @@ namespace Ovanti.Core;
 
 /// <summary>
 /// Managers: the column of manager cards on the staff page, hiring, what a hired manager does, and the
-/// random names of the managers who fill the column. The rules live in Progression/Managers.
+/// random names of the managers who fill the column. The rules live in Progression/Managers. A hired
+/// manager's store earns in the store cycle: <see cref="Building.BuildingFillBarCo"/> starts its bar
+/// again after every payout; while the player is away, <see cref="Progression.Away.AwayEarnings"/>
+/// pays its whole fills.
 /// </summary>
 public sealed partial class Game
 {

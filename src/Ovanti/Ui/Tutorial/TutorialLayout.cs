@@ -34,23 +34,24 @@ public static class TutorialLayout
     public const int TailDown = 0;
     public const int TailUp = 1;
 
-    private static readonly (float y, int bubble, TutorialShadow shadow, bool next, TutorialTarget target)[] Steps =
+    /// <summary>The laid-out steps, each row under its step number; a step without a row keeps the plain entry of <see cref="Apply"/>.</summary>
+    internal static readonly (int step, float y, int bubble, TutorialShadow shadow, bool next, TutorialTarget target)[] Steps =
     [
-        (MiddleBubbleY, TailDown, TutorialShadow.Full, true, TutorialTarget.None),
-        (HighBubbleY, TailDown, TutorialShadow.Hole, false, TutorialTarget.FirstSign),
-        (HighBubbleY, TailDown, TutorialShadow.Hole, false, TutorialTarget.FirstStore),
-        (MiddleBubbleY, TailDown, TutorialShadow.Hole, false, TutorialTarget.LedgerTab),
-        (TopBubbleY, TailDown, TutorialShadow.Hole, false, TutorialTarget.FirstLedgerRow),
-        (TopBubbleY, TailDown, TutorialShadow.Hole, false, TutorialTarget.LedgerTab),
-        (HighBubbleY, TailDown, TutorialShadow.None, false, TutorialTarget.None),
-        (HighBubbleY, TailDown, TutorialShadow.Hole, false, TutorialTarget.SecondSign),
-        (MiddleBubbleY, TailDown, TutorialShadow.Hole, false, TutorialTarget.UpgradesTab),
-        (TopBubbleY, TailDown, TutorialShadow.Hole, false, TutorialTarget.FirstManagerCard),
-        (TopBubbleY, TailDown, TutorialShadow.Hole, false, TutorialTarget.UpgradesTab),
-        (AboveMilestoneBubbleY, TailDown, TutorialShadow.Hole, true, TutorialTarget.MilestonePopUp),
-        (LowBubbleY, TailUp, TutorialShadow.Full, true, TutorialTarget.None),
-        (MiddleBubbleY, TailDown, TutorialShadow.Hole, false, TutorialTarget.PlayerTab),
-        (TopBubbleY, TailDown, TutorialShadow.Full, true, TutorialTarget.None),
+        (0, MiddleBubbleY, TailDown, TutorialShadow.Full, true, TutorialTarget.None),
+        (1, HighBubbleY, TailDown, TutorialShadow.Hole, false, TutorialTarget.FirstSign),
+        (2, HighBubbleY, TailDown, TutorialShadow.Hole, false, TutorialTarget.FirstStore),
+        (3, MiddleBubbleY, TailDown, TutorialShadow.Hole, false, TutorialTarget.LedgerTab),
+        (4, TopBubbleY, TailDown, TutorialShadow.Hole, false, TutorialTarget.FirstLedgerRow),
+        (5, TopBubbleY, TailDown, TutorialShadow.Hole, false, TutorialTarget.LedgerTab),
+        (6, HighBubbleY, TailDown, TutorialShadow.None, false, TutorialTarget.None),
+        (7, HighBubbleY, TailDown, TutorialShadow.Hole, false, TutorialTarget.SecondSign),
+        (8, MiddleBubbleY, TailDown, TutorialShadow.Hole, false, TutorialTarget.UpgradesTab),
+        (9, TopBubbleY, TailDown, TutorialShadow.Hole, false, TutorialTarget.FirstManagerCard),
+        (10, TopBubbleY, TailDown, TutorialShadow.Hole, false, TutorialTarget.UpgradesTab),
+        (11, AboveMilestoneBubbleY, TailDown, TutorialShadow.Hole, true, TutorialTarget.MilestonePopUp),
+        (12, LowBubbleY, TailUp, TutorialShadow.Full, true, TutorialTarget.None),
+        (13, MiddleBubbleY, TailDown, TutorialShadow.Hole, false, TutorialTarget.PlayerTab),
+        (14, TopBubbleY, TailDown, TutorialShadow.Full, true, TutorialTarget.None),
     ];
 
     public static void Apply(TutorialListener t)
@@ -62,14 +63,18 @@ public static class TutorialLayout
         t.tutorialMainButtonSpawnArrayMap = new bool[StepCount];
         t.tutorialTargetArrayMap = new TutorialTarget[StepCount];
         for (int i = 0; i < StepCount; i++)
-        {
-            var (y, bubble, shadow, next, target) = i < Steps.Length ? Steps[i] : (MiddleBubbleY, TailDown, TutorialShadow.Full, true, TutorialTarget.None);
-            t.tutorialBubbleYPositions[i] = y;
-            t.tutorialMascotYPositions[i] = target == TutorialTarget.PlayerTab ? RaisedMascotY : MascotY;
-            t.tutorialBubbleSpriteArrayMap[i] = bubble;
-            t.tutorialShadowTypeArrayMap[i] = shadow;
-            t.tutorialMainButtonSpawnArrayMap[i] = next;
-            t.tutorialTargetArrayMap[i] = target;
-        }
+            Lay(t, i, MiddleBubbleY, TailDown, TutorialShadow.Full, true, TutorialTarget.None);
+        foreach (var (step, y, bubble, shadow, next, target) in Steps)
+            Lay(t, step, y, bubble, shadow, next, target);
+    }
+
+    private static void Lay(TutorialListener t, int i, float y, int bubble, TutorialShadow shadow, bool next, TutorialTarget target)
+    {
+        t.tutorialBubbleYPositions[i] = y;
+        t.tutorialMascotYPositions[i] = target == TutorialTarget.PlayerTab ? RaisedMascotY : MascotY;
+        t.tutorialBubbleSpriteArrayMap[i] = bubble;
+        t.tutorialShadowTypeArrayMap[i] = shadow;
+        t.tutorialMainButtonSpawnArrayMap[i] = next;
+        t.tutorialTargetArrayMap[i] = target;
     }
 }

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Ovanti.Config;
 using Ovanti.Platform;
-using Ovanti.Street;
 
-namespace Ovanti.Desktop.Rendering;
+namespace Ovanti.Street;
 
 /// <summary>
 /// How small the world is drawn in a window wider than the portrait screen, so that a landscape
@@ -24,7 +23,9 @@ namespace Ovanti.Desktop.Rendering;
 /// under the current store: the stores stand at the height they always have (clear of the tab bar),
 /// the current lot stays in the middle of the column, what the smaller scale brings into view is sky
 /// above and the road's far side below. The camera's rest positions, its orthographic size and every
-/// distance measured in screen units stay as they are.
+/// distance measured in screen units stay as they are. The host is told the window's aspect and
+/// gives the camera its scale at once and after every frame, so drawing and the next frame's pointer
+/// see the camera as the frame left it.
 /// </summary>
 public static class WorldScale
 {
@@ -54,12 +55,12 @@ public static class WorldScale
         return Math.Max(eased, withinSky);
     }
 
-    /// <summary>Sets the camera's scale for a window of this size (in any unit), so drawing and the pointer agree.</summary>
-    public static void Apply(Camera? camera, Vector2 window)
+    /// <summary>Sets the camera's scale for a window of this aspect (width over height), so drawing and the pointer agree.</summary>
+    public static void Apply(Camera? camera, float aspect)
     {
-        if (camera is null || window.Y <= 0)
+        if (camera is null)
             return;
-        camera.viewScale = For(window.X / window.Y, camera.orthographicSize);
+        camera.viewScale = For(aspect, camera.orthographicSize);
         camera.viewPivot = Pivot;
     }
 }

@@ -3,8 +3,9 @@ using Ovanti.Desktop.Input;
 using Ovanti.Desktop.Rendering;
 using Ovanti.Street;
 
-namespace Ovanti.Tests.Desktop;
+namespace Ovanti.Tests.Street;
 
+/// <summary>The street's world scale for a landscape window: the rule, and the host keeping the camera at it through the frames.</summary>
 public class WorldScaleTests
 {
     /// <summary>How many world units wide the view is at this aspect and orthographic size.</summary>
@@ -59,7 +60,7 @@ public class WorldScaleTests
         host.StepUntilStreetReady();
         var camera = host.Engine.MainCamera!;
         var before = camera.WorldToScreenPoint(new Vector3(0, StreetLayout.GroundY, 0));
-        WorldScale.Apply(camera, new Vector2(1920, 1080));
+        host.Host.SetWindowAspect(1920f / 1080);
         Assert.True(camera.viewScale < 1);
         var after = camera.WorldToScreenPoint(new Vector3(0, StreetLayout.GroundY, 0));
         Assert.Equal(before.X, after.X, 0.01f);
@@ -82,7 +83,7 @@ public class WorldScaleTests
         host.State.playerCash = 100;
         var window = new Vector2(1920, 1080);
         var camera = host.Engine.MainCamera!;
-        WorldScale.Apply(camera, window);
+        host.Host.SetWindowAspect(window.X / window.Y);
         var view = FrameView.For(window);
         var sign = host.Game.forSaleSigns[1];
         var board = sign.SceneObject.Position + new Vector3(0, 3f, 0);
@@ -99,5 +100,54 @@ public class WorldScaleTests
         pointer.Report(host.Engine.Input, [false], false, true, pixel, box);
         host.Step();
         Assert.True(host.State.buildingHasBeenPurchased[1]);
+    }
+
+    [Fact]
+    public void The_host_keeps_the_wide_scale_frame_after_frame_and_a_portrait_window_goes_back_to_the_screen_scale()
+    {
+        using var host = new HeadlessHost();
+        host.StepUntilStreetReady();
+        var camera = host.Engine.MainCamera!;
+        float wide = WorldScale.For(16f / 9, CameraZoom.StreetSize);
+
+        host.Host.SetWindowAspect(16f / 9);
+        host.Step(30);
+        Assert.Equal(wide, camera.viewScale);
+
+        foreach (float nothing in new[] { 0f, float.NaN, float.PositiveInfinity })
+            host.Host.SetWindowAspect(nothing);
+        host.Step();
+        Assert.Equal(wide, camera.viewScale);
+
+        host.Host.SetWindowAspect(9f / 16);
+        Assert.Equal(1f, camera.viewScale);
+        host.Step();
+        Assert.Equal(1f, camera.viewScale);
+    }
+
+    /// <summary>
+    /// The camera widens a step a frame when it zooms out over the home lot; the scale follows it on
+    /// the frame it changes, so in a very wide window no frame drawn shows past the sky's edges.
+    /// </summary>
+    [Fact]
+    public void While_the_camera_zooms_out_over_the_home_lot_in_a_very_wide_window_no_frame_shows_past_the_sky()
+    {
+        using var host = new HeadlessHost();
+        host.StepUntilStreetReady();
+        var camera = host.Engine.MainCamera!;
+        float aspect = 32f / 9;
+        host.Host.SetWindowAspect(aspect);
+        var move = MoveCamera.staticMoveCameraScript!;
+        move.StartSequence(move.ScaleCameraUpCo());
+
+        float widest = 0;
+        for (int frame = 0; frame < 600 && move.lockedForCamScale; frame++)
+        {
+            host.Step();
+            widest = Math.Max(widest, 2 * camera.orthographicSize * aspect / camera.viewScale);
+        }
+
+        Assert.Equal(CameraZoom.HomeSize, camera.orthographicSize);
+        Assert.InRange(widest, StreetLayout.SkySize.X - 0.5f, StreetLayout.SkySize.X + 0.01f);
     }
 }
