@@ -26,7 +26,10 @@ public sealed partial class Game
     /// <summary>The button that opens the home browser.</summary>
     public SceneObject? prestigeButton;
 
-    /// <summary>Shows what the saved state has unlocked: settings, tabs, booster tutorial glow, gems, radio, homes.</summary>
+    /// <summary>
+    /// Shows what the saved state has unlocked: settings, tabs, booster tutorial glow, gems, radio, homes.
+    /// The booster chapter's end brings the marketplace even for a game left before its gems arrived.
+    /// </summary>
     public void SpawnGameUserInterface()
     {
         var s = State;
@@ -43,6 +46,8 @@ public sealed partial class Game
                 ShowTabUnlocked(i, tutorial);
         if (s.boosterTutorialStarted && !s.boosterTutorialFinished)
             tutorial?.glowingBoosterTutorialButton?.SetActive(true);
+        if (s.boosterTutorialFinished)
+            s.gemMarketplaceUnlocked = true;
         if (s.gemMarketplaceUnlocked)
         {
             buttons.gemMarketplaceCanvas?.SetActive(true);

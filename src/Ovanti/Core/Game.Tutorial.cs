@@ -22,7 +22,7 @@ public sealed partial class Game
 
     /// <summary>
     /// After a purchase while no home is owned: the first lot leads to the load-game choice, the
-    /// second ends the swipe chapter; six stores at once for the first time bring the radio and the
+    /// second ends the swipe chapter, the fourth starts the booster chapter; six stores at once for the first time bring the radio and the
     /// flying objects.
     /// </summary>
     public void CheckIfForSaleSignTriggersTutorial(SignScript sign)
@@ -32,6 +32,8 @@ public sealed partial class Game
             StartSequence(Tutorial.TutorialImage2Co());
         else if (sign.storeNumber == 1 && Tutorial.StepOnScreen == 7)
             Tutorial.TutorialImage9Co();
+        else if (sign.storeNumber == TutorialListener.BoosterChapterStore)
+            Tutorial.BeginBoosterTutorial();
         if (s.numberOfStoresCurrentlyOwned == StoresForRadio && !s.playerHasOwnedSixStoresAtOneTime)
         {
             var buttons = ButtonManager.staticButtonManagerScript!;

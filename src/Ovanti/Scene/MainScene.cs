@@ -1,8 +1,10 @@
 using Ovanti.Scene.Balance;
 using Ovanti.Core;
 using Ovanti.Platform;
+using Ovanti.Bonuses.Gems;
 using Ovanti.Bonuses.Radio;
 using Ovanti.Platform.Services;
+using Ovanti.Progression.Boosters;
 using Ovanti.Progression.Construction;
 using Ovanti.Scene.Menus;
 using Ovanti.Scene.PopUps;
@@ -65,8 +67,11 @@ public static class MainScene
         game.greenPopUpTextPool = InterfaceBuilder.BuildGreenTextPool(engine);
         var menuPages = MenusBuilder.Build(engine, game, tutorial);
         ManagerPageBuilder.Build(engine, game, menuPages.StaffPage.content!);
+        BoosterPageBuilder.Build(engine, game, menuPages.Boosters.content!);
         BuildRadio(engine, controllers, buttons, services);
+        BuildGems(engine, controllers, game, buttons, services);
         TabBarBuilder.Build(engine, game, tutorial);
+        BoosterPageBuilder.BuildTabGlow(engine, game, tutorial);
         PopUpsBuilder.Build(engine, buttons);
         LedgerMenuBuilder.Build(engine, game, menuPages.Ledger, menuPages.LedgerHeader);
         MilestonePopUpBuilder.Build(engine, game);
@@ -94,6 +99,14 @@ public static class MainScene
             RadioStandInBuilder.BuildStandInAd(engine, videos);
         if (services.Notifications is LocalNotifications notices)
             RadioStandInBuilder.BuildToast(engine, notices);
+    }
+
+    /// <summary>The gem counter and marketplace, and the desktop stand-in's checkout.</summary>
+    private static void BuildGems(Engine engine, SceneObject controllers, Game game, ButtonManager buttons, OutsideServices services)
+    {
+        MarketplaceBuilder.Build(engine, controllers, game, buttons, services.Purchases);
+        if (services.Purchases is LocalInAppPurchases purchases)
+            CheckoutStandInBuilder.Build(engine, purchases);
     }
 
     private static void AssignFonts(Localizer l)

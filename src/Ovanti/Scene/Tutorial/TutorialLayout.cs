@@ -5,7 +5,7 @@ namespace Ovanti.Scene.Tutorial;
 /// <summary>
 /// The tutorial's layout tables, one entry per step (0..29): where the bubble sits and which way its
 /// tail points, how high the mascot stands, how the screen is darkened, whether the next button
-/// shows, and what the step points at. The chapters still to come (15 on) keep plain entries until their features lay them out.
+/// shows, and what the step points at. The chapters still to come (17 on) keep plain entries until their features lay them out.
 /// </summary>
 public static class TutorialLayout
 {
@@ -48,6 +48,8 @@ public static class TutorialLayout
         (LowBubbleY, TailUp, TutorialShadow.Full, true, TutorialTarget.None),
         (MiddleBubbleY, TailDown, TutorialShadow.Hole, false, TutorialTarget.PlayerTab),
         (TopBubbleY, TailDown, TutorialShadow.Full, true, TutorialTarget.None),
+        (TopBubbleY, TailDown, TutorialShadow.Full, true, TutorialTarget.None),
+        (MiddleBubbleY, TailDown, TutorialShadow.Full, true, TutorialTarget.None),
     ];
 
     public static void Apply(TutorialListener t)

@@ -75,6 +75,9 @@ public sealed partial class TutorialListener
             case 14:
                 OpenTab(Game.PlayerTab, open: true);
                 break;
+            case FirstBoosterStep or LastBoosterStep:
+                OpenTab(Game.BoostersTab, open: true);
+                break;
         }
         ShowStepObjects(step, withSounds: false);
         WriteBubbleText(step);
@@ -96,7 +99,7 @@ public sealed partial class TutorialListener
             restoring = false;
         }
         game.EnableTab(tab);
-        if (StepOnScreen is 4 or 9 or 11 or 12 or 14)
+        if (StepOnScreen is 4 or 9 or 11 or 12 or 14 or FirstBoosterStep or LastBoosterStep)
             game.DisableAllUnlockedUiTabs();
     }
 

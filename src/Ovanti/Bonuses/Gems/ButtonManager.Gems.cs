@@ -1,0 +1,68 @@
+using System.Collections;
+using Ovanti.Bonuses.Gems;
+using Ovanti.Platform;
+using Ovanti.Street;
+
+namespace Ovanti.Ui;
+
+/// <summary>Opening and closing the gem marketplace; its per-diem card and banner are set as it opens.</summary>
+public sealed partial class ButtonManager
+{
+    /// <summary>The marketplace's layer is drawn over the other menus while it is open.</summary>
+    public const int GemMarketplaceOpenOrder = 58;
+
+    public const int GemMarketplaceClosedOrder = 56;
+
+    public Animator? gemMarketplaceMenuAnimator;
+    public Animator? gemMarketplaceMenuShadowAnimator;
+
+    /// <summary>The marketplace is open.</summary>
+    public bool gemMarketplaceAlreadyClicked;
+
+    public Purchaser? purchaserScript;
+
+    /// <summary>The layer holding the gem counter's button and the marketplace.</summary>
+    public Canvas? gemMarketplaceLayer;
+
+    /// <summary>
+    /// Opens the marketplace, unless the camera is on a scripted move, a cloud save or load runs, the
+    /// marketplace is open already or the settings menu is.
+    /// </summary>
+    public void BTN_Gemstore()
+    {
+        var s = State;
+        if (MoveCamera.staticMoveCameraScript is { currentlyMovingCamForCodeMove: true } || s.currentlySaving || s.currentlyLoading
+            || gemMarketplaceAlreadyClicked || settingsAlreadyClicked || gemMarketplaceMenuAnimator is null)
+            return;
+        GameScript.PlayEffect(Audio.staticAudioCenterScript?.menuOpenSound);
+        gemMarketplaceMenuAnimator.SceneObject.SetActive(true);
+        gemMarketplaceMenuShadowAnimator?.SceneObject.SetActive(true);
+        gemMarketplaceAlreadyClicked = true;
+        settingsGemOrAdMenuIsOpen = true;
+        s.buildingTapRestricted = true;
+        if (gemMarketplaceLayer is not null)
+            gemMarketplaceLayer.sortingOrder = GemMarketplaceOpenOrder;
+        purchaserScript?.ShowPromotionOnOpening();
+        purchaserScript?.ShowPerDiemOnOpening();
+    }
+
+    /// <summary>Closes the marketplace, unless a cloud save or load runs.</summary>
+    public void BTN_Close_GemStore()
+    {
+        var s = State;
+        if (s.currentlySaving || s.currentlyLoading || !gemMarketplaceAlreadyClicked)
+            return;
+        StartSequence(CloseGemStoreCo());
+    }
+
+    private IEnumerator CloseGemStoreCo()
+    {
+        GameScript.PlayEffect(Audio.staticAudioCenterScript?.menuCloseSound, MenuCloseVolume);
+        yield return PopUpClose.Co(gemMarketplaceMenuAnimator, gemMarketplaceMenuShadowAnimator);
+        settingsGemOrAdMenuIsOpen = false;
+        gemMarketplaceAlreadyClicked = false;
+        State.buildingTapRestricted = false;
+        if (gemMarketplaceLayer is not null)
+            gemMarketplaceLayer.sortingOrder = GemMarketplaceClosedOrder;
+    }
+}
