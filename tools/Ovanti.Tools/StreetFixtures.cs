@@ -24,6 +24,7 @@ public static class StreetFixtures
             ["ledger"] = ("as unlocked, with eight stores owned and their ledger rows part-way: circles filled, bars coloured", Ledger),
             ["first-manager"] = ("the moment to hire: the stand and the donut shop owned, $200, the upgrades tab open to the player", FirstManager),
             ["away"] = ("as unlocked, with managers in the first four stores, left an hour ago: the welcome-back pop-up at start", Away),
+            ["gems"] = ("as unlocked, with managers in the first four stores and 1,200 gems: the per diem to take and every booster in reach", Gems),
         };
 
     /// <summary>When the fixture's street was last saved: a moment ago, as seen by the clock given.</summary>
@@ -169,5 +170,18 @@ public static class StreetFixtures
         d.playerHasAtleastOneAutoCollect = true;
         d.mostRecentlySavedDateAndTime = d.Engine.Clock.Now - AwayFor;
         d.totalTimePlayed = d.mostRecentlySavedDateAndTime - d.dateAndTimePlayerBeginPlaying;
+    }
+
+    /// <summary>The gems of a paying player: enough for every booster, the per diem not yet taken, managers earning.</summary>
+    public const int GemsFixtureGems = 1200;
+
+    private static void Gems(DataCenter d)
+    {
+        Unlocked(d);
+        for (int s = 0; s < 4; s++)
+            d.hasAutoCollect[s] = true;
+        d.playerHasAtleastOneAutoCollect = true;
+        d.playerGems = GemsFixtureGems;
+        d.returnToGamePopUpBlocked = true;
     }
 }
