@@ -30,6 +30,8 @@ public sealed partial class Purchaser
 
     public const float TintSeconds = 0.5f;
 
+    private const float WholeStepSlack = 1e-3f;
+
     /// <summary>The countdown shows after the card has greyed; the ready card hides it after this.</summary>
     public const float TimerShowDelaySeconds = 0.5f;
 
@@ -165,12 +167,15 @@ public sealed partial class Purchaser
         }
     }
 
-    /// <summary>The change per frame: a quarter, shared among the frames of the tint at the first frame's length.</summary>
+    /// <summary>
+    /// The change per frame: a quarter, shared among the frames of the tint at the first frame's length
+    /// (15 at 60 frames a second; a count a float lands just short of, as 14.9999, counts whole).
+    /// </summary>
     public static float PerDiemTintStep(float firstFrameSeconds)
     {
         if (!(firstFrameSeconds > 0))
             return TintChange;
-        float steps = MathF.Floor(TintSeconds / (firstFrameSeconds / TintSeconds));
+        float steps = MathF.Floor(TintSeconds / (firstFrameSeconds / TintSeconds) + WholeStepSlack);
         return TintChange / Math.Max(1f, steps);
     }
 }

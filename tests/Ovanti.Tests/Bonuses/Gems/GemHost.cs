@@ -29,17 +29,26 @@ internal static class GemHost
     public static QorButtonGemStore Card(int card) =>
         card == QorButtonGemStore.BannerCard ? Purchaser.gemStorePromoBtn! : Purchaser.gemStoreBtnRtArray[card]!.SceneObject.GetComponent<QorButtonGemStore>()!;
 
-    /// <summary>Opens the marketplace with its button beside the gem counter, and lets it settle.</summary>
+    /// <summary>Opens the marketplace with its button beside the gem counter (once a cloud save under way is done), and lets it settle.</summary>
     public static void OpenMarketplace(this HeadlessHost host)
     {
+        host.WaitForCloud();
         host.Press(ButtonManager.staticButtonManagerScript!.gemMarketplaceCanvas!);
         host.Step(20);
     }
 
     public static void CloseMarketplace(this HeadlessHost host)
     {
+        host.WaitForCloud();
         host.Press(ButtonManager.staticButtonManagerScript!.gemMarketplaceMenuAnimator!.SceneObject.Find("Gem Marketplace Close")!);
         host.Step(20);
+    }
+
+    /// <summary>The marketplace waits while the state goes to or comes from the cloud, as after a return to the game.</summary>
+    public static void WaitForCloud(this HeadlessHost host)
+    {
+        for (int i = 0; i < 600 && (host.State.currentlySaving || host.State.currentlyLoading); i++)
+            host.Step();
     }
 
     /// <summary>Presses a card (or the banner) and runs a few frames, so the store's answer, if it comes at once, is in.</summary>
