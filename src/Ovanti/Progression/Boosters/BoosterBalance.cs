@@ -6,7 +6,7 @@ namespace Ovanti.Progression.Boosters;
 /// <item>time jumps of <see cref="TimeJumpDays"/> days cost <see cref="TimeJumpGemsPerDay"/> × days^<see cref="TimeJumpBulkExponent"/>
 /// gems, rounded to 5: a longer jump is cheaper per day (30, 75, 155 and 540 gems);</item>
 /// <item>multipliers of factor m (<see cref="MultiplierFactors"/>) cost <see cref="MultiplierGemsPerDoubling"/> × log2(m)^<see cref="MultiplierBulkExponent"/>
-/// gems, rounded to 5: the price grows a little faster than the doublings a factor holds (90, 180, 320 and 545 gems).</item>
+/// gems, rounded to 5: the price grows a little faster than the doublings a factor holds (65, 130, 230 and 395 gems).</item>
 /// </list>
 /// The cheapest multiplier and the shortest jump together cost less than the 100 gems the booster
 /// chapter of the tutorial gives, so a new player can try both kinds. The factors 2, 5 and 10 let the
@@ -22,7 +22,7 @@ public static class BoosterBalance
     public const double TimeJumpBulkExponent = 0.85;
 
     public static readonly int[] MultiplierFactors = [2, 3, 5, 10];
-    public const double MultiplierGemsPerDoubling = 90;
+    public const double MultiplierGemsPerDoubling = 65;
     public const double MultiplierBulkExponent = 1.5;
 
     public const int PriceStep = 5;
