@@ -44,7 +44,6 @@ public sealed class MainSceneLintTests : IDisposable
         new(typeof(QorButtonCollect), nameof(QorButtonCollect.buttonDisabled), "collecting is always possible"),
         new(typeof(QorButtonBoosterFORSURE), nameof(QorButtonBoosterFORSURE.buttonDisabled), "the pop-up's YES is never disabled: it buys nothing when the gems fall short"),
         new(typeof(QorButtonBoosterNOWAY), nameof(QorButtonBoosterNOWAY.buttonDisabled), "the pop-up's NO is never disabled"),
-        new(typeof(QorButtonCheckoutStandIn), nameof(QorButtonCheckoutStandIn.buttonDisabled), "the stand-in checkout's buttons are never disabled"),
         new(typeof(Purchaser), nameof(Purchaser.currentPurchaseButtonBeingTouched), "the marketplace sets it when a purchase starts"),
         new(typeof(Game), nameof(Game.flyingObjectManagerScript), "the flying objects are not built yet"),
         new(typeof(GemOrCoinScript), nameof(GemOrCoinScript.myTwinkle), "a gem borrows its twinkle from the pool while it sparkles"),

@@ -52,7 +52,7 @@ internal static class CheckoutStandInBuilder
         button.purchases = purchases;
         button.buys = buys;
         button.myBtnImg = image;
-        button.buttonNormal = image.sprite;
+        button.buttonNormal = button.buttonDisabled = image.sprite;
         button.buttonDepressed = Platform.Sprite.Named(face + "-pressed");
         var label = Line(engine, image.SceneObject, "Label", Vector2.Zero, text, 50, GameFonts.WordOutlined, Color.White);
         button.buttonTextRt = label.RectTransform;

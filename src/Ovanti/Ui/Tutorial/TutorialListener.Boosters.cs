@@ -36,16 +36,23 @@ public sealed partial class TutorialListener
 
     /// <summary>The chapter waits for its tab: started, no step of it shown yet, and no other chapter's step on screen.</summary>
     private bool BoosterChapterAwaitsTab =>
-        BoosterChapterRunning && State.currentTutorialPlayerIsOn == 0 && StepOnScreen < 0
-        && !MilestoneChapterRunning && !(State.managerTutorialStarted && !State.managerTutorialFinished);
+        BoosterChapterRunning && State.currentTutorialPlayerIsOn == 0 && StepOnScreen < 0 && !OtherChapterRunning;
 
-    /// <summary>The fourth store bought: the boosters tab unlocks, answers the finger and glows.</summary>
+    /// <summary>A chapter that comes before the booster chapter in the next button's order counts the taps now.</summary>
+    private static bool OtherChapterRunning => MilestoneChapterRunning || (State.managerTutorialStarted && !State.managerTutorialFinished);
+
+    /// <summary>
+    /// The fourth store bought: the boosters tab unlocks, answers the finger and glows; the chapter
+    /// counts its taps from zero, unless a chapter before it in the next button's order counts them now.
+    /// </summary>
     public void BeginBoosterTutorial()
     {
         var s = State;
         if (s.boosterTutorialStarted || s.tutorialIsFinished)
             return;
         s.boosterTutorialStarted = true;
+        if (!OtherChapterRunning)
+            EndChapterCount();
         GameScript.UnlockTab(Game.BoostersTab);
         glowingBoosterTutorialButton?.SetActive(true);
     }
