@@ -3,7 +3,9 @@ using Ovanti.Core;
 using Ovanti.Platform;
 using Ovanti.Platform.Services;
 using Ovanti.Scene;
+using Ovanti.Street;
 using Ovanti.Ui;
+using Ovanti.Ui.Language;
 
 namespace Ovanti;
 
@@ -39,9 +41,9 @@ public sealed class GameHost
         language = options.Language;
         stringTablePage = options.StringTablePage;
         if (options.StartAtLoadingScene)
-            Engine.Scenes.LoadScene(LoadingScene.Name, e => LoadingScene.Build(e, Services, BuildMainScene));
+            Engine.Scenes.LoadScene(SceneNames.Loading, e => LoadingScene.Build(e, Services, BuildMainScene));
         else
-            Engine.Scenes.LoadScene(MainScene.Name, BuildMainScene);
+            Engine.Scenes.LoadScene(SceneNames.Main, BuildMainScene);
     }
 
     private readonly GameLanguage language;
@@ -73,12 +75,32 @@ public sealed class GameHost
     public DataCenter DataCenter => DataCenter.staticDataCenterScript!;
 
     /// <summary>True once the main scene has been built.</summary>
-    public bool InMainScene => Engine.Scenes.ActiveSceneName == MainScene.Name;
+    public bool InMainScene => Engine.Scenes.ActiveSceneName == SceneNames.Main;
 
-    /// <summary>Runs one frame of the given length, then hands over the outside services' answers that are due.</summary>
+    /// <summary>The window's width over its height; a portrait screen's until the desktop tells another.</summary>
+    public float WindowAspect { get; private set; } = GameScreen.Size.X / GameScreen.Size.Y;
+
+    /// <summary>
+    /// Tells the game the window's shape: the camera takes the street's world scale for it
+    /// (<see cref="WorldScale"/>) at once and after every frame. An aspect that is not a positive
+    /// number (a window without height) is passed over, and the camera keeps the scale it has.
+    /// </summary>
+    public void SetWindowAspect(float aspect)
+    {
+        if (!(aspect > 0) || !float.IsFinite(aspect))
+            return;
+        WindowAspect = aspect;
+        WorldScale.Apply(Engine.MainCamera, aspect);
+    }
+
+    /// <summary>
+    /// Runs one frame of the given length, gives the camera the world scale for the window as the frame
+    /// left the camera, then hands over the outside services' answers that are due.
+    /// </summary>
     public void Step(float deltaSeconds)
     {
         Engine.Frame(deltaSeconds);
+        WorldScale.Apply(Engine.MainCamera, WindowAspect);
         Services.DeliverCallbacks(Engine.Time.DeltaTime);
     }
 

@@ -3,7 +3,6 @@ using Ovanti.Core;
 using Ovanti.Platform;
 using Ovanti.Progression.Ledger;
 using Ovanti.Scene;
-using Ovanti.Scene.Balance;
 
 namespace Ovanti.Tools;
 

@@ -3,12 +3,14 @@ using Ovanti.Bonuses.MoneyRain;
 using System.Reflection;
 using Ovanti.Bonuses.Rewards;
 using Ovanti.Core;
+using Ovanti.Persistence.Cloud;
 using Ovanti.Platform;
+using Ovanti.Progression.Away;
 using Ovanti.Progression.Boosters;
 using Ovanti.Progression.Construction;
 using Ovanti.Ui;
-using Ovanti.Ui.Buttons;
 using Ovanti.Ui.Menus;
+using Ovanti.Ui.PopUps;
 using Ovanti.Ui.Tutorial;
 
 namespace Ovanti.Tests.Scene;

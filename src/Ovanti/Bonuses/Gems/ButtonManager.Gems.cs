@@ -1,3 +1,4 @@
+using Ovanti.Ui.PopUps;
 using System.Collections;
 using Ovanti.Bonuses.Gems;
 using Ovanti.Platform;

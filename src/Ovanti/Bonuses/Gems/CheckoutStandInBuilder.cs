@@ -1,3 +1,4 @@
+using Ovanti.Config;
 using System.Numerics;
 using Ovanti.Platform;
 using Ovanti.Platform.Services;
@@ -33,7 +34,7 @@ internal static class CheckoutStandInBuilder
         screen.SceneObject.AddComponent<Image>().color = Color.FromHex("#3A2E4F").WithAlpha(0.8f);
         shower.checkoutScreen = screen.SceneObject;
         var card = Image(engine, "Checkout Card", screen.SceneObject, "popup-panel", new Vector2(0.5f, 0.5f), Vector2.Zero, CardSize);
-        var ink = Scene.Radio.RadioStandInBuilder.Ink;
+        var ink = Radio.RadioStandInBuilder.Ink;
         Line(engine, card.SceneObject, "Ribbon", new Vector2(0, 390), RibbonText, 68, GameFonts.WordOutlined, Color.FromHex("#FFCB3D"));
         Line(engine, card.SceneObject, "First Line", new Vector2(0, 230), FirstLine, 44, GameFonts.Word, ink);
         Line(engine, card.SceneObject, "Second Line", new Vector2(0, 130), SecondLine, 34, GameFonts.Word, ink);

@@ -23,5 +23,5 @@ public static class GemBalance
     public const int GemsPerDay = Purchaser.PerDiemGems + FlyingObjectGemsPerDay;
 
     /// <summary>Gems a player has come by after some days of play, gifts included (spending aside).</summary>
-    public static int EarnedAfterDays(int days) => Scene.Balance.StoreBalance.StartingGems + BoosterChapterGift + ReviewGift + Math.Max(0, days) * GemsPerDay;
+    public static int EarnedAfterDays(int days) => Core.StoreBalance.StartingGems + BoosterChapterGift + ReviewGift + Math.Max(0, days) * GemsPerDay;
 }

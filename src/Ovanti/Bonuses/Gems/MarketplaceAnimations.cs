@@ -1,5 +1,5 @@
 using Ovanti.Platform;
-using Ovanti.Scene.Radio;
+using Ovanti.Bonuses.Radio;
 
 namespace Ovanti.Bonuses.Gems;
 

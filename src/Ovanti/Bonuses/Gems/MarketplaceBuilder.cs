@@ -1,3 +1,4 @@
+using Ovanti.Config;
 using System.Numerics;
 using Ovanti.Core;
 using Ovanti.Platform;
@@ -50,7 +51,7 @@ internal static class MarketplaceBuilder
 
         var shadow = Rect(engine, "Gem Marketplace Shadow", layer, Vector2.Zero, Vector2.Zero, Vector2.Zero);
         shadow.Stretch();
-        shadow.SceneObject.AddComponent<Image>().color = Color.FromHex("#3A2E4F").WithAlpha(Scene.Radio.RadioAnimations.ShadowAlpha);
+        shadow.SceneObject.AddComponent<Image>().color = Color.FromHex("#3A2E4F").WithAlpha(Radio.RadioAnimations.ShadowAlpha);
         var shadowAnimator = shadow.SceneObject.AddComponent<Animator>();
         shadowAnimator.controller = MarketplaceAnimations.Shadow;
         buttons.gemMarketplaceMenuShadowAnimator = shadowAnimator;

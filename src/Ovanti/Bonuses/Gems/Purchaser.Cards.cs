@@ -1,3 +1,4 @@
+using Ovanti.Ui.Language;
 using System.Collections;
 using Ovanti.Platform;
 using Ovanti.Ui;

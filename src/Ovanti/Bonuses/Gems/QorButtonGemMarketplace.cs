@@ -1,3 +1,4 @@
+using Ovanti.Bonuses.Radio;
 using Ovanti.Platform;
 using Ovanti.Ui;
 using Ovanti.Ui.Buttons;

@@ -1,8 +1,10 @@
+using Ovanti.Config;
 using System.Numerics;
 using Ovanti.Core;
 using Ovanti.Platform;
 using Ovanti.Scene;
-using Ovanti.Scene.Menus;
+using Ovanti.Ui.Menus;
+using Ovanti.Ui.PopUps;
 using static Ovanti.Scene.SceneBuilder;
 
 namespace Ovanti.Progression.Boosters;

@@ -1,3 +1,4 @@
+using Ovanti.Ui.Language;
 using System.Numerics;
 using Ovanti.Bonuses.Radio;
 using Ovanti.Platform;

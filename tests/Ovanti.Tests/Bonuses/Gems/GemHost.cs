@@ -1,3 +1,4 @@
+using Ovanti.Ui.Language;
 using Ovanti.Bonuses.Gems;
 using Ovanti.Core;
 using Ovanti.Platform.Services;

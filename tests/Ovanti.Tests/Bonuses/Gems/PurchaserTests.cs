@@ -206,9 +206,9 @@ public class PurchaserTests
     }
 
     [Theory]
-    [InlineData(Ovanti.Ui.GameLanguage.English, "ONLY $2.99")]
-    [InlineData(Ovanti.Ui.GameLanguage.Persian, null)]
-    public void The_promotion_price_puts_only_before_the_price_in_English_and_after_it_in_Persian(Ovanti.Ui.GameLanguage language, string? english)
+    [InlineData(Ovanti.Ui.Language.GameLanguage.English, "ONLY $2.99")]
+    [InlineData(Ovanti.Ui.Language.GameLanguage.Persian, null)]
+    public void The_promotion_price_puts_only_before_the_price_in_English_and_after_it_in_Persian(Ovanti.Ui.Language.GameLanguage language, string? english)
     {
         using var host = GemHost.Start(language: language);
         string price = GemHost.Purchaser.gemStorePromoBtnTextArray[4]!.text;

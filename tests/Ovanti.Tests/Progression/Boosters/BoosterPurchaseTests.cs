@@ -1,3 +1,4 @@
+using Ovanti.Ui.Language;
 using Ovanti.Core;
 using Ovanti.Progression.Boosters;
 using Ovanti.Tests.Bonuses.Gems;

@@ -21,8 +21,8 @@ public class BoosterChapterTests
         d.playerGems = 5;
         d.playerCash = 500;
         d.playerCashTier = 1;
-        d.mainCameraCurrentHomePosition = new System.Numerics.Vector3(Ovanti.Scene.StreetLayout.LotX(3), 0, Ovanti.Scene.StreetLayout.CameraZ);
-        d.foregroundBuildingsCurrentHomePosition = new System.Numerics.Vector3(3 * Ovanti.Scene.StreetLayout.ForegroundLotSpacing, 0, 0);
+        d.mainCameraCurrentHomePosition = new System.Numerics.Vector3(Ovanti.Street.StreetLayout.LotX(3), 0, Ovanti.Street.StreetLayout.CameraZ);
+        d.foregroundBuildingsCurrentHomePosition = new System.Numerics.Vector3(3 * Ovanti.Street.StreetLayout.ForegroundLotSpacing, 0, 0);
     }
 
     /// <summary>Quits the game and starts it again on the same folder, as a player who comes back.</summary>
