@@ -14,6 +14,17 @@ public sealed partial class ButtonManager
 
     public const int GemMarketplaceClosedOrder = 56;
 
+    /// <summary>
+    /// The gem counter lies under the tab menus, as the radio button does (it stands where their
+    /// titles are), and over the open marketplace, so a purchase is seen to arrive.
+    /// </summary>
+    public const int GemCounterOrder = 10;
+
+    public const int GemCounterOverMarketplaceOrder = GemMarketplaceOpenOrder + 1;
+
+    /// <summary>The gem counter's layer.</summary>
+    public Canvas? gemCounterLayer;
+
     public Animator? gemMarketplaceMenuAnimator;
     public Animator? gemMarketplaceMenuShadowAnimator;
 
@@ -43,6 +54,8 @@ public sealed partial class ButtonManager
         s.buildingTapRestricted = true;
         if (gemMarketplaceLayer is not null)
             gemMarketplaceLayer.sortingOrder = GemMarketplaceOpenOrder;
+        if (gemCounterLayer is not null)
+            gemCounterLayer.sortingOrder = GemCounterOverMarketplaceOrder;
         purchaserScript?.ShowPromotionOnOpening();
         purchaserScript?.ShowPerDiemOnOpening();
     }
@@ -65,5 +78,7 @@ public sealed partial class ButtonManager
         State.buildingTapRestricted = false;
         if (gemMarketplaceLayer is not null)
             gemMarketplaceLayer.sortingOrder = GemMarketplaceClosedOrder;
+        if (gemCounterLayer is not null)
+            gemCounterLayer.sortingOrder = GemCounterOrder;
     }
 }

@@ -10,13 +10,16 @@ using static Ovanti.Scene.SceneBuilder;
 namespace Ovanti.Bonuses.Gems;
 
 /// <summary>
-/// Builds the gems' part of the interface: the gem counter under the cash, the marketplace button
-/// beside it, and the marketplace on its own layer: a shadow, the panel with its title and close
+/// Builds the gems' part of the interface: the gem counter under the cash with the marketplace button
+/// beside it, on a layer under the tab menus, and the marketplace on its own layer: a shadow, the panel with its title and close
 /// button, the promotion banner with its blinds, and the six cards in two rows of three.
 /// </summary>
 internal static class MarketplaceBuilder
 {
     public static readonly Vector2 PanelSize = new(1000, 1400);
+
+    /// <summary>The panel hangs low enough that its close button stays clear of the gem counter above it.</summary>
+    public static readonly Vector2 PanelPosition = new(0, -140);
     public static readonly Vector2 BannerSize = new(920, 330);
     public static readonly Vector2 BannerPosition = new(0, 395);
     public static readonly Vector2 CardSize = new(296, 372);
@@ -24,9 +27,9 @@ internal static class MarketplaceBuilder
     public static readonly float[] CardRowY = [-30, -420];
     public static readonly Vector2 CardPictureSize = new(200, 170);
 
-    public static readonly Vector2 CounterPosition = new(-210, -322);
+    public static readonly Vector2 CounterPosition = new(-190, -322);
     public static readonly Vector2 CounterSize = new(310, 108);
-    public static readonly Vector2 StoreButtonPosition = new(-62, -322);
+    public static readonly Vector2 StoreButtonPosition = new(-48, -322);
     public static readonly Vector2 StoreButtonSize = new(104, 108);
 
     public static readonly Color TitleColor = Color.FromHex("#3A2E4F");
@@ -43,11 +46,11 @@ internal static class MarketplaceBuilder
         var purchaser = controllers.AddComponent<Purchaser>();
         purchaser.purchases = purchases;
         buttons.purchaserScript = purchaser;
-        BuildCounter(engine, game);
+        var counter = BuildCounter(engine, game, buttons);
+        BuildStoreButton(engine, counter, buttons);
 
         var layer = ScreenCanvas(engine, "Gem Marketplace Canvas", ButtonManager.GemMarketplaceClosedOrder);
         buttons.gemMarketplaceLayer = layer.GetComponent<Canvas>();
-        BuildStoreButton(engine, layer, buttons);
 
         var shadow = Rect(engine, "Gem Marketplace Shadow", layer, Vector2.Zero, Vector2.Zero, Vector2.Zero);
         shadow.Stretch();
@@ -56,7 +59,7 @@ internal static class MarketplaceBuilder
         shadowAnimator.controller = MarketplaceAnimations.Shadow;
         buttons.gemMarketplaceMenuShadowAnimator = shadowAnimator;
 
-        var panel = Image(engine, "Gem Marketplace", layer, "menu-panel", new Vector2(0.5f, 0.5f), new Vector2(0, -60), PanelSize);
+        var panel = Image(engine, "Gem Marketplace", layer, "menu-panel", new Vector2(0.5f, 0.5f), PanelPosition, PanelSize);
         var panelAnimator = panel.SceneObject.AddComponent<Animator>();
         panelAnimator.controller = MarketplaceAnimations.Panel;
         buttons.gemMarketplaceMenuAnimator = panelAnimator;
@@ -74,9 +77,10 @@ internal static class MarketplaceBuilder
     }
 
     /// <summary>The gem counter: a plate with the gem icon and the count, hidden until the first gem arrives.</summary>
-    private static void BuildCounter(Engine engine, Game game)
+    private static SceneObject BuildCounter(Engine engine, Game game, ButtonManager buttons)
     {
-        var canvas = ScreenCanvas(engine, "Gem Counter Canvas", InterfaceBuilder.GameCanvasOrder);
+        var canvas = ScreenCanvas(engine, "Gem Counter Canvas", ButtonManager.GemCounterOrder);
+        buttons.gemCounterLayer = canvas.GetComponent<Canvas>();
         var plate = Image(engine, "Gem Panel", canvas, "panel-gems", new Vector2(1, 1), CounterPosition, CounterSize);
         plate.raycastTarget = false;
         var icon = Image(engine, "gemIconRt", plate.SceneObject, "icon-gem", new Vector2(0, 0.5f), new Vector2(52, 4), new Vector2(92, 92));
@@ -89,12 +93,13 @@ internal static class MarketplaceBuilder
         plate.SceneObject.SetActive(true);
         icon.SceneObject.SetActive(false);
         count.SceneObject.SetActive(false);
+        return canvas;
     }
 
     /// <summary>The round "+" button beside the counter; it shows once the marketplace is unlocked.</summary>
-    private static void BuildStoreButton(Engine engine, SceneObject layer, ButtonManager buttons)
+    private static void BuildStoreButton(Engine engine, SceneObject counter, ButtonManager buttons)
     {
-        var face = Image(engine, "Gem Marketplace Button", layer, "button-gem-store", new Vector2(1, 1), StoreButtonPosition, StoreButtonSize);
+        var face = Image(engine, "Gem Marketplace Button", counter, "button-gem-store", new Vector2(1, 1), StoreButtonPosition, StoreButtonSize);
         var button = face.SceneObject.AddComponent<QorButtonGemMarketplace>();
         button.myBtnImg = face;
         button.buttonNormal = button.buttonDisabled = face.sprite;
