@@ -31,8 +31,13 @@ public sealed class QorButtonBoosterNOWAY : QorButton
 
     protected override float PressClickVolume => 0.5f;
 
-    /// <summary>The close runs on the game: the pop-up it hides carries this button, and would stop it half-way.</summary>
-    protected override void Act() => Game.staticGameScript!.StartSequence(CloseWindowCo());
+    protected override void Act() => Close();
+
+    /// <summary>
+    /// NO, as pressed (Escape answers it too). The close runs on the game: the pop-up it hides carries
+    /// this button, and would stop it half-way.
+    /// </summary>
+    public void Close() => Game.staticGameScript!.StartSequence(CloseWindowCo());
 
     public IEnumerator CloseWindowCo()
     {

@@ -107,11 +107,11 @@ public sealed partial class Game
     /// <summary>A manager hired while the manager chapter points at the first card moves the chapter on.</summary>
     private void ManagerTutorialNextStep() => Tutorial.ManagerHiredDuringTutorial();
 
-    /// <summary>A tutorial step with its next button, or the load-game choice, holds the tab keys back.</summary>
-    partial void FeaturePopUpShowing(ref bool showing) => showing = Tutorial.HoldsKeys;
+    /// <summary>A tutorial step with its next button, the load-game choice, or a gems' pop-up holds the tab keys back.</summary>
+    partial void FeaturePopUpShowing(ref bool showing) => showing = Tutorial.HoldsKeys || GemPopUpShowing;
 
-    /// <summary>Escape never skips a tutorial step: while one holds the screen, Escape is taken and does nothing.</summary>
-    partial void ClosePopUpOnEscape(ref bool closed) => closed = Tutorial.HoldsKeys;
+    /// <summary>Escape never skips a tutorial step: while one holds the screen, Escape is taken and does nothing; else it closes a gems' pop-up.</summary>
+    partial void ClosePopUpOnEscape(ref bool closed) => closed = Tutorial.HoldsKeys || CloseGemPopUpOnEscape();
 
     /// <summary>The flying objects start at once, with no wait (the flying objects feature).</summary>
     partial void StartFlyingObjectsAtOnce();

@@ -218,4 +218,17 @@ public class PurchaserTests
         else
             Assert.EndsWith(" " + only, price);
     }
+
+    [Fact]
+    public void Escape_closes_the_marketplace()
+    {
+        using var host = GemHost.Start();
+        host.OpenMarketplace();
+
+        host.Engine.Keyboard.PressKey(Ovanti.Platform.Key.Escape);
+        host.Step(20);
+
+        Assert.False(Ovanti.Ui.ButtonManager.staticButtonManagerScript!.gemMarketplaceAlreadyClicked);
+        Assert.False(Ovanti.Ui.ButtonManager.staticButtonManagerScript.gemMarketplaceMenuAnimator!.SceneObject.ActiveSelf);
+    }
 }

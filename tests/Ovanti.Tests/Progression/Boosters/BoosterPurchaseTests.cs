@@ -140,4 +140,22 @@ public class BoosterPurchaseTests
         Assert.Equal(rows[Game.MultiplierRow] + " X۲", times.currentBoosterTitle);
         Assert.Equal("<sprite=0>۳۰", jump.boosterLabelTextArray[3]!.text);
     }
+
+    [Fact]
+    public void Escape_answers_no_to_the_pop_up_and_the_tab_keys_wait_while_it_shows()
+    {
+        using var host = WithBoostersOpen();
+        int gems = host.State.playerGems;
+        PressBooster(host, OneDayJump);
+
+        host.Engine.Keyboard.PressKey(Ovanti.Platform.Key.Digit4);
+        host.Step(5);
+        Assert.True(host.Game.uiTabTogglesArray[Game.BoostersTab].IsOn);
+        host.Engine.Keyboard.PressKey(Ovanti.Platform.Key.Escape);
+        host.Step(20);
+
+        Assert.False(host.Game.boosterPopUpShadowAnimator!.SceneObject.ActiveSelf);
+        Assert.True(host.Game.uiTabTogglesArray[Game.BoostersTab].IsOn);
+        Assert.Equal(gems, host.State.playerGems);
+    }
 }
