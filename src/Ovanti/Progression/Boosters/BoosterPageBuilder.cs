@@ -63,8 +63,8 @@ internal static class BoosterPageBuilder
         badge.raycastTarget = false;
         var labels = card.boosterLabelTextArray;
         labels[0] = Text(engine, badge.RectTransform, "Booster Number", Vector2.Zero, new Vector2(180, 56), GameFonts.WordOutlined, 36, Color.White);
-        labels[1] = Text(engine, body, "Booster Kind", new Vector2(110, 84), new Vector2(440, 60), GameFonts.Word, 44, CardText);
-        card.awardAmountTag = Text(engine, body, "awardAmountTag", new Vector2(110, 8), new Vector2(440, 96), GameFonts.NumberOutlined, 56, RewardText);
+        labels[1] = Text(engine, body, "Booster Kind", new Vector2(110, 96), new Vector2(440, 56), GameFonts.Word, 44, CardText);
+        card.awardAmountTag = Text(engine, body, "awardAmountTag", new Vector2(110, 4), new Vector2(440, 124), GameFonts.NumberOutlined, 56, RewardText);
         labels[2] = Text(engine, body, "Booster Get", new Vector2(20, -100), new Vector2(150, 56), GameFonts.WordOutlined, 38, Color.White);
         var price = Text(engine, body, "Booster Price", new Vector2(190, -100), new Vector2(230, 64), GameFonts.NumberOutlined, 44, GemText);
         price.inlineSprites = [Platform.Sprite.Named("icon-gem")];

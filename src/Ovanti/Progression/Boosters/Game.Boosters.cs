@@ -138,7 +138,8 @@ public sealed partial class Game
 
     /// <summary>
     /// The cards' texts in the build's language: the days or factor, the kind, "GET" and the price
-    /// on each card, and the pop-up's title for it.
+    /// on each card, and the pop-up's title for it. A Persian cash reward stands on two lines (the
+    /// number above the currency and tier word), packed as the manager cards' prices are.
     /// </summary>
     public void WriteBoosterLabels(List<string> rows)
     {
@@ -161,6 +162,8 @@ public sealed partial class Game
             }
             Write(labels[2], rows[GetRow]);
             Write(labels[3], "<sprite=0>" + FormatBigNumbersIntoString(b.boosterCost, 0, false));
+            if (persian && b.awardAmountTag is { } tag)
+                tag.lineSpacing = Localizer.PersianManagerPriceLineSpacing;
             b.SetAwardAmount();
         }
         if (boosterPopUpScript is { } popUp)
