@@ -23,6 +23,7 @@ public static class StreetFixtures
             ["ledger"] = ("as unlocked, with eight stores owned and their ledger rows part-way: circles filled, bars coloured", Ledger),
             ["first-manager"] = ("the moment to hire: the stand and the donut shop owned, $200, the upgrades tab open to the player", FirstManager),
             ["away"] = ("as unlocked, with managers in the first four stores, left an hour ago: the welcome-back pop-up at start", Away),
+            ["booster-chapter"] = ("as unlocked, the fourth store just bought: the booster chapter of the tutorial waits for its glowing tab", BoosterChapter),
             ["gems"] = ("as unlocked, with managers in the first four stores and 1,200 gems: the per diem to take and every booster in reach", Gems),
         };
 
@@ -181,6 +182,22 @@ public static class StreetFixtures
             d.hasAutoCollect[s] = true;
         d.playerHasAtleastOneAutoCollect = true;
         d.playerGems = GemsFixtureGems;
+        d.returnToGamePopUpBlocked = true;
+    }
+
+    /// <summary>The tutorial at the booster chapter's start: four stores, the boosters tab unlocked and glowing, no gems yet.</summary>
+    private static void BoosterChapter(DataCenter d)
+    {
+        Unlocked(d);
+        for (int s = 4; s < d.buildingHasBeenPurchased.Length; s++)
+            d.buildingHasBeenPurchased[s] = false;
+        d.numberOfStoresCurrentlyOwned = 4;
+        d.playerHasOwnedSixStoresAtOneTime = false;
+        d.hasAutoCollect[0] = d.playerHasAtleastOneAutoCollect = true;
+        d.boosterTutorialFinished = false;
+        d.currentTutorialPlayerIsOn = 0;
+        d.gemMarketplaceUnlocked = false;
+        d.playerGems = StoreBalance.StartingGems;
         d.returnToGamePopUpBlocked = true;
     }
 }

@@ -25,12 +25,6 @@ public interface IInAppPurchases
     /// </summary>
     void InitiatePurchase(string productId);
 
-    /// <summary>
-    /// Asks an Apple store to deliver earlier purchases again; the callback says whether the request
-    /// went through. Restored products arrive, if at all, through process-purchase.
-    /// </summary>
-    void RestoreTransactions(Action<bool> done);
-
     /// <summary>Hands the answers that are due to the listener; the host calls it after every frame.</summary>
     void DeliverCallbacks();
 }

@@ -68,7 +68,5 @@ public sealed class LocalInAppPurchases(IReadOnlyDictionary<string, decimal> pri
         answers.Post(() => listener?.OnPurchaseFailed(product.Id, PurchaseFailureReason.UserCancelled));
     }
 
-    public void RestoreTransactions(Action<bool> done) => answers.Post(() => done(IsInitialized));
-
     public void DeliverCallbacks() => answers.Deliver();
 }

@@ -42,9 +42,6 @@ public sealed class ScriptedInAppPurchases(IReadOnlyDictionary<string, decimal> 
     /// <summary>The transactions the game answered complete, in order.</summary>
     public List<string> Completed { get; } = [];
 
-    /// <summary>How often the game asked to restore earlier purchases.</summary>
-    public int RestoreRequests { get; private set; }
-
     /// <summary>Transactions paid for and not yet completed by the game.</summary>
     public IReadOnlyList<StorePurchase> Unfinished => unfinished;
 
@@ -128,12 +125,6 @@ public sealed class ScriptedInAppPurchases(IReadOnlyDictionary<string, decimal> 
             return;
         if (listener.ProcessPurchase(purchase) == PurchaseProcessing.Complete && unfinished.Remove(purchase))
             Completed.Add(purchase.ProductId);
-    }
-
-    public void RestoreTransactions(Action<bool> done)
-    {
-        RestoreRequests++;
-        answers.Post(() => done(IsInitialized));
     }
 
     public void DeliverCallbacks() => answers.Deliver();

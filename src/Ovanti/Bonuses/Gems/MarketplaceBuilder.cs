@@ -29,6 +29,9 @@ internal static class MarketplaceBuilder
 
     public static readonly Vector2 CounterPosition = new(-190, -322);
     public static readonly Vector2 CounterSize = new(310, 108);
+
+    /// <summary>The gem icon's middle, from the plate's left edge.</summary>
+    public const float CounterIconX = 52;
     public static readonly Vector2 StoreButtonPosition = new(-48, -322);
     public static readonly Vector2 StoreButtonSize = new(104, 108);
 
@@ -76,22 +79,27 @@ internal static class MarketplaceBuilder
         return purchaser;
     }
 
-    /// <summary>The gem counter: a plate with the gem icon and the count, hidden until the first gem arrives.</summary>
+    /// <summary>
+    /// The gem counter: a plate with the gem icon and the count, hidden until the first gem arrives.
+    /// The plate is what shows and hides as the icon: its pivot is the icon's middle, where the gems fly to.
+    /// </summary>
     private static SceneObject BuildCounter(Engine engine, Game game, ButtonManager buttons)
     {
         var canvas = ScreenCanvas(engine, "Gem Counter Canvas", ButtonManager.GemCounterOrder);
         buttons.gemCounterLayer = canvas.GetComponent<Canvas>();
-        var plate = Image(engine, "Gem Panel", canvas, "panel-gems", new Vector2(1, 1), CounterPosition, CounterSize);
+        var plate = Image(engine, "gemIconRt", canvas, "panel-gems", new Vector2(1, 1), Vector2.Zero, CounterSize);
         plate.raycastTarget = false;
-        var icon = Image(engine, "gemIconRt", plate.SceneObject, "icon-gem", new Vector2(0, 0.5f), new Vector2(52, 4), new Vector2(92, 92));
+        var pivot = new Vector2(CounterIconX / CounterSize.X, 0.5f);
+        plate.RectTransform.pivot = pivot;
+        plate.RectTransform.anchoredPosition = CounterPosition + new Vector2((pivot.X - 0.5f) * CounterSize.X, 0);
+        var icon = Image(engine, "Gem Icon", plate.SceneObject, "icon-gem", new Vector2(0, 0.5f), new Vector2(CounterIconX, 4), new Vector2(92, 92));
         icon.raycastTarget = false;
         var count = Label(engine, "gemText", plate.SceneObject, new Vector2(30, 2), new Vector2(196, 86), GameFonts.NumberOutlined, 58, GameColors.CounterText);
         Fitted(count, 22);
         count.text = "0";
-        game.gemIconRt = icon.RectTransform;
+        game.gemIconRt = plate.RectTransform;
         game.gemText = count;
-        plate.SceneObject.SetActive(true);
-        icon.SceneObject.SetActive(false);
+        plate.SceneObject.SetActive(false);
         count.SceneObject.SetActive(false);
         return canvas;
     }

@@ -161,13 +161,6 @@ public sealed partial class Purchaser : Behaviour, IInAppPurchaseListener
     /// <summary>A failed or cancelled purchase: the button comes back; no message, no award.</summary>
     public void OnPurchaseFailed(string productId, PurchaseFailureReason reason) => currentPurchaseButtonBeingTouched?.SetInteractable(true);
 
-    /// <summary>Earlier purchases restored: only on Apple's platforms, and only once connected; the answer is not needed.</summary>
-    public void RestorePurchases()
-    {
-        if (IsInitialized && (OperatingSystem.IsIOS() || OperatingSystem.IsMacOS()))
-            purchases!.RestoreTransactions(_ => { });
-    }
-
     /// <summary>The world point behind a card's middle, where its gems start.</summary>
     private Vector3 CardWorldPosition(int card) => WorldPointOf(card < gemStoreBtnRtArray.Length ? gemStoreBtnRtArray[card] : null);
 

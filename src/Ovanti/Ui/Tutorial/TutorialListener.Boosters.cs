@@ -96,6 +96,7 @@ public sealed partial class TutorialListener
         s.boosterTutorialFinished = true;
         s.playerGems = GemProducts.AddGems(s.playerGems, GemBalance.BoosterChapterGift);
         game.RefreshGemText();
+        game.CheckAllUpgradeButtons();
         ButtonManager.staticButtonManagerScript?.gemMarketplaceCanvas?.SetActive(true);
         game.EnableAllUnlockedTabs();
         game.PlayEffect(Audio.staticAudioCenterScript?.gemGiveGroupSound);
