@@ -2,9 +2,11 @@ using Ovanti.Bonuses.Gems;
 using Ovanti.Bonuses.MoneyRain;
 using System.Reflection;
 using Ovanti.Bonuses.Rewards;
+using Ovanti.Bonuses.FlyingObjects;
 using Ovanti.Core;
 using Ovanti.Persistence.Cloud;
 using Ovanti.Platform;
+using Ovanti.Street.Customers;
 using Ovanti.Progression.Away;
 using Ovanti.Progression.Boosters;
 using Ovanti.Progression.Construction;
@@ -47,11 +49,18 @@ public sealed class MainSceneLintTests : IDisposable
         new(typeof(QorButtonBoosterFORSURE), nameof(QorButtonBoosterFORSURE.buttonDisabled), "the pop-up's YES is never disabled: it buys nothing when the gems fall short"),
         new(typeof(QorButtonBoosterNOWAY), nameof(QorButtonBoosterNOWAY.buttonDisabled), "the pop-up's NO is never disabled"),
         new(typeof(Purchaser), nameof(Purchaser.currentPurchaseButtonBeingTouched), "the marketplace sets it when a purchase starts"),
-        new(typeof(Game), nameof(Game.flyingObjectManagerScript), "the flying objects are not built yet"),
         new(typeof(GemOrCoinScript), nameof(GemOrCoinScript.myTwinkle), "a gem borrows its twinkle from the pool while it sparkles"),
         new(typeof(MoneyRainRadioRoomPiece), nameof(MoneyRainRadioRoomPiece.moneyRainManager), "a bill is given the manager that spawns it"),
         new(typeof(Building), nameof(Building.myBuildingImage), "the store front is a sprite until the Persian layout swaps store pictures"),
         new(typeof(Building), nameof(Building.timerText), "the first store fills in a second and shows no timer", b => ((Building)b).storeNumber == 0),
+        new(typeof(Building), nameof(Building.doorImage), "the newspaper stand has no door", b => ((Building)b).storeNumber == 0),
+        new(typeof(Building), nameof(Building.myDoorSpriteZero), "the newspaper stand has no door", b => ((Building)b).storeNumber == 0),
+        new(typeof(Building), nameof(Building.myDoorAnimator), "the newspaper stand has no door", b => ((Building)b).storeNumber == 0),
+        new(typeof(FlyingObjectManager), nameof(FlyingObjectManager.currentFlyingObject), "set when a flight starts"),
+        new(typeof(FlyingObjectManager), nameof(FlyingObjectManager.myCurrentRt), "set when a flight starts"),
+        new(typeof(FlyingObjectManager), nameof(FlyingObjectManager.myCurrentAnimator), "set when a flight starts"),
+        new(typeof(Customer), nameof(Customer.myLinkedBuilding), "a customer is given its store when the store sends it"),
+        new(typeof(Customer), nameof(Customer.doorSoundAudioSource), "a customer is given the game's sound source when its store sends it"),
     ];
 
     private readonly HeadlessHost host = new();
