@@ -56,7 +56,7 @@ done
   echo "65 × log2(m)^1.5 gems, both rounded to 5: 30, 75, 155 and 540 gems for the jumps, 65, 130,"
   echo "230 and 395 for the multipliers. \`Bonuses/Gems/GemBalance\` counts the gems a player comes by"
   echo "without paying: 5 at the start, the booster chapter's 100 and the review request's 70 once, and"
-  echo "the per diem's 3 every day (the flying objects add theirs when they pay gems). The cheapest jump"
+  echo "the per diem's 3 every day (the flying objects pay cash, the balloon's review gift aside). The cheapest jump"
   echo "and the cheapest multiplier together cost less than the chapter's gift, so a new player can try"
   echo "both kinds."
   echo

@@ -3,7 +3,7 @@ namespace Ovanti.Bonuses.Gems;
 /// <summary>
 /// How many gems a player comes by without paying, from which the booster prices are judged:
 /// the gifts of the tutorial's booster chapter and of the review request, once each, and the per
-/// diem every day. The flying objects add theirs when they pay gems; until then they count for none.
+/// diem every day. The flying objects pay cash, not gems (the balloon's review gift aside).
 /// </summary>
 public static class GemBalance
 {
@@ -14,9 +14,9 @@ public static class GemBalance
     public const int BoosterChapterPieces = 64;
 
     /// <summary>The review request's gift.</summary>
-    public const int ReviewGift = 70;
+    public const int ReviewGift = FlyingObjects.FlyingObjectManager.ReviewGiftGems;
 
-    /// <summary>Gems the flying objects pay in a day of play; none until they pay gems.</summary>
+    /// <summary>Gems the flying objects pay in a day of play: they pay cash.</summary>
     public const int FlyingObjectGemsPerDay = 0;
 
     /// <summary>Gems a player who comes back once a day earns in a day: the per diem and the flying objects.</summary>
