@@ -30,6 +30,7 @@ public sealed partial class Game
     /// <summary>
     /// Shows what the saved state has unlocked: settings, tabs, booster tutorial glow, gems, radio, homes.
     /// The booster chapter's end brings the marketplace even for a game left before its gems arrived.
+    /// A gem multiplier stepped to 1 at a higher tier (a thousand) is shown too.
     /// </summary>
     public void SpawnGameUserInterface()
     {
@@ -54,7 +55,7 @@ public sealed partial class Game
             buttons.gemMarketplaceCanvas?.SetActive(true);
             gemIconRt?.SceneObject.SetActive(true);
             gemText?.SceneObject.SetActive(true);
-            if (s.totalGemMultiplier > 1 && boosterGemMultiplierText is not null)
+            if ((s.totalGemMultiplier > 1 || s.totalGemMultiplierTier > 0) && boosterGemMultiplierText is not null)
                 boosterGemMultiplierText.text = GemMultiplierText(s.totalGemMultiplier, s.totalGemMultiplierTier);
         }
         if (s.playerHasOwnedSixStoresAtOneTime)

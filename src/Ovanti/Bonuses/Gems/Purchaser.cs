@@ -108,15 +108,16 @@ public sealed partial class Purchaser : Behaviour, IInAppPurchaseListener
 
     /// <summary>
     /// Starts a purchase: the button is held disabled and the return from the store's screen is not
-    /// an absence. With no store, or no such product to buy, the button comes back at once.
+    /// an absence. With no store, or no such product to buy, the button comes back at once; no store
+    /// screen opens then, so the next real absence keeps its welcome back.
     /// </summary>
     public void BuyProductID(string productId, QorButtonGemStore incomingBtn)
     {
         currentPurchaseButtonBeingTouched = incomingBtn;
         incomingBtn.SetInteractable(false);
-        State.returnToGamePopUpBlocked = true;
         if (IsInitialized && purchases!.FindProduct(productId) is { AvailableToPurchase: true })
         {
+            State.returnToGamePopUpBlocked = true;
             purchases.InitiatePurchase(productId);
             return;
         }

@@ -45,6 +45,7 @@ public class PurchaserTests
         host.OpenMarketplace();
         int gems = host.State.playerGems;
         int commits = cloud.Commits.Count;
+        host.State.returnToGamePopUpBlocked = false;
 
         host.PressCard(2);
 
@@ -53,6 +54,7 @@ public class PurchaserTests
         Assert.False(GemHost.Card(2).buttonIsDisabled);
         Assert.Equal(commits, cloud.Commits.Count);
         Assert.Empty(store.Completed);
+        Assert.Equal(failure is not (Failure.StoreNotConnected or Failure.ProductUnknown or Failure.ProductUnavailable), host.State.returnToGamePopUpBlocked);
         bool reachesStore = failure is Failure.PaymentFailed or Failure.Cancelled;
         Assert.Equal(reachesStore ? [GemProducts.Gems420] : [], store.Requested);
     }

@@ -82,17 +82,33 @@ public class BoosterPurchaseTests
     }
 
     [Fact]
-    public void Three_tenfold_multipliers_step_the_gem_multiplier_to_one_thousand()
+    public void Three_tenfold_multipliers_step_the_gem_multiplier_to_one_thousand_shown_again_after_a_restart()
     {
-        using var host = WithBoostersOpen();
-        for (int i = 0; i < 3; i++)
+        string folder = Path.Combine(Path.GetTempPath(), "ovanti-test-" + Guid.NewGuid().ToString("N"));
+        try
         {
-            PressBooster(host, TimesTen);
-            Confirm(host, yes: true);
+            string shown;
+            using (var host = GemHost.Start(folder: folder))
+            {
+                host.ClickTab(Game.BoostersTab);
+                host.Step(30);
+                for (int i = 0; i < 3; i++)
+                {
+                    PressBooster(host, TimesTen);
+                    Confirm(host, yes: true);
+                }
+                Assert.Equal((1, 1), (host.State.totalGemMultiplier, host.State.totalGemMultiplierTier));
+                shown = host.Game.boosterGemMultiplierText!.text;
+                Assert.Equal("X" + host.Game.FormatBigNumbersIntoString(1, 1, true), shown);
+                host.Host.Quit();
+            }
+            using var again = GemHost.Start(folder: folder);
+            Assert.Equal(shown, again.Game.boosterGemMultiplierText!.text);
         }
-
-        Assert.Equal((1, 1), (host.State.totalGemMultiplier, host.State.totalGemMultiplierTier));
-        Assert.Equal("X1 K", host.Game.boosterGemMultiplierText!.text.Replace(".00", ""));
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]
