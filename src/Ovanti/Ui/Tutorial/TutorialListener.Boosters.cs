@@ -34,25 +34,47 @@ public sealed partial class TutorialListener
 
     private static bool BoosterChapterRunning => State.boosterTutorialStarted && !State.boosterTutorialFinished;
 
-    /// <summary>The chapter waits for its tab: started, no step of it shown yet, and no other chapter's step on screen.</summary>
-    private bool BoosterChapterAwaitsTab =>
-        BoosterChapterRunning && State.currentTutorialPlayerIsOn == 0 && StepOnScreen < 0 && !OtherChapterRunning;
-
-    /// <summary>A chapter that comes before the booster chapter in the next button's order counts the taps now.</summary>
-    private static bool OtherChapterRunning => MilestoneChapterRunning || (State.managerTutorialStarted && !State.managerTutorialFinished);
+    /// <summary>Set while the glowing tab's tap is handed to the next button as the chapter's first tap.</summary>
+    private bool boosterTabTapped;
 
     /// <summary>
-    /// The fourth store bought: the boosters tab unlocks, answers the finger and glows; the chapter
-    /// counts its taps from zero, unless a chapter before it in the next button's order counts them now.
+    /// The next button's taps belong to the booster chapter once it shows its steps (from its tab's tap
+    /// on), not while it only waits for the tab: a later chapter started meanwhile keeps its own taps.
     /// </summary>
+    private bool BoosterChapterTakesTap =>
+        BoosterChapterRunning && (boosterTabTapped || StepOnScreen is FirstBoosterStep or LastBoosterStep);
+
+    /// <summary>The glowing tab opened while the chapter waits for it: the chapter's first tap, counted from zero.</summary>
+    private void BoosterTabTapped()
+    {
+        EndChapterCount();
+        boosterTabTapped = true;
+        TutorialMainButton();
+        boosterTabTapped = false;
+    }
+
+    /// <summary>The chapter waits for its tab: started, no step on screen, and no other chapter under way.</summary>
+    private bool BoosterChapterAwaitsTab => BoosterChapterRunning && StepOnScreen < 0 && !OtherChapterRunning;
+
+    /// <summary>Another chapter is under way and counts the next button's taps.</summary>
+    private static bool OtherChapterRunning
+    {
+        get
+        {
+            var s = State;
+            return MilestoneChapterRunning || (s.managerTutorialStarted && !s.managerTutorialFinished)
+                || (s.firstPrestigeTutorialStarted && !s.firstPrestigeTutorialFinished)
+                || (s.finalPrestigeTutorialStarted && !s.finalPrestigeTutorialFinished);
+        }
+    }
+
+    /// <summary>The fourth store bought: the boosters tab unlocks, answers the finger and glows.</summary>
     public void BeginBoosterTutorial()
     {
         var s = State;
         if (s.boosterTutorialStarted || s.tutorialIsFinished)
             return;
         s.boosterTutorialStarted = true;
-        if (!OtherChapterRunning)
-            EndChapterCount();
         GameScript.UnlockTab(Game.BoostersTab);
         glowingBoosterTutorialButton?.SetActive(true);
     }

@@ -286,7 +286,7 @@ public sealed partial class TutorialListener
             return;
         if (tab == Game.BoostersTab && isOn && BoosterChapterAwaitsTab)
         {
-            TutorialMainButton();
+            BoosterTabTapped();
             return;
         }
         int step = StepOnScreen;

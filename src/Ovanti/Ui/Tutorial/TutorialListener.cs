@@ -161,7 +161,7 @@ public sealed partial class TutorialListener : Behaviour
             MilestoneChapterTap(tap);
         else if (s.managerTutorialStarted && !s.managerTutorialFinished)
             ManagerChapterTap(tap);
-        else if (BoosterChapterRunning)
+        else if (BoosterChapterTakesTap)
             BoosterChapterTap(tap);
         else if (!ChapterOfLaterPartRunning)
             OpeningTap(tap);
