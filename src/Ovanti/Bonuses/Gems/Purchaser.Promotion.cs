@@ -6,8 +6,9 @@ namespace Ovanti.Bonuses.Gems;
 
 /// <summary>
 /// The promotion banner: 200 gems and seven days of the street's income in cash, once per player.
-/// The cash is worked out each time the marketplace opens, and the award paid is the one shown then.
-/// Once bought, metal blinds close over the banner for good.
+/// The cash is worked out each time the marketplace opens, and the award paid is the one shown then;
+/// a purchase the store delivers at a start, before the marketplace has opened, pays the week as it
+/// stands then. Once bought, metal blinds close over the banner for good.
 /// </summary>
 public sealed partial class Purchaser
 {
@@ -37,6 +38,9 @@ public sealed partial class Purchaser
 
     public int promoSevenDayAwardAmountTier;
 
+    /// <summary>The award has been worked out in this run.</summary>
+    private bool promoAwardWorkedOut;
+
     /// <summary>
     /// Seven days of income: the current rate over the air time beyond six hours, the level-2 rate
     /// over the next six, the plain rate over the rest of the week.
@@ -44,6 +48,7 @@ public sealed partial class Purchaser
     public void CalculatePromoTimeJumpAwardAmount()
     {
         var s = State;
+        promoAwardWorkedOut = true;
         (promoSevenDayAwardAmount, promoSevenDayAwardAmountTier) = PromotionAward.Calculate(
             s.cashPerSecond, s.cashPerSecondTier, s.totalAdMultiplier, (float)s.totalAdMultiplierTimespanEarned.TotalSeconds);
     }
@@ -53,6 +58,8 @@ public sealed partial class Purchaser
     {
         var s = State;
         var game = GameScript;
+        if (!promoAwardWorkedOut)
+            CalculatePromoTimeJumpAwardAmount();
         var banner = WorldPointOf(gemStorePromoBtnRt);
         posToSpawnGems = new Vector3(banner.X + PromotionGemsOffset.X, banner.Y + PromotionGemsOffset.Y, 0);
         game.StartSequence(game.AwardGemsEffect(GemProducts.PromotionPieces, posToSpawnGems));

@@ -113,8 +113,10 @@ public class PurchaserTests
         Assert.True(GemHost.Card(1).interactable);
     }
 
-    [Fact]
-    public void A_purchase_paid_as_the_game_closed_is_awarded_at_the_next_start()
+    [Theory]
+    [InlineData(5)]
+    [InlineData(QorButtonGemStore.BannerCard)]
+    public void A_purchase_paid_as_the_game_closed_is_awarded_at_the_next_start(int card)
     {
         var store = GemHost.Store();
         store.HoldAnswers = true;
@@ -126,13 +128,15 @@ public class PurchaserTests
             {
                 first.OpenMarketplace();
                 gems = first.State.playerGems;
-                first.PressCard(5);
+                first.PressCard(card);
                 first.Host.Quit();
             }
-            using var second = GemHost.Start(store, folder: folder);
+            using var second = GemHost.Start(store, folder: folder, adjust: null);
 
-            Assert.Equal(gems + 10000, second.State.playerGems);
+            Assert.Equal(gems + (card == 5 ? 10000 : GemProducts.PromotionGems), second.State.playerGems);
             Assert.Empty(store.Unfinished);
+            if (card == QorButtonGemStore.BannerCard)
+                Assert.True(GemHost.Purchaser.promoSevenDayAwardAmount > 0);
         }
         finally
         {
