@@ -76,6 +76,7 @@ public sealed partial class TutorialListener
                 OpenTab(Game.PlayerTab, open: true);
                 break;
             case FirstBoosterStep or LastBoosterStep:
+                glowingBoosterTutorialButton?.SetActive(false);
                 OpenTab(Game.BoostersTab, open: true);
                 break;
         }

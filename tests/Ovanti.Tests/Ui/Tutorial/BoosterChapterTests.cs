@@ -64,6 +64,7 @@ public class BoosterChapterTests
             host = Restart(host, folder);
             host.StepUntilShown(TutorialListener.FirstBoosterStep);
             Assert.True(host.Game.uiTabTogglesArray[Game.BoostersTab].IsOn);
+            Assert.False(Listener.glowingBoosterTutorialButton!.ActiveSelf);
             Assert.False(host.Game.uiTabTogglesArray[Game.LedgerTab].interactable);
             host.Press(Listener.tutorialMainButton!);
             host.StepUntilShown(TutorialListener.LastBoosterStep);
