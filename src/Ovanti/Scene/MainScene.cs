@@ -11,6 +11,8 @@ using Ovanti.Platform.Services;
 using Ovanti.Progression.Away;
 using Ovanti.Progression.Boosters;
 using Ovanti.Progression.Construction;
+using Ovanti.Progression.Homes;
+using Ovanti.Progression.StatusCards;
 using Ovanti.Street.Customers;
 using Ovanti.Progression.Ledger;
 using Ovanti.Progression.Managers;
@@ -76,11 +78,15 @@ public static class MainScene
         var menuPages = MenusBuilder.Build(engine, game, tutorial);
         ManagerPageBuilder.Build(engine, game, menuPages.StaffPage.content!);
         BoosterPageBuilder.Build(engine, game, menuPages.Boosters.content!);
+        StatusCardPageBuilder.Build(engine, game, menuPages.HousePage.content!);
+        HomeLotBuilder.Build(engine, street, buttons);
+        RealtorBuilder.BuildHouseIcon(engine, game, menuPages.Player);
         BuildRadio(engine, controllers, buttons, services);
         BuildGems(engine, controllers, game, buttons, services);
         TabBarBuilder.Build(engine, game, tutorial);
         BoosterPageBuilder.BuildTabGlow(engine, game, tutorial);
         PopUpsBuilder.Build(engine, buttons);
+        RealtorBuilder.Build(engine, buttons);
         FlyingObjectBuilder.Build(engine, game, camera, buttons);
         LedgerMenuBuilder.Build(engine, game, menuPages.Ledger, menuPages.LedgerHeader);
         MilestonePopUpBuilder.Build(engine, game);
@@ -95,6 +101,9 @@ public static class MainScene
 
         StartingState.Apply(dataCenter);
         StartingState.ApplyStartingManagers(buttons);
+        buttons.ApplyStartingStatusCards();
+        buttons.ApplyStartingStoreValues();
+        buttons.ledgerIconLockedSprite = Platform.Sprite.Named("ledger-icon-locked");
         engine.FinishScene();
     }
 

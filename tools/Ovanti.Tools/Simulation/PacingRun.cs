@@ -60,6 +60,7 @@ public sealed class PacingRun
         using var host = new SimulationHost(Seed);
         var bot = new PlayerBot(host, Strategy);
         var gems = new GemSpender(host);
+        var homes = new HomeBuyer(host);
         var watch = Stopwatch.StartNew();
         double end = hours * 3600, nextSample = 0, nextProgress = 0;
         double earnedAtSample = Earned(host), sampledAt = 0;
@@ -78,7 +79,14 @@ public sealed class PacingRun
                 bool tapping = Strategy != Strategy.Idle;
                 if (gems.Spend() is { } booster)
                     NoteEvent(host, "booster: " + booster, pending);
-                double wait = bot.Buy(tapping);
+                int home = host.Seconds < homes.BusyUntil ? -1 : homes.Decide(bot.Income(tapping));
+                if (home >= 0)
+                {
+                    string name = homes.LastWasRenovation ? $"home {home} renovated" : $"home {home} bought";
+                    Events.Add(new PacingEvent(host.Seconds, name));
+                    pending.Add(name);
+                }
+                double wait = host.Seconds < homes.BusyUntil ? 0 : bot.Buy(tapping);
                 if (Strategy == Strategy.Active && wait > LongestWait && !double.IsInfinity(wait))
                     (LongestWait, LongestWaitAt) = (wait, host.Seconds);
             }

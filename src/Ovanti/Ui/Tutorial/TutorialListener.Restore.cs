@@ -79,6 +79,9 @@ public sealed partial class TutorialListener
                 glowingBoosterTutorialButton?.SetActive(false);
                 OpenTab(Game.BoostersTab, open: true);
                 break;
+            case >= 19 and <= 29:
+                RestoreHomeStep(step);
+                break;
         }
         ShowStepObjects(step, withSounds: false);
         WriteBubbleText(step);
