@@ -84,7 +84,8 @@ done
   echo "cover, the one worth most per gem is bought, unless one worth more per gem would be covered by"
   echo "a day's gems: then the gems wait for it. A time jump pays the income it is bought at, so while"
   echo "the income still grows fast it is worth more later: it is bought only once the managed stores'"
-  echo "income has grown by less than half over the last hour."
+  echo "income has grown by less than half over the last hour, and not fallen (a street just traded in"
+  echo "for a home starts again from little)."
   for strategy in active casual idle; do
     echo
     echo "## The $strategy player"

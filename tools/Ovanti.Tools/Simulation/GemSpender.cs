@@ -18,7 +18,8 @@ namespace Ovanti.Tools.Simulation;
 /// <para>
 /// A time jump pays days of the income it is bought at, so while the income still grows fast it is
 /// worth more later: it is offered only once the managed stores' income has grown by less than
-/// <see cref="SettledGrowth"/> over the last <see cref="GrowthWindow"/>. A multiplier scales all later
+/// <see cref="SettledGrowth"/> over the last <see cref="GrowthWindow"/>, and not fallen (a street
+/// just traded in for a home starts again from little). A multiplier scales all later
 /// income and is worth as much now as later.
 /// </para>
 /// </summary>
@@ -93,7 +94,7 @@ public sealed class GemSpender(SimulationHost host)
         return best.currentBoosterTitle;
     }
 
-    /// <summary>Whether the managed income has grown by less than <see cref="SettledGrowth"/> over the last window; never within the first window.</summary>
+    /// <summary>Whether the managed income has grown, by less than <see cref="SettledGrowth"/>, over the last window; never within the first window.</summary>
     private bool IncomeSettled()
     {
         var s = State;
@@ -102,7 +103,7 @@ public sealed class GemSpender(SimulationHost host)
         while (incomes.Count > 1 && now - incomes.ElementAt(1).seconds >= GrowthWindow.TotalSeconds)
             incomes.Dequeue();
         var (then, before) = incomes.Peek();
-        return now - then >= GrowthWindow.TotalSeconds && before > 0 && income < before * SettledGrowth;
+        return now - then >= GrowthWindow.TotalSeconds && before > 0 && income >= before && income < before * SettledGrowth;
     }
 
     /// <summary>Seconds of the present income a booster is worth, per gem it costs.</summary>
