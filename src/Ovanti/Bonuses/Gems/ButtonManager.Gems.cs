@@ -25,6 +25,9 @@ public sealed partial class ButtonManager
     /// <summary>The gem counter's layer.</summary>
     public Canvas? gemCounterLayer;
 
+    /// <summary>The flying pieces' layer's order before the marketplace lifted it over itself.</summary>
+    private int? piecesOrderUnderMarketplace;
+
     public Animator? gemMarketplaceMenuAnimator;
     public Animator? gemMarketplaceMenuShadowAnimator;
 
@@ -56,6 +59,7 @@ public sealed partial class ButtonManager
             gemMarketplaceLayer.sortingOrder = GemMarketplaceOpenOrder;
         if (gemCounterLayer is not null)
             gemCounterLayer.sortingOrder = GemCounterOverMarketplaceOrder;
+        LiftPiecesOverMarketplace(true);
         purchaserScript?.ShowPromotionOnOpening();
         purchaserScript?.ShowPerDiemOnOpening();
     }
@@ -80,5 +84,23 @@ public sealed partial class ButtonManager
             gemMarketplaceLayer.sortingOrder = GemMarketplaceClosedOrder;
         if (gemCounterLayer is not null)
             gemCounterLayer.sortingOrder = GemCounterOrder;
+        LiftPiecesOverMarketplace(false);
+    }
+
+    /// <summary>While the marketplace is open the gems bought there fly over it to the counter, not behind it.</summary>
+    private void LiftPiecesOverMarketplace(bool lift)
+    {
+        if (GameScript.gemGiveCanvasRt?.Canvas is not { } pieces)
+            return;
+        if (lift)
+        {
+            piecesOrderUnderMarketplace ??= pieces.sortingOrder;
+            pieces.sortingOrder = GemCounterOverMarketplaceOrder;
+        }
+        else if (piecesOrderUnderMarketplace is { } order)
+        {
+            pieces.sortingOrder = order;
+            piecesOrderUnderMarketplace = null;
+        }
     }
 }

@@ -226,15 +226,19 @@ public class PurchaserTests
     }
 
     [Fact]
-    public void Escape_closes_the_marketplace()
+    public void The_gems_fly_over_the_open_marketplace_and_escape_closes_it()
     {
         using var host = GemHost.Start();
+        var pieces = host.Game.gemGiveCanvasRt!.Canvas!;
+        int under = pieces.sortingOrder;
         host.OpenMarketplace();
+        Assert.True(pieces.sortingOrder > Ovanti.Ui.ButtonManager.GemMarketplaceOpenOrder);
 
         host.Engine.Keyboard.PressKey(Ovanti.Platform.Key.Escape);
         host.Step(20);
 
         Assert.False(Ovanti.Ui.ButtonManager.staticButtonManagerScript!.gemMarketplaceAlreadyClicked);
         Assert.False(Ovanti.Ui.ButtonManager.staticButtonManagerScript.gemMarketplaceMenuAnimator!.SceneObject.ActiveSelf);
+        Assert.Equal(under, pieces.sortingOrder);
     }
 }
