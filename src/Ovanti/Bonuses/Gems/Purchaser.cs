@@ -51,6 +51,9 @@ public sealed partial class Purchaser : Behaviour, IInAppPurchaseListener
     /// <summary>The menu's title.</summary>
     public Label? gemMarketplaceLabel;
 
+    /// <summary>The card of each product whose purchase runs, so each answer gives back its own card.</summary>
+    private readonly Dictionary<string, QorButtonGemStore> cardsAwaitingAnswer = new(StringComparer.Ordinal);
+
     /// <summary>Transactions paid in this run: a repeated delivery of one of them awards nothing.</summary>
     private readonly HashSet<string> processedTransactions = new(StringComparer.Ordinal);
 
@@ -118,6 +121,7 @@ public sealed partial class Purchaser : Behaviour, IInAppPurchaseListener
         if (IsInitialized && purchases!.FindProduct(productId) is { AvailableToPurchase: true })
         {
             State.returnToGamePopUpBlocked = true;
+            cardsAwaitingAnswer[productId] = incomingBtn;
             purchases.InitiatePurchase(productId);
             return;
         }
@@ -154,13 +158,25 @@ public sealed partial class Purchaser : Behaviour, IInAppPurchaseListener
             StartSequence(PromotionCo());
         game.StartSequence(game.WhiteFlashCo());
         game.RefreshGemText();
-        currentPurchaseButtonBeingTouched?.SetInteractable(true);
+        GiveCardBack(purchase.ProductId);
         s.SaveCloud();
         return PurchaseProcessing.Complete;
     }
 
     /// <summary>A failed or cancelled purchase: the button comes back; no message, no award.</summary>
-    public void OnPurchaseFailed(string productId, PurchaseFailureReason reason) => currentPurchaseButtonBeingTouched?.SetInteractable(true);
+    public void OnPurchaseFailed(string productId, PurchaseFailureReason reason) => GiveCardBack(productId);
+
+    /// <summary>
+    /// The card of the product answered takes presses again: the one pressed for it, else the one
+    /// pressed last (a second card pressed while a purchase runs must not keep the first one held).
+    /// </summary>
+    private void GiveCardBack(string productId)
+    {
+        if (cardsAwaitingAnswer.Remove(productId, out var card))
+            card.SetInteractable(true);
+        else
+            currentPurchaseButtonBeingTouched?.SetInteractable(true);
+    }
 
     /// <summary>The world point behind a card's middle, where its gems start.</summary>
     private Vector3 CardWorldPosition(int card) => WorldPointOf(card < gemStoreBtnRtArray.Length ? gemStoreBtnRtArray[card] : null);

@@ -241,4 +241,51 @@ public class PurchaserTests
         Assert.False(Ovanti.Ui.ButtonManager.staticButtonManagerScript.gemMarketplaceMenuAnimator!.SceneObject.ActiveSelf);
         Assert.Equal(under, pieces.sortingOrder);
     }
+
+    [Fact]
+    public void A_card_pressed_while_another_purchase_runs_gives_both_cards_back()
+    {
+        var store = GemHost.Store();
+        store.HoldAnswers = true;
+        using var host = GemHost.Start(store);
+        host.OpenMarketplace();
+        int gems = host.State.playerGems;
+
+        host.PressCard(1);
+        host.PressCard(2);
+        Assert.True(GemHost.Card(2).interactable);
+        Assert.False(GemHost.Card(1).interactable);
+        store.HoldAnswers = false;
+        host.Step(5);
+
+        Assert.True(GemHost.Card(1).interactable);
+        Assert.Equal(gems + 150, host.State.playerGems);
+    }
+
+    [Fact]
+    public void The_stand_in_checkout_shows_itself_buys_on_buy_and_gives_the_card_back_on_cancel()
+    {
+        var store = new LocalInAppPurchases(GemProducts.StandInPrices);
+        using var host = GemHost.Start(store);
+        var card = host.Engine.Roots.Single(r => r.name == "Stand-in Checkout Canvas").Find("Stand-in Checkout")!.Find("Checkout Card")!;
+        host.OpenMarketplace();
+        int gems = host.State.playerGems;
+
+        host.PressCard(2);
+        Assert.Equal(GemProducts.Gems420, store.CheckoutProduct?.Id);
+        Assert.True(card.ActiveInHierarchy);
+        Assert.Equal("gemid420   4.99", card.Find("Product")!.GetComponent<Ovanti.Platform.Label>()!.text);
+        host.Press(card.Find("Checkout Cancel")!);
+        host.Step(3);
+        Assert.False(card.ActiveInHierarchy);
+        Assert.True(GemHost.Card(2).interactable);
+        Assert.Equal(gems, host.State.playerGems);
+
+        host.PressCard(2);
+        host.Press(card.Find("Checkout Buy")!);
+        host.Step(3);
+        Assert.Null(store.CheckoutProduct);
+        Assert.Equal(gems + 420, host.State.playerGems);
+        Assert.True(GemHost.Card(2).interactable);
+    }
 }
