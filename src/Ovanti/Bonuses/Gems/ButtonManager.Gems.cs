@@ -64,7 +64,7 @@ public sealed partial class ButtonManager
         purchaserScript?.ShowPerDiemOnOpening();
     }
 
-    /// <summary>Closes the marketplace, unless a cloud save or load runs.</summary>
+    /// <summary>Closes the marketplace, unless a cloud save or load runs; a tab menu opened under it still keeps the stores' taps off.</summary>
     public void BTN_Close_GemStore()
     {
         var s = State;
@@ -79,7 +79,7 @@ public sealed partial class ButtonManager
         yield return PopUpClose.Co(gemMarketplaceMenuAnimator, gemMarketplaceMenuShadowAnimator);
         settingsGemOrAdMenuIsOpen = false;
         gemMarketplaceAlreadyClicked = false;
-        State.buildingTapRestricted = false;
+        State.buildingTapRestricted = GameScript.tabMenuBackground is { ActiveSelf: true };
         if (gemMarketplaceLayer is not null)
             gemMarketplaceLayer.sortingOrder = GemMarketplaceClosedOrder;
         if (gemCounterLayer is not null)
