@@ -15,7 +15,7 @@ public sealed class QorButtonBooster : QorButton
     public const float ReleasedLabelY = 24;
 
     /// <summary>The label places of the card's texts, held and at rest.</summary>
-    public static readonly LabelDrop CardDrop = new(false, PressedLabelY, ReleasedLabelY);
+    public static readonly LabelDrop CardDrop = new(true, PressedLabelY, ReleasedLabelY);
 
     /// <summary>The booster's picture in the pop-up's pictures.</summary>
     public int buttonNumber;
@@ -62,6 +62,27 @@ public sealed class QorButtonBooster : QorButton
     protected override bool KeepsEngagingFlag => true;
 
     protected override void Act() => Game.OpenBoosterPopUp(this);
+
+    /// <summary>A press on a disabled booster changes nothing, but holds off its enabling until the finger lifts.</summary>
+    public override void TouchDown()
+    {
+        if (buttonIsDisabled)
+        {
+            playerEngagingButton = true;
+            return;
+        }
+        base.TouchDown();
+    }
+
+    public override void TouchLiftUp()
+    {
+        if (buttonIsDisabled)
+        {
+            playerEngagingButton = false;
+            return;
+        }
+        base.TouchLiftUp();
+    }
 
     /// <summary>The reward as it stands now: a multiplier's factor, or a time jump's cash at the street's present income.</summary>
     public void SetAwardAmount()

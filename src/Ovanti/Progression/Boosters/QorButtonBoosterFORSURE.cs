@@ -7,7 +7,7 @@ namespace Ovanti.Progression.Boosters;
 /// <summary>The pop-up's YES: buys the booster it holds (nothing if the gems no longer reach) and closes the pop-up at once.</summary>
 public sealed class QorButtonBoosterFORSURE : QorButton
 {
-    public static readonly LabelDrop ButtonDrop = new(KeepX: true, PressedY: -10, ReleasedY: 6);
+    public static readonly LabelDrop ButtonDrop = new(KeepX: true, PressedY: -20, ReleasedY: 0);
 
     public QorButtonBoosterPopUp? boosterPopUp;
 

@@ -174,4 +174,24 @@ public class BoosterPurchaseTests
         Assert.True(host.Game.uiTabTogglesArray[Game.BoostersTab].IsOn);
         Assert.Equal(gems, host.State.playerGems);
     }
+
+    [Fact]
+    public void A_press_on_a_disabled_booster_holds_off_its_enabling_until_the_finger_lifts()
+    {
+        using var host = WithBoostersOpen(d => d.playerGems = 10);
+        var booster = Booster(host, OneDayJump);
+        var at = HeadlessHost.ScreenCentreOf(booster.SceneObject);
+        Assert.True(booster.buttonIsDisabled);
+
+        host.Finger(true, at);
+        host.State.playerGems = 100;
+        host.Game.CheckAllUpgradeButtons();
+        Assert.True(booster.buttonIsDisabled);
+        host.Finger(false, at);
+        host.Step(5);
+        Assert.False(host.Game.boosterPopUpShadowAnimator!.SceneObject.ActiveSelf);
+
+        host.Game.CheckAllUpgradeButtons();
+        Assert.False(booster.buttonIsDisabled);
+    }
 }
