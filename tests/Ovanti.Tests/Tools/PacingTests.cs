@@ -47,4 +47,14 @@ public sealed class PacingTests
 
         Assert.NotEqual(a.Log.Purchases.Select(p => p.Seconds), b.Log.Purchases.Select(p => p.Seconds));
     }
+
+    [Fact]
+    public void A_player_takes_the_per_diem_and_spends_the_gift_on_a_multiplier_keeping_time_jumps_for_a_settled_income()
+    {
+        var run = new PacingRun(Strategy.Active, seed: 1).Play(hours: 6 / 60.0);
+
+        Assert.Equal(1, run.PerDiemsTaken);
+        Assert.Contains(run.Events, e => e.Name == "booster: 2X MULTIPLIER");
+        Assert.DoesNotContain(run.Events, e => e.Name.Contains("TIME JUMP", StringComparison.Ordinal));
+    }
 }

@@ -23,7 +23,7 @@ public sealed class PacingRun
 
     public const double FastForwardSeconds = 60;
 
-    /// <summary>How often the player weighs trading the street in for a home (<see cref="HomeBuyer"/>).</summary>
+    /// <summary>How often the player weighs trading the street in for a home (<see cref="HomeBuyer"/>) and spends gems (<see cref="GemSpender"/>).</summary>
     public const double HomeDecisionSeconds = 10;
 
     /// <summary>The longest single skip ahead, so the samples and the radio's countdown keep step.</summary>
@@ -50,6 +50,9 @@ public sealed class PacingRun
 
     public double PlaySeconds { get; private set; }
 
+    /// <summary>How often the player took the per diem.</summary>
+    public int PerDiemsTaken { get; private set; }
+
     /// <summary>Frames run while present and playing frame by frame.</summary>
     public long Frames { get; private set; }
 
@@ -66,6 +69,7 @@ public sealed class PacingRun
         using var host = new SimulationHost(Seed);
         var bot = new PlayerBot(host, Strategy, Seed);
         var homes = new HomeBuyer(host);
+        var gems = new GemSpender(host);
         double nextHomeDecision = 0;
         Log = bot.Log;
         var habits = bot.Habits;
@@ -88,6 +92,13 @@ public sealed class PacingRun
                 {
                     nextHomeDecision = host.Seconds + HomeDecisionSeconds;
                     double incomeBefore = bot.Income();
+                    if (gems.Spend() is { } booster)
+                    {
+                        Events.Add(new PacingEvent(host.Seconds, play, "booster: " + booster));
+                        pending.Add("booster: " + booster);
+                        Log.Purchases.Add(new PurchaseRecord(host.Seconds, play, "booster", -1, 0, incomeBefore, bot.Income()));
+                        incomeBefore = bot.Income();
+                    }
                     int cardsBefore = homes.CardsBought;
                     int home = homes.Decide(incomeBefore);
                     if (homes.CardsBought > cardsBefore || home >= 0)
@@ -134,6 +145,7 @@ public sealed class PacingRun
             }
         }
         WallTime = watch.Elapsed;
+        PerDiemsTaken = gems.PerDiemsTaken;
         Seconds = host.Seconds;
         PlaySeconds = play;
         Remaining = EndOfGame.RemainingOf(host.Game, host.State);

@@ -9,7 +9,7 @@ namespace Ovanti.Tools.Simulation;
 /// new player follows the hand: the next button when it shows, else the step's target (a FOR SALE
 /// sign, the first store, a tab, the first ledger row, the first manager card, the house icon, the
 /// upgrades menu's page switch), a swipe for the swipe
-/// step, and a new game at the load-game choice. While a step asks for something the player does
+/// step, a new game at the load-game choice, and the glowing boosters tab when the booster chapter waits for it. While a step asks for something the player does
 /// nothing else; a step that asks for nothing (or for something not yet affordable) leaves play to the bot.
 /// </summary>
 public sealed class TutorialGuide(PlayerBot bot)
@@ -36,6 +36,9 @@ public sealed class TutorialGuide(PlayerBot bot)
                 return bot.PressControl(fresh);
             return false;
         }
+        var boosters = host.Game.uiTabTogglesArray[Game.BoostersTab];
+        if (t.glowingBoosterTutorialButton is { ActiveInHierarchy: true } && boosters is { interactable: true, IsOn: false } && t.StepOnScreen < 0)
+            return bot.CloseOpenTab() || bot.PressControl(boosters.SceneObject);
         int step = t.StepOnScreen;
         if (step < 0 && !(host.State.lastUsedTutorialObject == 0 && !host.State.playerPastCloudPopUp))
             return false;
