@@ -114,7 +114,7 @@ public sealed class PacingRun
                 double idle = bot.Act();
                 double skip = Math.Min(Math.Min(idle - FastForwardSeconds / 2, LongestFastForward),
                     Math.Min(bot.SecondsUntilRadio, Math.Min(habits.VisitEnd(host.Seconds), end) - host.Seconds));
-                if (idle > FastForwardSeconds && skip > FastForwardSeconds / 2 && AllManaged(host))
+                if (idle > FastForwardSeconds && skip > FastForwardSeconds / 2 && AllManaged(host) && !TutorialStepShows())
                 {
                     double before = host.Seconds;
                     if (host.LeaveFor(TimeSpan.FromSeconds(skip)))
@@ -153,14 +153,22 @@ public sealed class PacingRun
         return this;
     }
 
+    /// <summary>At least one store is owned and every owned store has a manager.</summary>
     private static bool AllManaged(SimulationHost host)
     {
         var s = host.State;
+        bool any = false;
         for (int n = 0; n < s.buildingHasBeenPurchased.Length; n++)
+        {
             if (s.buildingHasBeenPurchased[n] && !s.hasAutoCollect[n])
                 return false;
-        return s.playerHasAtleastOneAutoCollect;
+            any |= s.buildingHasBeenPurchased[n];
+        }
+        return any;
     }
+
+    /// <summary>A tutorial step is on screen: it waits for the player, so the run never skips past it.</summary>
+    private static bool TutorialStepShows() => Ui.Tutorial.TutorialListener.staticTutorialListenerScript is { StepOnScreen: >= 0 };
 
     private static double Earned(SimulationHost host) => Amounts.Of(host.State.lifeTimeEarnings, host.State.lifeTimeEarningsTier);
 

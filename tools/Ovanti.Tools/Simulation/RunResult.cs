@@ -20,8 +20,12 @@ public sealed record RunResult(
     double OnePercentWait,
     double NoPurchase,
     double[] DecadesPerPlayHourByDay,
+    List<PacingText.HourRow> Hours,
     double EndDays)
 {
+    /// <summary>Hours of play kept hour by hour for the summary.</summary>
+    public const int HoursKept = 12;
+
     private static readonly JsonSerializerOptions Options = new() { WriteIndented = true, NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals };
 
     public static RunResult Of(PacingRun run)
@@ -34,7 +38,7 @@ public sealed record RunResult(
             run.FramesPerSecond, run.Log.Purchases.Count, run.Log.AdsWatched, events, PacingTargets.Judge(run),
             PacingMeasures.LongestWait(run.Log.Purchases, PacingMeasures.OnePercent, 0, span).Seconds,
             PacingMeasures.LongestWait(run.Log.Purchases, 0, 0, span).Seconds,
-            DecadesByDay(run), PacingTargets.EndDays(run));
+            DecadesByDay(run), [.. PacingText.HourRows(run).Take(HoursKept)], PacingTargets.EndDays(run));
     }
 
     /// <summary>Per day of the run: the income's growth in decades over that day's hours of play (its last sample against the day before's).</summary>

@@ -50,6 +50,11 @@ public sealed class TutorialGuide(PlayerBot bot)
         }
         if (t.tutorialMainButton is { ActiveInHierarchy: true } next)
             return bot.PressControl(next);
+        if (step >= 0 && step < t.tutorialMainButtonSpawnArrayMap.Length && t.tutorialMainButtonSpawnArrayMap[step])
+        {
+            bot.Wait(ReadSeconds / 5);
+            return true;
+        }
         if (step == SwipeStep)
             return bot.PressKeyOnce(Key.Right);
         var game = host.Game;
