@@ -48,10 +48,11 @@ public sealed partial class Game : Behaviour
     /// <summary>Before any controller's first frame: the air time the saved state left with.</summary>
     protected override void Start() => NoteAirTimeAtLeaving();
 
-    /// <summary>Every frame, in this order: the autosave, the desktop's menu keys, a touch on a FOR SALE sign, a tap on a store.</summary>
+    /// <summary>Every frame, in this order: the autosave, the income line, the desktop's menu keys, a touch on a FOR SALE sign, a tap on a store.</summary>
     protected override void Update()
     {
         AutoSaveIfDue();
+        RefreshIncomeLineWhenDue();
         ReadMenuKeys();
         SignTouchDispatch();
         StoreTouchDispatch();

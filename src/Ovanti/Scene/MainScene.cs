@@ -16,6 +16,7 @@ using Ovanti.Ui;
 using Ovanti.Ui.Language;
 using Ovanti.Ui.Menus;
 using Ovanti.Ui.PopUps;
+using Ovanti.Ui.Settings;
 using Ovanti.Ui.Tutorial;
 
 namespace Ovanti.Scene;
@@ -73,6 +74,9 @@ public static class MainScene
         BuildRadio(engine, controllers, buttons, services);
         TabBarBuilder.Build(engine, game, tutorial);
         PopUpsBuilder.Build(engine, buttons);
+        SettingsMenuBuilder.Build(engine, game, buttons, services);
+        buttons.interfacePreferences = services.Preferences;
+        buttons.playerMenuScript = game.playerMenuScript;
         LedgerMenuBuilder.Build(engine, game, menuPages.Ledger, menuPages.LedgerHeader);
         MilestonePopUpBuilder.Build(engine, game);
         RewardEffectsBuilder.Build(engine, game);

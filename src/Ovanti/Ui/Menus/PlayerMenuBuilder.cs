@@ -2,6 +2,7 @@ using System.Numerics;
 using Ovanti.Config;
 using Ovanti.Platform;
 using Ovanti.Scene;
+using Ovanti.Ui.Settings;
 using static Ovanti.Scene.SceneBuilder;
 
 namespace Ovanti.Ui.Menus;
@@ -17,6 +18,11 @@ internal static class PlayerMenuBuilder
     public const float RowsTop = 370;
     public const float RowPitch = 124;
     public static readonly Vector2 RowSize = new(860, 112);
+
+    /// <summary>The look switches stand either side of the portrait, the leaderboard button beyond the right one.</summary>
+    public const float LookButtonX = 240;
+    public const float LookButtonPitch = 170;
+    public static readonly Vector2 LookButtonSize = new(150, 154);
 
     public static readonly Color NameColor = Color.FromHex("#4F5A70");
     public static readonly Color ValueColor = Color.FromHex("#1F7F74");
@@ -41,6 +47,9 @@ internal static class PlayerMenuBuilder
         symbol.raycastTarget = false;
         menu.playerImg = portrait;
         menu.genderSymbolImg = symbol;
+        menu.genderBtnAnim = LookButton(engine, content.SceneObject, "Gender Switch", "button-look-gender", -LookButtonX, SettingsButtonAction.PlayerGender);
+        menu.raceBtnAnim = LookButton(engine, content.SceneObject, "Skin Tone Switch", "button-look-tone", LookButtonX, SettingsButtonAction.PlayerRace);
+        menu.leaderboardButton = LookButton(engine, content.SceneObject, "Leaderboard Button", "button-leaderboard", LookButtonX + LookButtonPitch, SettingsButtonAction.Leaderboard);
 
         for (int i = 0; i < PlayerMenu.StatCount; i++)
         {
@@ -58,5 +67,14 @@ internal static class PlayerMenuBuilder
         }
         content.sizeDelta = new Vector2(content.sizeDelta.X, RowsTop + PlayerMenu.StatCount * RowPitch + 20);
         return menu;
+    }
+
+    private static Animator LookButton(Engine engine, SceneObject content, string name, string face, float x, SettingsButtonAction action)
+    {
+        var button = SettingsMenuBuilder.RoundButton(engine, content, name, face, Vector2.Zero, LookButtonSize, action);
+        var rt = button.SceneObject.GetComponent<RectTransform>()!;
+        rt.SetAnchor(new Vector2(0.5f, 1));
+        rt.anchoredPosition = new Vector2(x, -PortraitTop - PortraitSide / 2);
+        return button.myBtnAnimator!;
     }
 }

@@ -25,7 +25,7 @@ public sealed class LedgerRowTests
                 Assert.Equal("LOCKED", row.upgradeCostAmountText!.text);
             Assert.Equal("X1", row.upgradePurchaseIncrementText!.text);
         }
-        Assert.Equal("$5", host.Row(0).upgradeCostAmountText!.text);
+        Assert.Equal("$5.00", host.Row(0).upgradeCostAmountText!.text);
         Assert.Equal("0/10", host.Row(0).incrementText!.text);
     }
 

@@ -1,0 +1,29 @@
+using System.Collections;
+using Ovanti.Platform;
+
+namespace Ovanti.Ui;
+
+/// <summary>
+/// The leaderboard button of the player menu: after its press has played, the two scores are reported
+/// and the platform's view opens. Leaving for that view counts as no absence.
+/// </summary>
+public sealed partial class ButtonManager
+{
+    public const float LeaderboardDelaySeconds = 0.3f;
+
+    public void BTN_Leaderboard(Animator? buttonClicked)
+    {
+        GameScript.PlayEffect(Audio.staticAudioCenterScript?.menuOpenSound);
+        buttonClicked?.SetTrigger(LookButtonTrigger);
+        StartSequence(ShowLeaderboardsCo());
+    }
+
+    private IEnumerator ShowLeaderboardsCo()
+    {
+        yield return Wait.Seconds(LeaderboardDelaySeconds);
+        var s = State;
+        s.returnToGamePopUpBlocked = true;
+        s.LogLeaderboardScores();
+        s.ShowLeaderboards();
+    }
+}

@@ -1,0 +1,54 @@
+using Ovanti.Platform;
+using Ovanti.Platform.Text;
+using Ovanti.Ui;
+using Ovanti.Ui.Language;
+
+namespace Ovanti.Core;
+
+/// <summary>
+/// The settings menu's labels, and the income line under the cash counter: what the managed stores
+/// earn a second, in the cash form, rewritten twice a second while it shows. The settings menu
+/// switches it; it shows from the start of a game, as the first thing an idle player looks for.
+/// </summary>
+public sealed partial class Game
+{
+    /// <summary>How often the income line is worked out again.</summary>
+    public const int IncomeLineFrames = 30;
+
+    public const string EnglishPerSecond = "/s";
+
+    /// <summary>"a second", shaped once; it stands left of the amount, where a right-to-left reader ends.</summary>
+    public static readonly string PersianPerSecond = PersianTextShaper.Shape("در ثانیه");
+
+    /// <summary>The settings menu's labels: the title, sound, music, notify, the credits button and the version line.</summary>
+    public Label?[] settingsLabelTexts = new Label?[6];
+
+    /// <summary>The income line under the cash counter.</summary>
+    public Label? incomePerSecondText;
+
+    /// <summary>Shows or hides the income line as the settings say, and writes it at once.</summary>
+    public void ShowIncomeLine(bool shown)
+    {
+        if (incomePerSecondText is null)
+            return;
+        incomePerSecondText.SceneObject.SetActive(shown);
+        if (shown)
+            RefreshIncomeLine();
+    }
+
+    /// <summary>Every <see cref="IncomeLineFrames"/> frames while the street runs and the line shows.</summary>
+    private void RefreshIncomeLineWhenDue()
+    {
+        if (gameHasLoaded && incomePerSecondText is { SceneObject.ActiveSelf: true } && Time.FrameCount % IncomeLineFrames == 0)
+            RefreshIncomeLine();
+    }
+
+    private void RefreshIncomeLine()
+    {
+        var (rate, tier) = ManagedCashPerSecond();
+        string amount = FormatBigNumbersIntoCashString(rate, tier);
+        string text = InPersian ? PersianPerSecond + " " + amount : amount + EnglishPerSecond;
+        if (incomePerSecondText!.text != text)
+            incomePerSecondText.text = text;
+    }
+}
