@@ -36,19 +36,36 @@ public sealed partial class Game
             RefreshIncomeLine();
     }
 
-    /// <summary>Every <see cref="IncomeLineFrames"/> frames while the street runs and the line shows.</summary>
+    /// <summary>
+    /// Every <see cref="IncomeLineFrames"/> frames while the street runs and the line is switched on. A
+    /// tab menu's panel would cover it: the line steps aside while one is open, and the player menu
+    /// shows the same figure in its last row.
+    /// </summary>
     private void RefreshIncomeLineWhenDue()
     {
-        if (gameHasLoaded && incomePerSecondText is { SceneObject.ActiveSelf: true } && Time.FrameCount % IncomeLineFrames == 0)
+        if (!gameHasLoaded || incomePerSecondText is not { } line || !ButtonManager.staticButtonManagerScript!.interfacePreferences.incomeLineShown)
+            return;
+        bool free = menuTrackerValue == 0;
+        if (line.SceneObject.ActiveSelf != free)
+            line.SceneObject.SetActive(free);
+        if (free && Time.FrameCount % IncomeLineFrames == 0)
             RefreshIncomeLine();
     }
 
     private void RefreshIncomeLine()
     {
-        var (rate, tier) = ManagedCashPerSecond();
-        string amount = FormatBigNumbersIntoCashString(rate, tier);
-        string text = InPersian ? PersianPerSecond + " " + amount : amount + EnglishPerSecond;
+        string text = IncomePerSecondText();
         if (incomePerSecondText!.text != text)
             incomePerSecondText.text = text;
+    }
+
+    /// <summary>The managed stores' income a second in the cash form, with "/s" (in Persian "a second" at the left).</summary>
+    public string IncomePerSecondText()
+    {
+        var (rate, tier) = ManagedCashPerSecond();
+        if (!(rate > 0))
+            (rate, tier) = (0, 0);
+        string amount = FormatBigNumbersIntoCashString(rate, tier);
+        return InPersian ? PersianPerSecond + " " + amount : amount + EnglishPerSecond;
     }
 }

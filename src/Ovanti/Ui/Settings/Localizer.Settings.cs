@@ -30,6 +30,16 @@ public sealed partial class Localizer
             version.text = persian ? AmountText.PersianDigits(number, false) + " " + rows[VersionRow] : rows[VersionRow] + " " + number;
         }
         Write(buttons.incomeLineNameText, words.IncomeLine);
+        if (game.playerMenuScript is { incomeNameText: { } incomeName, incomeValueText: { } incomeValue })
+        {
+            incomeName.text = words.IncomeRow;
+            if (persian)
+            {
+                incomeName.alignment = TextAlignment.Right;
+                incomeValue.alignment = TextAlignment.Left;
+                MirrorAcross([incomeName], [incomeValue]);
+            }
+        }
         for (int i = 0; i < buttons.creditsPopUpLabelTextArray.Length; i++)
             Write(buttons.creditsPopUpLabelTextArray[i], rows[CreditsRows[i]]);
         string[] names = [words.CreditsDeveloper, words.CreditsMusic, words.CreditsThanks];

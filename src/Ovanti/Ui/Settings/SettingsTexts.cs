@@ -10,7 +10,7 @@ namespace Ovanti.Ui.Settings;
 /// </summary>
 public sealed record SettingsTexts(
     string IncomeLine,
-    string InterfaceSize,
+    string IncomeRow,
     string CreditsDeveloper,
     string CreditsMusic,
     string CreditsThanks,
@@ -22,7 +22,7 @@ public sealed record SettingsTexts(
 {
     public static readonly SettingsTexts English = new(
         "Income line",
-        "Interface size",
+        "INCOME PER SECOND",
         "The Ovanti team: code, pictures and sounds, all made for this game",
         "Composed and synthesised by the game itself as it starts",
         "Vazirmatn fonts, The Vazirmatn Project Authors (SIL Open Font License 1.1)\n"
@@ -35,11 +35,11 @@ public sealed record SettingsTexts(
 
     public static readonly SettingsTexts Persian = new SettingsTexts(
         "خط درآمد",
-        "اندازه صفحه",
+        "درآمد در ثانیه",
         "تیم Ovanti: کد، تصویرها و صداها،\nهمه برای همین بازی ساخته شده",
         "ساخته و نواخته شده به دست خود بازی\nهنگام شروع",
-        "فونت وزیرمتن، The Vazirmatn Project Authors (SIL Open Font License 1.1)\n"
-            + "raylib و Raylib-cs (zlib)\nSvg.Skia و SkiaSharp (MIT)، .NET (MIT)",
+        "فونت وزیرمتن با پروانه SIL OFL 1.1\n"
+            + "raylib، Raylib-cs، Svg.Skia، SkiaSharp و .NET",
         "جدول امتیازها",
         "فقط روی همین رایانه نگه داشته می‌شود\nو به هیچ جا فرستاده نمی‌شود.",
         "هنوز امتیازی نیست.\nهر بار که این صفحه را باز کنید نوشته می‌شود.",
@@ -49,7 +49,7 @@ public sealed record SettingsTexts(
     public static SettingsTexts Of(GameLanguage language) => language == GameLanguage.Persian ? Persian : English;
 
     private SettingsTexts Shaped() => new(
-        Shape(IncomeLine), Shape(InterfaceSize), Shape(CreditsDeveloper), Shape(CreditsMusic), Shape(CreditsThanks),
+        Shape(IncomeLine), Shape(IncomeRow), Shape(CreditsDeveloper), Shape(CreditsMusic), Shape(CreditsThanks),
         Shape(LeaderboardTitle), Shape(LeaderboardLocal), Shape(LeaderboardEmpty), Shape(LeaderboardUnreadable), Shape(Close));
 
     private static string Shape(string text) => string.Join("\n", text.Split('\n').Select(PersianTextShaper.Shape));
