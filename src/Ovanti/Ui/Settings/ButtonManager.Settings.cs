@@ -57,13 +57,34 @@ public sealed partial class ButtonManager
 
     public void BTN_Close_Settings() => StartSequence(CloseSettingsMenuCo());
 
+    /// <summary>
+    /// The menu closes; store taps stay blocked if a tab menu is still open under it (the settings
+    /// button reaches over an open tab).
+    /// </summary>
     public IEnumerator CloseSettingsMenuCo()
     {
         GameScript.PlayEffect(Audio.staticAudioCenterScript?.menuCloseSound, MenuCloseVolume);
         yield return PopUpClose.Co(settingsMenuAnimator, settingsMenuShadowAnimator);
         settingsAlreadyClicked = false;
         settingsGemOrAdMenuIsOpen = false;
-        State.buildingTapRestricted = false;
+        State.buildingTapRestricted = GameScript.menuTrackerValue != 0;
+    }
+
+    /// <summary>Whether the settings menu, the credits or the leaderboard view covers the screen.</summary>
+    public bool SettingsPopUpShowing => SettingsMenuIsOpen || CreditsAreOpen || leaderboardView is { IsOpen: true };
+
+    /// <summary>Escape closes the top-most of the leaderboard view, the credits and the settings menu; false when none shows.</summary>
+    public bool CloseSettingsPopUpOnEscape()
+    {
+        if (leaderboardView is { IsOpen: true })
+            BTN_CloseLeaderboardView();
+        else if (CreditsAreOpen)
+            BTN_CloseCredits();
+        else if (SettingsMenuIsOpen && settingsAlreadyClicked)
+            BTN_Close_Settings();
+        else
+            return false;
+        return true;
     }
 
     /// <summary>Hides the settings menu and its shadow at once, without sound or animation, if it is showing.</summary>
