@@ -39,6 +39,7 @@ public sealed partial class Localizer
             currentBuyRateStringList = [.. persianBuyRateStringArray];
             FillPersianManagerNames();
             SetPersianManagerPriceLayout();
+            MirrorLedgerRows();
         }
         else
         {
@@ -49,15 +50,61 @@ public sealed partial class Localizer
         UpdateAllTextInGameToSelectedLanguage();
     }
 
-    /// <summary>The manager cards' prices in Persian: the number above the currency and tier word, not wrapped.</summary>
+    /// <summary>Where a Persian manager card's price stands, in the card's mirrored layout: between "GET" and the card's edge, under the info text.</summary>
+    public static readonly System.Numerics.Vector2 PersianManagerPricePosition = new(-165, -114);
+
+    public static readonly System.Numerics.Vector2 PersianManagerPriceSize = new(230, 84);
+
+    /// <summary>
+    /// The manager cards in Persian are mirrored (portrait at the right, "GET" right of the price, as
+    /// the words are read); the price stands on two lines, the number above the currency and tier
+    /// word, not wrapped, in a box of its own under the info text so the two lines crowd neither.
+    /// </summary>
     private void SetPersianManagerPriceLayout()
     {
         foreach (var card in gameScript!.managerUpgradeButtonArray)
         {
+            if (card.cardLabelRt is { } body)
+                RightToLeft.MirrorChildren(body.SceneObject);
             if (card.managerPriceText is not { } price)
                 continue;
             price.enableWordWrapping = false;
             price.lineSpacing = PersianManagerPriceLineSpacing;
+            price.RectTransform.anchoredPosition = PersianManagerPricePosition;
+            price.RectTransform.sizeDelta = PersianManagerPriceSize;
         }
     }
+
+    /// <summary>A Persian ledger price's box: lower than the English one, so its two lines stay inside the button's face.</summary>
+    public static readonly System.Numerics.Vector2 PersianLedgerPriceSize = new(230, 70);
+
+    public const float PersianLedgerPriceLineSpacing = -30;
+
+    /// <summary>The price's box hangs below its place (which the press moves), its middle a quarter of its height lower.</summary>
+    public static readonly System.Numerics.Vector2 PersianLedgerPricePivot = new(0, 0.75f);
+
+    /// <summary>
+    /// The ledger rows in Persian read from the right: icon at the right, circles filling from the
+    /// right, the bar growing from the right, the button at the left with its two-line price inside it.
+    /// </summary>
+    private void MirrorLedgerRows()
+    {
+        foreach (var button in gameScript!.ledgerUpgradeButtonArray)
+        {
+            if (button?.SceneObject.Parent is not { } row)
+                continue;
+            RightToLeft.MirrorChildren(row, LedgerRowCircles);
+            if (button.ledgerFill?.SceneObject is { } fill)
+                fill.localScale = fill.localScale with { X = -fill.localScale.X };
+            if (button.upgradeCostAmountText is { } price)
+            {
+                price.RectTransform.sizeDelta = PersianLedgerPriceSize;
+                price.RectTransform.pivot = PersianLedgerPricePivot;
+                price.lineSpacing = PersianLedgerPriceLineSpacing;
+            }
+        }
+    }
+
+    /// <summary>The ledger row's part that holds the milestone circles, mirrored inside as well.</summary>
+    public const string LedgerRowCircles = "Circles";
 }

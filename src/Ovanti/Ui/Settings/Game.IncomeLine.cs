@@ -37,15 +37,16 @@ public sealed partial class Game
     }
 
     /// <summary>
-    /// Every <see cref="IncomeLineFrames"/> frames while the street runs and the line is switched on. A
-    /// tab menu's panel would cover it: the line steps aside while one is open, and the player menu
-    /// shows the same figure in its last row.
+    /// Every <see cref="IncomeLineFrames"/> frames while the street runs and the line is switched on.
+    /// It waits for the street (a first start's opening has nothing to earn yet), and a tab menu's panel
+    /// would cover it: the line steps aside while one is open, and the player menu shows the same
+    /// figure in its last row.
     /// </summary>
     private void RefreshIncomeLineWhenDue()
     {
-        if (!gameHasLoaded || incomePerSecondText is not { } line || !ButtonManager.staticButtonManagerScript!.interfacePreferences.incomeLineShown)
+        if (incomePerSecondText is not { } line || !ButtonManager.staticButtonManagerScript!.interfacePreferences.incomeLineShown)
             return;
-        bool free = menuTrackerValue == 0;
+        bool free = menuTrackerValue == 0 && gameHasLoaded;
         if (line.SceneObject.ActiveSelf != free)
             line.SceneObject.SetActive(free);
         if (free && Time.FrameCount % IncomeLineFrames == 0)
