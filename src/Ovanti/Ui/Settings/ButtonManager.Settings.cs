@@ -99,13 +99,15 @@ public sealed partial class ButtonManager
         settingsGemOrAdMenuIsOpen = false;
     }
 
-    /// <summary>Mutes or unmutes the effects.</summary>
+    /// <summary>Mutes or unmutes the effects and the drone's own source.</summary>
     public void BTN_Sound(QorButtonSettings btnSound)
     {
         if (btnSound.fingerIsOffButton)
             return;
         if (GameScript.audioCenterAudioSource is { } effects)
             effects.mute = !effects.mute;
+        if (GameScript.flyingObjectManagerScript?.droneAudioSource is { } drone)
+            drone.mute = !drone.mute;
         State.gameSoundIsOff = !State.gameSoundIsOff;
     }
 

@@ -27,6 +27,8 @@ public sealed class SettingsMenuTests : IDisposable
         _ => (host.State.gameNotifyIsOff, null),
     };
 
+    private static AudioSource Drone(HeadlessHost host) => host.Game.flyingObjectManagerScript!.droneAudioSource!;
+
     [Theory]
     [InlineData(ButtonManager.SoundSwitch)]
     [InlineData(ButtonManager.MusicSwitch)]
@@ -40,6 +42,7 @@ public sealed class SettingsMenuTests : IDisposable
             var (off, source) = Setting(host, row);
             Assert.True(off);
             Assert.True(source?.mute ?? true);
+            Assert.Equal(row == ButtonManager.SoundSwitch, Drone(host).mute);
             Assert.True(SettingsHost.Switch(row).buttonIsOff);
             Assert.Equal("switch-off", SettingsHost.Switch(row).myImgComponent!.sprite!.Name);
             host.Host.Quit();
@@ -49,6 +52,7 @@ public sealed class SettingsMenuTests : IDisposable
             var (off, source) = Setting(again, row);
             Assert.True(off);
             Assert.True(source?.mute ?? true);
+            Assert.Equal(row == ButtonManager.SoundSwitch, Drone(again).mute);
             Assert.True(SettingsHost.Switch(row).buttonIsOff);
             Assert.Equal("switch-off", SettingsHost.Switch(row).myImgComponent!.sprite!.Name);
             for (int other = 0; other < 3; other++)
@@ -60,6 +64,7 @@ public sealed class SettingsMenuTests : IDisposable
             (off, source) = Setting(again, row);
             Assert.False(off);
             Assert.False(source?.mute ?? false);
+            Assert.False(Drone(again).mute);
             Assert.Equal("switch-on", SettingsHost.Switch(row).myImgComponent!.sprite!.Name);
         }
     }
