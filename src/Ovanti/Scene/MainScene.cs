@@ -15,6 +15,7 @@ using Ovanti.Progression.Managers;
 using Ovanti.Progression.Milestones;
 using Ovanti.Street;
 using Ovanti.Ui;
+using Ovanti.Ui.Focus;
 using Ovanti.Ui.Language;
 using Ovanti.Ui.Menus;
 using Ovanti.Ui.PopUps;
@@ -91,6 +92,7 @@ public static class MainScene
         tutorial.managerScrollPanel = menuPages.StaffPage;
         LoadCloudPopUpBuilder.Build(engine, dataCenter, tutorial);
         BusyIndicatorBuilder.Build(engine, dataCenter);
+        FocusRingBuilder.Build(engine, controllers);
 
         StartingState.Apply(dataCenter);
         StartingState.ApplyStartingManagers(buttons);
