@@ -28,6 +28,7 @@ public sealed class KeyboardFocus : Behaviour
 
     private SceneObject? focused;
     private int focusedIndex = -1;
+    private bool tutorialTargetFirst;
     private readonly List<FocusTarget> targets = [];
 
     /// <summary>What has the focus, if anything.</summary>
@@ -62,10 +63,15 @@ public sealed class KeyboardFocus : Behaviour
         FollowFocused();
     }
 
-    /// <summary>Tab: the next (or previous) thing in focus order.</summary>
+    /// <summary>Tab: the next (or previous) thing in focus order; while a tutorial step points at something, Tab goes there first.</summary>
     public void Move(bool backwards)
     {
         Collect(includeHiddenInLists: false);
+        if (tutorialTargetFirst && targets[0].Object != focused && !backwards)
+        {
+            SetFocus(0);
+            return;
+        }
         int at = focused is null ? -1 : targets.FindIndex(t => t.Object == focused);
         if (at < 0 && focused is not null && focusedIndex >= 0)
             at = Math.Min(focusedIndex, targets.Count) - (backwards ? 0 : 1);
@@ -163,6 +169,7 @@ public sealed class KeyboardFocus : Behaviour
         AddStreet(found);
         var first = TutorialListener.staticTutorialListenerScript?.TargetBoxOnScreen();
         int firstIndex = first is var (min, max) ? found.FindIndex(t => Overlap(t, min, max)) : -1;
+        tutorialTargetFirst = firstIndex >= 0;
         bool rightToLeft = Localizer.staticLocalizerScript?.gameLanguage == GameLanguage.Persian;
         foreach (int i in FocusOrder.Of([.. found.Select(t => (t.Min, t.Max))], firstIndex, rightToLeft))
             targets.Add(found[i]);
