@@ -111,6 +111,10 @@ public static class MainScene
             RadioStandInBuilder.BuildToast(engine, notices);
     }
 
+    /// <summary>
+    /// The six font slots of each language. Vazirmatn draws Latin and Persian alike, so both languages
+    /// fill their slots with the same faces; the slots stay apart so a language can take its own.
+    /// </summary>
     private static void AssignFonts(Localizer l)
     {
         l.englishWordFont = l.persianWordFont = GameFonts.Word;

@@ -29,6 +29,7 @@ public sealed partial class Localizer
         if (languageVariablesSet)
             return;
         languageVariablesSet = true;
+        CopyFontSlots(currentlySelectedLanguage == GameLanguage.Persian);
         if (currentlySelectedLanguage == GameLanguage.Persian)
         {
             FillPersianStringTablesAndReplaceCurrent();
@@ -40,6 +41,8 @@ public sealed partial class Localizer
             FillPersianManagerNames();
             SetPersianManagerPriceLayout();
             MirrorLedgerRows();
+            if (gameScript!.moneyEarnedWhileAwayText is { } away)
+                away.enableWordWrapping = false;
         }
         else
         {
@@ -50,15 +53,10 @@ public sealed partial class Localizer
         UpdateAllTextInGameToSelectedLanguage();
     }
 
-    /// <summary>Where a Persian manager card's price stands, in the card's mirrored layout: between "GET" and the card's edge, under the info text.</summary>
-    public static readonly System.Numerics.Vector2 PersianManagerPricePosition = new(-165, -114);
-
-    public static readonly System.Numerics.Vector2 PersianManagerPriceSize = new(230, 84);
-
     /// <summary>
     /// The manager cards in Persian are mirrored (portrait at the right, "GET" right of the price, as
     /// the words are read); the price stands on two lines, the number above the currency and tier
-    /// word, not wrapped, in a box of its own under the info text so the two lines crowd neither.
+    /// word, not wrapped, in its box under the info text (which the layout leaves tall enough for two lines).
     /// </summary>
     private void SetPersianManagerPriceLayout()
     {
@@ -70,8 +68,6 @@ public sealed partial class Localizer
                 continue;
             price.enableWordWrapping = false;
             price.lineSpacing = PersianManagerPriceLineSpacing;
-            price.RectTransform.anchoredPosition = PersianManagerPricePosition;
-            price.RectTransform.sizeDelta = PersianManagerPriceSize;
         }
     }
 

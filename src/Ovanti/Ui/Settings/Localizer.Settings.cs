@@ -20,6 +20,8 @@ public sealed partial class Localizer
     {
         var words = SettingsTexts.Of(gameLanguage);
         buttons.SettingsWords = words;
+        UseFont(currentWordFont, [game.settingsLabelTexts[1], game.settingsLabelTexts[2], game.settingsLabelTexts[3], game.settingsLabelTexts[5], buttons.incomeLineNameText, .. buttons.creditsPopUpLabelTextArray[1..], .. buttons.creditsNamesTexts]);
+        UseFont(currentWordFontOutlined, game.settingsLabelTexts[0], buttons.creditsPopUpLabelTextArray[0]);
         var labels = game.settingsLabelTexts;
         for (int j = 0; j < labels.Length; j++)
             if (labels[j] is { } label)
