@@ -110,9 +110,7 @@ public sealed class KeyboardFocus : Behaviour
             SetFocus(FocusOrder.Step(Math.Min(focusedIndex, targets.Count) - 1, targets.Count, false));
             return;
         }
-        var point = targets[at].PressPoint;
-        Engine.Input.SetPointer(true, point);
-        Engine.Input.SetPointer(false, point);
+        Engine.Input.Click(targets[at].PressPoint);
     }
 
     private void SetFocus(int index)

@@ -46,7 +46,7 @@ public sealed partial class Game
     {
         if (incomePerSecondText is not { } line || !ButtonManager.staticButtonManagerScript!.interfacePreferences.incomeLineShown)
             return;
-        bool free = menuTrackerValue == 0 && gameHasLoaded;
+        bool free = menuTrackerValue == 0 && gameHasLoaded && State.playerPastCloudPopUp;
         if (line.SceneObject.ActiveSelf != free)
             line.SceneObject.SetActive(free);
         if (free && Time.FrameCount % IncomeLineFrames == 0)

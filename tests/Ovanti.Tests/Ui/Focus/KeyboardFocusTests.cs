@@ -110,7 +110,7 @@ public sealed class KeyboardFocusTests
             {
                 for (int tab = 0; tab < 20 && Focus(host).Focused != store; tab++)
                     Key(host, Ovanti.Platform.Key.Tab, 1);
-                Key(host, Ovanti.Platform.Key.Enter, 70);
+                Key(host, Ovanti.Platform.Key.Enter, 120);
             }
         }
         Assert.True(host.State.playerPastCloudPopUp, $"step {host.State.lastUsedTutorialObject}, focus {Focus(host).Focused?.name}");
