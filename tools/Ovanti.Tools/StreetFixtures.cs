@@ -24,8 +24,13 @@ public static class StreetFixtures
             ["unlocked"] = ("all four tabs unlocked, six stores owned, cash, gems and statistics", Unlocked),
             ["ledger"] = ("as unlocked, with eight stores owned and their ledger rows part-way: circles filled, bars coloured", Ledger),
             ["first-manager"] = ("the moment to hire: the stand and the donut shop owned, $200, the upgrades tab open to the player", FirstManager),
+            ["near-home"] = ("as unlocked, with eight stores, 2.4 Trillion earned in all and the first-home chapter read: the Trailer can be bought", NearHome),
+            ["first-home-chapter"] = ("as near-home, with the tutorial's first-home chapter on its first step: its next taps lead to the realtor", FirstHomeChapter),
+            ["after-home"] = ("the street just after the Trailer: a new street with its first store, 1.2K status to spend and every tutorial chapter read", AfterHome),
             ["away"] = ("as unlocked, with managers in the first four stores, left an hour ago: the welcome-back pop-up at start", Away),
             ["busy"] = ("as unlocked, with all eleven stores owned and managed, the camera at the clothing store: customers at every door, and the flying objects about", Busy),
+            ["booster-chapter"] = ("as unlocked, the fourth store just bought: the booster chapter of the tutorial waits for its glowing tab", BoosterChapter),
+            ["gems"] = ("as unlocked, with managers in the first four stores and 1,200 gems: the per diem to take and every booster in reach", Gems),
         };
 
     /// <summary>When the fixture's street was last saved: a moment ago, as seen by the clock given.</summary>
@@ -102,6 +107,65 @@ public static class StreetFixtures
     }
 
     /// <summary>
+    /// The unlocked street grown to eight stores with lifetime earnings past the first home's price;
+    /// the first-home chapter is read, so the player menu shows the house icon and the realtor sells.
+    /// </summary>
+    private static void NearHome(DataCenter d)
+    {
+        Unlocked(d);
+        const int OwnedStores = 8;
+        for (int s = 0; s < OwnedStores; s++)
+            d.buildingHasBeenPurchased[s] = true;
+        d.numberOfStoresCurrentlyOwned = OwnedStores;
+        d.playerCash = 310;
+        d.playerCashTier = 3;
+        d.lifeTimeEarnings = 2.4f;
+        d.lifeTimeEarningsTier = 4;
+        d.firstPrestigeTutorialStarted = d.firstPrestigeTutorialFinished = true;
+    }
+
+    /// <summary>The street near the first home with the first-home chapter's first step on screen.</summary>
+    private static void FirstHomeChapter(DataCenter d)
+    {
+        NearHome(d);
+        d.firstPrestigeTutorialFinished = false;
+        d.tutorialIsFinished = false;
+        d.tutorialObjectsNeedToSpawn = true;
+        d.lastUsedTutorialObject = 17;
+        d.currentTutorialPlayerIsOn = 0;
+        d.tutorialZarnNeedsToSpawn = true;
+        d.tutorialZarnCurrentAnimTrigger = "ZarnTutorialAnimation8";
+        d.buildingTapRestricted = true;
+    }
+
+    /// <summary>
+    /// A street traded in for the Trailer and begun again: the newspaper stand, the profit speed of
+    /// the purchase, status to spend on the upgrades menu's house page, every tutorial chapter read.
+    /// </summary>
+    private static void AfterHome(DataCenter d)
+    {
+        Unlocked(d);
+        for (int s = 1; s < d.buildingHasBeenPurchased.Length; s++)
+            d.buildingHasBeenPurchased[s] = false;
+        d.numberOfStoresCurrentlyOwned = 1;
+        d.playerCash = 40;
+        d.playerCashTier = 0;
+        d.lifeTimeEarnings = 2.4f;
+        d.lifeTimeEarningsTier = 4;
+        d.playerOwnsAHome = true;
+        d.playerOwnsOrOwnedHome[0] = true;
+        d.numberOfTimesPrestiged = 1;
+        d.totalPrestigeMultiplier = 3.1f;
+        d.playerStatusCurrency = 1.2f;
+        d.playerStatusCurrencyTier = 1;
+        d.totalEquity = 1;
+        d.totalEquityTier = 4;
+        d.firstPrestigeTutorialStarted = d.firstPrestigeTutorialFinished = true;
+        d.finalPrestigeTutorialStarted = d.finalPrestigeTutorialFinished = true;
+        d.tutorialIsFinished = true;
+    }
+
+    /// <summary>
     /// Where each of the eight owned stores' rows stands: the milestones it has earned and how far its bar
     /// is into the next segment, from a few raises to past the final milestone.
     /// </summary>
@@ -171,6 +235,35 @@ public static class StreetFixtures
         d.playerHasAtleastOneAutoCollect = true;
         d.mostRecentlySavedDateAndTime = d.Engine.Clock.Now - AwayFor;
         d.totalTimePlayed = d.mostRecentlySavedDateAndTime - d.dateAndTimePlayerBeginPlaying;
+    }
+
+    /// <summary>The gems of a paying player: enough for every booster, the per diem not yet taken, managers earning.</summary>
+    public const int GemsFixtureGems = 1200;
+
+    private static void Gems(DataCenter d)
+    {
+        Unlocked(d);
+        for (int s = 0; s < 4; s++)
+            d.hasAutoCollect[s] = true;
+        d.playerHasAtleastOneAutoCollect = true;
+        d.playerGems = GemsFixtureGems;
+        d.returnToGamePopUpBlocked = true;
+    }
+
+    /// <summary>The tutorial at the booster chapter's start: four stores, the boosters tab unlocked and glowing, no gems yet.</summary>
+    private static void BoosterChapter(DataCenter d)
+    {
+        Unlocked(d);
+        for (int s = 4; s < d.buildingHasBeenPurchased.Length; s++)
+            d.buildingHasBeenPurchased[s] = false;
+        d.numberOfStoresCurrentlyOwned = 4;
+        d.playerHasOwnedSixStoresAtOneTime = false;
+        d.hasAutoCollect[0] = d.playerHasAtleastOneAutoCollect = true;
+        d.boosterTutorialFinished = false;
+        d.currentTutorialPlayerIsOn = 0;
+        d.gemMarketplaceUnlocked = false;
+        d.playerGems = StoreBalance.StartingGems;
+        d.returnToGamePopUpBlocked = true;
     }
 
     /// <summary>The lot the busy street's camera rests at: a store with a door, its neighbours in view in a wide window.</summary>

@@ -32,6 +32,28 @@ public sealed class AmountTests : IDisposable
     }
 
     [Fact]
+    public void The_cash_counter_is_written_again_only_when_its_figure_language_or_text_changed()
+    {
+        var counter = host.Game.cashText!;
+        SetCash(4.2f, 2);
+        host.Game.RefreshCashText();
+        string written = counter.text;
+        SetCash(4.2001f, 2);
+        host.Game.RefreshCashText();
+        Assert.Same(written, counter.text);
+
+        SetCash(4.21f, 2);
+        host.Game.RefreshCashText();
+        Assert.Equal("$4.21 M", counter.text);
+        counter.text = "";
+        host.Game.RefreshCashText();
+        Assert.Equal("$4.21 M", counter.text);
+        Localizer.staticLocalizerScript!.gameLanguage = GameLanguage.Persian;
+        host.Game.RefreshCashText();
+        Assert.DoesNotContain("$", counter.text);
+    }
+
+    [Fact]
     public void AddCash_counts_every_gain_in_lifetime_earnings_and_spending_does_not_reduce_them()
     {
         SetCash(0, 0);
@@ -46,8 +68,9 @@ public sealed class AmountTests : IDisposable
 
     [Theory]
     [InlineData(1.5f, 1, 1f, 1, 500f, 0, "$500.00")]
-    [InlineData(4f, 2, 4f, 2, 0f, 2, "$0 M")]
-    public void SubtractCash_normalises_down_but_leaves_zero_at_its_tier(
+    [InlineData(4f, 2, 4f, 2, 0f, 0, "$0.00")]
+    [InlineData(7f, 1, 7f, 1, 0f, 0, "$0.00")]
+    public void SubtractCash_normalises_down_and_zero_has_no_tier(
         float cash, int cashTier, float price, int priceTier, float expected, int expectedTier, string label)
     {
         SetCash(cash, cashTier);

@@ -51,6 +51,7 @@ public sealed partial class Localizer
             currentBuyRateStringList = [.. englishBuyRateStringArray];
         }
         UpdateAllTextInGameToSelectedLanguage();
+        gameScript?.WriteBoosterLabels(stringTable_current);
     }
 
     /// <summary>
