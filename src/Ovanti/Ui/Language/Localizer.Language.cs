@@ -41,6 +41,7 @@ public sealed partial class Localizer
             FillPersianManagerNames();
             SetPersianManagerPriceLayout();
             MirrorLedgerRows();
+            MirrorBoosterCards();
             if (gameScript!.moneyEarnedWhileAwayText is { } away)
                 away.enableWordWrapping = false;
         }
@@ -100,6 +101,14 @@ public sealed partial class Localizer
                 price.lineSpacing = PersianLedgerPriceLineSpacing;
             }
         }
+    }
+
+    /// <summary>The booster cards in Persian: the picture and its badge at the right, the words and the price at the left.</summary>
+    private void MirrorBoosterCards()
+    {
+        foreach (var card in gameScript!.boosterUpgradeButtonArray)
+            if (card.SceneObject.Children.Count > 0)
+                RightToLeft.MirrorChildren(card.SceneObject.Children[0]);
     }
 
     /// <summary>The ledger row's part that holds the milestone circles, mirrored inside as well.</summary>

@@ -37,15 +37,15 @@ public sealed partial class ButtonManager
 
     /// <summary>
     /// Opens the settings menu. Refused during a scripted camera move, a cloud save or load, while the
-    /// menu is open or closing, and while the gem marketplace or the radio menu is open (both set
-    /// <see cref="settingsGemOrAdMenuIsOpen"/>; a menu over either would leave the flag to whichever
-    /// closes first).
+    /// menu is open or closing, while the gem marketplace is open, and also while the radio menu is
+    /// (it sets <see cref="settingsGemOrAdMenuIsOpen"/> too: a menu over it would leave the flag to
+    /// whichever closes first).
     /// </summary>
     public void BTN_Settings()
     {
         var s = State;
         if (MoveCamera.staticMoveCameraScript is { currentlyMovingCamForCodeMove: true } || s.currentlySaving || s.currentlyLoading
-            || settingsAlreadyClicked || settingsGemOrAdMenuIsOpen || settingsMenuAnimator is null)
+            || settingsAlreadyClicked || gemMarketplaceAlreadyClicked || settingsGemOrAdMenuIsOpen || settingsMenuAnimator is null)
             return;
         GameScript.PlayEffect(Audio.staticAudioCenterScript?.menuOpenSound);
         settingsMenuAnimator.SceneObject.SetActive(true);

@@ -20,6 +20,7 @@ public sealed class PersianLayoutTests
     {
         ["ledger row"] = g => Row(g).Children.Concat(Row(g).Children.First(c => c.name == Localizer.LedgerRowCircles).Children),
         ["manager card"] = g => g.managerUpgradeButtonArray[0].cardLabelRt!.SceneObject.Children,
+        ["booster card"] = g => g.boosterUpgradeButtonArray[0].SceneObject.Children[0].Children,
         ["player menu"] = g => g.playerMenuScript!.playerStatLabelsArray.Concat(g.playerMenuScript.playerStatValuesArray)
             .Append(g.playerMenuScript.incomeNameText!).Append(g.playerMenuScript.incomeValueText!).Select(l => l.SceneObject),
         ["leaderboard view"] = _ => ButtonManager.staticButtonManagerScript!.leaderboardView is { } view
