@@ -128,7 +128,7 @@ public sealed class KeyboardFocus : Behaviour
             ring?.Hide();
             return;
         }
-        if (Box(focused) is { } box && Reachable(box))
+        if (TakesPresses(focused) && Box(focused) is { } box && Reachable(box))
         {
             ring?.Show(box.Min, box.Max);
             return;
@@ -235,6 +235,11 @@ public sealed class KeyboardFocus : Behaviour
         var max = Vector2.Max(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
         return new FocusTarget(o, min, max, (min + max) / 2);
     }
+
+    /// <summary>Whether the thing would take a press: a button not disabled, a tab that answers the finger.</summary>
+    private static bool TakesPresses(SceneObject o) =>
+        o.GetComponent<TouchButton>() is not { } button || button.TakesPresses && button.Enabled
+        && (o.GetComponent<Toggle>() is not { } toggle || toggle.interactable);
 
     /// <summary>Whether a press at the target's press point reaches it: on the screen, and the first thing hit there is it or part of it.</summary>
     private bool Reachable(FocusTarget target)

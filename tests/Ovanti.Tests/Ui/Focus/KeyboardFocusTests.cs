@@ -81,6 +81,14 @@ public sealed class KeyboardFocusTests
         Key(host, Ovanti.Platform.Key.Enter);
         Assert.Equal(raises + 1, host.State.raisesGiven);
 
+        int bought = host.State.numOfUpgradesPurchased[0];
+        host.Row(0).SetButtonDisabled();
+        host.Step(3);
+        Assert.NotEqual(host.Row(0).SceneObject, Focus(host).Focused);
+        Assert.Equal(raises + 1, host.State.raisesGiven);
+        Key(host, Ovanti.Platform.Key.Enter);
+        Assert.Equal(bought, host.State.numOfUpgradesPurchased[0]);
+
         var list = host.Game.ledgerUpgradeButtonArray[0].SceneObject.Parent!.Parent!;
         for (int i = 0; i < 12; i++)
             Key(host, Ovanti.Platform.Key.Down, 1);
