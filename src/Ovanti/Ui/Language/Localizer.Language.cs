@@ -1,3 +1,5 @@
+using Ovanti.Core;
+using Ovanti.Platform;
 using Ovanti.Platform.Text;
 using Ovanti.Ui.Language;
 
@@ -42,6 +44,7 @@ public sealed partial class Localizer
             SetPersianManagerPriceLayout();
             MirrorLedgerRows();
             MirrorBoosterCards();
+            MirrorLoadGameSummary();
             if (gameScript!.moneyEarnedWhileAwayText is { } away)
                 away.enableWordWrapping = false;
         }
@@ -110,6 +113,20 @@ public sealed partial class Localizer
             if (card.SceneObject.Children.Count > 0)
                 RightToLeft.MirrorChildren(card.SceneObject.Children[0]);
     }
+
+    /// <summary>The load-game choice's summary in Persian: the icons at the right of their amounts.</summary>
+    private static void MirrorLoadGameSummary()
+    {
+        if (DataCenter.staticDataCenterScript?.loadCloudPopUpScript is not { cloudLoadPlayerCashText: { } cash } popUp || cash.SceneObject.Parent is not { } panel)
+            return;
+        Label?[] summary = [popUp.cloudLoadDateText, popUp.cloudLoadPlayerCashText, popUp.cloudLoadPlayerGemsText, popUp.cloudLoadPlayerPlayTimeText];
+        foreach (var part in panel.Children)
+            if (part.name.EndsWith(LoadGameIconSuffix, StringComparison.Ordinal) || summary.Any(l => l?.SceneObject == part))
+                RightToLeft.Mirror(part);
+    }
+
+    /// <summary>The names of the load-game summary's icons end so.</summary>
+    public const string LoadGameIconSuffix = " Icon";
 
     /// <summary>The ledger row's part that holds the milestone circles, mirrored inside as well.</summary>
     public const string LedgerRowCircles = "Circles";
