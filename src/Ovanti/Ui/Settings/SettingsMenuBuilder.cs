@@ -92,7 +92,7 @@ internal static class SettingsMenuBuilder
         float[] headingsY = [360, 130, -100];
         for (int i = 0; i < headingsY.Length; i++)
         {
-            labels[i + 1] = PopUpsBuilder.Text(engine, panel, "Heading " + i, new Vector2(0, headingsY[i]), new Vector2(700, 70), GameFonts.WordOutlined, 46, Color.White);
+            labels[i + 1] = PopUpsBuilder.Text(engine, panel, "Heading " + i, new Vector2(0, headingsY[i]), new Vector2(700, 70), GameFonts.Word, 46, PlayerMenuBuilder.ValueColor);
             var names = PopUpsBuilder.Text(engine, panel, "Names " + i, new Vector2(0, headingsY[i] - (i == 2 ? 160 : 100)), new Vector2(760, i == 2 ? 250 : 130),
                 GameFonts.Word, 32, TextColor);
             names.enableWordWrapping = true;

@@ -25,8 +25,8 @@ public sealed record SettingsTexts(
         "INCOME PER SECOND",
         "The Ovanti team: code, pictures and sounds, all made for this game",
         "Composed and synthesised by the game itself as it starts",
-        "Vazirmatn fonts, The Vazirmatn Project Authors (SIL Open Font License 1.1)\n"
-            + "raylib and Raylib-cs (zlib licence), Svg.Skia and SkiaSharp (MIT licence), .NET (MIT licence)",
+        "Vazirmatn fonts by The Vazirmatn Project Authors,\nunder the SIL Open Font License 1.1\n"
+            + "raylib and Raylib-cs (zlib licence)\nSvg.Skia, SkiaSharp and .NET (MIT licence)",
         "LEADERBOARDS",
         "Kept on this computer only: your best scores, never sent anywhere.",
         "No scores yet. They are written each time you open this view.",
@@ -39,7 +39,7 @@ public sealed record SettingsTexts(
         "تیم Ovanti: کد، تصویرها و صداها،\nهمه برای همین بازی ساخته شده",
         "ساخته و نواخته شده به دست خود بازی\nهنگام شروع",
         "فونت وزیرمتن با پروانه SIL OFL 1.1\n"
-            + "raylib، Raylib-cs، Svg.Skia، SkiaSharp و .NET",
+            + "raylib، Raylib-cs، Svg.Skia، SkiaSharp و دات‌نت",
         "جدول امتیازها",
         "فقط روی همین رایانه نگه داشته می‌شود\nو به هیچ جا فرستاده نمی‌شود.",
         "هنوز امتیازی نیست.\nهر بار که این صفحه را باز کنید نوشته می‌شود.",
