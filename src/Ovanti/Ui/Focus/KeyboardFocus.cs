@@ -16,10 +16,13 @@ namespace Ovanti.Ui.Focus;
 /// ring, as a click at its middle would (the tutorial's own next button keeps those keys while it
 /// shows); Up and Down move within the open menu's list and scroll it to show the one they reach.
 /// When the focused thing is hidden or disabled, the ring moves on to the next one and nothing is
-/// pressed. Escape stays the menus' own.
+/// pressed. A click of the mouse puts the ring away until the next Tab. Escape stays the menus' own.
 /// </summary>
 public sealed class KeyboardFocus : Behaviour
 {
+    /// <summary>The frames a keyboard click takes: its press on the next frame, its lift on the one after.</summary>
+    public const int OwnClickFrames = 2;
+
     /// <summary>How far a list is scrolled past the item the arrows reach, so it does not sit on the edge.</summary>
     public const float ScrollMargin = 40f;
 
@@ -29,6 +32,9 @@ public sealed class KeyboardFocus : Behaviour
     private SceneObject? focused;
     private int focusedIndex = -1;
     private bool tutorialTargetFirst;
+
+    /// <summary>Frames until the keyboard's own click has been taken; a press meanwhile is that click, not the mouse.</summary>
+    private int ownClickFrames;
     private readonly List<FocusTarget> targets = [];
 
     /// <summary>What has the focus, if anything.</summary>
@@ -41,6 +47,13 @@ public sealed class KeyboardFocus : Behaviour
         {
             ring?.Hide();
             return;
+        }
+        if (ownClickFrames > 0)
+            ownClickFrames--;
+        else if (Engine.Input.GetMouseButtonDown(0))
+        {
+            focused = null;
+            focusedIndex = -1;
         }
         foreach (var key in Engine.Keyboard.Pressed)
         {
@@ -111,6 +124,7 @@ public sealed class KeyboardFocus : Behaviour
             return;
         }
         Engine.Input.Click(targets[at].PressPoint);
+        ownClickFrames = OwnClickFrames;
     }
 
     private void SetFocus(int index)

@@ -50,6 +50,9 @@ public sealed class KeyboardFocusTests
 
         Key(host, Ovanti.Platform.Key.BackTab, 1);
         Assert.Equal(round[^1], Focus(host).Focused!.name);
+        host.TapStore(0);
+        Assert.Null(Focus(host).Focused);
+        Assert.False(Focus(host).ring!.IsShowing);
     }
 
     [Fact]
