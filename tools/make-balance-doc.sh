@@ -76,7 +76,7 @@ What each player does, per hour:
 | casual | 5 minutes every hour for 16 hours a day (80 minutes of play) | the active player's play during the visit; an ad when less than 2 hours of air time are left (about one every other visit), the 7× video at each return |
 | idle | 2 minutes every 3 hours for 16 hours a day | buys stores and hires only, taps nothing once a manager runs a store, no ads, the 5× for ten gems when it has them, else collects |
 
-Every player's first visit lasts until its first manager is hired, since nothing earns unwatched before.
+A visit lasts until some owned store has a manager (the first visit, and the first after a home), since nothing earns unwatched before, and never leaves a tutorial step waiting.
 
 ## What is measured
 

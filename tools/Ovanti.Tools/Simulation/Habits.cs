@@ -11,8 +11,8 @@ public enum WelcomeBackChoice
 /// <summary>
 /// How one kind of player plays, in a day of 24 hours: visits of <see cref="VisitSeconds"/> every
 /// <see cref="VisitEverySeconds"/> while awake (the first <see cref="AwakeSeconds"/> of the day),
-/// away otherwise; the first visit lasts until the first manager is hired, since nothing earns
-/// unwatched before that. While there the player taps (if <see cref="Taps"/>), buys, keeps the radio's
+/// away otherwise; a visit lasts until some owned store has a manager (the first one, and the first
+/// after a home), since nothing earns unwatched before that, and never leaves a tutorial step waiting. While there the player taps (if <see cref="Taps"/>), buys, keeps the radio's
 /// air time at <see cref="RadioAirTimeSeconds"/> or more by watching ads, and answers the welcome-back
 /// pop-up with <see cref="WelcomeBack"/>.
 /// </summary>

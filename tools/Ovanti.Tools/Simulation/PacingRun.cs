@@ -80,7 +80,7 @@ public sealed class PacingRun
         var seen = new Seen();
         while (host.Seconds < end)
         {
-            if (!habits.Present(host.Seconds) && bot.ManagersHired > 0 && !bot.Busy)
+            if (!habits.Present(host.Seconds) && bot.StreetEarnsAlone && !bot.Busy && !TutorialStepShows())
             {
                 double away = Math.Min(habits.NextVisit(host.Seconds) - host.Seconds, end - host.Seconds);
                 host.LeaveFor(TimeSpan.FromSeconds(Math.Max(away, 1)));
@@ -88,7 +88,7 @@ public sealed class PacingRun
             else
             {
                 bot.PlaySeconds = play;
-                if (!bot.Busy && host.Seconds >= nextHomeDecision && bot.ManagersHired > 0)
+                if (!bot.Busy && host.Seconds >= nextHomeDecision && bot.StreetEarnsAlone)
                 {
                     nextHomeDecision = host.Seconds + HomeDecisionSeconds;
                     double incomeBefore = bot.Income();

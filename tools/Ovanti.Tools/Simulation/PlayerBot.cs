@@ -76,8 +76,21 @@ public sealed class PlayerBot
     /// <summary>The goal the player saves for now, if any.</summary>
     public Purchase? Goal { get; private set; }
 
-    /// <summary>A player taps while the habit says so, and every player taps before the first manager (nothing earns otherwise).</summary>
-    public bool Tapping => Habits.Taps || ManagersHired == 0;
+    /// <summary>A player taps while the habit says so, and every player taps while no owned store has a manager (nothing earns otherwise).</summary>
+    public bool Tapping => Habits.Taps || !StreetEarnsAlone;
+
+    /// <summary>Some owned store has a manager, so the street earns with no one there (after a home, not until a manager is hired again).</summary>
+    public bool StreetEarnsAlone
+    {
+        get
+        {
+            var s = State;
+            for (int n = 0; n < s.buildingHasBeenPurchased.Length; n++)
+                if (s.buildingHasBeenPurchased[n] && s.hasAutoCollect[n])
+                    return true;
+            return false;
+        }
+    }
 
     private DataCenter State => Host.State;
 
