@@ -176,7 +176,7 @@ public sealed class PacingRun
     {
         var s = host.State;
         return new PacingSample(host.Seconds, play, Amounts.Of(s.playerCash, s.playerCashTier), bot.Income(), earnedPerSecond,
-            s.numberOfStoresCurrentlyOwned, s.raisesGiven, s.totalMilestones, bot.ManagersHired, s.numberOfTimesPrestiged, s.totalAdMultiplier,
+            s.numberOfStoresCurrentlyOwned, s.raisesGiven, s.totalMilestones, s.numberOfManagerCardsPurchased, s.numberOfTimesPrestiged, s.totalAdMultiplier,
             string.Join("; ", events));
     }
 
@@ -208,7 +208,7 @@ public sealed class PacingRun
                     Add($"store {n} bought");
                 }
             }
-            if (!firstManager && bot.ManagersHired > 0)
+            if (!firstManager && s.playerHasAtleastOneAutoCollect)
             {
                 firstManager = true;
                 Add("first manager");

@@ -70,9 +70,6 @@ public sealed class PlayerBot
     /// <summary>Seconds of play so far (the run sets it; purchases are logged with it).</summary>
     public double PlaySeconds { get; set; }
 
-    /// <summary>Manager cards hired so far.</summary>
-    public int ManagersHired { get; private set; }
-
     /// <summary>The goal the player saves for now, if any.</summary>
     public Purchase? Goal { get; private set; }
 
@@ -320,11 +317,8 @@ public sealed class PlayerBot
     {
         if (Ui.Tutorial.TutorialListener.staticTutorialListenerScript?.upgradeTypeToggle is { currentlyOnHousePage: true } page)
             Host.Press(page.SceneObject);
-        int before = State.numberOfManagerCardsPurchased;
         if (!card.buttonIsDisabled)
             Game.TouchManagerCard(card);
-        if (State.numberOfManagerCardsPurchased > before)
-            ManagersHired++;
     }
 
     /// <summary>The player is busy for this many seconds.</summary>
