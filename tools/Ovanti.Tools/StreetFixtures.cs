@@ -5,6 +5,8 @@ using Ovanti.Progression.Ledger;
 using Ovanti.Scene;
 using Ovanti.Scene.Balance;
 
+using Ovanti.Scene.Tutorial;
+
 namespace Ovanti.Tools;
 
 /// <summary>
@@ -87,7 +89,7 @@ public static class StreetFixtures
         d.radioAdsPlaced = 2;
         d.playerGems = 120;
         d.gemMarketplaceUnlocked = true;
-        d.lastUsedTutorialObject = 40;
+        d.lastUsedTutorialObject = TutorialLayout.StepCount - 1;
         d.tutorialObjectsNeedToSpawn = false;
         d.tutorialZarnNeedsToSpawn = false;
         d.movingIsUnlocked = true;
@@ -150,7 +152,7 @@ public static class StreetFixtures
         d.numberOfStoresCurrentlyOwned = 2;
         d.uiTabHasBeenUnlocked[1] = d.uiTabHasBeenUnlocked[3] = true;
         d.playerCash = 200;
-        d.lastUsedTutorialObject = 40;
+        d.lastUsedTutorialObject = TutorialLayout.StepCount - 1;
         d.tutorialObjectsNeedToSpawn = false;
         d.tutorialZarnNeedsToSpawn = false;
         d.managerTutorialStarted = d.managerTutorialFinished = true;

@@ -94,6 +94,24 @@ public sealed class SaveFileStore
         return new SaveLoadResult(null, SaveSource.None, lost, lostMoved);
     }
 
+    /// <summary>
+    /// Moves the save a record was loaded from aside, as an unreadable file is, once the game found it
+    /// could not start on it. A record from the temporary file or the backup was written back as the
+    /// save file, so that file goes too, and a backup that failed takes its save file with it. Saving
+    /// through this store stops, so nothing writes over them before the next start.
+    /// </summary>
+    public (string path, bool moved) SetAside(SaveSource source)
+    {
+        savingBlocked = true;
+        var files = new List<string>();
+        if (File.Exists(SavePath))
+            files.Add(SavePath);
+        if (source == SaveSource.Backup && File.Exists(BackupPath))
+            files.Add(BackupPath);
+        var (first, moved) = MoveAside(files);
+        return (first ?? SavePath, moved);
+    }
+
     /// <summary>Reads a whole file, refusing one larger than any save could be and anything but a plain file.</summary>
     public static byte[] ReadFile(string path)
     {

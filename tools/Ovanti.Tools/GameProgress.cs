@@ -1,0 +1,25 @@
+using Ovanti.Core.Amounts;
+using Ovanti.Persistence;
+
+namespace Ovanti.Tools;
+
+/// <summary>How far a street has come: its lifetime earnings and its stores; both only ever grow.</summary>
+public readonly record struct GameProgress(float LifeTimeEarnings, int LifeTimeEarningsTier, int StoresOwned, bool Started)
+{
+    /// <summary>
+    /// What was lost since <paramref name="before"/>, or null. A street not yet begun has nothing to
+    /// lose; an amount past the highest tier counts as held there, as the save holds it.
+    /// </summary>
+    public string? Lost(GameProgress before)
+    {
+        if (!before.Started || !Started)
+            return null;
+        var (value, tier) = SaveRanges.HeldAmount(before.LifeTimeEarnings, before.LifeTimeEarningsTier);
+        float then = TieredAmounts.Translate(value, tier, LifeTimeEarningsTier);
+        if (LifeTimeEarnings < then * (1 - 1e-5f))
+            return $"lifetime earnings went back from {before.LifeTimeEarnings:G6} at tier {before.LifeTimeEarningsTier} to {LifeTimeEarnings:G6} at tier {LifeTimeEarningsTier}";
+        if (StoresOwned < before.StoresOwned)
+            return $"stores owned went back from {before.StoresOwned} to {StoresOwned}";
+        return null;
+    }
+}
