@@ -39,7 +39,7 @@ internal sealed class LocalLeaderboardFile(string path)
         var best = new SortedDictionary<string, long>(StringComparer.Ordinal);
         try
         {
-            var stored = JsonSerializer.Deserialize<Dictionary<string, long>>(File.ReadAllBytes(FilePath));
+            var stored = JsonSerializer.Deserialize<Dictionary<string, long>>(PlainFile.ReadAllBytes(FilePath));
             foreach (var (id, score) in stored ?? [])
                 best[id] = score;
         }

@@ -115,7 +115,7 @@ public sealed class SaveFileStore
     /// <summary>Reads a whole file, refusing one larger than any save could be and anything but a plain file.</summary>
     public static byte[] ReadFile(string path)
     {
-        using var stream = RegularFile.OpenRead(path);
+        using var stream = PlainFile.OpenRead(path);
         var length = stream.Length;
         if (length > SaveFormatLimits.MaxStreamLength)
             throw new SaveFormatException($"the file is {length} bytes long, more than the limit of {SaveFormatLimits.MaxStreamLength}", 0);
@@ -157,19 +157,20 @@ public sealed class SaveFileStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            TryDelete(AtomicFile.TemporaryPath(BackupPath));
+            RemoveBackupTwin();
         }
     }
 
-    private static void TryDelete(string path)
+    /// <summary>A twin the backup could not be renamed from is removed; anything but a plain file there is left alone.</summary>
+    private void RemoveBackupTwin()
     {
         try
         {
-            File.Delete(path);
+            PlainFile.RemoveStale(AtomicFile.TemporaryPath(BackupPath));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Left behind; the next backup replaces it.
+            // Left behind; the next backup tries again.
         }
     }
 
