@@ -33,8 +33,8 @@ done
   echo "# Balance and pacing"
   echo
   echo "Every balance table of the game comes from the named constants and formulas in"
-  echo "\`src/Ovanti/Scene/Balance/\`: \`StoreBalance\` (the eleven stores), \`LedgerBalance\` (raise"
-  echo "milestones) and \`ManagerBalance\` (the manager cards). The pacing below is measured, not"
+  echo "\`Core/StoreBalance\` (the eleven stores), \`Progression/Ledger/LedgerBalance\` (raise"
+  echo "milestones) and \`Progression/Managers/ManagerBalance\` (the manager cards), under \`src/Ovanti/\`. The pacing below is measured, not"
   echo "guessed: \`Ovanti.Tools simulate\` plays the real game headless through the handlers a click"
   echo "reaches, as three kinds of player, for $hours hours of play each (seed $seed)."
   echo

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Ovanti.Ui;
+using Ovanti.Ui.Language;
 
 namespace Ovanti.Desktop;
 

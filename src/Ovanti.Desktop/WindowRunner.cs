@@ -4,6 +4,7 @@ using Ovanti.Config;
 using Ovanti.Desktop.Audio;
 using Ovanti.Desktop.Input;
 using Ovanti.Desktop.Rendering;
+using Ovanti.Persistence;
 using Ovanti.Platform;
 using Ovanti.Ui;
 using Raylib_cs;
@@ -12,9 +13,10 @@ using Color = Raylib_cs.Color;
 namespace Ovanti.Desktop;
 
 /// <summary>
-/// Runs the game in a window: each frame reads the mouse as the finger, the wheel and the keys, steps
-/// the game by the frame's time, plays its sounds and draws the scene straight into the window at its
-/// pixel size. A window not sized on the command line is kept inside its monitor; a landscape window
+/// Runs the game in a window. The frame loop in <see cref="Run"/> is the one place that shows a
+/// frame's order: input (the focus, the mouse as the finger, the wheel and the keys), the game's step
+/// by the frame's time and its sounds, then drawing the scene straight into the window at its pixel
+/// size. A window not sized on the command line is kept inside its monitor; a landscape window
 /// or full screen shows the street beside the portrait interface. Losing or regaining window focus is
 /// the game's focus change, and from a focus loss until the focus comes back the game stands still
 /// (frames of no time), as a phone game does in the background: the time away is paid from the clock
@@ -64,6 +66,8 @@ public static class WindowRunner
             {
                 if ((options.Frames is { } n && frame >= n) || report is { Finished: true })
                     break;
+
+                // Input: a change of focus, then the pointer, the wheel and the keys, and the window's shape.
                 bool nowFocused = Raylib.IsWindowFocused();
                 if (nowFocused != focused)
                 {
@@ -75,13 +79,16 @@ public static class WindowRunner
                     Raylib.ToggleBorderlessWindowed();
                 if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
                     window = window with { Width = Raylib.GetScreenWidth(), Height = Raylib.GetScreenHeight() };
+                host.SetWindowAspect(Raylib.GetRenderWidth() / (float)Raylib.GetRenderHeight());
+
+                // Step: the game by the frame's time (none while it is away), then the sounds it asked for.
                 host.Step(away ? 0f : options.Frames is null ? Raylib.GetFrameTime() : FrameTime.FixedStep);
                 audio.Update(host.Engine.Audio);
-                Raylib.BeginDrawing();
-                renderer.Draw(host.Engine, new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
-                if (options.Screenshot is { } file && frame == options.Frames - 1 && !SaveScreenshot(file))
+
+                // Draw: the scene, and the last frame saved when a screenshot is asked for.
+                string? screenshot = frame == options.Frames - 1 ? options.Screenshot : null;
+                if (!DrawFrame(host, renderer, screenshot))
                     exitCode = 1;
-                Raylib.EndDrawing();
                 report?.FrameShown(host);
             }
             host.Quit();
@@ -99,11 +106,14 @@ public static class WindowRunner
         return exitCode;
     }
 
-    private static void DrawFrame(GameHost host, Renderer renderer)
+    /// <summary>Draws the scene into the window and, when given a file, saves the frame to it before it is shown; false when that save failed.</summary>
+    private static bool DrawFrame(GameHost host, Renderer renderer, string? screenshot = null)
     {
         Raylib.BeginDrawing();
         renderer.Draw(host.Engine, new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+        bool saved = screenshot is null || SaveScreenshot(screenshot);
         Raylib.EndDrawing();
+        return saved;
     }
 
     /// <summary>

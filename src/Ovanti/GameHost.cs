@@ -4,7 +4,9 @@ using Ovanti.Persistence;
 using Ovanti.Platform;
 using Ovanti.Platform.Services;
 using Ovanti.Scene;
+using Ovanti.Street;
 using Ovanti.Ui;
+using Ovanti.Ui.Language;
 
 namespace Ovanti;
 
@@ -41,12 +43,12 @@ public sealed class GameHost
         stringTablePage = options.StringTablePage;
         guard = new StartUpGuard(Engine, RebuildMainScene);
         if (options.StartAtLoadingScene)
-            Engine.Scenes.LoadScene(LoadingScene.Name, e => LoadingScene.Build(e, Services, BuildMainScene));
+            Engine.Scenes.LoadScene(SceneNames.Loading, e => LoadingScene.Build(e, Services, BuildMainScene));
         else
         {
             try
             {
-                Engine.Scenes.LoadScene(MainScene.Name, BuildMainScene);
+                Engine.Scenes.LoadScene(SceneNames.Main, BuildMainScene);
             }
             catch (Exception fault) when (guard.Watching)
             {
@@ -58,7 +60,7 @@ public sealed class GameHost
     private void RebuildMainScene()
     {
         ControllerReferences.Clear();
-        Engine.Scenes.LoadScene(MainScene.Name, BuildMainScene);
+        Engine.Scenes.LoadScene(SceneNames.Main, BuildMainScene);
     }
 
     /// <summary>Why the last start on a saved street gave that save up, or null when none did.</summary>
@@ -96,14 +98,34 @@ public sealed class GameHost
     public DataCenter DataCenter => DataCenter.staticDataCenterScript!;
 
     /// <summary>True once the main scene has been built.</summary>
-    public bool InMainScene => Engine.Scenes.ActiveSceneName == MainScene.Name;
+    public bool InMainScene => Engine.Scenes.ActiveSceneName == SceneNames.Main;
 
-    /// <summary>Runs one frame of the given length, then hands over the outside services' answers that are due.</summary>
+    /// <summary>The window's width over its height; a portrait screen's until the desktop tells another.</summary>
+    public float WindowAspect { get; private set; } = GameScreen.Size.X / GameScreen.Size.Y;
+
+    /// <summary>
+    /// Tells the game the window's shape: the camera takes the street's world scale for it
+    /// (<see cref="WorldScale"/>) at once and after every frame. An aspect that is not a positive
+    /// number (a window without height) is passed over, and the camera keeps the scale it has.
+    /// </summary>
+    public void SetWindowAspect(float aspect)
+    {
+        if (!(aspect > 0) || !float.IsFinite(aspect))
+            return;
+        WindowAspect = aspect;
+        WorldScale.Apply(Engine.MainCamera, aspect);
+    }
+
+    /// <summary>
+    /// Runs one frame of the given length, gives the camera the world scale for the window as the frame
+    /// left the camera, then hands over the outside services' answers that are due.
+    /// </summary>
     public void Step(float deltaSeconds)
     {
         try
         {
             Engine.Frame(deltaSeconds);
+            WorldScale.Apply(Engine.MainCamera, WindowAspect);
             Services.DeliverCallbacks(Engine.Time.DeltaTime);
         }
         catch (Exception fault) when (guard.Watching)

@@ -4,6 +4,7 @@ using Ovanti.Core;
 using Ovanti.Platform;
 using Ovanti.Platform.Services;
 using Ovanti.Ui;
+using Ovanti.Ui.Language;
 
 namespace Ovanti.Tests;
 

@@ -3,9 +3,7 @@ using Ovanti.Core;
 using Ovanti.Platform;
 using Ovanti.Progression.Ledger;
 using Ovanti.Scene;
-using Ovanti.Scene.Balance;
-
-using Ovanti.Scene.Tutorial;
+using Ovanti.Ui.Tutorial;
 
 namespace Ovanti.Tools;
 

@@ -1,4 +1,3 @@
-using Ovanti.Scene.Balance;
 using System.Numerics;
 using Ovanti.Config;
 using Ovanti.Core;

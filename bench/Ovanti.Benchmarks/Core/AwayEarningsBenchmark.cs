@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Ovanti.Bonuses.Radio;
-using Ovanti.Core.Away;
 using Ovanti.Platform;
+using Ovanti.Progression.Away;
 
 namespace Ovanti.Benchmarks.Core;
 

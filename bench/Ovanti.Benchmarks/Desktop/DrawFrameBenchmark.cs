@@ -6,13 +6,15 @@ using Ovanti.Desktop.Rendering;
 using Ovanti.Desktop.Sprites;
 using Ovanti.Desktop.Text;
 using Ovanti.Platform;
-using Ovanti.Ui;
+using Ovanti.Ui.Language;
 
 namespace Ovanti.Benchmarks.Desktop;
 
 /// <summary>
-/// The renderer's own cost of a frame, without the graphics card: taking stock of the scene and
-/// building every quad of the world and the interface of a real scene, with the game's fonts. The
+/// The renderer's own cost of a frame, without the graphics card, along the window's path: taking
+/// stock of the scene, the walk that notes the sprites the frame shows for the sprite atlas (the
+/// window's own atlas, with its pictures made ahead, in a cache folder of its own), and building every
+/// quad of the world and the interface of a real scene, with the game's fonts. The
 /// cases: the resting street in English and in Persian at 540 × 960, the street in a full-HD
 /// landscape window (the widened world view), the ledger menu open over a saved street, and a screen
 /// full of labels (a string table page). A frame should allocate nothing.
@@ -30,12 +32,18 @@ public class DrawFrameBenchmark
     private Engine tablePage = null!;
     private BenchStreet ledgerStreet = null!;
     private SceneDrawer drawer = null!;
+    private SpriteAtlas atlas = null!;
+    private SpritePreparation preparation = null!;
 
     [GlobalSetup]
     public void Setup()
     {
         var fonts = new AtlasFonts(Path.Combine(AssetFolder(), "fonts"));
         drawer = new SceneDrawer(new FixedTextures(), fonts, target);
+        string cacheFolder = NewFolder();
+        var cache = new SpriteDiskCache(cacheFolder);
+        atlas = new SpriteAtlas(Path.Combine(AssetFolder(), "sprites"), cache) { Ahead = new MadeAhead(cache), TargetSide = 960 };
+        preparation = new SpritePreparation(atlas, fonts);
         street = RestingGame(GameLanguage.English, null);
         persianStreet = RestingGame(GameLanguage.Persian, null);
         tablePage = RestingGame(GameLanguage.Persian, 2);
@@ -44,22 +52,33 @@ public class DrawFrameBenchmark
         ledgerStreet.host.Game.uiTabTogglesArray[Game.LedgerTab].IsOn = true;
         ledgerStreet.host.Step(60);
         foreach (var engine in new[] { street, persianStreet, tablePage, ledgerStreet.host.Engine })
-            Draw(engine, new Vector2(540, 960));
+            for (int i = 0; i < SpritePreparation.AheadEvery; i++)
+                Draw(engine, new Vector2(540, 960));
+        for (int i = 0; i < SpritePreparation.AheadEvery; i++)
+            Draw(street, new Vector2(1920, 1080));
+    }
+
+    private string NewFolder()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "ovanti-bench-" + Guid.NewGuid().ToString("N"));
+        folders.Add(folder);
+        return folder;
     }
 
     [GlobalCleanup]
     public void Cleanup()
     {
+        atlas.Ahead!.Idle.Wait();
+        atlas.Dispose();
         foreach (var folder in folders)
-            Directory.Delete(folder, recursive: true);
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
         ledgerStreet.Dispose();
     }
 
     private Engine RestingGame(GameLanguage language, int? page)
     {
-        string folder = Path.Combine(Path.GetTempPath(), "ovanti-bench-" + Guid.NewGuid().ToString("N"));
-        folders.Add(folder);
-        var host = new GameHost(new GameHostOptions(new ManualClock(new DateTime(2026, 1, 1)), 1, folder, language, StringTablePage: page));
+        var host = new GameHost(new GameHostOptions(new ManualClock(new DateTime(2026, 1, 1)), 1, NewFolder(), language, StringTablePage: page));
         host.Step(RestingFrames);
         return host.Engine;
     }
@@ -76,6 +95,8 @@ public class DrawFrameBenchmark
     {
         var view = FrameView.For(window);
         drawer.Collect(engine);
+        preparation.Collect(engine);
+        preparation.Prepare(engine.MainCamera, view);
         drawer.DrawWorld(engine.MainCamera, view);
         drawer.DrawInterface(engine.MainCamera, view);
     }

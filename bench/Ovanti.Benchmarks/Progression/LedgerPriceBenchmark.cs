@@ -1,8 +1,8 @@
 using BenchmarkDotNet.Attributes;
+using Ovanti.Core;
 using Ovanti.Core.Amounts;
 using Ovanti.Progression.Ledger;
 using Ovanti.Scene;
-using Ovanti.Scene.Balance;
 
 namespace Ovanti.Benchmarks.Progression;
 

@@ -10,9 +10,7 @@ namespace Ovanti.Desktop.Input;
 /// Hands the window's input to the engine once a frame: the left button as the finger (with every
 /// press and release since the last frame, where the X server tells them), the wheel's notches, and
 /// the keys pressed, read from the library's queue of presses so that none tapped between frames is
-/// lost. The camera is first given the world's scale for the window's shape (<see cref="WorldScale"/>),
-/// so the game maps the pointer onto the world as it is drawn. F11 is the desktop's own: it is not
-/// passed on, and <see cref="Read"/> says it was pressed.
+/// lost. F11 is the desktop's own: it is not passed on, and <see cref="Read"/> says it was pressed.
 /// </summary>
 public sealed class DesktopInput : IDisposable
 {
@@ -25,7 +23,6 @@ public sealed class DesktopInput : IDisposable
     {
         var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var mouseBox = Letterbox.Fit(window, GameScreen.Size);
-        WorldScale.Apply(engine.MainCamera, window);
         edges.Clear();
         buttonEdges?.Drain(edges);
         bool acceptPress = Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen();

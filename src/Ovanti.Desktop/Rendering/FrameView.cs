@@ -8,7 +8,7 @@ namespace Ovanti.Desktop.Rendering;
 /// How the game's screen lies on the window's pixels. The interface keeps its portrait 1080 × 1920
 /// canvas, as large as fits and centred (the column). The world is drawn through the same mapping but
 /// across the window's whole width, and in a landscape window at a smaller scale (the camera's
-/// <see cref="WorldScale"/>), so it shows the neighbouring lots beside the column; the camera, its
+/// <see cref="Street.WorldScale"/>), so it shows the neighbouring lots beside the column; the camera, its
 /// rest positions and every rule measured in canvas units stay as they are.
 /// A window taller than the canvas's proportions shows bars above and below.
 /// </summary>

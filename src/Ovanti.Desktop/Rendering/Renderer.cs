@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ovanti.Config;
 using Ovanti.Desktop.Sprites;
 using Ovanti.Desktop.Text;
 using Ovanti.Platform;
@@ -9,7 +10,7 @@ namespace Ovanti.Desktop.Rendering;
 /// <summary>
 /// Draws a frame of the scene straight into the window at its own pixel size, through the frame's
 /// view: black, the camera's background colour over the world's area, the world clipped to that
-/// area (at the <see cref="WorldScale"/> for the target's shape), then the interface clipped to its
+/// area (at the camera's world scale, which the game keeps for the window's shape), then the interface clipped to its
 /// column. Before drawing, a walk of the frame that draws
 /// nothing finds the sprites it needs, so those not yet made are made together on several threads;
 /// those the last start needed first are made ahead on another thread (from before the window
@@ -23,15 +24,10 @@ public sealed class Renderer : IDisposable
     private readonly FontLibrary fonts;
     private readonly RlglTarget target = new();
     private readonly SceneDrawer drawer;
-    private readonly SpriteRequests requests = new();
-    private readonly SceneDrawer lookAhead;
+    private readonly SpritePreparation preparation;
     private readonly StartPictures start;
     private readonly SpriteDiskCache cache;
-    private int frames;
     private bool backgroundStarted;
-
-    /// <summary>Every this many frames, the pictures of the world a view's width to either side are made ahead.</summary>
-    public const int AheadEvery = 10;
 
     public Renderer(string assetFolder, string cacheFolder)
     {
@@ -42,7 +38,7 @@ public sealed class Renderer : IDisposable
         atlas = new SpriteAtlas(spriteFolder, cache) { Ahead = ahead, StartPictures = start };
         fonts = new FontLibrary(Path.Combine(assetFolder, "fonts"));
         drawer = new SceneDrawer(atlas, fonts, target);
-        lookAhead = new SceneDrawer(requests, fonts, requests);
+        preparation = new SpritePreparation(atlas, fonts);
     }
 
     /// <summary>Has the pictures the last start needed first made ahead for a target whose longer side is expected to be <paramref name="targetSide"/>.</summary>
@@ -55,11 +51,11 @@ public sealed class Renderer : IDisposable
         atlas.TargetSide = Math.Max(targetSize.X, targetSize.Y);
         start.Follow(engine.Scenes.ActiveSceneName, atlas.TargetSide);
         var camera = engine.MainCamera;
-        WorldScale.Apply(camera, targetSize);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         Rlgl.DisableBackfaceCulling();
         drawer.Collect(engine);
-        PrepareSprites(engine, camera, view);
+        preparation.Collect(engine);
+        preparation.Prepare(camera, view);
 
         BeginClip(view.World);
         Raylib.ClearBackground(Draw2D.ToRaylib((camera?.backgroundColor ?? Ovanti.Platform.Color.Black).WithAlpha(1)));
@@ -100,25 +96,9 @@ public sealed class Renderer : IDisposable
     private void StartBackgroundWork()
     {
         backgroundStarted = true;
-        fonts.Prepare(Ovanti.Scene.GameFonts.All);
+        fonts.Prepare(GameFonts.All);
         SvgRasterizer.WarmUp();
         Task.Run(() => cache.Trim(DateTime.UtcNow));
-    }
-
-    /// <summary>Walks the frame once without drawing to learn the sprites it shows, and has the missing ones made together.</summary>
-    private void PrepareSprites(Engine engine, Camera? camera, FrameView view)
-    {
-        requests.Clear();
-        lookAhead.Collect(engine);
-        lookAhead.DrawWorld(camera, view);
-        lookAhead.DrawInterface(camera, view);
-        atlas.Prepare(requests.Requests);
-        if (++frames % AheadEvery != 0)
-            return;
-        requests.Clear();
-        var world = view.World;
-        lookAhead.DrawWorld(camera, view, new PixelRect(world.X - world.Width, world.Y, world.Width * 3, world.Height));
-        atlas.PrepareAhead(requests.Requests);
     }
 
     private static void BeginClip(PixelRect r) => Raylib.BeginScissorMode(r.X, r.Y, r.Width, r.Height);

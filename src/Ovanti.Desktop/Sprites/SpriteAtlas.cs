@@ -117,7 +117,7 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IS
                 entry.ready = early;
                 continue;
             }
-            int already = toPrepare.FindIndex(job => job.entry == entry);
+            int already = IndexToPrepare(entry);
             if (already < 0)
                 toPrepare.Add((entry, need));
             else
@@ -126,11 +126,22 @@ public sealed class SpriteAtlas(string spriteFolder, SpriteDiskCache cache) : IS
                 toPrepare[already] = (entry, new PictureNeed(Math.Max(other.Side, need.Side), other.Mipmapped || need.Mipmapped));
             }
         }
-        if (toPrepare.Count < 2)
-            return;
-        var jobs = toPrepare.ToArray();
-        Parallel.For(0, jobs.Length, i => jobs[i].entry.ready = ReadyPicture.Make(cache, jobs[i].entry.svg!, jobs[i].need));
+        if (toPrepare.Count >= 2)
+            MakeTogether(toPrepare.ToArray());
     }
+
+    /// <summary>Where an entry already is among the pictures to make, or -1. A loop rather than a search with a lambda, whose closure a frame would allocate for every sprite it shows.</summary>
+    private int IndexToPrepare(Entry entry)
+    {
+        for (int i = 0; i < toPrepare.Count; i++)
+            if (toPrepare[i].entry == entry)
+                return i;
+        return -1;
+    }
+
+    /// <summary>Makes pictures on several threads at once; apart from <see cref="Prepare"/>, so a frame with nothing to make allocates nothing.</summary>
+    private void MakeTogether((Entry entry, PictureNeed need)[] jobs) =>
+        Parallel.For(0, jobs.Length, i => jobs[i].entry.ready = ReadyPicture.Make(cache, jobs[i].entry.svg!, jobs[i].need));
 
     /// <summary>
     /// Has the pictures asked for made ahead on another thread, where they are not in memory at a

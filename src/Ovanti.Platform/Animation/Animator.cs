@@ -20,6 +20,13 @@ public readonly record struct AnimatorStateInfo(string Name, float NormalizedTim
 /// place the object afresh before showing it again). Enabled again, it starts over from the default
 /// state with no trigger set, unless <see cref="Play"/> chose a state meanwhile. Speed and booleans
 /// are kept.
+/// <para>
+/// An animator binds its <see cref="controller"/> the first time it runs with it (and again when it is
+/// given another one): the state shown stays, its ways out are taken from the new controller, and
+/// each track's target is found once per state. Targets are found again only after the tree below
+/// the object changes (a descendant added, moved or removed); a descendant renamed meanwhile is not
+/// followed. So a frame looks nothing up by name.
+/// </para>
 /// </summary>
 public sealed class Animator : Behaviour
 {
@@ -29,6 +36,15 @@ public sealed class Animator : Behaviour
     private AnimatorState? current;
     private double stateTime;
     private bool restartPending;
+
+    private AnimatorController? bound;
+    private bool[] boolValues = [];
+    private SceneObject?[]?[] stateTargets = [];
+    private int[] stateTargetsVersion = [];
+    private int currentIndex = -1;
+    private AnimatorExit[] currentExits = [];
+    private SceneObject?[]? foreignTargets;
+    private int foreignTargetsVersion;
 
     public AnimatorController? controller;
 
@@ -40,7 +56,12 @@ public sealed class Animator : Behaviour
 
     public bool IsTriggerSet(string name) => triggers.Contains(name);
 
-    public void SetBool(string name, bool value) => bools[name] = value;
+    public void SetBool(string name, bool value)
+    {
+        bools[name] = value;
+        if (bound?.BoolIndexOf(name) is >= 0 and int index)
+            boolValues[index] = value;
+    }
 
     public bool GetBool(string name) => bools.TryGetValue(name, out var v) && v;
 
@@ -53,8 +74,10 @@ public sealed class Animator : Behaviour
     /// <summary>Jumps to a state at a point of its clip (0 = start, 1 = end) and shows it at once; an unknown state is ignored.</summary>
     public void Play(string stateName, int layer = -1, float normalizedTime = 0f)
     {
-        var state = controller?.Find(stateName);
-        if (state is null)
+        if (!Bind())
+            return;
+        int state = bound!.IndexOf(stateName);
+        if (state < 0)
             return;
         restartPending = false;
         Enter(state, normalizedTime);
@@ -87,8 +110,42 @@ public sealed class Animator : Behaviour
 
     private void EnterDefault()
     {
-        current = controller?.Find(controller.DefaultState);
-        stateTime = 0;
+        if (Bind() && bound!.DefaultIndex >= 0)
+            Enter(bound.DefaultIndex, 0);
+        else
+        {
+            current = null;
+            stateTime = 0;
+        }
+    }
+
+    /// <summary>
+    /// Takes up the controller if it is new: the booleans its transitions test, room for each state's
+    /// targets, and the shown state's ways out. False when there is no controller.
+    /// </summary>
+    private bool Bind()
+    {
+        if (controller is null)
+            return false;
+        if (ReferenceEquals(controller, bound))
+            return true;
+        bound = controller;
+        boolValues = new bool[controller.BoolCount];
+        foreach (var (name, index) in controller.BoolIndices)
+            boolValues[index] = GetBool(name);
+        stateTargets = new SceneObject?[]?[controller.States.Count];
+        stateTargetsVersion = new int[controller.States.Count];
+        if (current is not null)
+            Show(current, IndexIn(controller, current));
+        return true;
+    }
+
+    private static int IndexIn(AnimatorController controller, AnimatorState state)
+    {
+        for (int i = 0; i < controller.States.Count; i++)
+            if (ReferenceEquals(controller.States[i], state))
+                return i;
+        return -1;
     }
 
     /// <summary>
@@ -97,7 +154,7 @@ public sealed class Animator : Behaviour
     /// </summary>
     internal void Advance(float seconds)
     {
-        if (controller is null)
+        if (!Bind())
             return;
         if (current is null)
             EnterDefault();
@@ -113,36 +170,75 @@ public sealed class Animator : Behaviour
 
     private bool TakeTransition()
     {
-        var transitions = controller!.Transitions;
-        for (int i = 0; i < transitions.Count; i++)
+        var exits = currentExits;
+        for (int i = 0; i < exits.Length; i++)
         {
-            var t = transitions[i];
-            if (t.From is not null && t.From != current!.Name)
-                continue;
+            ref readonly var e = ref exits[i];
             bool fires;
-            if (t.Trigger is not null)
-                fires = triggers.Contains(t.Trigger);
-            else if (t.BoolName is not null)
-                fires = GetBool(t.BoolName) == t.BoolValue && t.To != current!.Name;
+            if (e.Trigger is not null)
+                fires = triggers.Count > 0 && triggers.Contains(e.Trigger);
+            else if (e.BoolIndex >= 0)
+                fires = boolValues[e.BoolIndex] == e.BoolValue && !e.LeadsToItself;
             else
-                fires = t.From is not null && NormalisedTime >= 1f;
+                fires = e.AtEnd && NormalisedTime >= 1f;
             if (!fires)
                 continue;
-            if (t.Trigger is not null)
-                triggers.Remove(t.Trigger);
-            var next = controller.Find(t.To);
-            if (next is null)
+            if (e.Trigger is not null)
+                triggers.Remove(e.Trigger);
+            if (e.To < 0)
                 return false;
-            Enter(next, 0);
+            Enter(e.To, 0);
             return true;
         }
         return false;
     }
 
-    private void Enter(AnimatorState state, float normalizedTime)
+    private void Enter(int state, float normalizedTime)
+    {
+        var s = bound!.States[state];
+        Show(s, state);
+        stateTime = s.Clip is { } clip ? (double)normalizedTime * clip.Length : 0;
+    }
+
+    /// <summary>Makes a state the one shown: its ways out and its targets are those found for it (index -1: a state of another controller).</summary>
+    private void Show(AnimatorState state, int index)
     {
         current = state;
-        stateTime = state.Clip is { } clip ? (double)normalizedTime * clip.Length : 0;
+        currentIndex = index;
+        currentExits = index >= 0 ? bound!.ExitsOf(index) : bound!.ExitsFrom(state.Name);
+        foreignTargets = null;
+    }
+
+    /// <summary>The target of each track of the shown clip, found again only when the tree below changed since.</summary>
+    private SceneObject?[] CurrentTargets(AnimationClip clip)
+    {
+        int version = SceneObject.DescendantsVersion;
+        if (currentIndex < 0)
+        {
+            if (foreignTargets is null || foreignTargetsVersion != version)
+            {
+                foreignTargets = FindTargets(clip, foreignTargets);
+                foreignTargetsVersion = version;
+            }
+            return foreignTargets;
+        }
+        var targets = stateTargets[currentIndex];
+        if (targets is null || stateTargetsVersion[currentIndex] != version)
+        {
+            stateTargets[currentIndex] = targets = FindTargets(clip, targets);
+            stateTargetsVersion[currentIndex] = version;
+        }
+        return targets;
+    }
+
+    /// <summary>Finds each track's target (the object itself, or the first descendant of the track's name), into the given array when there is one.</summary>
+    private SceneObject?[] FindTargets(AnimationClip clip, SceneObject?[]? into)
+    {
+        var tracks = clip.Tracks;
+        var targets = into ?? new SceneObject?[tracks.Length];
+        for (int i = 0; i < tracks.Length; i++)
+            targets[i] = tracks[i].Path.Length == 0 ? SceneObject : SceneObject.Find(tracks[i].Path);
+        return targets;
     }
 
     private void Apply()
@@ -150,9 +246,12 @@ public sealed class Animator : Behaviour
         if (current?.Clip is not { } clip)
             return;
         float t = ClipTime(clip);
-        foreach (var track in clip.Tracks)
+        var tracks = clip.Tracks;
+        var targets = CurrentTargets(clip);
+        for (int i = 0; i < tracks.Length; i++)
         {
-            var target = track.Path.Length == 0 ? SceneObject : SceneObject.Find(track.Path);
+            var track = tracks[i];
+            var target = targets[i];
             if (target is null)
                 continue;
             float v = track.Evaluate(t);

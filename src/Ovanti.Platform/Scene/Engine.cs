@@ -123,10 +123,7 @@ public sealed class Engine
         if (parent is null)
             roots.Add(o);
         else
-        {
             o.SetParentDirect(parent);
-            parent.ChildList.Add(o);
-        }
         return o;
     }
 
@@ -158,7 +155,10 @@ public sealed class Engine
         if (o.Parent is null)
             roots.Remove(o);
         else
+        {
             o.Parent.ChildList.Remove(o);
+            o.Parent.DescendantsChanged();
+        }
         if (!runningBehaviours)
             RemoveDestroyedBehaviours();
     }

@@ -11,6 +11,7 @@ public sealed class SceneObject
     private readonly List<SceneObject> children = [];
     private readonly List<Component> components = [];
     private bool activeSelf = true;
+    private bool activeInHierarchy = true;
 
     internal SceneObject(Engine engine, string name)
     {
@@ -41,8 +42,17 @@ public sealed class SceneObject
     /// <summary>The object's own active flag.</summary>
     public bool ActiveSelf => activeSelf;
 
-    /// <summary>Active itself and every ancestor active.</summary>
-    public bool ActiveInHierarchy => activeSelf && (Parent is null || Parent.ActiveInHierarchy);
+    /// <summary>
+    /// Active itself and every ancestor active. Kept up to date whenever an own flag or a parent
+    /// changes, so reading it costs no walk up the tree.
+    /// </summary>
+    public bool ActiveInHierarchy => activeInHierarchy;
+
+    /// <summary>
+    /// Changes whenever the tree below the object changes (a descendant added, moved, reordered or
+    /// removed), so a component that looked descendants up by name knows when to look again.
+    /// </summary>
+    internal int DescendantsVersion { get; private set; }
 
     /// <summary>Set when the object has been destroyed; it takes no further part in the frame.</summary>
     public bool IsDestroyed { get; internal set; }
@@ -52,11 +62,32 @@ public sealed class SceneObject
     {
         if (activeSelf == value)
             return;
-        bool wasActive = ActiveInHierarchy;
+        bool wasActive = activeInHierarchy;
         activeSelf = value;
-        bool isActive = ActiveInHierarchy;
-        if (wasActive != isActive)
-            PropagateActive(isActive);
+        RefreshActiveInHierarchy();
+        if (wasActive != activeInHierarchy)
+            PropagateActive(activeInHierarchy);
+    }
+
+    /// <summary>
+    /// Works the object's active-in-hierarchy flag out from its own flag and its parent's, and passes a
+    /// change down. Every flag of the tree is right before any component hears of a change.
+    /// </summary>
+    private void RefreshActiveInHierarchy()
+    {
+        bool value = activeSelf && (Parent is null || Parent.activeInHierarchy);
+        if (value == activeInHierarchy)
+            return;
+        activeInHierarchy = value;
+        for (int i = 0; i < children.Count; i++)
+            children[i].RefreshActiveInHierarchy();
+    }
+
+    /// <summary>Tells the object and its ancestors that the tree below them changed.</summary>
+    internal void DescendantsChanged()
+    {
+        for (var o = this; o is not null; o = o.Parent)
+            o.DescendantsVersion++;
     }
 
     private void PropagateActive(bool active)
@@ -83,16 +114,22 @@ public sealed class SceneObject
         var worldPosition = Position;
         var worldRotation = Rotation;
         var worldScale = LossyScale;
-        bool wasActive = ActiveInHierarchy;
+        bool wasActive = activeInHierarchy;
         if (Parent is null)
             Engine.RemoveRoot(this);
         else
+        {
             Parent.children.Remove(this);
+            Parent.DescendantsChanged();
+        }
         Parent = newParent;
         if (Parent is null)
             Engine.AddRoot(this);
         else
+        {
             Parent.children.Add(this);
+            Parent.DescendantsChanged();
+        }
         if (keepWorldPosition)
         {
             var parentScale = Parent?.LossyScale ?? Vector3.One;
@@ -100,9 +137,9 @@ public sealed class SceneObject
             Rotation = worldRotation;
             Position = worldPosition;
         }
-        bool isActive = ActiveInHierarchy;
-        if (wasActive != isActive)
-            PropagateActive(isActive);
+        RefreshActiveInHierarchy();
+        if (wasActive != activeInHierarchy)
+            PropagateActive(activeInHierarchy);
     }
 
     /// <summary>Index among the parent's children (or among the roots).</summary>
@@ -119,6 +156,7 @@ public sealed class SceneObject
         }
         Parent.children.Remove(this);
         Parent.children.Add(this);
+        Parent.DescendantsChanged();
     }
 
     public T AddComponent<T>() where T : Component, new()
@@ -228,17 +266,28 @@ public sealed class SceneObject
         copy.localPosition = localPosition;
         copy.localScale = localScale;
         copy.localRotation = localRotation;
-        copy.activeSelf = activeSelf;
+        copy.SetActiveSelfDirect(activeSelf);
     }
 
-    /// <summary>Sets the own active flag of an object that has no components yet.</summary>
-    internal void SetActiveSelfDirect(bool value) => activeSelf = value;
+    /// <summary>Sets the own active flag of an object whose tree has no components yet, so no component is told.</summary>
+    internal void SetActiveSelfDirect(bool value)
+    {
+        activeSelf = value;
+        RefreshActiveInHierarchy();
+    }
 
     internal List<Component> ComponentList => components;
 
     internal List<SceneObject> ChildList => children;
 
-    internal void SetParentDirect(SceneObject? p) => Parent = p;
+    /// <summary>Places a new object, with no children or components yet, under its parent.</summary>
+    internal void SetParentDirect(SceneObject p)
+    {
+        Parent = p;
+        p.children.Add(this);
+        p.DescendantsChanged();
+        RefreshActiveInHierarchy();
+    }
 
     public override string ToString() => name;
 }

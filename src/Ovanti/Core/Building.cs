@@ -1,6 +1,7 @@
 using System.Collections;
 using Ovanti.Platform;
 using Ovanti.Ui;
+using Ovanti.Ui.Language;
 
 namespace Ovanti.Core;
 
@@ -100,48 +101,51 @@ public sealed class Building : Behaviour
     /// <summary>
     /// The fill bar: continues from the stored position, advances each frame by the frame's share of
     /// the fill time, and pays the award on the frame after it is full. Time past the full bar is not
-    /// carried over.
+    /// carried over. A managed store's next bar starts at once in the same sequence, so a running
+    /// street starts no sequence per payout.
     /// </summary>
     public IEnumerator BuildingFillBarCo()
     {
         var s = State;
         int n = storeNumber;
-        barMoving = true;
-        timeLeft = s.fillTimes[n] - s.fillTimes[n] * s.fillAmounts[n];
-        if (n > 0)
+        do
         {
-            roundedTime = MathF.Round(timeLeft, MidpointRounding.ToEven);
-            currentTimeToPrint = CountdownTime.FromSeconds(roundedTime);
-            timeOnLabel = null;
-            timerText?.SceneObject.SetActive(true);
-        }
-        while (s.fillAmounts[n] < 1)
-        {
-            float dt = Time.DeltaTime;
-            s.fillAmounts[n] += 1 / s.fillTimes[n] * dt;
-            if (loadingFill is not null)
-                loadingFill.fillAmount = s.fillAmounts[n];
-            timeLeft -= dt;
+            barMoving = true;
+            timeLeft = s.fillTimes[n] - s.fillTimes[n] * s.fillAmounts[n];
             if (n > 0)
-                ShowCountdown();
-            yield return null;
+            {
+                roundedTime = MathF.Round(timeLeft, MidpointRounding.ToEven);
+                currentTimeToPrint = CountdownTime.FromSeconds(roundedTime);
+                timeOnLabel = null;
+                timerText?.SceneObject.SetActive(true);
+            }
+            while (s.fillAmounts[n] < 1)
+            {
+                float dt = Time.DeltaTime;
+                s.fillAmounts[n] += 1 / s.fillTimes[n] * dt;
+                if (loadingFill is not null)
+                    loadingFill.fillAmount = s.fillAmounts[n];
+                timeLeft -= dt;
+                if (n > 0)
+                    ShowCountdown();
+                yield return null;
+            }
+            timeLeft = 0;
+            barMoving = false;
+            if (loadingFill is not null)
+                loadingFill.fillAmount = 0;
+            s.fillAmounts[n] = 0;
+            Game.AddCash(s.awardAmounts[n], s.awardAmountTiers[n]);
+            if (wasPlayerTouched)
+            {
+                Game.PlayEffect(Audio.staticAudioCenterScript!.coinSound, 0.2f);
+                wasPlayerTouched = false;
+                Game.StartSequence(SpawnGreenPopUpTextCo());
+            }
+            if (n > 0)
+                timerText?.SceneObject.SetActive(false);
         }
-        timeLeft = 0;
-        barMoving = false;
-        if (loadingFill is not null)
-            loadingFill.fillAmount = 0;
-        s.fillAmounts[n] = 0;
-        Game.AddCash(s.awardAmounts[n], s.awardAmountTiers[n]);
-        if (wasPlayerTouched)
-        {
-            Game.PlayEffect(Audio.staticAudioCenterScript!.coinSound, 0.2f);
-            wasPlayerTouched = false;
-            Game.StartSequence(SpawnGreenPopUpTextCo());
-        }
-        if (n > 0)
-            timerText?.SceneObject.SetActive(false);
-        if (s.hasAutoCollect[n])
-            TiggerBuildingAndSpawnCustomer();
+        while (s.hasAutoCollect[n] && SceneObject.ActiveInHierarchy);
     }
 
     /// <summary>Rounds the time left up to whole seconds; the label's text is only rebuilt when that second changes.</summary>

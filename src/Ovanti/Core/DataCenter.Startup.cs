@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Ovanti.Scene;
 using Ovanti.Street;
 using Ovanti.Ui.Tutorial;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Ovanti.Core.Amounts;
 using Ovanti.Ui;
+using Ovanti.Ui.Language;
 
 namespace Ovanti.Core;
 

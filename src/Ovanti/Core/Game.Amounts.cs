@@ -1,6 +1,6 @@
 using Ovanti.Core.Amounts;
-using Ovanti.Core.Away;
 using Ovanti.Platform;
+using Ovanti.Progression.Away;
 using Ovanti.Ui;
 
 namespace Ovanti.Core;

@@ -1,6 +1,7 @@
 using System.Collections;
 using Ovanti.Platform;
 using Ovanti.Ui;
+using Ovanti.Ui.Language;
 using Ovanti.Ui.Tutorial;
 
 namespace Ovanti.Core;

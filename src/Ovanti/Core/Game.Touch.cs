@@ -1,5 +1,5 @@
 using System.Numerics;
-using Ovanti.Bonuses;
+using Ovanti.Bonuses.FlyingObjects;
 using Ovanti.Platform;
 using Ovanti.Ui;
 
@@ -16,11 +16,9 @@ public sealed partial class Game
 
     public FlyingObjectManager? flyingObjectManagerScript;
 
-    protected override void Update()
+    /// <summary>A tap on a store, once the street is built and while no save, load or tutorial step holds the stores.</summary>
+    private void StoreTouchDispatch()
     {
-        AutoSaveIfDue();
-        ReadMenuKeys();
-        SignTouchDispatch();
         var s = State;
         if (s.currentlySaving || s.currentlyLoading || !gameHasLoaded || s.buildingTapRestricted)
             return;

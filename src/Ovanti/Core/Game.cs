@@ -5,8 +5,11 @@ namespace Ovanti.Core;
 
 /// <summary>
 /// The main game controller. This file holds what every feature shares: the stores, the loading
-/// flags, the payout texts and the sound sources. Each feature has its own partial file named after
-/// it (Game.Amounts, Game.Construction, Game.Touch...), calling into its own folder for its rules.
+/// flags, the payout texts and the sound sources, and the controller's lifecycle hooks as ordered
+/// calls into the features, so that what runs each frame, at the start, on a focus change and on
+/// quitting is read here. Each feature has its own partial file named after it, in the feature's
+/// folder (Game.Ledger in Progression/Ledger, Game.Away in Progression/Away...), calling into that
+/// folder for its rules.
 /// </summary>
 public sealed partial class Game : Behaviour
 {
@@ -40,6 +43,50 @@ public sealed partial class Game : Behaviour
     protected override void Awake()
     {
         staticGameScript ??= this;
+    }
+
+    /// <summary>Before any controller's first frame: the air time the saved state left with.</summary>
+    protected override void Start() => NoteAirTimeAtLeaving();
+
+    /// <summary>Every frame, in this order: the autosave, the desktop's menu keys, a touch on a FOR SALE sign, a tap on a store.</summary>
+    protected override void Update()
+    {
+        AutoSaveIfDue();
+        ReadMenuKeys();
+        SignTouchDispatch();
+        StoreTouchDispatch();
+    }
+
+    /// <summary>
+    /// Losing focus stamps the time and saves (a welcome-back pop-up still up closes without a choice);
+    /// regaining it closes a review request the player has answered (by going to the store page),
+    /// copies the state to the cloud and pays the time away.
+    /// </summary>
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        applicationHasFocus = hasFocus;
+        if (!State.playerPastCloudPopUp)
+            return;
+        if (hasFocus)
+        {
+            NoteAirTimeAtLeaving();
+            CloseAnsweredReviewRequest();
+            StartSequence(SaveToCloudOnGameResumeCo());
+        }
+        else
+        {
+            HideReturnToGamePopUpAtOnce();
+            SaveOnLeaving();
+        }
+    }
+
+    /// <summary>Quitting saves, and says so when that save failed.</summary>
+    protected override void OnApplicationQuit()
+    {
+        if (!State.playerPastCloudPopUp)
+            return;
+        SaveOnLeaving();
+        State.TellIfQuitSaveFailed();
     }
 
     /// <summary>Plays a sound effect once on the shared effects source.</summary>

@@ -1,4 +1,5 @@
 using System.Collections;
+using Ovanti.Config;
 using Ovanti.Platform;
 using Ovanti.Platform.Services;
 
@@ -48,14 +49,14 @@ public sealed class LoadManager : Behaviour
         signInStarted = true;
         if (gameServices is null)
         {
-            LoadAsynchronously(Scene.MainScene.Name);
+            LoadAsynchronously(SceneNames.Main);
             return;
         }
         gameServices.Activate(new GameServicesConfiguration(SavedGamesEnabled: true));
         if (gameServices.IsSignedIn)
-            LoadAsynchronously(Scene.MainScene.Name);
+            LoadAsynchronously(SceneNames.Main);
         else
-            gameServices.Authenticate(_ => LoadAsynchronously(Scene.MainScene.Name));
+            gameServices.Authenticate(_ => LoadAsynchronously(SceneNames.Main));
     }
 
     /// <summary>Loads the main scene in the background; the bar shows progress ÷ 0.9, kept within 0..1.</summary>

@@ -1,8 +1,8 @@
 using System.Reflection;
 using Ovanti.Core;
 using Ovanti.Persistence.Ranges;
-using Ovanti.Scene.Balance;
-using Ovanti.Scene.Tutorial;
+using Ovanti.Progression.Ledger;
+using Ovanti.Ui.Tutorial;
 using D = Ovanti.Core.PlayerData;
 
 namespace Ovanti.Persistence;

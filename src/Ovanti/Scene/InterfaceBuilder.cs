@@ -1,6 +1,8 @@
 using System.Numerics;
+using Ovanti.Config;
 using Ovanti.Core;
 using Ovanti.Platform;
+using Ovanti.Street;
 using Ovanti.Ui;
 using static Ovanti.Scene.SceneBuilder;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ovanti.Persistence;
 using Ovanti.Platform;
+using Ovanti.Street;
 using static Ovanti.Scene.SceneBuilder;
 
 namespace Ovanti.Scene;
@@ -11,8 +12,6 @@ namespace Ovanti.Scene;
 /// </summary>
 public static class LoadingScene
 {
-    public const string Name = "Loading";
-
     /// <summary>
     /// The intro's length: a short splash, since a player waits through it and then through the
     /// camera's descent to the street on every start.

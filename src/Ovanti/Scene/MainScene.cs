@@ -1,14 +1,21 @@
-using Ovanti.Scene.Balance;
+using Ovanti.Bonuses.Rewards;
+using Ovanti.Config;
 using Ovanti.Core;
+using Ovanti.Persistence;
+using Ovanti.Persistence.Cloud;
 using Ovanti.Platform;
 using Ovanti.Bonuses.Radio;
 using Ovanti.Platform.Services;
+using Ovanti.Progression.Away;
 using Ovanti.Progression.Construction;
-using Ovanti.Scene.Menus;
-using Ovanti.Scene.PopUps;
-using Ovanti.Scene.Tutorial;
-using Ovanti.Scene.Radio;
+using Ovanti.Progression.Ledger;
+using Ovanti.Progression.Managers;
+using Ovanti.Progression.Milestones;
+using Ovanti.Street;
 using Ovanti.Ui;
+using Ovanti.Ui.Language;
+using Ovanti.Ui.Menus;
+using Ovanti.Ui.PopUps;
 using Ovanti.Ui.Tutorial;
 
 namespace Ovanti.Scene;
@@ -19,8 +26,6 @@ namespace Ovanti.Scene;
 /// </summary>
 public static class MainScene
 {
-    public const string Name = "MainGame";
-
     public static void Build(Engine engine, GameLanguage language, OutsideServices services)
     {
         engine.BeginScene();

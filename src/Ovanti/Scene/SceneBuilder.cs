@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ovanti.Platform;
+using Ovanti.Street;
 
 namespace Ovanti.Scene;
 

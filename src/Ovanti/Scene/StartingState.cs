@@ -2,8 +2,8 @@ using Ovanti.Core;
 using Ovanti.Core.Amounts;
 using Ovanti.Persistence;
 using Ovanti.Progression.Managers;
-using Ovanti.Scene.Balance;
 using Ovanti.Ui;
+using Ovanti.Ui.Language;
 
 namespace Ovanti.Scene;
 

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Ovanti.Core;
-using Ovanti.Scene;
 
 namespace Ovanti.Street;
 

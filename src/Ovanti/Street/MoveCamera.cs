@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Ovanti.Core;
 using Ovanti.Platform;
-using Ovanti.Scene;
 using Ovanti.Ui;
 
 namespace Ovanti.Street;

@@ -5,7 +5,8 @@ namespace Ovanti.Ui;
 /// <summary>
 /// The controller of the pop-ups' buttons, the home purchase and the rewarded videos. So far it holds
 /// the starting cards: what the manager and status card columns are filled with again when a home is
-/// bought. The layout gives the English names; a Persian build writes its own at start-up.
+/// bought. The layout gives the English names; a Persian build writes its own at start-up. Its
+/// lifecycle hooks are here, as calls into the features (the radio's in Bonuses/Radio).
 /// </summary>
 public sealed partial class ButtonManager : Behaviour
 {
@@ -35,4 +36,10 @@ public sealed partial class ButtonManager : Behaviour
         staticButtonManagerScript ??= this;
         StartVideoService();
     }
+
+    /// <summary>Every frame: the radio's air time runs down.</summary>
+    protected override void Update() => RunDownAirTime();
+
+    /// <summary>A focus change counts the radio's air time up to it; while the game is away the air time stands still.</summary>
+    protected override void OnApplicationFocus(bool hasFocus) => CountAirTimeOnFocusChange(hasFocus);
 }

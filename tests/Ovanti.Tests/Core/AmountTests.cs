@@ -1,4 +1,5 @@
 using Ovanti.Ui;
+using Ovanti.Ui.Language;
 
 namespace Ovanti.Tests.Core;
 

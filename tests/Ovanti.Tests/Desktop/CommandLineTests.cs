@@ -1,5 +1,6 @@
 using Ovanti.Desktop;
 using Ovanti.Ui;
+using Ovanti.Ui.Language;
 
 namespace Ovanti.Tests.Desktop;
 

@@ -58,7 +58,7 @@ public sealed class DesktopRunTests : IDisposable
         var data = DataFolder();
         using var process = game.Start(null, "--headless", "--data-dir", data);
         var stderr = process.StandardError.ReadToEndAsync();
-        Thread.Sleep(1500);
+        WaitForSave(Path.Combine(data, DataCenter.SAVE_NAME));
 
         Signal(process, signal);
         Assert.True(process.WaitForExit(TimeSpan.FromSeconds(30)), "the game did not stop");
@@ -165,12 +165,10 @@ public sealed class DesktopRunTests : IDisposable
         Assert.Equal(0, game.Run("--headless", "--frames", "10", "--data-dir", data).code);
     }
 
-    /// <summary>Runs where a virtual display can be had (the CI installs one); elsewhere there is no window to open.</summary>
-    [Fact]
+    /// <summary>Runs where a virtual display can be had (the CI installs one); elsewhere there is no window to open, and it reports as skipped.</summary>
+    [VirtualDisplayFact]
     public void A_window_run_with_its_own_folder_writes_nothing_home_and_says_one_line_about_missing_sound()
     {
-        if (DesktopProcess.VirtualDisplayRunner is null)
-            return;
         var data = DataFolder("elsewhere");
 
         var (code, stdout, stderr) = game.RunOn(true, null, "--frames", "3", "--data-dir", data);

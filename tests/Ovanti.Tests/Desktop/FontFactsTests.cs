@@ -1,7 +1,8 @@
 using Ovanti.Desktop.Text;
 using Ovanti.Platform;
 using Ovanti.Platform.Text;
-using Ovanti.Ui;
+using Ovanti.Progression.Managers;
+using Ovanti.Ui.Language;
 
 namespace Ovanti.Tests.Desktop;
 

@@ -66,7 +66,7 @@ public class SvgRasterizerTests
         var sky = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "assets", "sprites", "sky.svg"));
         Assert.Equal(0.25f, SvgSize.RasterScale(sky));
         var size = SvgSize.Read(sky)!.Value;
-        Assert.Equal(1280f / 13, size.X / Ovanti.Scene.StreetLayout.SkySize.X, 1);
-        Assert.Equal(2048f / 21, size.Y / Ovanti.Scene.StreetLayout.SkySize.Y, 1);
+        Assert.Equal(1280f / 13, size.X / Ovanti.Street.StreetLayout.SkySize.X, 1);
+        Assert.Equal(2048f / 21, size.Y / Ovanti.Street.StreetLayout.SkySize.Y, 1);
     }
 }

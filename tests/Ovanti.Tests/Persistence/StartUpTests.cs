@@ -4,6 +4,7 @@ using Ovanti.Platform.Services;
 using Ovanti.Street;
 using Ovanti.Ui;
 using Ovanti.Tests.Ui.Tutorial;
+using Ovanti.Ui.Language;
 using Ovanti.Ui.Tutorial;
 
 namespace Ovanti.Tests.Persistence;

@@ -2,11 +2,13 @@ using Ovanti.Bonuses.MoneyRain;
 using System.Reflection;
 using Ovanti.Bonuses.Rewards;
 using Ovanti.Core;
+using Ovanti.Persistence.Cloud;
 using Ovanti.Platform;
+using Ovanti.Progression.Away;
 using Ovanti.Progression.Construction;
 using Ovanti.Ui;
-using Ovanti.Ui.Buttons;
 using Ovanti.Ui.Menus;
+using Ovanti.Ui.PopUps;
 using Ovanti.Ui.Tutorial;
 
 namespace Ovanti.Tests.Scene;

@@ -15,8 +15,11 @@ public sealed class PacingTests
         var run = new PacingRun(Strategy.Active, seed: 1).Play(hours: 6 / 60.0);
 
         var verdicts = PacingTargets.Judge(run);
-        Assert.Equal(true, verdicts.Single(v => v.Target.StartsWith("store 1 bought", StringComparison.Ordinal)).Passed);
-        Assert.Equal(true, verdicts.Single(v => v.Target.StartsWith("first manager", StringComparison.Ordinal)).Passed);
+        foreach (var target in new[] { "store 1 bought", "first manager" })
+        {
+            var verdict = verdicts.Single(v => v.Target.StartsWith(target, StringComparison.Ordinal));
+            Assert.True(verdict.Passed == true, $"{verdict.Target}: measured {verdict.Measured}");
+        }
         Assert.Contains(run.Events, e => e.Name == "first raise");
     }
 

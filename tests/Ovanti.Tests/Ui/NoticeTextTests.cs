@@ -1,3 +1,4 @@
+using Ovanti.Persistence;
 using Ovanti.Platform.Text;
 using Ovanti.Ui;
 

@@ -109,7 +109,7 @@ public sealed class PacingRun
     /// <summary>The events seen so far, so each is named once.</summary>
     private sealed class Seen
     {
-        private readonly bool[] stores = new bool[Scene.Balance.StoreBalance.StoreCount];
+        private readonly bool[] stores = new bool[Core.StoreBalance.StoreCount];
         private bool firstRaise, firstManager, sixStores;
         private int hundreds;
 

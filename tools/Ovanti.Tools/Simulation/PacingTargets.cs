@@ -60,11 +60,11 @@ public static class PacingTargets
         var last = samples[^1];
         var quarter = samples[samples.Count * 3 / 4];
         double rate = (last.Milestones - quarter.Milestones) / (last.Seconds - quarter.Seconds);
-        if (last.Milestones >= Scene.Balance.LedgerBalance.TotalMilestones)
+        if (last.Milestones >= Progression.Ledger.LedgerBalance.TotalMilestones)
             return "all 594 reached in the run";
         if (rate <= 0)
             return $"{last.Milestones} milestones, none in the last quarter: no estimate";
-        double seconds = last.Seconds + (Scene.Balance.LedgerBalance.TotalMilestones - last.Milestones) / rate;
+        double seconds = last.Seconds + (Progression.Ledger.LedgerBalance.TotalMilestones - last.Milestones) / rate;
         return $"{last.Milestones} milestones now; all 594 in about {seconds / 86400:0.#} days of play at the last quarter's pace";
     }
 }

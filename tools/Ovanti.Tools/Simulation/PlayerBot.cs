@@ -174,7 +174,7 @@ public sealed class PlayerBot(SimulationHost host, Strategy strategy)
         }
     }
 
-    private bool ReachesMilestone(Ovanti.Ui.Buttons.QorButtonLedger row, int count)
+    private bool ReachesMilestone(Ovanti.Progression.Ledger.QorButtonLedger row, int count)
     {
         int bought = State.numOfUpgradesPurchased[row.buttonStoreNumber];
         foreach (int t in row.upgradeIncrementReciprocals)

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Ovanti.Ui;
+using Ovanti.Ui.Language;
 
 namespace Ovanti.Progression.Managers;
 

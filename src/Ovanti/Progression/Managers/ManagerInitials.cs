@@ -1,4 +1,4 @@
-using Ovanti.Ui;
+using Ovanti.Ui.Language;
 
 namespace Ovanti.Progression.Managers;
 

@@ -1,5 +1,5 @@
 using Ovanti.Platform;
-using Ovanti.Ui;
+using Ovanti.Ui.Language;
 
 namespace Ovanti.Progression.Managers;
 

@@ -2,8 +2,8 @@ using System.Collections;
 using System.Numerics;
 using Ovanti.Core;
 using Ovanti.Platform;
-using Ovanti.Scene;
 using Ovanti.Street;
+using Ovanti.Ui.PopUps;
 
 namespace Ovanti.Ui.Tutorial;
 

@@ -2,8 +2,8 @@ using System.Collections;
 using System.Numerics;
 using Ovanti.Core;
 using Ovanti.Platform;
-using Ovanti.Scene;
 using Ovanti.Street;
+using Ovanti.Ui.PopUps;
 
 namespace Ovanti.Ui.Tutorial;
 
@@ -186,7 +186,7 @@ public sealed partial class TutorialListener
         yield return Wait.Seconds(TabBarShowDelaySeconds);
         game.DisableAllUnlockedUiTabs();
         game.UnlockTab(Game.LedgerTab);
-        game.myToggleGroupAnimator?.SetTrigger(Scene.Menus.MenuAnimations.TabBarJustUnlockedTrigger);
+        game.myToggleGroupAnimator?.SetTrigger(Game.TabBarJustUnlockedTrigger);
     }
 
     /// <summary>Step 4: in the ledger, the hand points at the first row's raise; the tabs and the list hold still.</summary>

@@ -95,7 +95,7 @@ public sealed partial class TutorialListener
             TutorialTarget.LedgerTab => ControlBox(game.uiTabTogglesArray[Game.LedgerTab]?.SceneObject),
             TutorialTarget.FirstLedgerRow => game.ledgerUpgradeButtonArray.Length > 0 ? ControlBox(game.ledgerUpgradeButtonArray[0].SceneObject) : null,
             TutorialTarget.FirstManagerCard => game.managerUpgradeButtonArray.Length > 0 ? ControlBox(game.managerUpgradeButtonArray[0].SceneObject) : null,
-            TutorialTarget.MilestonePopUp => ControlBox(game.milestonePopUp?.SceneObject.Find(Scene.Menus.MenuAnimations.PopUpPanelName)),
+            TutorialTarget.MilestonePopUp => ControlBox(game.milestonePopUpPanel?.SceneObject),
             _ => null,
         };
     }

@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Ovanti.Core;
+using Ovanti.Persistence.Cloud;
 using Ovanti.Platform;
-using Ovanti.Ui.Buttons;
+using Ovanti.Ui.Menus;
 
 namespace Ovanti.Ui.Tutorial;
 

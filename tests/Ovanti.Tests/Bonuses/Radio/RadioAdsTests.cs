@@ -5,7 +5,6 @@ using Ovanti.Platform;
 using Ovanti.Platform.Services;
 using Ovanti.Tests.Ui.Menus;
 using Ovanti.Ui;
-using Ovanti.Ui.Buttons;
 
 namespace Ovanti.Tests.Bonuses.Radio;
 

@@ -1,5 +1,5 @@
 using Ovanti.Core.Amounts;
-using Ovanti.Ui;
+using Ovanti.Ui.Language;
 
 namespace Ovanti.Tests.Core.Amounts;
 

@@ -1,5 +1,7 @@
 using Ovanti.Platform.Text;
+using Ovanti.Progression.Managers;
 using Ovanti.Ui;
+using Ovanti.Ui.Language;
 
 namespace Ovanti.Tests.Platform.Text;
 

@@ -1,7 +1,8 @@
 using Ovanti.Core;
+using Ovanti.Progression.Ledger;
 using Ovanti.Tests.Ui.Menus;
 using Ovanti.Ui;
-using Ovanti.Ui.Buttons;
+using Ovanti.Ui.Language;
 
 namespace Ovanti.Tests.Progression.Ledger;
 

@@ -1,5 +1,5 @@
 using Ovanti.Platform;
-using Ovanti.Scene.Balance;
+using Ovanti.Progression.Ledger;
 
 namespace Ovanti.Tests.Progression.Ledger;
 

@@ -1,7 +1,6 @@
 using Ovanti.Core;
 using Ovanti.Progression.Ledger;
-using Ovanti.Scene.Balance;
-using Ovanti.Ui;
+using Ovanti.Ui.Language;
 
 namespace Ovanti.Tests.Progression.Ledger;
 

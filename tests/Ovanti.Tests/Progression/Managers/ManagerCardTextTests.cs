@@ -1,5 +1,5 @@
 using Ovanti.Progression.Managers;
-using Ovanti.Ui;
+using Ovanti.Ui.Language;
 
 namespace Ovanti.Tests.Progression.Managers;
 

@@ -1,7 +1,7 @@
 using Ovanti.Tests.Ui.Tutorial;
 using Ovanti.Progression.Managers;
-using Ovanti.Scene.Balance;
 using Ovanti.Ui;
+using Ovanti.Ui.Language;
 
 namespace Ovanti.Tests.Progression.Managers;
 

@@ -1,6 +1,4 @@
 using Ovanti.Progression.Managers;
-using Ovanti.Scene.Balance;
-using Ovanti.Ui.Buttons;
 
 namespace Ovanti.Tests.Progression.Managers;
 

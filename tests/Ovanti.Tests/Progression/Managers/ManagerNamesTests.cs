@@ -1,6 +1,6 @@
 using Ovanti.Platform;
 using Ovanti.Progression.Managers;
-using Ovanti.Ui;
+using Ovanti.Ui.Language;
 
 namespace Ovanti.Tests.Progression.Managers;
 

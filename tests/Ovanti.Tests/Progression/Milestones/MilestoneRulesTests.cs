@@ -1,5 +1,5 @@
 using Ovanti.Progression.Milestones;
-using Ovanti.Ui;
+using Ovanti.Ui.Language;
 
 namespace Ovanti.Tests.Progression.Milestones;
 

@@ -2,7 +2,8 @@ using Ovanti.Core;
 using Ovanti.Platform;
 using Ovanti.Tests.Ui.Menus;
 using Ovanti.Ui;
-using Ovanti.Ui.Buttons;
+using Ovanti.Ui.PopUps;
+using Ovanti.Ui.Settings;
 using Ovanti.Ui.Tutorial;
 
 namespace Ovanti.Tests.Ui.Buttons;

@@ -1,6 +1,7 @@
 using Ovanti.Core;
 using Ovanti.Tools;
 using Ovanti.Ui;
+using Ovanti.Ui.Language;
 
 namespace Ovanti.Tests.Ui.Menus;
 

@@ -1,5 +1,6 @@
 using Ovanti.Core;
 using Ovanti.Ui;
+using Ovanti.Ui.Language;
 using Ovanti.Ui.Menus;
 
 namespace Ovanti.Tests.Ui.Menus;

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Ovanti.Core;
-using Ovanti.Scene.Menus;
 using Ovanti.Street;
 using Ovanti.Platform;
 using Ovanti.Ui;
+using Ovanti.Ui.Menus;
 
 namespace Ovanti.Tests.Ui.Menus;
 
@@ -333,7 +333,7 @@ public sealed class SpawnInterfaceTests
         var tutorial = Ovanti.Ui.Tutorial.TutorialListener.staticTutorialListenerScript!;
         var e = host.Engine;
         buttons.settingsCanvas = Hidden(e, "Settings");
-        var notify = e.CreateObject("Notify").AddComponent<Ovanti.Ui.Buttons.QorButtonSettings>();
+        var notify = e.CreateObject("Notify").AddComponent<Ovanti.Ui.Settings.QorButtonSettings>();
         notify.myImgComponent = notify.SceneObject.AddComponent<Image>();
         notify.buttonOff = Sprite.Named("off");
         buttons.settingsButtons[ButtonManager.NotifySwitch] = notify;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ovanti.Core;
 using Ovanti.Platform.Services;
 using Ovanti.Ui;
+using Ovanti.Ui.Language;
 using Ovanti.Ui.Tutorial;
 
 namespace Ovanti.Tests.Ui.Tutorial;

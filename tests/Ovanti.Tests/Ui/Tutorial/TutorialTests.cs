@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ovanti.Persistence.Cloud;
 using Ovanti.Platform;
 using Ovanti.Core;
 using Ovanti.Platform.Services;
@@ -173,7 +174,7 @@ public sealed class TutorialTests
         using var host = new HeadlessHost(prepareDataDirectory: (folder, clock) => StreetFixtures.Write("new-street", folder, clock, d => AtStep(d, 11)));
         host.StepUntilShown(11);
         host.StepSeconds(1);
-        var panel = ScreenBox(host.Game.milestonePopUp!.SceneObject.Find(Ovanti.Scene.Menus.MenuAnimations.PopUpPanelName)!.GetComponent<RectTransform>()!);
+        var panel = ScreenBox(host.Game.milestonePopUp!.SceneObject.Find(Ovanti.Ui.Menus.MenuAnimations.PopUpPanelName)!.GetComponent<RectTransform>()!);
         var bubble = ScreenBox(Listener.tutorialBubbleRt!);
         Assert.True(bubble.Item1.Y >= panel.Item2.Y, $"bubble {bubble} over the milestone pop-up {panel}");
         Assert.True(Listener.inverseMaskShape!.SceneObject.ActiveInHierarchy);

@@ -1,8 +1,0 @@
-namespace Ovanti.Ui;
-
-/// <summary>The language of a build; fixed while the game runs.</summary>
-public enum GameLanguage
-{
-    English = 0,
-    Persian = 1,
-}

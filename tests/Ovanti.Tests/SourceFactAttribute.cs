@@ -1,0 +1,11 @@
+namespace Ovanti.Tests;
+
+/// <summary>A test that reads the game's source files: it reports as skipped where the tests run without them.</summary>
+public sealed class SourceFactAttribute : FactAttribute
+{
+    public SourceFactAttribute()
+    {
+        if (SourceTree.Root is null)
+            Skip = "the source files are not above the tests' output folder";
+    }
+}
