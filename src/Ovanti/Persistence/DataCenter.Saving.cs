@@ -95,13 +95,20 @@ public sealed partial class DataCenter
     public PlayerData DeserializeState(byte[] data) => PlayerDataReader.Read(data);
 
     /// <summary>
-    /// Stamps the time of a save on leaving: the play time is the wall-clock time since the game
-    /// began, and never below zero, as a clock set back (a start in the future) must not make it negative.
+    /// Stamps the time of a save on leaving. The save's time is also the latest time the game has
+    /// seen for this street, the mark that earnings while away count from: it only moves forward, so
+    /// a clock set back and forth again pays no time twice (<see cref="LatestTime"/>). The play time is
+    /// the wall-clock time since the game began, never below zero and never less than it was.
     /// </summary>
     public void StampPlayTime()
     {
         var now = Engine.Clock.Now;
-        mostRecentlySavedDateAndTime = now;
-        totalTimePlayed = now > dateAndTimePlayerBeginPlaying ? now - dateAndTimePlayerBeginPlaying : TimeSpan.Zero;
+        mostRecentlySavedDateAndTime = LatestTime(mostRecentlySavedDateAndTime, now);
+        var played = now > dateAndTimePlayerBeginPlaying ? now - dateAndTimePlayerBeginPlaying : TimeSpan.Zero;
+        if (played > totalTimePlayed)
+            totalTimePlayed = played;
     }
+
+    /// <summary>The later of the mark and the clock: the time the next absence counts from.</summary>
+    public static DateTime LatestTime(DateTime mark, DateTime now) => now > mark ? now : mark;
 }

@@ -100,7 +100,7 @@ public sealed partial class Game
     /// </summary>
     public IEnumerator CloseReturnToGamePopUpCo()
     {
-        State.mostRecentlySavedDateAndTime = Engine.Clock.Now;
+        State.mostRecentlySavedDateAndTime = DataCenter.LatestTime(State.mostRecentlySavedDateAndTime, Engine.Clock.Now);
         PlayEffect(Audio.staticAudioCenterScript!.menuCloseSound, 0.2f);
         yield return PopUpClose.Co(returnToGamePopUpAnimator);
         State.buildingTapRestricted = false;
