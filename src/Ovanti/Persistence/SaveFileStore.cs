@@ -16,9 +16,11 @@ namespace Ovanti.Persistence;
 /// leaves the save file as it was; a backup that cannot be written leaves the save going on.
 /// </para>
 /// <para>
-/// Loading tries the save file, then the temporary file, then the backup; the first that reads as
-/// a record wins. A record found in the temporary file is moved into place; one found in the
-/// backup is written back as the save file. Every file that exists but does not read is moved
+/// Loading takes the newest complete save: the temporary file when it holds a whole record saved no
+/// earlier than the save file's (a save cut off after writing it), else the save file, else the
+/// backup. A temporary file that does not read (cut off while it was written) is left for the next
+/// save to replace. A record found in the temporary file is moved into place, the save file it
+/// replaces becoming the backup; one found in the backup is written back as the save file. Every file that exists but does not read is moved
 /// aside under its name plus ".corrupt-" and the UTC time (20261222T231500Z), never deleted, so
 /// that nothing the player had is lost. If such a file cannot be moved aside, saving stays off for
 /// the rest of the session, so that it is not overwritten either.
@@ -68,30 +70,41 @@ public sealed class SaveFileStore
     public SaveLoadResult Load()
     {
         var unreadable = new List<string>();
-        foreach (var (path, source) in new[]
-                 {
-                     (SavePath, SaveSource.SaveFile),
-                     (TemporaryPath, SaveSource.TemporaryFile),
-                     (BackupPath, SaveSource.Backup),
-                 })
+        var save = ReadIfThere(SavePath, unreadable);
+        var temporary = ReadIfThere(TemporaryPath, unreadable: null);
+        if (temporary is { } newer && (save is not { } older || newer.record.mostRecentlySavedDateAndTime >= older.record.mostRecentlySavedDateAndTime))
         {
-            if (!File.Exists(path))
-                continue;
-            if (!TryRead(path, out var bytes, out var record))
-            {
-                unreadable.Add(path);
-                continue;
-            }
+            var (_, movedAside) = MoveAside(unreadable);
+            if (!savingBlocked)
+                PutTemporaryInPlace(refreshBackup: save is not null);
+            // The temporary file is the newest save and is whole: nothing was lost.
+            return new SaveLoadResult(newer.record, SaveSource.TemporaryFile, null, movedAside);
+        }
+        if (save is { } current)
+            return new SaveLoadResult(current.record, SaveSource.SaveFile, null);
+        if (ReadIfThere(BackupPath, unreadable) is { } backup)
+        {
             var (keptAside, moved) = MoveAside(unreadable);
-            if (source == SaveSource.TemporaryFile && !savingBlocked)
-                TryPutTemporaryInPlace();
-            else if (source == SaveSource.Backup)
-                Save(bytes);
-            // A readable temporary file is newer than the save file beside it: nothing was lost.
-            return new SaveLoadResult(record, source, source == SaveSource.TemporaryFile ? null : keptAside, moved);
+            Save(backup.bytes);
+            return new SaveLoadResult(backup.record, SaveSource.Backup, keptAside, moved);
         }
         var (lost, lostMoved) = MoveAside(unreadable);
         return new SaveLoadResult(null, SaveSource.None, lost, lostMoved);
+    }
+
+    /// <summary>
+    /// The record in a file and its bytes, or null when there is no file or it does not hold a record
+    /// the game runs on; such a file is noted in <paramref name="unreadable"/> to be kept aside, unless
+    /// that is null (a temporary file cut off by a kill is simply replaced by the next save).
+    /// </summary>
+    private static (byte[] bytes, PlayerData record)? ReadIfThere(string path, List<string>? unreadable)
+    {
+        if (!File.Exists(path) && new FileInfo(path).LinkTarget is null)
+            return null;
+        if (TryRead(path, out var bytes, out var record))
+            return (bytes, record!);
+        unreadable?.Add(path);
+        return null;
     }
 
     /// <summary>
@@ -174,10 +187,16 @@ public sealed class SaveFileStore
         }
     }
 
-    private void TryPutTemporaryInPlace()
+    /// <summary>
+    /// Finishes the save a kill cut off after its temporary file was whole: the save file it was to
+    /// replace becomes the backup, as that save would have made it, and the temporary file takes its place.
+    /// </summary>
+    private void PutTemporaryInPlace(bool refreshBackup)
     {
         try
         {
+            if (refreshBackup)
+                RefreshBackup();
             AtomicFile.Replace(TemporaryPath, SavePath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
