@@ -44,7 +44,7 @@ public sealed record WindowSettings(int Width, int Height, bool Fullscreen)
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warn($"window settings in {path} not read: {e.Message}");
+            Log.Warn($"window settings not read: {e.Message}");
             return null;
         }
     }

@@ -1,0 +1,101 @@
+using Ovanti.Core;
+using Ovanti.Tools.Simulation;
+
+namespace Ovanti.Tools;
+
+/// <summary>
+/// What the soak asks of play besides not breaking: that it moves forward, and never faster than the
+/// street could go. The lifetime earnings must grow within <see cref="LongestEarningStall"/> of play
+/// (a player who taps always earns, unless something blocks the taps); while stores remain to be bought
+/// a new one must come within <see cref="LongestStoreStall"/> of simulated time; and the earnings
+/// between two restarts may not exceed what the street's stores pay per second, times
+/// <see cref="MostPayFactor"/>, over the simulated time that passed (a clock trick that pays one
+/// absence twice shows as far more).
+/// </summary>
+public sealed class SoakProgress
+{
+    /// <summary>Play without any earning: the longest wait for the cheapest purchase the balance allows an active player.</summary>
+    public static readonly TimeSpan LongestEarningStall = TimeSpan.FromSeconds(PacingTargets.LongestWaitSeconds);
+
+    /// <summary>
+    /// Simulated time without a new store while stores remain: eight times the balance's three hours
+    /// for all eleven, as the soak's player taps at random and buys only what its taps land on.
+    /// </summary>
+    public static readonly TimeSpan LongestStoreStall = TimeSpan.FromSeconds(PacingTargets.AllStoresSeconds * 8);
+
+    /// <summary>
+    /// How far earnings may run ahead of the stores' payout per second (as saved, with the radio's
+    /// level in it): the radio's ×3 while its level is down at the ends, the welcome-back offer's ×7,
+    /// and room for the bonuses that pay on top.
+    /// </summary>
+    public const double MostPayFactor = 25;
+
+    private double bestLifetime;
+    private TimeSpan lastEarning;
+    private int mostStores;
+    private TimeSpan lastStore;
+    private (double lifetime, double rate, TimeSpan at)? lastRestart;
+
+    /// <summary>Notes a frame of play at <paramref name="played"/> seconds of play and <paramref name="simulated"/> of time; a stall found is returned.</summary>
+    public string? AfterFrame(DataCenter d, TimeSpan played, TimeSpan simulated)
+    {
+        double lifetime = Lifetime(d);
+        if (lifetime > bestLifetime)
+        {
+            bestLifetime = lifetime;
+            lastEarning = played;
+        }
+        if (d.numberOfStoresCurrentlyOwned > mostStores)
+        {
+            mostStores = d.numberOfStoresCurrentlyOwned;
+            lastStore = simulated;
+        }
+        if (played - lastEarning > LongestEarningStall)
+            return $"no earnings for {(played - lastEarning).TotalMinutes:F0} minutes of play ({State(d)})";
+        if (mostStores < d.buildingHasBeenPurchased.Length && simulated - lastStore > LongestStoreStall)
+            return $"no new store for {(simulated - lastStore).TotalHours:F0} hours ({State(d)})";
+        return null;
+    }
+
+    /// <summary>After a restart, with the record saved on quitting: the earnings since the last restart against what the street could pay.</summary>
+    public string? AfterRestart(Core.PlayerData saved, TimeSpan simulated)
+    {
+        double lifetime = saved.lifeTimeEarnings * Math.Pow(1000, saved.lifeTimeEarningsTier);
+        double rate = Rate(saved);
+        string? problem = null;
+        if (lastRestart is { } last)
+        {
+            double seconds = (simulated - last.at).TotalSeconds;
+            double most = MostPayFactor * Math.Max(rate, last.rate) * seconds;
+            if (lifetime - last.lifetime > most && lifetime - last.lifetime > 1)
+                problem = $"earnings of {lifetime - last.lifetime:G4} in {seconds / 3600:F1} h, more than the street could earn ({most:G4} at most, at {Math.Max(rate, last.rate):G4} a second)";
+        }
+        lastRestart = (lifetime, rate, simulated);
+        return problem;
+    }
+
+    /// <summary>What a stall is found in: the stores, the cash, what blocks the taps, and the tutorial's step.</summary>
+    public static string State(DataCenter d)
+    {
+        var game = Game.staticGameScript;
+        var tutorial = Ui.Tutorial.TutorialListener.staticTutorialListenerScript;
+        var camera = Street.MoveCamera.staticMoveCameraScript?.thisCamera?.SceneObject.Position.X;
+        return $"{d.numberOfStoresCurrentlyOwned} stores, cash {d.playerCash:G4} at tier {d.playerCashTier}, "
+            + $"camera at x {camera:F1}, moving {(d.movingIsUnlocked ? "unlocked" : "locked")}, street {(game?.gameHasLoaded == true ? "loaded" : "not loaded")}, "
+            + $"{(d.currentlySaving || d.currentlyLoading ? "a cloud save or load running, " : "")}"
+            + $"taps {(d.buildingTapRestricted ? "blocked" : "open")}, tutorial lock {(game?.tutorialLockActive == true ? "on" : "off")}, "
+            + $"tutorial {(d.tutorialIsFinished ? "finished" : $"at step {d.lastUsedTutorialObject} (on screen: {tutorial?.StepOnScreen.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "none"}, tap {d.currentTutorialPlayerIsOn})")}";
+    }
+
+    private static double Lifetime(DataCenter d) => d.lifeTimeEarnings * Math.Pow(1000, d.lifeTimeEarningsTier);
+
+    /// <summary>The street's payout per second: every owned store's award over its fill time.</summary>
+    private static double Rate(Core.PlayerData d)
+    {
+        double rate = 0;
+        for (int i = 0; i < d.buildingHasBeenPurchased.Length; i++)
+            if (d.buildingHasBeenPurchased[i])
+                rate += d.awardAmounts[i] * Math.Pow(1000, d.awardAmountTiers[i]) / d.fillTimes[i];
+        return rate;
+    }
+}
