@@ -19,7 +19,6 @@ public sealed record GameHostOptions(
     int Seed,
     string DataDirectory,
     GameLanguage Language = GameLanguage.English,
-    string Version = "0.1.0",
     OutsideServices? Services = null,
     bool StartAtLoadingScene = false,
     int? StringTablePage = null);
@@ -37,7 +36,7 @@ public sealed class GameHost
         ControllerReferences.Clear();
         Directory.CreateDirectory(options.DataDirectory);
         Services = options.Services ?? OutsideServices.Local(options.DataDirectory, options.Clock);
-        var app = new AppInfo(options.DataDirectory, options.Version, Services.UrlOpener);
+        var app = new AppInfo(options.DataDirectory, GameVersion.Text, Services.UrlOpener);
         Engine = new Engine(options.Clock, options.Seed, app, GameScreen.Size);
         language = options.Language;
         stringTablePage = options.StringTablePage;
