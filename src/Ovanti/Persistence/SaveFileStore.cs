@@ -148,8 +148,10 @@ public sealed class SaveFileStore
             record = null;
             return false;
         }
-        catch (Exception e) when (e is SaveFormatException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
+            // The reader refuses a bad stream with a SaveFormatException; should some stream make it
+            // fail in another way, that file is as unreadable, and the next one is tried.
             bytes = [];
             record = null;
             return false;
