@@ -7,7 +7,7 @@ namespace Ovanti.Tools;
 
 /// <summary>
 /// One case of the game-level fuzz: a data folder holding a save (and the good backup beside it, as
-/// a real folder has) is started as the player starts it, played for a while with taps on the
+/// a real folder has) is started on the main scene, played for a while with taps on the
 /// stores and anywhere, a focus loss with a time away, a quit, and a restart. The case fails when
 /// anything throws, when a save the game wrote fails the save check, when the restart loses
 /// progress, or when the game had to give up a save the check had accepted.

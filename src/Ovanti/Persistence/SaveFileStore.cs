@@ -20,7 +20,8 @@ namespace Ovanti.Persistence;
 /// earlier than the save file's (a save cut off after writing it), else the save file, else the
 /// backup. A temporary file that does not read (cut off while it was written) is left for the next
 /// save to replace. A record found in the temporary file is moved into place, the save file it
-/// replaces becoming the backup; one found in the backup is written back as the save file. Every file that exists but does not read is moved
+/// replaces becoming the backup; one found in the backup is written back as the save file. Every
+/// other file that exists but does not read is moved
 /// aside under its name plus ".corrupt-" and the UTC time (20261222T231500Z), never deleted, so
 /// that nothing the player had is lost. If such a file cannot be moved aside, saving stays off for
 /// the rest of the session, so that it is not overwritten either.
