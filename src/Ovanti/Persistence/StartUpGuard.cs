@@ -34,16 +34,31 @@ internal sealed class StartUpGuard(Engine engine, Action rebuildMainScene)
         && setAside < MostSetAside
         && DataCenter.staticDataCenterScript is { loadedFrom: not SaveSource.None };
 
-    /// <summary>Keeps the loaded save aside, builds the main scene again and leaves the notice for the player.</summary>
+    /// <summary>
+    /// Keeps the loaded save aside, builds the main scene again and leaves the notice for the player;
+    /// a start on the next file that fails as well sets that one aside too.
+    /// </summary>
     public void Recover(Exception fault)
     {
+        (string path, bool moved)? first = null;
+        while (true)
+        {
+            var kept = DataCenter.staticDataCenterScript!.SetAsideLoadedSave();
+            first ??= kept;
+            setAside++;
+            Failure = $"{fault.GetType().Name}: {fault.Message}";
+            try
+            {
+                rebuildMainScene();
+                break;
+            }
+            catch (Exception again) when (Watching)
+            {
+                fault = again;
+            }
+        }
         var state = DataCenter.staticDataCenterScript!;
-        var kept = state.SetAsideLoadedSave();
-        setAside++;
-        Failure = $"{fault.GetType().Name}: {fault.Message}";
-        rebuildMainScene();
-        var again = DataCenter.staticDataCenterScript!;
-        again.saveKeptAsideNotice ??= kept.path;
-        again.saveNotMovedAside |= !kept.moved;
+        state.saveKeptAsideNotice ??= first.Value.path;
+        state.saveNotMovedAside |= !first.Value.moved;
     }
 }
