@@ -2,7 +2,9 @@ using Ovanti.Config;
 using Ovanti.Core;
 using Ovanti.Platform;
 using Ovanti.Progression.Ledger;
+using System.Numerics;
 using Ovanti.Scene;
+using Ovanti.Street;
 using Ovanti.Ui.Tutorial;
 
 namespace Ovanti.Tools;
@@ -23,7 +25,11 @@ public static class StreetFixtures
             ["unlocked"] = ("all four tabs unlocked, six stores owned, cash, gems and statistics", Unlocked),
             ["ledger"] = ("as unlocked, with eight stores owned and their ledger rows part-way: circles filled, bars coloured", Ledger),
             ["first-manager"] = ("the moment to hire: the stand and the donut shop owned, $200, the upgrades tab open to the player", FirstManager),
+            ["near-home"] = ("as unlocked, with eight stores, 2.4 Trillion earned in all and the first-home chapter read: the Trailer can be bought", NearHome),
+            ["first-home-chapter"] = ("as near-home, with the tutorial's first-home chapter on its first step: its next taps lead to the realtor", FirstHomeChapter),
+            ["after-home"] = ("the street just after the Trailer: a new street with its first store, 1.2K status to spend and every tutorial chapter read", AfterHome),
             ["away"] = ("as unlocked, with managers in the first four stores, left an hour ago: the welcome-back pop-up at start", Away),
+            ["busy"] = ("as unlocked, with all eleven stores owned and managed, the camera at the clothing store: customers at every door, and the flying objects about", Busy),
         };
 
     /// <summary>When the fixture's street was last saved: a moment ago, as seen by the clock given.</summary>
@@ -100,6 +106,65 @@ public static class StreetFixtures
     }
 
     /// <summary>
+    /// The unlocked street grown to eight stores with lifetime earnings past the first home's price;
+    /// the first-home chapter is read, so the player menu shows the house icon and the realtor sells.
+    /// </summary>
+    private static void NearHome(DataCenter d)
+    {
+        Unlocked(d);
+        const int OwnedStores = 8;
+        for (int s = 0; s < OwnedStores; s++)
+            d.buildingHasBeenPurchased[s] = true;
+        d.numberOfStoresCurrentlyOwned = OwnedStores;
+        d.playerCash = 310;
+        d.playerCashTier = 3;
+        d.lifeTimeEarnings = 2.4f;
+        d.lifeTimeEarningsTier = 4;
+        d.firstPrestigeTutorialStarted = d.firstPrestigeTutorialFinished = true;
+    }
+
+    /// <summary>The street near the first home with the first-home chapter's first step on screen.</summary>
+    private static void FirstHomeChapter(DataCenter d)
+    {
+        NearHome(d);
+        d.firstPrestigeTutorialFinished = false;
+        d.tutorialIsFinished = false;
+        d.tutorialObjectsNeedToSpawn = true;
+        d.lastUsedTutorialObject = 17;
+        d.currentTutorialPlayerIsOn = 0;
+        d.tutorialZarnNeedsToSpawn = true;
+        d.tutorialZarnCurrentAnimTrigger = "ZarnTutorialAnimation8";
+        d.buildingTapRestricted = true;
+    }
+
+    /// <summary>
+    /// A street traded in for the Trailer and begun again: the newspaper stand, the profit speed of
+    /// the purchase, status to spend on the upgrades menu's house page, every tutorial chapter read.
+    /// </summary>
+    private static void AfterHome(DataCenter d)
+    {
+        Unlocked(d);
+        for (int s = 1; s < d.buildingHasBeenPurchased.Length; s++)
+            d.buildingHasBeenPurchased[s] = false;
+        d.numberOfStoresCurrentlyOwned = 1;
+        d.playerCash = 40;
+        d.playerCashTier = 0;
+        d.lifeTimeEarnings = 2.4f;
+        d.lifeTimeEarningsTier = 4;
+        d.playerOwnsAHome = true;
+        d.playerOwnsOrOwnedHome[0] = true;
+        d.numberOfTimesPrestiged = 1;
+        d.totalPrestigeMultiplier = 3.1f;
+        d.playerStatusCurrency = 1.2f;
+        d.playerStatusCurrencyTier = 1;
+        d.totalEquity = 1;
+        d.totalEquityTier = 4;
+        d.firstPrestigeTutorialStarted = d.firstPrestigeTutorialFinished = true;
+        d.finalPrestigeTutorialStarted = d.finalPrestigeTutorialFinished = true;
+        d.tutorialIsFinished = true;
+    }
+
+    /// <summary>
     /// Where each of the eight owned stores' rows stands: the milestones it has earned and how far its bar
     /// is into the next segment, from a few raises to past the final milestone.
     /// </summary>
@@ -168,6 +233,26 @@ public static class StreetFixtures
             d.hasAutoCollect[s] = true;
         d.playerHasAtleastOneAutoCollect = true;
         d.mostRecentlySavedDateAndTime = d.Engine.Clock.Now - AwayFor;
+        d.totalTimePlayed = d.mostRecentlySavedDateAndTime - d.dateAndTimePlayerBeginPlaying;
+    }
+
+    /// <summary>The lot the busy street's camera rests at: a store with a door, its neighbours in view in a wide window.</summary>
+    public const int BusyLot = 4;
+
+    /// <summary>
+    /// Every store owned and run by its manager, so every cycle sends a customer and the flying objects
+    /// come by; saved just now, so no welcome-back pop-up covers the street.
+    /// </summary>
+    private static void Busy(DataCenter d)
+    {
+        Unlocked(d);
+        for (int s = 0; s < d.buildingHasBeenPurchased.Length; s++)
+            d.buildingHasBeenPurchased[s] = d.hasAutoCollect[s] = true;
+        d.numberOfStoresCurrentlyOwned = d.buildingHasBeenPurchased.Length;
+        d.playerHasAtleastOneAutoCollect = true;
+        d.mainCameraCurrentHomePosition = new Vector3(StreetLayout.LotX(BusyLot), 0, StreetLayout.CameraZ);
+        d.foregroundBuildingsCurrentHomePosition = new Vector3(BusyLot * StreetLayout.ForegroundLotSpacing, 0, 0);
+        d.mostRecentlySavedDateAndTime = d.Engine.Clock.Now;
         d.totalTimePlayed = d.mostRecentlySavedDateAndTime - d.dateAndTimePlayerBeginPlaying;
     }
 }
