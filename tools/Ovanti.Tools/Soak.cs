@@ -104,7 +104,12 @@ public sealed class Soak
         report.simulated += TimeSpan.FromSeconds(host.Engine.Time.DeltaTime);
         played += TimeSpan.FromSeconds(host.Engine.Time.DeltaTime);
         if (report.problems.Count == 0 && host.InMainScene && progress.AfterFrame(host.DataCenter, played, report.simulated) is { } stall)
-            report.problems.Add($"at {report.simulated.TotalHours:F1} h: {stall}");
+        {
+            // Noted before the probe tap, so that the probe's own frames look for no further stall.
+            string where = $"at {report.simulated.TotalHours:F1} h: {stall}";
+            report.problems.Add(where);
+            report.problems[^1] = where + "; then a tap on the middle of the first store's front " + (TapStartsFirstBar() ? "starts its bar" : "does not start its bar");
+        }
     }
 
     private void PlaySession(TimeSpan length)
@@ -258,6 +263,15 @@ public sealed class Soak
         log?.WriteLine($"restart {report.restarts,4}: {report.simulated.TotalHours,8:F1} h simulated, {report.frames,9} frames, "
             + $"{host.DataCenter.numberOfStoresCurrentlyOwned,2} stores, lifetime {host.DataCenter.lifeTimeEarnings:G4} at tier {host.DataCenter.lifeTimeEarningsTier}, "
             + $"memory {memory[^1] / 1024} KB");
+    }
+
+    /// <summary>Whether a tap on the middle of the first store's front, as the soak's player taps, starts its bar: tells a stall of the game from one of the player.</summary>
+    private bool TapStartsFirstBar()
+    {
+        var store = host.Game.storeTypes[0];
+        var screen = host.Engine.MainCamera!.WorldToScreenPoint(store.SceneObject.Position + new Vector3(0, 1, 0));
+        Tap(new Vector2(screen.X, screen.Y));
+        return store.barMoving;
     }
 
     /// <summary>Time away: from half a minute to sixteen hours, most often short.</summary>

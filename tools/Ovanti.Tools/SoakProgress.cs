@@ -32,6 +32,8 @@ public sealed class SoakProgress
 
     private double bestLifetime;
     private TimeSpan lastEarning;
+    private TimeSpan lastFrame;
+    private TimeSpan blockedSinceEarning;
     private int mostStores;
     private TimeSpan lastStore;
     private (double lifetime, double rate, TimeSpan at)? lastRestart;
@@ -40,10 +42,14 @@ public sealed class SoakProgress
     public string? AfterFrame(DataCenter d, TimeSpan played, TimeSpan simulated)
     {
         double lifetime = Lifetime(d);
+        if (d.buildingTapRestricted || Game.staticGameScript?.tutorialLockActive == true)
+            blockedSinceEarning += played - lastFrame;
+        lastFrame = played;
         if (lifetime > bestLifetime)
         {
             bestLifetime = lifetime;
             lastEarning = played;
+            blockedSinceEarning = TimeSpan.Zero;
         }
         if (d.numberOfStoresCurrentlyOwned > mostStores)
         {
@@ -51,7 +57,7 @@ public sealed class SoakProgress
             lastStore = simulated;
         }
         if (played - lastEarning > LongestEarningStall)
-            return $"no earnings for {(played - lastEarning).TotalMinutes:F0} minutes of play ({State(d)})";
+            return $"no earnings for {(played - lastEarning).TotalMinutes:F0} minutes of play, taps blocked for {blockedSinceEarning.TotalMinutes:F0} of them ({State(d)})";
         if (mostStores < d.buildingHasBeenPurchased.Length && simulated - lastStore > LongestStoreStall)
             return $"no new store for {(simulated - lastStore).TotalHours:F0} hours ({State(d)})";
         return null;
@@ -80,11 +86,23 @@ public sealed class SoakProgress
         var game = Game.staticGameScript;
         var tutorial = Ui.Tutorial.TutorialListener.staticTutorialListenerScript;
         var camera = Street.MoveCamera.staticMoveCameraScript?.thisCamera?.SceneObject.Position.X;
-        return $"{d.numberOfStoresCurrentlyOwned} stores, cash {d.playerCash:G4} at tier {d.playerCashTier}, "
+        var over = game is null ? null : InterfaceOverStore(game);
+        var first = game?.storeTypes[0];
+        string bar = first is null ? "" : $"the first store's bar {(first.barMoving ? "running" : "still")} at {d.fillAmounts[0]:F2}{(d.hasAutoCollect[0] ? " with a manager" : "")}{(game!.currentlyConstructingBuilding[0] ? ", being built" : "")}, ";
+        return $"{d.numberOfStoresCurrentlyOwned} stores, {bar}cash {d.playerCash:G4} at tier {d.playerCashTier}, "
             + $"camera at x {camera:F1}, moving {(d.movingIsUnlocked ? "unlocked" : "locked")}, street {(game?.gameHasLoaded == true ? "loaded" : "not loaded")}, "
             + $"{(d.currentlySaving || d.currentlyLoading ? "a cloud save or load running, " : "")}"
-            + $"taps {(d.buildingTapRestricted ? "blocked" : "open")}, tutorial lock {(game?.tutorialLockActive == true ? "on" : "off")}, "
+            + $"taps {(d.buildingTapRestricted ? "blocked" : "open")}{(over is null ? "" : $" (the first store lies under {over})")}, tutorial lock {(game?.tutorialLockActive == true ? "on" : "off")}, "
             + $"tutorial {(d.tutorialIsFinished ? "finished" : $"at step {d.lastUsedTutorialObject} (on screen: {tutorial?.StepOnScreen.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "none"}, tap {d.currentTutorialPlayerIsOn})")}";
+    }
+
+    /// <summary>The interface object a tap on the first store's front would land on instead, if any.</summary>
+    private static string? InterfaceOverStore(Game game)
+    {
+        if (game.Engine.MainCamera is not { } camera)
+            return null;
+        var front = camera.WorldToScreenPoint(game.storeTypes[0].SceneObject.Position + new System.Numerics.Vector3(0, 1, 0));
+        return game.Engine.EventSystem.RaycastAt(new System.Numerics.Vector2(front.X, front.Y))?.name;
     }
 
     private static double Lifetime(DataCenter d) => d.lifeTimeEarnings * Math.Pow(1000, d.lifeTimeEarningsTier);

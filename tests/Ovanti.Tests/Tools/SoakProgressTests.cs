@@ -54,7 +54,7 @@ public sealed class SoakProgressTests : IDisposable
         var stall = progress.AfterFrame(d, wait * 2 + TimeSpan.FromSeconds(1), wait * 2);
 
         Assert.NotNull(stall);
-        Assert.Contains("no earnings for 10 minutes of play", stall);
+        Assert.Contains("no earnings for 10 minutes of play, taps blocked for 10 of them", stall);
         Assert.Contains("taps blocked", stall);
         Assert.Contains("tutorial at step 7", stall);
     }
