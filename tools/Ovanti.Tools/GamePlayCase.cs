@@ -157,6 +157,6 @@ public sealed class GamePlayCase
         if (!host.InMainScene)
             return default;
         var d = host.DataCenter;
-        return new GameProgress(d.lifeTimeEarnings, d.lifeTimeEarningsTier, d.numberOfStoresCurrentlyOwned, d.playerPastCloudPopUp);
+        return new GameProgress(d.lifeTimeEarnings, d.lifeTimeEarningsTier, d.numberOfStoresCurrentlyOwned, d.numberOfTimesPrestiged, d.playerPastCloudPopUp);
     }
 }

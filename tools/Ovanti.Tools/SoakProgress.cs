@@ -7,7 +7,8 @@ namespace Ovanti.Tools;
 /// What the soak asks of play besides not breaking: that it moves forward, and never faster than the
 /// street could go. The lifetime earnings must grow within <see cref="LongestEarningStall"/> of play
 /// (a player who taps always earns, unless something blocks the taps); while stores remain to be bought
-/// a new one must come within <see cref="LongestStoreStall"/> of simulated time; and the earnings
+/// a new one must come within <see cref="LongestStoreStall"/> of simulated time (a home bought starts
+/// the street's stores again); and the earnings
 /// between two restarts may not exceed what the street's stores pay per second, times
 /// <see cref="MostPayFactor"/>, over the simulated time that passed (a clock trick that pays one
 /// absence twice shows as far more).
@@ -35,6 +36,7 @@ public sealed class SoakProgress
     private TimeSpan lastFrame;
     private TimeSpan blockedSinceEarning;
     private int mostStores;
+    private int homes;
     private TimeSpan lastStore;
     private (double lifetime, double rate, TimeSpan at)? lastRestart;
 
@@ -50,6 +52,12 @@ public sealed class SoakProgress
             bestLifetime = lifetime;
             lastEarning = played;
             blockedSinceEarning = TimeSpan.Zero;
+        }
+        if (d.numberOfTimesPrestiged > homes)
+        {
+            // A home bought trades the street in: its stores are bought again from the first.
+            homes = d.numberOfTimesPrestiged;
+            mostStores = 0;
         }
         if (d.numberOfStoresCurrentlyOwned > mostStores)
         {
