@@ -117,7 +117,7 @@ public sealed class Soak
         var end = report.simulated + length;
         while (report.simulated < end && report.problems.Count == 0)
         {
-            switch (random.Next(10))
+            switch (TutorialHandShowing() && random.Next(2) == 0 ? 8 : random.Next(10))
             {
                 case < 4:
                     TapStoreOrWalkToIt();
@@ -210,9 +210,15 @@ public sealed class Soak
         Frame(1 / 60f);
     }
 
+    /// <summary>Whether the tutorial's hand points at something: a player who reads the tutorial mostly does what it shows.</summary>
+    private static bool TutorialHandShowing() =>
+        Ovanti.Ui.Tutorial.TutorialListener.staticTutorialListenerScript?.tutorialHandTouch is { ActiveInHierarchy: true };
+
     /// <summary>
-    /// Does what a player does who reads the tutorial: taps where its hand points, picks a new game at
-    /// the load-game choice, and otherwise asks for the next step as a tap anywhere would.
+    /// Does what a player does who reads the tutorial: taps where its hand points (at its fingertip, or
+    /// a little above or below it, as a finger lands), picks a new game at the load-game choice,
+    /// closes a menu or pop-up that keeps the street from its taps, and otherwise taps anywhere, as a
+    /// step that asks for a tap anywhere wants.
     /// </summary>
     private void FollowTheTutorial()
     {
@@ -221,13 +227,15 @@ public sealed class Soak
         if (newGame?.GetComponent<Ovanti.Platform.RectTransform>() is { } button)
             Tap(button.Layout.PointAt(new Vector2(0.5f, 0.5f)));
         else if (hand is { ActiveInHierarchy: true } && hand.GetComponent<Ovanti.Platform.RectTransform>() is { } tip)
-            Tap(tip.Layout.PivotPosition);
-        else
+            Tap(tip.Layout.PivotPosition + new Vector2(0, random.Next(-2, 3) * 20));
+        else if (host.DataCenter.buildingTapRestricted)
         {
-            host.Engine.Keyboard.PressKey(Key.Enter);
+            host.Engine.Keyboard.PressKey(Key.Escape);
             Frame(1 / 60f);
             report.keyPresses++;
         }
+        else
+            Tap(AnyPoint());
     }
 
     private void FocusFlicker()

@@ -95,13 +95,16 @@ public sealed class SoakProgress
         var tutorial = Ui.Tutorial.TutorialListener.staticTutorialListenerScript;
         var camera = Street.MoveCamera.staticMoveCameraScript?.thisCamera?.SceneObject.Position.X;
         var over = game is null ? null : InterfaceOverStore(game);
+        var hand = tutorial?.tutorialHandTouch is { ActiveInHierarchy: true } shown && shown.GetComponent<Platform.RectTransform>() is { } tip
+            ? game?.Engine.EventSystem.RaycastAt(tip.Layout.PivotPosition)?.name ?? "nothing"
+            : null;
         var first = game?.storeTypes[0];
         string bar = first is null ? "" : $"the first store's bar {(first.barMoving ? "running" : "still")} at {d.fillAmounts[0]:F2}{(d.hasAutoCollect[0] ? " with a manager" : "")}{(game!.currentlyConstructingBuilding[0] ? ", being built" : "")}, ";
         return $"{d.numberOfStoresCurrentlyOwned} stores, {bar}cash {d.playerCash:G4} at tier {d.playerCashTier}, "
             + $"camera at x {camera:F1}, moving {(d.movingIsUnlocked ? "unlocked" : "locked")}, street {(game?.gameHasLoaded == true ? "loaded" : "not loaded")}, "
             + $"{(d.currentlySaving || d.currentlyLoading ? "a cloud save or load running, " : "")}"
             + $"taps {(d.buildingTapRestricted ? "blocked" : "open")}{(over is null ? "" : $" (the first store lies under {over})")}, tutorial lock {(game?.tutorialLockActive == true ? "on" : "off")}, "
-            + $"tutorial {(d.tutorialIsFinished ? "finished" : $"at step {d.lastUsedTutorialObject} (on screen: {tutorial?.StepOnScreen.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "none"}, tap {d.currentTutorialPlayerIsOn})")}";
+            + $"tutorial {(d.tutorialIsFinished ? "finished" : $"at step {d.lastUsedTutorialObject} (on screen: {tutorial?.StepOnScreen.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "none"}, tap {d.currentTutorialPlayerIsOn}{(hand is null ? "" : $", its hand on {hand}")})")}";
     }
 
     /// <summary>The interface object a tap on the first store's front would land on instead, if any.</summary>

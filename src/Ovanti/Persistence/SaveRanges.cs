@@ -27,7 +27,8 @@ public static class SaveRanges
         [nameof(D.playerPastCloudPopUp)] = Flag,
         [nameof(D.playerCash)] = AmountValue(),
         [nameof(D.playerCashTier)] = Tier(),
-        [nameof(D.playerGems)] = Count(),
+        // Every gem sum holds itself at the largest whole number, so gems need no room above it.
+        [nameof(D.playerGems)] = Whole(0, int.MaxValue),
         [nameof(D.dateAndTimePlayerBeginPlaying)] = Date(),
         [nameof(D.mostRecentlySavedDateAndTime)] = Date(),
         [nameof(D.totalTimePlayed)] = Span(-SaveValues.LongestSpan, SaveValues.LongestSpan),

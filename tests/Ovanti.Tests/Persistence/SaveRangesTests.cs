@@ -31,7 +31,7 @@ public sealed class SaveRangesTests : IDisposable
         d.playerCashTier = SaveValues.MaxTier + 1;
         d.lifeTimeEarnings = float.PositiveInfinity;
         d.buildingCostTiers[3] = -SaveValues.MaxTier - 1;
-        d.playerGems = int.MaxValue;
+        d.raisesGiven = int.MaxValue;
         d.fillTimes[2] = 1e-30f;
         d.totalAdMultiplierTimespanEarned = SaveValues.LongestAirTime + TimeSpan.FromHours(2);
         d.numberOfManagerCardsPurchased = d.upcomingManagerLevelList.Length + SaveShape.ManagerCardSlots + 1;
@@ -42,7 +42,7 @@ public sealed class SaveRangesTests : IDisposable
         Assert.Equal((SaveValues.MaxAmountValue, SaveValues.MaxTier), (saved.playerCash, saved.playerCashTier));
         Assert.Equal(SaveValues.MaxAmountValue, saved.lifeTimeEarnings);
         Assert.Equal(-SaveValues.MaxTier, saved.buildingCostTiers[3]);
-        Assert.Equal(SaveValues.MaxCount, saved.playerGems);
+        Assert.Equal(SaveValues.MaxCount, saved.raisesGiven);
         Assert.Equal(SaveValues.MinFillSeconds, saved.fillTimes[2]);
         Assert.Equal(SaveValues.LongestAirTime, saved.totalAdMultiplierTimespanEarned);
         Assert.Equal(d.upcomingManagerLevelList.Length + SaveShape.ManagerCardSlots, saved.numberOfManagerCardsPurchased);
