@@ -244,7 +244,7 @@ public sealed partial class FlyingObjectManager
             yield break;
         holder.localPosition = posToSpawnSpecialEffects;
         holder.SetActive(true);
-        holder.localPosition = posToSpawnSpecialEffects - new Vector3(0, GreenTextBelow, 0);
+        holder.localPosition = InView(holder, posToSpawnSpecialEffects - new Vector3(0, GreenTextBelow, 0));
         if (greenPopUpText is not null)
         {
             var localizer = Localizer.staticLocalizerScript!;
@@ -256,6 +256,20 @@ public sealed partial class FlyingObjectManager
         yield return Wait.Seconds(GreenTextSeconds);
         holder.SetActive(false);
         holder.Position = Vector3.Zero;
+    }
+
+    /// <summary>The green amount's place in its layer, kept inside the camera's view.</summary>
+    private Vector3 InView(SceneObject holder, Vector3 at)
+    {
+        var camera = Engine.MainCamera;
+        if (camera is null || holder.Parent is not { } layer)
+            return at;
+        float layerX = layer.Position.X;
+        float layerY = layer.Position.Y;
+        float left = ToFlyingSpace(camera.ViewportToWorldPoint(new Vector3(0, 0.5f, 0)).X - layerX);
+        float right = ToFlyingSpace(camera.ViewportToWorldPoint(new Vector3(1, 0.5f, 0)).X - layerX);
+        float top = ToFlyingSpace(camera.ViewportToWorldPoint(new Vector3(0.5f, 1, 0)).Y - layerY);
+        return GreenTextInView(at, left, right, top);
     }
 
     /// <summary>After a tenth of a second, a picture fades out over the given time.</summary>

@@ -177,6 +177,37 @@ public sealed class FlyingObjectCycleTests : IDisposable
         Assert.True(Manager.flyingObjectActive);
     }
 
+    [Theory]
+    [InlineData(0.98f, 0.5f, false)]
+    [InlineData(0.02f, 0.5f, false)]
+    [InlineData(0.5f, 0.97f, false)]
+    [InlineData(0.99f, 0.96f, true)]
+    public void A_kite_touched_at_the_edge_of_the_view_shows_its_whole_green_amount_in_sight_as_it_rises(float viewportX, float viewportY, bool wide)
+    {
+        if (wide)
+        {
+            host.Host.SetWindowAspect(16f / 9f);
+            host.Step();
+        }
+        Flying();
+        var kite = Manager.currentFlyingObject!;
+        var camera = host.Engine.MainCamera!;
+        var at = camera.ViewportToWorldPoint(new Vector3(viewportX, viewportY, 0));
+        PlaceAt(kite, new Vector2(at.X, at.Y));
+        host.Tap(StreetPointOf(kite));
+        Assert.False(Manager.flyingObjectActive);
+
+        var holder = Manager.greenPopUpHolderRT!.Position;
+        var lowerLeft = camera.ViewportToWorldPoint(new Vector3(0, 0, 0));
+        var upperRight = camera.ViewportToWorldPoint(new Vector3(1, 1, 0));
+        float halfWidth = FlyingObjectRules.GreenTextHalfWidth / FlyingObjectRules.UnitsPerStreetUnit;
+        float highest = (FlyingObjectRules.GreenTextRise + FlyingObjectRules.GreenTextHalfHeight) / FlyingObjectRules.UnitsPerStreetUnit;
+        Assert.InRange(holder.X - halfWidth, lowerLeft.X, upperRight.X);
+        Assert.InRange(holder.X + halfWidth, lowerLeft.X, upperRight.X);
+        Assert.InRange(holder.Y + highest, lowerLeft.Y, upperRight.Y + 0.001f);
+        Assert.InRange(MathF.Abs(holder.X - at.X), 0, 2 * halfWidth);
+    }
+
     [Fact]
     public void A_touch_on_a_pop_up_over_the_object_or_during_a_tutorial_step_does_not_touch_it()
     {
