@@ -25,7 +25,7 @@ internal static class MarketplaceBuilder
     public static readonly Vector2 CardSize = new(296, 372);
     public const float CardColumnStep = 308;
     public static readonly float[] CardRowY = [-30, -420];
-    public static readonly Vector2 CardPictureSize = new(200, 170);
+    public static readonly Vector2 CardPictureSize = new(200, 160);
 
     public static readonly Vector2 CounterPosition = new(-190, -322);
     public static readonly Vector2 CounterSize = new(310, 108);
@@ -166,17 +166,17 @@ internal static class MarketplaceBuilder
         var body = Rect(engine, "Card Label", face.SceneObject, new Vector2(0.5f, 0.5f), Vector2.Zero, CardSize);
         button.cardLabelRt = body;
         purchaser.gemStoreBtnLabelTextArray[card] = Text(engine, body, "Name", new Vector2(0, 146), new Vector2(260, 52), GameFonts.Word, 34, CardInk);
-        var picture = Image(engine, MarketplaceAnimations.PictureName, body.SceneObject, CardPictures[card], new Vector2(0.5f, 0.5f), new Vector2(0, 38), CardPictureSize);
+        var picture = Image(engine, MarketplaceAnimations.PictureName, body.SceneObject, CardPictures[card], new Vector2(0.5f, 0.5f), new Vector2(0, 46), CardPictureSize);
         picture.raycastTarget = false;
-        purchaser.gemStoreBtnAmountTextArray[card] = Text(engine, body, "Amount", new Vector2(0, -78), new Vector2(250, 64), GameFonts.ShopAmount, 50, GemPink);
-        purchaser.gemStoreBtnPriceTextArray[card] = Text(engine, body, "Price", new Vector2(0, -146), new Vector2(240, 56), GameFonts.ShopPrice, 38, Color.White);
+        purchaser.gemStoreBtnAmountTextArray[card] = Text(engine, body, "Amount", new Vector2(0, -58), new Vector2(250, 64), GameFonts.ShopAmount, 50, GemPink);
+        purchaser.gemStoreBtnPriceTextArray[card] = Text(engine, body, "Price", new Vector2(0, -110), new Vector2(240, 56), GameFonts.ShopPrice, 38, Color.White);
         if (card != GemProducts.PerDiemCard)
             return;
         purchaser.perDiemBtnImg = face;
         var animator = body.SceneObject.AddComponent<Animator>();
         animator.controller = MarketplaceAnimations.PerDiem;
         purchaser.perDiemAnimator = animator;
-        var pill = Image(engine, "Per Diem Timer", body.SceneObject, "timer-pill", new Vector2(0.5f, 0.5f), new Vector2(0, 38), new Vector2(250, 76));
+        var pill = Image(engine, "Per Diem Timer", body.SceneObject, "timer-pill", new Vector2(0.5f, 0.5f), new Vector2(0, 46), new Vector2(250, 76));
         pill.raycastTarget = false;
         var timer = Text(engine, pill.RectTransform, "perDiemTimerText", Vector2.Zero, new Vector2(230, 64), GameFonts.Number, 44, Color.White);
         purchaser.perDiemTimerText = timer;
