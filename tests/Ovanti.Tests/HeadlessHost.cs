@@ -24,7 +24,8 @@ public sealed class HeadlessHost : IDisposable
     /// </summary>
     public HeadlessHost(GameLanguage language = GameLanguage.English, int seed = 7, string? dataDirectory = null,
         bool startAtLoadingScene = false, IGameServices? gameServices = null,
-        Action<string, IClock>? prepareDataDirectory = null, bool firstStart = false, IInAppPurchases? purchases = null)
+        Action<string, IClock>? prepareDataDirectory = null, bool firstStart = false, IInAppPurchases? purchases = null,
+        Ovanti.Ui.Settings.InterfacePreferences? preferences = null)
     {
         DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "ovanti-test-" + Guid.NewGuid().ToString("N"));
         ownsDirectory = dataDirectory is null;
@@ -36,7 +37,11 @@ public sealed class HeadlessHost : IDisposable
         if (!firstStart && !File.Exists(Path.Combine(DataDirectory, DataCenter.SAVE_NAME)))
             Ovanti.Tools.StreetFixtures.Write("new-street", DataDirectory, Clock, BegunNow);
         var local = OutsideServices.Local(DataDirectory, Clock);
-        var services = local with { GameServices = gameServices ?? local.GameServices, UrlOpener = OpenedUrls, Videos = Videos, Notifications = Notifications, Purchases = Purchases };
+        var services = local with
+        {
+            GameServices = gameServices ?? local.GameServices, UrlOpener = OpenedUrls, Videos = Videos, Notifications = Notifications,
+            Purchases = Purchases, Preferences = preferences ?? new(),
+        };
         Host = new GameHost(new GameHostOptions(Clock, seed, DataDirectory, language,
             Services: services, StartAtLoadingScene: startAtLoadingScene));
     }
