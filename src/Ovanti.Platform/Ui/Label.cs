@@ -19,13 +19,14 @@ public sealed class Label : Graphic
     private char[] buffer = [];
     private int bufferLength;
 
-    /// <summary>The text as a string; written as a whole string, or read back after <see cref="SetText"/>.</summary>
+    /// <summary>The text as a string; written as a whole string (null counts as empty), or read back after <see cref="SetText"/>.</summary>
     [SuppressMessage("Style", "IDE1006", Justification = "Every label's text is read and written as text, as the game's scripts do.")]
     public string text
     {
         get => textString ??= new string(buffer, 0, bufferLength);
         set
         {
+            value ??= "";
             if (!Characters.SequenceEqual(value))
                 TextVersion++;
             textString = value;

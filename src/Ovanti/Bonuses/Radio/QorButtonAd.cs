@@ -238,8 +238,11 @@ public sealed class QorButtonAd : QorButton
 
     private void WriteTimeText()
     {
-        if (adMultiplierTimeText is not null)
-            adMultiplierTimeText.text = GameScript.FilterNumbersForPersianLanguage(RadioRules.TimeText(State.totalAdMultiplierTimespanEarned), false);
+        if (adMultiplierTimeText is null)
+            return;
+        Span<char> time = stackalloc char[RadioRules.TimeTextRoom];
+        Span<char> persian = stackalloc char[RadioRules.TimeTextRoom + 2];
+        adMultiplierTimeText.SetText(GameScript.FilterNumbersForPersianLanguage(time[..RadioRules.TimeText(State.totalAdMultiplierTimespanEarned, time)], persian));
     }
 
     private static string Row(int row) => Localizer.staticLocalizerScript!.stringTable_current[row];
