@@ -4,10 +4,12 @@ using Ovanti.Core;
 using Ovanti.Persistence;
 using Ovanti.Persistence.Cloud;
 using Ovanti.Platform;
+using Ovanti.Bonuses.Gems;
 using Ovanti.Bonuses.Radio;
 using Ovanti.Bonuses.FlyingObjects;
 using Ovanti.Platform.Services;
 using Ovanti.Progression.Away;
+using Ovanti.Progression.Boosters;
 using Ovanti.Progression.Construction;
 using Ovanti.Progression.Homes;
 using Ovanti.Progression.StatusCards;
@@ -17,9 +19,11 @@ using Ovanti.Progression.Managers;
 using Ovanti.Progression.Milestones;
 using Ovanti.Street;
 using Ovanti.Ui;
+using Ovanti.Ui.Focus;
 using Ovanti.Ui.Language;
 using Ovanti.Ui.Menus;
 using Ovanti.Ui.PopUps;
+using Ovanti.Ui.Settings;
 using Ovanti.Ui.Tutorial;
 
 namespace Ovanti.Scene;
@@ -75,12 +79,18 @@ public static class MainScene
         game.greenPopUpTextPool = InterfaceBuilder.BuildGreenTextPool(engine);
         var menuPages = MenusBuilder.Build(engine, game, tutorial);
         ManagerPageBuilder.Build(engine, game, menuPages.StaffPage.content!);
+        BoosterPageBuilder.Build(engine, game, menuPages.Boosters.content!);
         StatusCardPageBuilder.Build(engine, game, menuPages.HousePage.content!);
         HomeLotBuilder.Build(engine, street, buttons);
         RealtorBuilder.BuildHouseIcon(engine, game, menuPages.Player);
         BuildRadio(engine, controllers, buttons, services);
+        BuildGems(engine, controllers, game, buttons, services);
         TabBarBuilder.Build(engine, game, tutorial);
+        BoosterPageBuilder.BuildTabGlow(engine, game, tutorial);
         PopUpsBuilder.Build(engine, buttons);
+        SettingsMenuBuilder.Build(engine, game, buttons, services);
+        buttons.interfacePreferences = services.Preferences;
+        buttons.playerMenuScript = game.playerMenuScript;
         RealtorBuilder.Build(engine, buttons);
         FlyingObjectBuilder.Build(engine, game, camera, buttons);
         LedgerMenuBuilder.Build(engine, game, menuPages.Ledger, menuPages.LedgerHeader);
@@ -93,6 +103,7 @@ public static class MainScene
         tutorial.managerScrollPanel = menuPages.StaffPage;
         LoadCloudPopUpBuilder.Build(engine, dataCenter, tutorial);
         BusyIndicatorBuilder.Build(engine, dataCenter);
+        FocusRingBuilder.Build(engine, controllers);
 
         StartingState.Apply(dataCenter);
         StartingState.ApplyStartingManagers(buttons);
@@ -114,6 +125,18 @@ public static class MainScene
             RadioStandInBuilder.BuildToast(engine, notices);
     }
 
+    /// <summary>The gem counter and marketplace, and the desktop stand-in's checkout.</summary>
+    private static void BuildGems(Engine engine, SceneObject controllers, Game game, ButtonManager buttons, OutsideServices services)
+    {
+        MarketplaceBuilder.Build(engine, controllers, game, buttons, services.Purchases);
+        if (services.Purchases is LocalInAppPurchases purchases)
+            CheckoutStandInBuilder.Build(engine, purchases);
+    }
+
+    /// <summary>
+    /// The six font slots of each language. Vazirmatn draws Latin and Persian alike, so both languages
+    /// fill their slots with the same faces; the slots stay apart so a language can take its own.
+    /// </summary>
     private static void AssignFonts(Localizer l)
     {
         l.englishWordFont = l.persianWordFont = GameFonts.Word;

@@ -148,7 +148,7 @@ public sealed class QorButtonAd : QorButton
             currentWholeSecond = s.totalAdMultiplierTimespanEarned.Seconds;
             bool runOut = s.totalAdMultiplierTimespanEarned <= TimeSpan.Zero;
             if (currentWholeSecond != previousWholeSecond || runOut)
-                WriteTimeText();
+                WriteTimeText(runOut);
             progressBarJustHitZero = runOut;
             Buttons.ApplyAirTime();
             ShowFill();
@@ -158,7 +158,7 @@ public sealed class QorButtonAd : QorButton
             progressBarJustHitZero = true;
             Buttons.ApplyAirTime();
             ShowFill();
-            WriteTimeText();
+            WriteTimeText(runOut: true);
         }
     }
 
@@ -236,10 +236,16 @@ public sealed class QorButtonAd : QorButton
             adProgressFillBar.fillAmount = State.adProgressBarFillAmount;
     }
 
-    private void WriteTimeText()
+    /// <summary>The air time in its pattern; "--:--:--" for air time that has just run out with the menu open.</summary>
+    private void WriteTimeText(bool runOut = false)
     {
         if (adMultiplierTimeText is null)
             return;
+        if (runOut)
+        {
+            adMultiplierTimeText.text = RadioRules.RunOutTimeText;
+            return;
+        }
         Span<char> time = stackalloc char[RadioRules.TimeTextRoom];
         Span<char> persian = stackalloc char[RadioRules.TimeTextRoom + 2];
         adMultiplierTimeText.SetText(GameScript.FilterNumbersForPersianLanguage(time[..RadioRules.TimeText(State.totalAdMultiplierTimespanEarned, time)], persian));

@@ -60,18 +60,18 @@ public static class RadioRules
         return frame >= airTime ? TimeSpan.Zero : airTime - frame;
     }
 
+    /// <summary>What the time text shows once the air time runs out before the player's eyes, with the menu open.</summary>
+    public const string RunOutTimeText = "--:--:--";
+
     /// <summary>
     /// The menu's time text: all whole hours (also beyond 24), then minutes and seconds, each with at
-    /// least two digits ("25:00:00"); "--:--:--" when no air time is left.
+    /// least two digits ("25:00:00"); no air time left reads "00:00:00".
     /// </summary>
     /// <remarks>Written into <paramref name="into"/> (<see cref="TimeTextRoom"/> long), making no string, since it changes every second on air.</remarks>
     public static int TimeText(TimeSpan airTime, Span<char> into)
     {
-        if (airTime <= TimeSpan.Zero)
-        {
-            NoAirTime.CopyTo(into);
-            return NoAirTime.Length;
-        }
+        if (airTime < TimeSpan.Zero)
+            airTime = TimeSpan.Zero;
         ((long)airTime.TotalHours).TryFormat(into, out int n, "00", CultureInfo.InvariantCulture);
         n += WriteMinutesOrSeconds(airTime.Minutes, into[n..]);
         return n + WriteMinutesOrSeconds(airTime.Seconds, into[n..]);
@@ -88,8 +88,6 @@ public static class RadioRules
 
     /// <summary>Room for any time text: the most hours a time holds, and the minutes and seconds.</summary>
     public const int TimeTextRoom = 32;
-
-    private const string NoAirTime = "--:--:--";
 
     /// <summary>
     /// The menu's level text: "2X" or "3X"; in Persian the letter first and the digit in Persian

@@ -26,7 +26,8 @@ public static class AmountText
     /// <summary>
     /// The cash form ("$12.35 M"; in Persian the rial sign, the tier word and Persian digits), for
     /// cash, awards, prices and costs. An amount below tier 0 is shown at its true size ($0.05, not
-    /// $50 at tier −1).
+    /// $50 at tier −1). Under a thousand the cents always show ("$879.00", "$915.92"), so a counter
+    /// that climbs keeps one width and look; with a tier word a whole amount drops them ("$12 K").
     /// </summary>
     public static string Cash(float amount, int tier, IReadOnlyList<string> tierWords, bool persian)
     {
@@ -52,9 +53,9 @@ public static class AmountText
             {
                 s[n++] = ' ';
                 n += TierWord(tier, tierWords, persian, s[n..]);
+                n = WithoutZeroFraction(s[..n]);
             }
         }
-        n = WithoutZeroFraction(s[..n]);
         if (persian)
             return PersianDigits(s[..n], true, into);
         into[0] = '$';

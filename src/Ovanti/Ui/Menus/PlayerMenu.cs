@@ -28,6 +28,10 @@ public sealed class PlayerMenu : Behaviour
     public Label[] playerStatLabelsArray = new Label[StatCount];
     public Label[] playerStatValuesArray = new Label[StatCount];
 
+    /// <summary>An eighth row under the seven: the managed stores' income a second, as the income line shows it.</summary>
+    public Label? incomeNameText;
+    public Label? incomeValueText;
+
     protected override void Awake() => ShowPlayerLook();
 
     /// <summary>The portrait and symbol of the saved gender (0 male, else female) and race (0 white, else black).</summary>
@@ -62,6 +66,8 @@ public sealed class PlayerMenu : Behaviour
         Write(4, game.FormatBigNumbersIntoString(s.totalMilestones, 0, false));
         Write(5, game.FormatBigNumbersIntoString(s.radioAdsPlaced, 0, false));
         Write(6, game.FormatBigNumbersIntoCashString(s.totalEquity, s.totalEquityTier));
+        if (incomeValueText is not null)
+            incomeValueText.text = game.IncomePerSecondText();
     }
 
     private void Write(int stat, string text)

@@ -22,16 +22,18 @@ public sealed partial class Game
 
     /// <summary>
     /// After a purchase while no home is owned: the first lot leads to the load-game choice, the
-    /// second ends the swipe chapter; six stores at once for the first time bring the radio and the
-    /// flying objects; more than six start the first-home chapter.
+    /// second ends the swipe chapter, the fourth starts the booster chapter; six stores at once for the
+    /// first time bring the radio and the flying objects; more than six start the first-home chapter.
     /// </summary>
     public void CheckIfForSaleSignTriggersTutorial(SignScript sign)
     {
         var s = State;
         if (!s.playerPastCloudPopUp && sign.storeNumber == 0)
             StartSequence(Tutorial.TutorialImage2Co());
-        else if (sign.storeNumber == 1 && Tutorial.StepOnScreen == 7)
-            Tutorial.TutorialImage9Co();
+        else if (sign.storeNumber == TutorialListener.SecondStore)
+            Tutorial.SecondStoreBought();
+        else if (sign.storeNumber == TutorialListener.BoosterChapterStore)
+            Tutorial.BeginBoosterTutorial();
         if (s.numberOfStoresCurrentlyOwned == StoresForRadio && !s.playerHasOwnedSixStoresAtOneTime)
         {
             var buttons = ButtonManager.staticButtonManagerScript!;
@@ -62,18 +64,19 @@ public sealed partial class Game
     }
 
     /// <summary>
-    /// At start-up, for a tutorial not finished: with no step on screen the input is freed and the
-    /// welcome back offered; otherwise the step is rebuilt as it stood, with the menu it belongs to.
+    /// At start-up, for a tutorial not finished: with no step on screen the input is freed; otherwise
+    /// the step is rebuilt as it stood, with the menu it belongs to. The welcome back is offered either
+    /// way, and waits for a rebuilt step to end.
     /// </summary>
     public void SpawnTutorialItemsIfNeeded()
     {
+        Tutorial.DropSwipeStepOfOwnedStore();
+        Tutorial.DropManagerStepThatCannotBePaid();
         if (!State.tutorialObjectsNeedToSpawn)
-        {
             tutorialLockActive = false;
-            OfferWelcomeBack();
-            return;
-        }
-        Tutorial.RestoreStepOnScreen();
+        else
+            Tutorial.RestoreStepOnScreen();
+        OfferWelcomeBack();
     }
 
     /// <summary>A tab unlocked by the tutorial: saved as unlocked, answering the finger, with its coloured faces.</summary>
@@ -107,11 +110,17 @@ public sealed partial class Game
     /// <summary>A manager hired while the manager chapter points at the first card moves the chapter on.</summary>
     private void ManagerTutorialNextStep() => Tutorial.ManagerHiredDuringTutorial();
 
-    /// <summary>A tutorial step with its next button, or the load-game choice, holds the tab keys back.</summary>
-    partial void FeaturePopUpShowing(ref bool showing) => showing = Tutorial.HoldsKeys;
+    /// <summary>While a tutorial step holds the screen only the sign it points at can be bought (the step's money is for its own purchase).</summary>
+    partial void TutorialHoldsSign(int store, ref bool held) => held = !Tutorial.LetsBuy(store);
 
-    /// <summary>Escape never skips a tutorial step: while one holds the screen, Escape is taken and does nothing.</summary>
-    partial void ClosePopUpOnEscape(ref bool closed) => closed = Tutorial.HoldsKeys;
+    /// <summary>A step on screen or on its way keeps the welcome-back pop-up waiting.</summary>
+    partial void TutorialHoldsScreen(ref bool holds) => holds = Tutorial.HoldsScreen;
+
+    /// <summary>A tutorial step with its next button, the load-game choice, or a gems' pop-up holds the tab keys back.</summary>
+    partial void FeaturePopUpShowing(ref bool showing) => showing = Tutorial.HoldsKeys || GemPopUpShowing;
+
+    /// <summary>Escape never skips a tutorial step: while one holds the screen, Escape is taken and does nothing; else it closes a gems' pop-up.</summary>
+    partial void ClosePopUpOnEscape(ref bool closed) => closed = Tutorial.HoldsKeys || CloseGemPopUpOnEscape();
 
     /// <summary>The flying objects start at once, with no wait (the flying objects feature).</summary>
     partial void StartFlyingObjectsAtOnce();

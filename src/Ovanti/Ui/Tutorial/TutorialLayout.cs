@@ -6,7 +6,7 @@ namespace Ovanti.Ui.Tutorial;
 /// <summary>
 /// The tutorial's layout tables, one entry per step (0..29): where the bubble sits and which way its
 /// tail points, how high the mascot stands, how the screen is darkened, whether the next button
-/// shows, and what the step points at. The chapters still to come (15 on) keep plain entries until their features lay them out.
+/// shows, and what the step points at. The chapters still to come (17 on) keep plain entries until their features lay them out.
 /// </summary>
 public static class TutorialLayout
 {
@@ -25,11 +25,14 @@ public static class TutorialLayout
         + (MilestonePopUpLayout.PanelSize.Y + BubbleSize.Y) / 2 + 20f;
 
     /// <summary>
-    /// The mascot's height: low at the screen's left, over the player tab's corner; raised above the
-    /// tab bar when a step points at the player tab, so that it never hides the tab to be tapped.
+    /// The mascot's height: low at the screen's left while no tab bar shows; from the ledger step on,
+    /// when the tab bar stands at the bottom, raised above it, so that it never hides a tab.
     /// </summary>
     public const float MascotY = 230f;
     public const float RaisedMascotY = 480f;
+
+    /// <summary>The first step with the tab bar on screen (the ledger tab comes up with it).</summary>
+    public const int FirstStepWithTabBar = 3;
 
     public const int TailDown = 0;
     public const int TailUp = 1;
@@ -52,6 +55,8 @@ public static class TutorialLayout
         (12, LowBubbleY, TailUp, TutorialShadow.Full, true, TutorialTarget.None),
         (13, MiddleBubbleY, TailDown, TutorialShadow.Hole, false, TutorialTarget.PlayerTab),
         (14, TopBubbleY, TailDown, TutorialShadow.Full, true, TutorialTarget.None),
+        (15, TopBubbleY, TailDown, TutorialShadow.Full, true, TutorialTarget.None),
+        (16, MiddleBubbleY, TailDown, TutorialShadow.Full, true, TutorialTarget.None),
         (17, MiddleBubbleY, TailDown, TutorialShadow.Full, true, TutorialTarget.None),
         (18, MiddleBubbleY, TailDown, TutorialShadow.Full, true, TutorialTarget.None),
         (19, MiddleBubbleY, TailDown, TutorialShadow.Hole, false, TutorialTarget.PlayerTab),
@@ -84,7 +89,7 @@ public static class TutorialLayout
     private static void Lay(TutorialListener t, int i, float y, int bubble, TutorialShadow shadow, bool next, TutorialTarget target)
     {
         t.tutorialBubbleYPositions[i] = y;
-        t.tutorialMascotYPositions[i] = target == TutorialTarget.PlayerTab ? RaisedMascotY : MascotY;
+        t.tutorialMascotYPositions[i] = i >= FirstStepWithTabBar ? RaisedMascotY : MascotY;
         t.tutorialBubbleSpriteArrayMap[i] = bubble;
         t.tutorialShadowTypeArrayMap[i] = shadow;
         t.tutorialMainButtonSpawnArrayMap[i] = next;
