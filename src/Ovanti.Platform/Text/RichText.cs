@@ -9,12 +9,12 @@ namespace Ovanti.Platform;
 /// </summary>
 public static class RichText
 {
-    /// <summary>The runs of a text read with its tags.</summary>
+    /// <summary>The runs of a text read with its tags, as the layout reads them (<see cref="Read"/>).</summary>
     public static IReadOnlyList<RichTextRun> Parse(string text)
     {
         var stretches = new List<RichTextStretch>();
         Read(text, stretches, []);
-        return stretches.ConvertAll(s => s.IsSprite ? RichTextRun.InlineSprite(s.Sprite, s.Color) : new RichTextRun(text.Substring(s.Start, s.Length), s.Color));
+        return Runs(text, stretches);
     }
 
     /// <summary>
@@ -54,9 +54,24 @@ public static class RichText
         Flush(runs, pending, i, colors);
     }
 
-    /// <summary>The text as one run, tags and all, for labels that do not read tags.</summary>
-    public static IReadOnlyList<RichTextRun> Plain(string text) =>
-        text.Length == 0 ? [] : [new RichTextRun(text, null)];
+    /// <summary>The text as one run, tags and all, for labels that do not read tags (<see cref="ReadPlain"/>).</summary>
+    public static IReadOnlyList<RichTextRun> Plain(string text)
+    {
+        var stretches = new List<RichTextStretch>();
+        ReadPlain(text, stretches);
+        return Runs(text, stretches);
+    }
+
+    /// <summary>Reads a text that is not read for tags: one run of all of it, or none for an empty text.</summary>
+    internal static void ReadPlain(ReadOnlySpan<char> text, List<RichTextStretch> runs)
+    {
+        runs.Clear();
+        if (!text.IsEmpty)
+            runs.Add(new RichTextStretch(0, text.Length, null, -1));
+    }
+
+    private static List<RichTextRun> Runs(string text, List<RichTextStretch> stretches) =>
+        stretches.ConvertAll(s => s.IsSprite ? RichTextRun.InlineSprite(s.Sprite, s.Color) : new RichTextRun(text.Substring(s.Start, s.Length), s.Color));
 
     private static Color? Current(List<Color> colors) => colors.Count > 0 ? colors[^1] : null;
 

@@ -62,11 +62,7 @@ public sealed class TextLayout(ITextMeasurer measurer)
         if (richText)
             RichText.Read(text, runs, colors);
         else
-        {
-            runs.Clear();
-            if (!text.IsEmpty)
-                runs.Add(new RichTextStretch(0, text.Length, null, -1));
-        }
+            RichText.ReadPlain(text, runs);
         SplitIntoWords(text);
         this.options = options;
         result = into;

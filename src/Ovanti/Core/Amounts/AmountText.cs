@@ -69,13 +69,16 @@ public static class AmountText
     public static int CashRoom(int tier, IReadOnlyList<string> tierWords) =>
         FigureRoom + (tier >= 1 && tier <= tierWords.Count ? tierWords[tier - 1].Length + 1 : 0);
 
-    /// <summary>The longest figure "0.00" makes of a float (a minus, 39 digits, the point and two decimals), with the rial sign and its gap.</summary>
+    /// <summary>
+    /// More than the longest figure "0.00" makes of a float (a minus, 39 digits, the point and two
+    /// decimals) with the sign before it (the dollar, or the rial sign and its gap).
+    /// </summary>
     private const int FigureRoom = 48;
 
     /// <summary>
-    /// Whether two amounts have the same <see cref="Cash(float, int, IReadOnlyList{string}, bool)"/> form: the same tier and the same figure to
-    /// the two decimals shown. Worked out without making text, so a counter whose text a gain leaves
-    /// as it is need not be written again.
+    /// Whether two amounts have the same <see cref="Cash(float, int, IReadOnlyList{string}, bool)"/>
+    /// form: the same tier and the same figure to the two decimals shown. Worked out without making
+    /// text, so a counter whose text a gain leaves as it is need not be written again.
     /// </summary>
     public static bool SameCashForm(float a, int aTier, float b, int bTier)
     {
