@@ -1,6 +1,7 @@
 using Ovanti.Config;
 using Ovanti.Core;
 using Ovanti.Platform;
+using Ovanti.Progression.Homes;
 using Ovanti.Progression.Ledger;
 using System.Numerics;
 using Ovanti.Scene;
@@ -25,7 +26,7 @@ public static class StreetFixtures
             ["unlocked"] = ("all four tabs unlocked, six stores owned, cash, gems and statistics", Unlocked),
             ["ledger"] = ("as unlocked, with eight stores owned and their ledger rows part-way: circles filled, bars coloured", Ledger),
             ["first-manager"] = ("the moment to hire: the stand and the donut shop owned, $200, the upgrades tab open to the player", FirstManager),
-            ["near-home"] = ("as unlocked, with eight stores, 2.4 Trillion earned in all and the first-home chapter read: the Trailer can be bought", NearHome),
+            ["near-home"] = ("as unlocked, with eight stores, 2.4 earned in all in the Trailer's price tier and the first-home chapter read: the Trailer can be bought", NearHome),
             ["first-home-chapter"] = ("as near-home, with the tutorial's first-home chapter on its first step: its next taps lead to the realtor", FirstHomeChapter),
             ["after-home"] = ("the street just after the Trailer: a new street with its first store, 1.2K status to spend and every tutorial chapter read", AfterHome),
             ["away"] = ("as unlocked, with managers in the first four stores, left an hour ago: the welcome-back pop-up at start", Away),
@@ -111,6 +112,9 @@ public static class StreetFixtures
     /// The unlocked street grown to eight stores with lifetime earnings past the first home's price;
     /// the first-home chapter is read, so the player menu shows the house icon and the realtor sells.
     /// </summary>
+    /// <summary>The near-home street's lifetime earnings, in the Trailer's price tier.</summary>
+    public const float NearHomeLifetime = 2.4f;
+
     private static void NearHome(DataCenter d)
     {
         Unlocked(d);
@@ -120,8 +124,8 @@ public static class StreetFixtures
         d.numberOfStoresCurrentlyOwned = OwnedStores;
         d.playerCash = 310;
         d.playerCashTier = 3;
-        d.lifeTimeEarnings = 2.4f;
-        d.lifeTimeEarningsTier = 4;
+        d.lifeTimeEarnings = NearHomeLifetime;
+        d.lifeTimeEarningsTier = HomeBalance.PriceTier(0);
         d.firstPrestigeTutorialStarted = d.firstPrestigeTutorialFinished = true;
     }
 
@@ -151,16 +155,17 @@ public static class StreetFixtures
         d.numberOfStoresCurrentlyOwned = 1;
         d.playerCash = 40;
         d.playerCashTier = 0;
-        d.lifeTimeEarnings = 2.4f;
-        d.lifeTimeEarningsTier = 4;
+        d.lifeTimeEarnings = NearHomeLifetime;
+        d.lifeTimeEarningsTier = HomeBalance.PriceTier(0);
         d.playerOwnsAHome = true;
         d.playerOwnsOrOwnedHome[0] = true;
         d.numberOfTimesPrestiged = 1;
-        d.totalPrestigeMultiplier = 3.1f;
+        var (status, statusTier) = HomeRules.StatusToGain(d.lifeTimeEarnings, d.lifeTimeEarningsTier, 0, false);
+        (d.totalPrestigeMultiplier, d.totalPrestigeMultiplierTier) = HomeRules.ProfitSpeed(status, statusTier, 1, 0);
         d.playerStatusCurrency = 1.2f;
         d.playerStatusCurrencyTier = 1;
         d.totalEquity = 1;
-        d.totalEquityTier = 4;
+        d.totalEquityTier = HomeBalance.PriceTier(0);
         d.firstPrestigeTutorialStarted = d.firstPrestigeTutorialFinished = true;
         d.finalPrestigeTutorialStarted = d.finalPrestigeTutorialFinished = true;
         d.tutorialIsFinished = true;

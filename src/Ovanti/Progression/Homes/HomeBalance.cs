@@ -3,9 +3,11 @@ namespace Ovanti.Progression.Homes;
 /// <summary>
 /// The eight homes' prices and their pictures in the browser. A home costs 1 in its price tier of
 /// lifetime earnings: home h's tier is <see cref="FirstHomeTier"/> + <see cref="TiersPerHome"/> × h.
-/// The first home asks for 10^12 of lifetime earnings, where an active player's first street levels
-/// off (between one and a half and two and a half hours in); each later home asks a million times
-/// more, which the faster runs after each purchase reach in turn, up to 10^54 for the Mansion.
+/// The first home asks for 10^18 of lifetime earnings, where an active player's first street levels
+/// off (about two hours in: a home any dearer waits hours on a street with nothing left worth buying);
+/// each later home asks 10^12 times more, up to 10^102 for the Mansion, so that the homes' profit speed,
+/// which grows with the square root of the lifetime earnings, carries each run only part of the way to
+/// the next home.
 /// </summary>
 public static class HomeBalance
 {
@@ -15,8 +17,8 @@ public static class HomeBalance
     /// <summary>Homes below this index stand on the street as the small home, the others as the medium one.</summary>
     public const int FirstMediumHome = 4;
 
-    public const int FirstHomeTier = 4;
-    public const int TiersPerHome = 2;
+    public const int FirstHomeTier = 6;
+    public const int TiersPerHome = 4;
 
     /// <summary>The string table row of the Trailer's name; the other homes follow in order.</summary>
     public const int FirstHomeNameRow = 106;

@@ -11,8 +11,8 @@ namespace Ovanti.Progression.StatusCards;
 /// on its own multiplies every store's.
 /// <list type="bullet">
 /// <item>price: card k costs <see cref="FirstPrice"/> × <see cref="PriceGrowth"/>^k status, to
-/// <see cref="PriceSignificantDigits"/> significant digits: a first home's 100 to 250 status buys the
-/// first three or four cards, and each decade of status about two more, while a decade of status takes
+/// <see cref="PriceSignificantDigits"/> significant digits: a first home's few thousand status buys the
+/// first six or seven cards, and each decade of status about two more, while a decade of status takes
 /// two decades of lifetime earnings (status grows with their square root), so the cards never multiply the
 /// payouts as fast as the homes' price tiers climb; the last card, at about 10^103, stays out of reach;</item>
 /// <item>profit: × <see cref="StoreProfitFactor"/> for one store, × <see cref="AllStoresProfitFactor"/> for all;</item>

@@ -102,12 +102,12 @@ public sealed class HomePurchaseTests : IDisposable
         Assert.True(s.hasAutoCollect[9]);
         Assert.Equal(77, s.awardAmounts[9]);
         Assert.Equal(StoreBalance.FillTime(1), s.fillTimes[1]);
-        Assert.Equal(3.1f, s.totalPrestigeMultiplier, 0.001f);
-        Assert.InRange(s.playerStatusCurrency, 107.3f, 107.4f);
+        Assert.Equal(FirstHomeSpeed, Amounts(s.totalPrestigeMultiplier, s.totalPrestigeMultiplierTier), FirstHomeSpeed * 1e-6);
+        Assert.Equal(FirstHomeStatus, Amounts(s.playerStatusCurrency, s.playerStatusCurrencyTier), FirstHomeStatus * 1e-5);
         Assert.Equal((1, true, 0), (s.numberOfTimesPrestiged, s.playerOwnsAHome, s.currentPrestigeHomeOwned));
-        Assert.Equal(3.1 * StoreBalance.Award(0), s.awardAmounts[0], 0.01);
+        Assert.Equal(FirstHomeSpeed * StoreBalance.Award(0), Amounts(s.awardAmounts[0], s.awardAmountTiers[0]), FirstHomeSpeed * StoreBalance.Award(0) * 1e-5);
         Assert.True(s.playerOwnsOrOwnedHome[0]);
-        Assert.Equal(4, s.totalEquityTier);
+        Assert.Equal(HomeBalance.PriceTier(0), s.totalEquityTier);
         Assert.Equal(4.1f, s.totalEquity, 0.001f);
         Assert.All(host.Game.storeTypes, b => Assert.False(b.SceneObject.ActiveSelf));
         Assert.All(host.Game.forSaleSigns, sign => Assert.True(sign.SceneObject.ActiveSelf));
@@ -146,11 +146,27 @@ public sealed class HomePurchaseTests : IDisposable
         Buy(0);
         host.StepSeconds(4);
         Assert.True(s.totalAdMultiplier > 1);
-        Assert.Equal(s.totalAdMultiplier * 2 * 3.1 * StoreBalance.Award(3), Amounts(s.awardAmounts[3], s.awardAmountTiers[3]), StoreBalance.Award(3) * 1e-3);
+        Assert.Equal(s.totalAdMultiplier * 2 * FirstHomeSpeed * StoreBalance.Award(3), Amounts(s.awardAmounts[3], s.awardAmountTiers[3]), FirstHomeSpeed * StoreBalance.Award(3) * 1e-3);
         Assert.Equal(Amounts(s.awardAmounts[3], s.awardAmountTiers[3]), Amounts(s.baseAwardAmounts[3], s.baseAwardAmountTiers[3]));
     }
 
     private static double Amounts(float value, int tier) => value * Math.Pow(1000, tier);
+
+    /// <summary>The status the near-home street's lifetime earnings give for the first home.</summary>
+    private static (float value, int tier) FirstHomeStatusAmount =>
+        HomeRules.StatusToGain(Ovanti.Tools.StreetFixtures.NearHomeLifetime, HomeBalance.PriceTier(0), 0, false);
+
+    private static double FirstHomeStatus => Amounts(FirstHomeStatusAmount.value, FirstHomeStatusAmount.tier);
+
+    /// <summary>The profit speed that status buys from a multiplier of 1.</summary>
+    private static double FirstHomeSpeed
+    {
+        get
+        {
+            var (speed, tier) = HomeRules.ProfitSpeed(FirstHomeStatusAmount.value, FirstHomeStatusAmount.tier, 1, 0);
+            return Amounts(speed, tier);
+        }
+    }
 
     [Fact]
     public void A_store_under_construction_is_sold_back_and_never_rises_afterwards()
@@ -215,7 +231,7 @@ public sealed class HomePurchaseTests : IDisposable
         Assert.True(b.prestigePurchaseBtnScript!.buttonIsDisabled);
         Assert.Equal("CAN'T PRESTIGE", b.prestigePurchaseBtnScript.prestigePurchaseBtnText!.text);
         Assert.Equal(ButtonManager.NoStatusText, b.prestigePurchaseBtnScript.prestigeHouseStatusToBeAwardedText!.text);
-        host.State.lifeTimeEarningsTier = 6;
+        host.State.lifeTimeEarningsTier = HomeBalance.PriceTier(1);
         b.currentPrestigeHouseSelected = 0;
         b.UpdateBrowserImagesAndText();
         b.CheckIfPlayerCanAffordPrestigeHouse();

@@ -49,9 +49,13 @@ public sealed class HomeRulesTests
         Assert.Equal(affordable, HomeRules.CanAfford(lifetime, tier, priceTier, speed, speedTier));
 
     [Fact]
-    public void The_homes_cost_a_million_times_more_each_from_a_trillion()
+    public void The_homes_cost_the_same_number_of_tiers_more_each_from_the_first_homes_tier()
     {
-        Assert.Equal([4, 6, 8, 10, 12, 14, 16, 18], HomeBalance.PriceTiers());
+        var tiers = HomeBalance.PriceTiers();
+        Assert.Equal(HomeBalance.HomeCount, tiers.Length);
+        Assert.Equal(HomeBalance.FirstHomeTier, tiers[0]);
+        Assert.All(tiers.Zip(tiers.Skip(1)), pair => Assert.Equal(HomeBalance.TiersPerHome, pair.Second - pair.First));
+        Assert.InRange(tiers[^1], tiers[0] + 1, Ovanti.Progression.Ledger.LedgerPrices.LastGrowingTier);
         Assert.Equal([false, false, false, false, true, true, true, true], Enumerable.Range(0, 8).Select(HomeBalance.IsMedium));
     }
 }

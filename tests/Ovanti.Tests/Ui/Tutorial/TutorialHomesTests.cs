@@ -18,8 +18,8 @@ public sealed class TutorialHomesTests
     {
         d.tutorialIsFinished = false;
         d.tutorialObjectsNeedToSpawn = false;
-        d.lifeTimeEarnings = 2.4f;
-        d.lifeTimeEarningsTier = 4;
+        d.lifeTimeEarnings = StreetFixtures.NearHomeLifetime;
+        d.lifeTimeEarningsTier = Ovanti.Progression.Homes.HomeBalance.PriceTier(0);
         d.playerCash = 900;
         d.playerCashTier = 4;
     }
@@ -147,8 +147,10 @@ public sealed class TutorialHomesTests
         host.Press(Listener.tutorialMainButton!);
         host.Step(30);
         Assert.True(s.firstPrestigeTutorialFinished);
-        Assert.False(s.finalPrestigeTutorialStarted);
-        Assert.False(s.tutorialObjectsNeedToSpawn);
+        var (status, statusTier) = Ovanti.Progression.Homes.HomeRules.StatusToGain(s.lifeTimeEarnings, s.lifeTimeEarningsTier, s.numberOfTimesPrestiged, s.playerOwnsAHome);
+        bool finalChapterNext = Ovanti.Progression.Homes.HomeRules.StartsFinalChapter(status, statusTier);
+        Assert.Equal(finalChapterNext, s.finalPrestigeTutorialStarted);
+        Assert.Equal(finalChapterNext, s.tutorialObjectsNeedToSpawn);
     }
 
     [Fact]
