@@ -7,14 +7,15 @@ namespace Ovanti.Tools.Simulation;
 /// The second loop's choices of the pacing bot: when to trade the street for a home, and the status
 /// cards it buys with what the homes give.
 /// <para>
-/// A home is bought when the time the next run needs to come back to today's income is shorter than
-/// the time this run would need to grow its income by the home's profit speed F. The next run starts
-/// a new street at F times the payouts; it is taken to retrace this run's income curve F times
-/// faster in income, so it is back at today's income after T × (1 − ln F ÷ ln G), T being this run's
-/// length and G the factor its income has grown by since it began (no time at all once F ≥ G). This
-/// run's growth by F takes ln F ÷ r, r being its income's growth rate over the last
-/// <see cref="GrowthWindowSeconds"/> (the run so far while it is shorter); a street that has levelled
-/// off (r near 0) is always traded in. Of the homes the browser offers, the dearest is taken.
+/// A home, or a renovation, trades the street in, so it is bought only when it pays for the restart:
+/// when the time the next run needs to come back to today's income is shorter than the time this run
+/// would need to grow its income by the home's profit speed F. The next run starts a new street at F
+/// times the payouts and is taken to retrace this run's income curve F times higher, so it is back at
+/// today's income I when this run was first seen earning I ÷ F, counted from the run's start. This run's growth by F takes ln F ÷ r, r being its income's growth
+/// rate over the last <see cref="GrowthWindowSeconds"/> (the run so far while it is shorter); a street
+/// that has levelled off (r near 0) is always traded in. A new street is given
+/// <see cref="ShortestRunSeconds"/> before it is judged, its income noted from its first manager on. Of
+/// the homes the browser offers, the dearest is taken.
 /// </para>
 /// <para>Status cards are bought, cheapest slot first, as soon as the status covers them and the
 /// status page is open (the final chapter has begun, or would have with a purchase of more than 500).</para>
@@ -32,8 +33,10 @@ public sealed class HomeBuyer(SimulationHost host)
     private const int CardsPerDecision = 20;
 
     private readonly Queue<(double seconds, double income)> incomes = new();
+
+    /// <summary>This run's income each time it rose above all before, from the run's start.</summary>
+    private readonly List<(double seconds, double income)> climb = [];
     private double runStartedAt;
-    private double runStartIncome = double.NaN;
     private bool statusPageOpen;
 
     public int HomesBought { get; private set; }
@@ -52,13 +55,15 @@ public sealed class HomeBuyer(SimulationHost host)
     public int Decide(double income)
     {
         double now = host.Seconds;
-        if (now < BusyUntil + ShortestRunSeconds || income <= 0)
+        if (now < BusyUntil || income <= 0)
             return -1;
-        if (double.IsNaN(runStartIncome))
-            runStartIncome = income;
+        if (climb.Count == 0 || income > climb[^1].income)
+            climb.Add((now - runStartedAt, income));
         incomes.Enqueue((now, income));
         while (incomes.Count > 1 && now - incomes.Peek().seconds > GrowthWindowSeconds)
             incomes.Dequeue();
+        if (now < BusyUntil + ShortestRunSeconds)
+            return -1;
         BuyStatusCards();
         int home = OfferedHome();
         if (home < 0)
@@ -77,20 +82,33 @@ public sealed class HomeBuyer(SimulationHost host)
         return HomeRules.ProfitSpeed(status, statusTier, s.totalPrestigeMultiplier, s.totalPrestigeMultiplierTier);
     }
 
-    /// <summary>The rule of this class's summary.</summary>
-    public static bool Pays(double factor, double runSeconds, double runGrowth, double windowSeconds, double windowGrowth)
+    /// <summary>The rule of this class's summary: <paramref name="backSeconds"/> is the next run's time back to today's income.</summary>
+    public static bool Pays(double factor, double backSeconds, double windowSeconds, double windowGrowth)
     {
         if (factor <= 1)
             return false;
-        double back = factor >= runGrowth ? 0 : runSeconds * (1 - Math.Log(factor) / Math.Log(runGrowth));
         double rate = Math.Log(Math.Max(windowGrowth, 1)) / Math.Max(windowSeconds, 1);
-        return rate <= 0 || back < Math.Log(factor) / rate;
+        return rate <= 0 || backSeconds < Math.Log(factor) / rate;
+    }
+
+    /// <summary>
+    /// When, counted from its start, a run whose rising incomes are <paramref name="climb"/> was first seen
+    /// earning <paramref name="income"/> ÷ <paramref name="factor"/> or more: the time a run at that many
+    /// times the payouts needs to come back to <paramref name="income"/>.
+    /// </summary>
+    public static double BackSeconds(IReadOnlyList<(double seconds, double income)> climb, double income, double factor)
+    {
+        double target = income / factor;
+        foreach (var (seconds, earned) in climb)
+            if (earned >= target)
+                return seconds;
+        return climb.Count == 0 ? 0 : climb[^1].seconds;
     }
 
     private bool Pays(double factor, double income, double now)
     {
         var (oldest, oldIncome) = incomes.Peek();
-        return Pays(factor, now - runStartedAt, income / runStartIncome, now - oldest, income / oldIncome);
+        return Pays(factor, BackSeconds(climb, income, factor), now - oldest, income / oldIncome);
     }
 
     /// <summary>The dearest home whose purchase button the browser enables, or −1.</summary>
@@ -137,7 +155,7 @@ public sealed class HomeBuyer(SimulationHost host)
         HomesBought++;
         BusyUntil = host.Seconds + PurchaseSeconds;
         runStartedAt = BusyUntil;
-        runStartIncome = double.NaN;
+        climb.Clear();
         incomes.Clear();
         return true;
     }
