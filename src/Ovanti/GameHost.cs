@@ -2,6 +2,7 @@ using Ovanti.Config;
 using Ovanti.Core;
 using Ovanti.Platform;
 using Ovanti.Platform.Services;
+using Ovanti.Replay;
 using Ovanti.Scene;
 using Ovanti.Street;
 using Ovanti.Ui;
@@ -11,7 +12,8 @@ namespace Ovanti;
 
 /// <summary>
 /// How a game is started: its clock, random seed, data folder and language, and its outside services
-/// (by default <see cref="OutsideServices.Local"/>).
+/// (by default <see cref="OutsideServices.Local"/>); with a recorder, the session is recorded (its
+/// clock and the services' clock are then the recorder's).
 /// </summary>
 public sealed record GameHostOptions(
     IClock Clock,
@@ -21,7 +23,8 @@ public sealed record GameHostOptions(
     string Version = "0.1.0",
     OutsideServices? Services = null,
     bool StartAtLoadingScene = false,
-    int? StringTablePage = null);
+    int? StringTablePage = null,
+    SessionRecorder? Recorder = null);
 
 /// <summary>
 /// Runs one game: creates the engine with the given clock, seed and data folder, opens the loading
@@ -35,9 +38,13 @@ public sealed class GameHost
     {
         ControllerReferences.Clear();
         Directory.CreateDirectory(options.DataDirectory);
+        Recorder = options.Recorder;
+        Recorder?.Begin(options);
         Services = options.Services ?? OutsideServices.Local(options.DataDirectory, options.Clock);
         var app = new AppInfo(options.DataDirectory, options.Version, Services.UrlOpener);
         Engine = new Engine(options.Clock, options.Seed, app, GameScreen.Size);
+        Engine.Input.recorder = Recorder;
+        Engine.Keyboard.recorder = Recorder;
         language = options.Language;
         stringTablePage = options.StringTablePage;
         if (options.StartAtLoadingScene)
@@ -58,6 +65,9 @@ public sealed class GameHost
     }
 
     public Engine Engine { get; }
+
+    /// <summary>The recorder of this session, when it is recorded.</summary>
+    public SessionRecorder? Recorder { get; }
 
     /// <summary>
     /// The outside services. They live as long as the game, across scene loads, so the host rather
@@ -89,6 +99,7 @@ public sealed class GameHost
     {
         if (!(aspect > 0) || !float.IsFinite(aspect))
             return;
+        Recorder?.Aspect(aspect);
         WindowAspect = aspect;
         WorldScale.Apply(Engine.MainCamera, aspect);
     }
@@ -99,9 +110,11 @@ public sealed class GameHost
     /// </summary>
     public void Step(float deltaSeconds)
     {
+        Recorder?.BeforeFrame();
         Engine.Frame(deltaSeconds);
         WorldScale.Apply(Engine.MainCamera, WindowAspect);
         Services.DeliverCallbacks(Engine.Time.DeltaTime);
+        Recorder?.Frame(deltaSeconds, StateDigest.Frame(this));
     }
 
     /// <summary>Runs frames on the fixed step.</summary>
@@ -111,7 +124,23 @@ public sealed class GameHost
             Step(FrameTime.FixedStep);
     }
 
-    public void Focus(bool hasFocus) => Engine.Focus(hasFocus);
+    public void Focus(bool hasFocus)
+    {
+        Recorder?.Focus(hasFocus);
+        Engine.Focus(hasFocus);
+    }
 
-    public void Quit() => Engine.Quit();
+    public void Quit()
+    {
+        Recorder?.Quit();
+        Engine.Quit();
+    }
+
+    /// <summary>Ends a recorded session with the digest of its final state, and gives that digest.</summary>
+    public ulong EndRecording()
+    {
+        ulong digest = StateDigest.Final(this);
+        Recorder?.End(digest);
+        return digest;
+    }
 }

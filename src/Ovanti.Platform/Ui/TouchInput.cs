@@ -42,6 +42,9 @@ public sealed class TouchInput
     /// <summary>True where a mouse drives the pointer (the desktop); the touch path of the game is for touch screens.</summary>
     public bool mousePresent = true;
 
+    /// <summary>Hears each report before it is taken, when a session is recorded.</summary>
+    public IInputRecorder? recorder;
+
     /// <summary>Fingers on the screen this frame: 1 while pressed and in the frame it lifts, else 0.</summary>
     public int TouchCount { get; private set; }
 
@@ -54,6 +57,7 @@ public sealed class TouchInput
     /// <summary>Reports the pointer as the backend sees it now; takes effect at the next frame.</summary>
     public void SetPointer(bool down, Vector2 screenPosition)
     {
+        recorder?.Pointer(down, screenPosition);
         if (down != reportedDown)
         {
             if (changes.Count >= MaxPendingChanges)
@@ -67,6 +71,7 @@ public sealed class TouchInput
     /// <summary>Reports wheel notches turned; they add up until the next frame.</summary>
     public void AddWheel(float notches)
     {
+        recorder?.Wheel(notches);
         if (float.IsFinite(notches))
             pendingWheel += notches;
     }
