@@ -39,6 +39,9 @@ public sealed class SessionReader : IDisposable
 
     public SessionStart Start { get; }
 
+    /// <summary>Where in the recording the next entry begins.</summary>
+    public long Position => stream.Position;
+
     /// <summary>True once the events ran out in the middle of an entry.</summary>
     public bool CutShort { get; private set; }
 
