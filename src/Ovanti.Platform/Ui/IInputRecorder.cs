@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Ovanti.Platform;
 
 /// <summary>
-/// Hears every input the backend reports to the engine, in the order it is reported, before the
-/// engine takes it: what a recording of a session keeps so that a replay can report the same.
+/// Hears the input the backend reports to the engine, in the order it is reported: every report that
+/// changes the pointer, every wheel turn and key press. A replay that reports the same in the same
+/// order leaves the engine's input as it was.
 /// </summary>
 public interface IInputRecorder
 {

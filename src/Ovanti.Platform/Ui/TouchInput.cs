@@ -42,7 +42,7 @@ public sealed class TouchInput
     /// <summary>True where a mouse drives the pointer (the desktop); the touch path of the game is for touch screens.</summary>
     public bool mousePresent = true;
 
-    /// <summary>Hears each report before it is taken, when a session is recorded.</summary>
+    /// <summary>Hears each report that changes the pointer, when a session is recorded.</summary>
     public IInputRecorder? recorder;
 
     /// <summary>Fingers on the screen this frame: 1 while pressed and in the frame it lifts, else 0.</summary>
@@ -57,7 +57,6 @@ public sealed class TouchInput
     /// <summary>Reports the pointer as the backend sees it now; takes effect at the next frame.</summary>
     public void SetPointer(bool down, Vector2 screenPosition)
     {
-        recorder?.Pointer(down, screenPosition);
         if (down != reportedDown)
         {
             if (changes.Count >= MaxPendingChanges)
@@ -65,7 +64,10 @@ public sealed class TouchInput
             changes.Enqueue((down, screenPosition));
             reportedDown = down;
         }
+        else if (screenPosition == reportedPosition)
+            return;
         reportedPosition = screenPosition;
+        recorder?.Pointer(down, screenPosition);
     }
 
     /// <summary>Reports wheel notches turned; they add up until the next frame.</summary>

@@ -34,6 +34,7 @@ public sealed class SessionRecorder(Stream output, RecordingClock clock) : IInpu
 
     private SessionWriter Writer => writer ?? throw new InvalidOperationException("The recording has not begun.");
 
+    /// <summary>A report that changed the pointer (the input hands over only those: the backend reports the pointer every frame).</summary>
     public void Pointer(bool down, Vector2 screenPosition) => Writer.Pointer(down, screenPosition);
 
     public void Wheel(float notches) => Writer.Wheel(notches);
