@@ -19,8 +19,11 @@ public static class CommandLine
 
     public static readonly string Usage = string.Join('\n',
         "Usage: ovanti [options]",
-        "       ovanti save inspect FILE    print a save file as JSON",
-        "       ovanti save validate FILE   check a save file",
+        "       ovanti save inspect FILE          print a save file as JSON",
+        "       ovanti save validate FILE         check a save file",
+        "       ovanti --version                  print the game's version",
+        "       ovanti --install-desktop-entry    put the game in this user's application menu (Linux)",
+        "       ovanti --uninstall-desktop-entry  take it out of the menu again",
         "",
         "Options:",
         "  --data-dir DIR      folder for the save file (default: the per-user data folder)",
@@ -65,6 +68,8 @@ public static class CommandLine
                 return CommandLineResult.Fail(arg.StartsWith('-') ? $"unknown option '{name}'" : $"unexpected argument '{arg}'");
             if (name == "--help")
                 return CommandLineResult.Help();
+            if (StandAlone(name) is { } command)
+                return args.Count == 1 && inline is null ? CommandLineResult.Do(command) : CommandLineResult.Fail($"{name} takes no other options");
             if (!seen.Add(name))
                 return CommandLineResult.Fail($"{name} is given twice");
             if (TakesValue(name))
@@ -105,7 +110,16 @@ public static class CommandLine
 
     private static bool IsKnown(string name) => name is "--data-dir" or "--lang" or "--window" or "--fullscreen"
         or "--headless" or "--frames" or "--screenshot" or "--seed" or "--string-table" or "--failing-ads" or "--help"
-        or "--record" or "--replay";
+        or "--record" or "--replay"
+        || StandAlone(name) is not null;
+
+    private static StandAloneCommand? StandAlone(string name) => name switch
+    {
+        "--version" => StandAloneCommand.Version,
+        "--install-desktop-entry" => StandAloneCommand.InstallDesktopEntry,
+        "--uninstall-desktop-entry" => StandAloneCommand.UninstallDesktopEntry,
+        _ => null,
+    };
 
     private static bool TakesValue(string name) => name is not ("--fullscreen" or "--headless" or "--failing-ads");
 

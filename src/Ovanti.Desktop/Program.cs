@@ -1,4 +1,5 @@
 using Ovanti.Config;
+using Ovanti.Desktop.DesktopEntry;
 using Ovanti.Persistence;
 using Ovanti.Platform;
 using Ovanti.Platform.Services;
@@ -27,15 +28,26 @@ public static class Program
             Console.Out.Write(CommandLine.Usage);
             return 0;
         }
-        if (parsed.Error is { } error || parsed.Options is not { } options)
-            return Fail(parsed.Error ?? "nothing to do");
+        if (parsed.Error is { } error)
+            return Fail(error);
+        if (parsed.Command == StandAloneCommand.Version)
+        {
+            Console.Out.WriteLine("Ovanti " + GameVersion.Text);
+            return 0;
+        }
+        string assets = GameFiles.AssetFolder;
+        if (GameFiles.Problem(assets) is { } missing)
+            return Stop(missing);
+        if (parsed.Command is { } entry)
+            return DesktopEntryCommand.Run(entry == StandAloneCommand.InstallDesktopEntry, assets);
+        if (parsed.Options is not { } options)
+            return Fail("nothing to do");
         CodeWarmUp.Start(typeof(Program).Assembly, typeof(Ovanti.Platform.Engine).Assembly, typeof(GameHost).Assembly);
         if (options.Screenshot is { } shot && !Directory.Exists(Path.GetDirectoryName(shot)))
             return Fail($"the folder of --screenshot {shot} does not exist");
 
-        string assets = Path.Combine(AppContext.BaseDirectory, "assets");
         if (options.Replay is not null)
-            return ReplayRunner.Run(options, new GameHostOptions(new SystemClock(), 0, "").Version, assets);
+            return ReplayRunner.Run(options, assets);
 
         var folders = options.DataDirectory is { } own ? UserFolders.InDataFolder(own) : UserFolders.ForThisUser();
         if (!folders.Known)

@@ -1,3 +1,4 @@
+using Ovanti.Config;
 using Ovanti.Replay;
 
 namespace Ovanti.Desktop;
@@ -11,15 +12,15 @@ namespace Ovanti.Desktop;
 /// </summary>
 public static class ReplayRunner
 {
-    public static int Run(DesktopOptions options, string buildVersion, string assetFolder)
+    public static int Run(DesktopOptions options, string assetFolder)
     {
         string file = options.Replay!;
         string folder = Path.Combine(Path.GetTempPath(), "ovanti-replay-" + Guid.NewGuid().ToString("N"));
         try
         {
             using var reader = SessionReader.Open(file);
-            if (reader.Start.Version != buildVersion)
-                return Refuse($"{file} was recorded by version {reader.Start.Version} of the game, and this is version {buildVersion}: replay it with that version");
+            if (reader.Start.Version != GameVersion.Text)
+                return Refuse($"{file} was recorded by version {reader.Start.Version} of the game, and this is version {GameVersion.Text}: replay it with that version");
             var player = new SessionPlayer(reader, folder);
             int code = options.Headless
                 ? RunHeadless(player)

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Ovanti.Config;
 using Ovanti.Desktop.Audio;
+using Ovanti.Desktop.Icon;
 using Ovanti.Desktop.Input;
 using Ovanti.Desktop.Rendering;
 using Ovanti.Persistence;
@@ -40,6 +41,7 @@ public static class WindowRunner
         SoftwareRasterizerTuning.Apply();
         var renderer = new Renderer(assetFolder, folders.Cache);
         renderer.PrepareStart(Math.Max(window.Width, window.Height));
+        var icon = WindowIcon.Prepare(assetFolder, folders.Cache);
         Raylib.InitWindow(window.Width, window.Height, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -47,6 +49,7 @@ public static class WindowRunner
             Log.Warn("could not open a window (is there a display?); --headless runs without one");
             return 1;
         }
+        WindowIcon.Apply(icon);
         Raylib.SetWindowMinSize(CommandLine.MinimumWindowSide, CommandLine.MinimumWindowSide);
         if (!options.WindowSizeGiven)
             window = FitToMonitor(window);

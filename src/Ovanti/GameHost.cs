@@ -20,7 +20,6 @@ public sealed record GameHostOptions(
     int Seed,
     string DataDirectory,
     GameLanguage Language = GameLanguage.English,
-    string Version = "0.1.0",
     OutsideServices? Services = null,
     bool StartAtLoadingScene = false,
     int? StringTablePage = null,
@@ -41,7 +40,7 @@ public sealed class GameHost
         Recorder = options.Recorder;
         Recorder?.Begin(options);
         Services = options.Services ?? OutsideServices.Local(options.DataDirectory, options.Clock);
-        var app = new AppInfo(options.DataDirectory, options.Version, Services.UrlOpener);
+        var app = new AppInfo(options.DataDirectory, GameVersion.Text, Services.UrlOpener);
         Engine = new Engine(options.Clock, options.Seed, app, GameScreen.Size);
         Engine.Input.recorder = Recorder;
         Engine.Keyboard.recorder = Recorder;

@@ -2,7 +2,9 @@ using Ovanti.Config;
 using Ovanti.Core;
 using Ovanti.Platform;
 using Ovanti.Progression.Ledger;
+using System.Numerics;
 using Ovanti.Scene;
+using Ovanti.Street;
 
 namespace Ovanti.Tools;
 
@@ -23,6 +25,7 @@ public static class StreetFixtures
             ["ledger"] = ("as unlocked, with eight stores owned and their ledger rows part-way: circles filled, bars coloured", Ledger),
             ["first-manager"] = ("the moment to hire: the stand and the donut shop owned, $200, the upgrades tab open to the player", FirstManager),
             ["away"] = ("as unlocked, with managers in the first four stores, left an hour ago: the welcome-back pop-up at start", Away),
+            ["busy"] = ("as unlocked, with all eleven stores owned and managed, the camera at the clothing store: customers at every door, and the flying objects about", Busy),
         };
 
     /// <summary>When the fixture's street was last saved: a moment ago, as seen by the clock given.</summary>
@@ -167,6 +170,26 @@ public static class StreetFixtures
             d.hasAutoCollect[s] = true;
         d.playerHasAtleastOneAutoCollect = true;
         d.mostRecentlySavedDateAndTime = d.Engine.Clock.Now - AwayFor;
+        d.totalTimePlayed = d.mostRecentlySavedDateAndTime - d.dateAndTimePlayerBeginPlaying;
+    }
+
+    /// <summary>The lot the busy street's camera rests at: a store with a door, its neighbours in view in a wide window.</summary>
+    public const int BusyLot = 4;
+
+    /// <summary>
+    /// Every store owned and run by its manager, so every cycle sends a customer and the flying objects
+    /// come by; saved just now, so no welcome-back pop-up covers the street.
+    /// </summary>
+    private static void Busy(DataCenter d)
+    {
+        Unlocked(d);
+        for (int s = 0; s < d.buildingHasBeenPurchased.Length; s++)
+            d.buildingHasBeenPurchased[s] = d.hasAutoCollect[s] = true;
+        d.numberOfStoresCurrentlyOwned = d.buildingHasBeenPurchased.Length;
+        d.playerHasAtleastOneAutoCollect = true;
+        d.mainCameraCurrentHomePosition = new Vector3(StreetLayout.LotX(BusyLot), 0, StreetLayout.CameraZ);
+        d.foregroundBuildingsCurrentHomePosition = new Vector3(BusyLot * StreetLayout.ForegroundLotSpacing, 0, 0);
+        d.mostRecentlySavedDateAndTime = d.Engine.Clock.Now;
         d.totalTimePlayed = d.mostRecentlySavedDateAndTime - d.dateAndTimePlayerBeginPlaying;
     }
 }

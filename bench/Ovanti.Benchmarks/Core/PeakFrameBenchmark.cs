@@ -8,8 +8,8 @@ namespace Ovanti.Benchmarks.Core;
 /// <summary>
 /// The logic cost of the busiest frame the street has: the saved street with its ledger rows part-way,
 /// all eleven stores owned and managed and paying in turn, the radio menu open and on air with the
-/// money rain falling, and the ledger menu open under it with four money bursts thrown before each
-/// measured stretch of frames (their throw is the press's cost, not the frames'). Each busy part is one
+/// money rain falling, their customers walking in and out, a flying object crossing the sky, and the
+/// ledger menu open under it with four money bursts thrown before each measured stretch of frames (their throw is the press's cost, not the frames'). Each busy part is one
 /// step of <see cref="Setup"/> (or of <see cref="ThrowBursts"/>, for what must be fresh each stretch);
 /// a feature that adds work to a busy street adds its own step there. In this steady state a frame
 /// should allocate nothing.
@@ -74,14 +74,23 @@ public class PeakFrameBenchmark
             throw new InvalidOperationException("the radio menu is not open with the rain falling");
         if (!game.tabMenuArray[Ovanti.Core.Game.LedgerTab].ActiveInHierarchy)
             throw new InvalidOperationException("the ledger menu is not open");
+        if (Array.FindAll(game.storeTypes, b => b.customersCurrentlyLinkedToStore.Count > 0).Length < game.storeTypes.Length)
+            throw new InvalidOperationException("not every store has its customers");
+        if (game.flyingObjectManagerScript is not { flyingObjectActive: true })
+            throw new InvalidOperationException("no flying object is in the air");
     }
 
-    /// <summary>Throws the bursts of a stretch, and holds the autosave off (the save's frame has a benchmark of its own).</summary>
+    /// <summary>
+    /// Throws the bursts of a stretch, sends a flying object up if none is in the air, and holds the
+    /// autosave off (the save's frame has a benchmark of its own).
+    /// </summary>
     [IterationSetup]
     public void ThrowBursts()
     {
         var game = host.Game;
         game.secondsOfPlaySinceSave = 0;
+        if (game.flyingObjectManagerScript is { flyingObjectActive: false } flying)
+            flying.SelectRandomFlyingObjectAndBeginFlight(false);
         for (int i = 0; i < Bursts; i++)
         {
             var burst = game.moneyBurstEffectPool!.GetPooledObject();

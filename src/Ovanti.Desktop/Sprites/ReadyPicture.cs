@@ -35,7 +35,8 @@ public sealed record ReadyPicture(int Side, int Width, int Height, int Levels, b
         return true;
     }
 
-    private static RasterPicture? ReadOrRasterize(SpriteDiskCache cache, byte[] svg, int side)
+    /// <summary>The picture drawn <paramref name="side"/> pixels on its longer side, from the disk cache or rasterised (and then cached); null if it cannot be drawn.</summary>
+    public static RasterPicture? ReadOrRasterize(SpriteDiskCache cache, byte[] svg, int side)
     {
         string key = SpriteDiskCache.Key(svg, side);
         if (cache.TryRead(key) is { } bytes && RasterPicture.FromBytes(bytes) is { } cached)

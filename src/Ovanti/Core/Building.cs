@@ -9,7 +9,7 @@ namespace Ovanti.Core;
 /// One store lot on the street: its picture, touch area and fill bar. A tap (or, once it has a
 /// manager, the store itself) starts the bar; when it is full the store pays its award.
 /// </summary>
-public sealed class Building : Behaviour
+public sealed partial class Building : Behaviour
 {
     /// <summary>The animator trigger of a tap.</summary>
     public const string TouchTrigger = "TouchTrigger";
@@ -65,6 +65,7 @@ public sealed class Building : Behaviour
         var s = State;
         if (awardAmountText is not null)
             awardAmountText.text = Game.FormatBigNumbersIntoCashString(s.awardAmounts[storeNumber], s.awardAmountTiers[storeNumber]);
+        PrepareCustomerSeries();
     }
 
     /// <summary>The store gets a manager: the star shows, and an idle bar starts.</summary>
@@ -79,8 +80,12 @@ public sealed class Building : Behaviour
     /// <summary>The running fill bar, if any.</summary>
     private Sequence? fillBar;
 
-    /// <summary>Starts the fill bar.</summary>
-    public void TiggerBuildingAndSpawnCustomer() => fillBar = StartSequence(BuildingFillBarCo());
+    /// <summary>Starts the fill bar and sends a customer to the store.</summary>
+    public void TiggerBuildingAndSpawnCustomer()
+    {
+        fillBar = StartSequence(BuildingFillBarCo());
+        SpawnCustomer();
+    }
 
     /// <summary>Stops a running bar without paying: it shows empty and the countdown is hidden.</summary>
     public void StopFillBar()
@@ -101,13 +106,14 @@ public sealed class Building : Behaviour
     /// <summary>
     /// The fill bar: continues from the stored position, advances each frame by the frame's share of
     /// the fill time, and pays the award on the frame after it is full. Time past the full bar is not
-    /// carried over. A managed store's next bar starts at once in the same sequence, so a running
-    /// street starts no sequence per payout.
+    /// carried over. A managed store's next bar starts at once in the same sequence, with its
+    /// customer, so a running street starts no sequence per payout.
     /// </summary>
     public IEnumerator BuildingFillBarCo()
     {
         var s = State;
         int n = storeNumber;
+        bool again;
         do
         {
             barMoving = true;
@@ -144,8 +150,11 @@ public sealed class Building : Behaviour
             }
             if (n > 0)
                 timerText?.SceneObject.SetActive(false);
+            again = s.hasAutoCollect[n] && SceneObject.ActiveInHierarchy;
+            if (again)
+                SpawnCustomer();
         }
-        while (s.hasAutoCollect[n] && SceneObject.ActiveInHierarchy);
+        while (again);
     }
 
     /// <summary>Rounds the time left up to whole seconds; the label's text is only rebuilt when that second changes.</summary>

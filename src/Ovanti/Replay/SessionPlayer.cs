@@ -28,7 +28,7 @@ public sealed class SessionPlayer
         clock = new ReplayClock(start.Clock);
         var local = OutsideServices.Local(dataDirectory, clock);
         var services = local with { Videos = new LocalRewardedVideos(ReleaseSettings.rewardedVideoPlacementId) { FailsPlayback = start.FailingAds } };
-        Host = new GameHost(new GameHostOptions(clock, start.Seed, dataDirectory, start.Language, start.Version, services,
+        Host = new GameHost(new GameHostOptions(clock, start.Seed, dataDirectory, start.Language, services,
             start.StartAtLoadingScene));
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ovanti.Config;
 using Ovanti.Platform;
 using Ovanti.Platform.Services;
 
@@ -26,7 +27,7 @@ public sealed class SessionRecorder(Stream output, RecordingClock clock) : IInpu
     /// <summary>Writes the start; the host calls it before it builds anything. Throws <see cref="SessionFormatException"/> when the data folder is too large to keep.</summary>
     public void Begin(GameHostOptions options)
     {
-        var start = new SessionStart(options.Version, options.Seed, options.Language, options.StartAtLoadingScene,
+        var start = new SessionStart(GameVersion.Text, options.Seed, options.Language, options.StartAtLoadingScene,
             options.Services?.Videos is LocalRewardedVideos { FailsPlayback: true }, Clock.Now, DataFolderSnapshot.Take(options.DataDirectory));
         writer = new SessionWriter(output, start);
         Clock.moved = writer.Clock;

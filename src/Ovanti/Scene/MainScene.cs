@@ -5,9 +5,11 @@ using Ovanti.Persistence;
 using Ovanti.Persistence.Cloud;
 using Ovanti.Platform;
 using Ovanti.Bonuses.Radio;
+using Ovanti.Bonuses.FlyingObjects;
 using Ovanti.Platform.Services;
 using Ovanti.Progression.Away;
 using Ovanti.Progression.Construction;
+using Ovanti.Street.Customers;
 using Ovanti.Progression.Ledger;
 using Ovanti.Progression.Managers;
 using Ovanti.Progression.Milestones;
@@ -64,6 +66,7 @@ public static class MainScene
             game.greenPopUpTextHomePositions[s] = StreetLayout.GreenTextPosition(s);
         }
         game.bankTwinkleParticleSystem = StreetBuilder.BuildBankSparkle(engine, street);
+        CustomerBuilder.Build(engine, game.storeTypes);
         game.constructionAnimationPool = ConstructionBuilder.BuildCloudPool(engine);
         moveCamera.foregroundBuildings = StreetBuilder.BuildForeground(engine);
         InterfaceBuilder.BuildCounters(engine, game);
@@ -73,6 +76,7 @@ public static class MainScene
         BuildRadio(engine, controllers, buttons, services);
         TabBarBuilder.Build(engine, game, tutorial);
         PopUpsBuilder.Build(engine, buttons);
+        FlyingObjectBuilder.Build(engine, game, camera, buttons);
         LedgerMenuBuilder.Build(engine, game, menuPages.Ledger, menuPages.LedgerHeader);
         MilestonePopUpBuilder.Build(engine, game);
         RewardEffectsBuilder.Build(engine, game);

@@ -99,4 +99,18 @@ public class CommandLineTests
 
         Assert.Equal($"{option} needs a value", result.Error);
     }
+
+    [Theory]
+    [InlineData("--version", StandAloneCommand.Version)]
+    [InlineData("--install-desktop-entry", StandAloneCommand.InstallDesktopEntry)]
+    [InlineData("--uninstall-desktop-entry", StandAloneCommand.UninstallDesktopEntry)]
+    public void A_command_that_stands_alone_is_done_instead_of_playing(string option, StandAloneCommand command)
+    {
+        var result = CommandLine.Parse([option]);
+
+        Assert.Equal((command, null, null), (result.Command, result.Options, result.Error));
+        Assert.Equal($"{option} takes no other options", CommandLine.Parse([option, "--headless"]).Error);
+        Assert.Equal($"{option} takes no other options", CommandLine.Parse(["--lang", "fa", option]).Error);
+        Assert.Equal($"{option} takes no other options", CommandLine.Parse([option + "=yes"]).Error);
+    }
 }

@@ -3,14 +3,18 @@ using System.Diagnostics;
 namespace Ovanti.Tests.Desktop;
 
 /// <summary>
-/// The desktop game as a process of its own, started from the tests' output folder. Its home and
+/// The desktop game as a process of its own, started from the tests' output folder (or from another
+/// folder holding the game, when given). Its home and
 /// XDG folders point into a temporary folder of its own (deleted on dispose), and it has no display
 /// unless one is given, so nothing it does reaches the real home folder or screen.
 /// </summary>
 public sealed class DesktopProcess : IDisposable
 {
-    public DesktopProcess()
+    private readonly string gameFolder;
+
+    public DesktopProcess(string? gameFolder = null)
     {
+        this.gameFolder = gameFolder ?? AppContext.BaseDirectory;
         Home = Path.Combine(Path.GetTempPath(), "ovanti-home-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Home);
     }
@@ -28,7 +32,7 @@ public sealed class DesktopProcess : IDisposable
     /// <summary>Starts the game, on a virtual display of its own when asked (<see cref="VirtualDisplayRunner"/> must be there).</summary>
     public Process Start(bool onVirtualDisplay, IReadOnlyDictionary<string, string>? environment, params string[] args)
     {
-        string game = Path.Combine(AppContext.BaseDirectory, "Ovanti.Desktop");
+        string game = Path.Combine(gameFolder, "Ovanti.Desktop");
         var start = new ProcessStartInfo(onVirtualDisplay ? VirtualDisplayRunner! : game)
         {
             RedirectStandardOutput = true,

@@ -71,7 +71,7 @@ public sealed class StreamBuilder
 
     public StreamBuilder Header(int rootId = 1) => Byte(0).Int32(rootId).Int32(-1).Int32(1).Int32(0);
 
-    public StreamBuilder Library(int id = 2) => Byte(12).Int32(id).String("Ovanti, Version=1.0.0.0, Culture=neutral, PublicKeyToken=null");
+    public StreamBuilder Library(int id = 2) => Byte(12).Int32(id).String(typeof(Ovanti.Core.PlayerData).Assembly.FullName!);
 
     /// <summary>The record's class record, with one member's name or type codes changed if asked.</summary>
     public StreamBuilder ClassRecord(int id = 1, string className = "PlayerData", int libraryId = 2, Func<int, string, string>? rename = null,

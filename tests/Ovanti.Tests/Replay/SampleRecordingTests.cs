@@ -26,7 +26,15 @@ public sealed class SampleRecordingTests
         try
         {
             var player = new SessionPlayer(new SessionReader(new MemoryStream(bytes)), folder);
-            player.RunToEnd();
+            try
+            {
+                player.RunToEnd();
+            }
+            catch (SessionDivergedException e)
+            {
+                Assert.Fail($"{session}: {e.Message}. If the game was meant to change so, make the recordings anew: "
+                    + "OVANTI_REMAKE_RECORDINGS=1 dotnet test --filter FullyQualifiedName~SampleRecordingTests");
+            }
             Assert.True(player.Quit);
             Assert.False(player.CutShort);
             Assert.True(player.Frames > 60, $"{session} replayed only {player.Frames} frames");

@@ -1,9 +1,11 @@
 using Ovanti.Bonuses.MoneyRain;
 using System.Reflection;
 using Ovanti.Bonuses.Rewards;
+using Ovanti.Bonuses.FlyingObjects;
 using Ovanti.Core;
 using Ovanti.Persistence.Cloud;
 using Ovanti.Platform;
+using Ovanti.Street.Customers;
 using Ovanti.Progression.Away;
 using Ovanti.Progression.Construction;
 using Ovanti.Ui;
@@ -46,11 +48,18 @@ public sealed class MainSceneLintTests : IDisposable
         new(typeof(QorButtonLoadCloudNewGame), nameof(QorButtonLoadCloudNewGame.buttonDisabled), "a new game can always be chosen"),
         new(typeof(QorButtonReturnPopUp), nameof(QorButtonReturnPopUp.buttonDisabled), "the welcome-back offers are never disabled: the gem offer is hidden instead"),
         new(typeof(QorButtonCollect), nameof(QorButtonCollect.buttonDisabled), "collecting is always possible"),
-        new(typeof(Game), nameof(Game.flyingObjectManagerScript), "the flying objects are not built yet"),
         new(typeof(GemOrCoinScript), nameof(GemOrCoinScript.myTwinkle), "a gem borrows its twinkle from the pool while it sparkles"),
         new(typeof(MoneyRainRadioRoomPiece), nameof(MoneyRainRadioRoomPiece.moneyRainManager), "a bill is given the manager that spawns it"),
         new(typeof(Building), nameof(Building.myBuildingImage), "the store front is a sprite until the Persian layout swaps store pictures"),
         new(typeof(Building), nameof(Building.timerText), "the first store fills in a second and shows no timer", b => ((Building)b).storeNumber == 0),
+        new(typeof(Building), nameof(Building.doorImage), "the newspaper stand has no door", b => ((Building)b).storeNumber == 0),
+        new(typeof(Building), nameof(Building.myDoorSpriteZero), "the newspaper stand has no door", b => ((Building)b).storeNumber == 0),
+        new(typeof(Building), nameof(Building.myDoorAnimator), "the newspaper stand has no door", b => ((Building)b).storeNumber == 0),
+        new(typeof(FlyingObjectManager), nameof(FlyingObjectManager.currentFlyingObject), "set when a flight starts"),
+        new(typeof(FlyingObjectManager), nameof(FlyingObjectManager.myCurrentRt), "set when a flight starts"),
+        new(typeof(FlyingObjectManager), nameof(FlyingObjectManager.myCurrentAnimator), "set when a flight starts"),
+        new(typeof(Customer), nameof(Customer.myLinkedBuilding), "a customer is given its store when the store sends it"),
+        new(typeof(Customer), nameof(Customer.doorSoundAudioSource), "a customer is given the game's sound source when its store sends it"),
     ];
 
     private readonly HeadlessHost host = new();

@@ -58,6 +58,7 @@ public sealed partial class Game
     /// <summary>Stamps the time and play time and writes the save; also the autosave's write.</summary>
     public void SaveOnLeaving()
     {
+        flyingObjectManagerScript?.PayOwedAward();
         State.StampPlayTime();
         State.SaveLocal();
         secondsOfPlaySinceSave = 0;
@@ -154,7 +155,11 @@ public sealed partial class Game
         var outcomes = new AwayStoreOutcome[n];
         var (value, tier) = AwayEarnings.Earn(phases, s.totalAdMultiplier, stores, outcomes);
         for (int i = 0; i < n; i++)
+        {
+            if (!s.hasAutoCollect[i])
+                storeTypes[i].ClearCustomers();
             SetBarAfterAway(i, outcomes[i]);
+        }
         TieredAmounts.AddInto(ref moneyEarnedWhileAway, ref moneyEarnedWhileAwayTier, value, tier);
         ScanAndUpdateTierMoneyEarnedWhileAway();
     }

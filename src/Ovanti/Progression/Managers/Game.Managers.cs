@@ -97,6 +97,7 @@ public sealed partial class Game
         s.hasAutoCollect[store] = true;
         if (storeTypes[store].SceneObject.ActiveInHierarchy && !currentlyConstructingBuilding[store])
             storeTypes[store].UnlockAutoCollect();
+        StartFlyingObjectsForStandManager(store);
     }
 
     /// <summary>
