@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Ovanti.Tools;
+using Ovanti.Tools.Replay;
 using Ovanti.Tools.Simulation;
 
 return args switch
@@ -11,6 +12,7 @@ return args switch
     ["soak", .. var rest] => RunSoak(rest),
     ["street", .. var rest] => Street(rest),
     ["simulate", .. var rest] => Simulate(rest),
+    ["shrink", var from, var to] => ShrinkCommand.Run(from, to, Console.Out),
     _ => Usage(),
 };
 
@@ -24,6 +26,7 @@ static int Usage()
     Console.Error.WriteLine("       Ovanti.Tools soak [--hours H] [--seed S] [--dir DIR]");
     Console.Error.WriteLine("       Ovanti.Tools street --out DIR [--owned N] [--lot L] [--cash V] [--cash-tier T]");
     Console.Error.WriteLine(SimulateCommand.Usage);
+    Console.Error.WriteLine("       Ovanti.Tools shrink IN OUT   cut a recording whose replay throws down to a short one that still does");
     return 2;
 }
 

@@ -92,6 +92,24 @@ public sealed class SessionWriter : IDisposable
         Flush();
     }
 
+    /// <summary>Writes an event read from another recording, as it was.</summary>
+    public void Write(SessionEvent e)
+    {
+        switch (e.Kind)
+        {
+            case SessionEventKind.Clock: Clock(e.Ticks); break;
+            case SessionEventKind.Pointer: Pointer(e.Flag, e.Position); break;
+            case SessionEventKind.Wheel: Wheel(e.Value); break;
+            case SessionEventKind.Key: Key(e.Key); break;
+            case SessionEventKind.Focus: Focus(e.Flag); break;
+            case SessionEventKind.Aspect: Aspect(e.Value); break;
+            case SessionEventKind.Frame: Frame(e.Value, e.Digest); break;
+            case SessionEventKind.FrameSameLength: Frame(lastFrameLength, e.Digest); break;
+            case SessionEventKind.Quit: Quit(); break;
+            case SessionEventKind.End: End(e.FinalDigest); break;
+        }
+    }
+
     private void WriteText(string text)
     {
         var bytes = SessionFormat.Utf8.GetBytes(text);
