@@ -46,8 +46,25 @@ done
   echo
   echo "The cash per second is what the player's stores earn on average (every owned store for a"
   echo "player who taps, the managed ones otherwise). The targets are judged for the active player;"
-  echo "the end estimate goes on at the pace of the run's last quarter, so it is a lower bound, and it"
-  echo "is without homes."
+  echo "the end estimate goes on at the pace of the run's last quarter, so it is a lower bound (a home"
+  echo "bought sets the milestones back to 0 with the street)."
+  echo
+  echo "## Homes and status cards"
+  echo
+  echo "The homes' prices and the status cards come from \`Progression/Homes/HomeBalance\` and"
+  echo "\`Progression/StatusCards/StatusCardBalance\`. Home h costs 1 in tier 4 + 2h of lifetime earnings"
+  echo "(the Trailer 10^12, each later home a million times more, the Mansion 10^54). The 215 status cards"
+  echo "cost 10 × 1.3^k status (card k, three significant digits); a profit card multiplies one store by 3"
+  echo "or every store by 2, a price cut takes 99.9 % off a store's purchase and raise prices, a"
+  echo "ledger-upgrades card gives 10 free raises (10 more every 50 cards)."
+  echo
+  echo "When the simulator buys a home: when the next run would be back at today's income sooner than"
+  echo "this run can grow its income by the home's profit speed F. The next run is taken to come back"
+  echo "after T × (1 − ln F ÷ ln G), T being this run's length and G the factor its income has grown by"
+  echo "since it began (at once when F ≥ G); this run grows by F in ln F ÷ r, r being its income's growth"
+  echo "rate over the last hour. A street that has levelled off (r near 0) is always traded in. The"
+  echo "dearest home the browser offers is taken. Status cards are bought, first slot first, as soon as"
+  echo "the status covers them and the status page is open."
   for strategy in active casual idle; do
     echo
     echo "## The $strategy player"

@@ -5,7 +5,8 @@
 # stores on a saved street, whose camera comes down to the street; its first run also draws the
 # pictures a new player had not seen yet, its second finds them all cached). Each run reports the
 # seconds to the first frame, to the street's first frame and to a playable street, the longest
-# frame of the start, then the frame times and CPU use over ten seconds of the resting street.
+# frame of the start, then the frame times, the CPU use and the bytes a frame allocates over ten
+# seconds of the resting street.
 #
 #   tools/measure-drawing.sh [--window WxH] [--threads N] [--build DIR]
 #

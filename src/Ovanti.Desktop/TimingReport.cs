@@ -10,8 +10,9 @@ namespace Ovanti.Desktop;
 /// environment variable <see cref="Variable"/> names a file: seconds from the process start to the
 /// first frame shown, to the main scene's first frame (with the longest frame of the start, the one
 /// that builds the street) and to the street being playable (camera at rest, no lock on input), then the
-/// frame times and the process's CPU use over <see cref="RestingFrames"/> frames of the resting
-/// street. Once written the report asks the window to close.
+/// frame times, the process's CPU use and the bytes the drawing thread allocates a frame over
+/// <see cref="RestingFrames"/> frames of the resting street (a busy one, on a saved street whose stores
+/// are managed). Once written the report asks the window to close.
 /// </summary>
 public sealed class TimingReport(string file)
 {
@@ -30,6 +31,7 @@ public sealed class TimingReport(string file)
     private long lastTimestamp;
     private TimeSpan cpuAtStart;
     private long restStart;
+    private long allocatedAtRestStart;
 
     /// <summary>The report asked for through the environment, or null.</summary>
     public static TimingReport? FromEnvironment() =>
@@ -57,6 +59,7 @@ public sealed class TimingReport(string file)
             if (++settled == SettleFrames)
             {
                 cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
+                allocatedAtRestStart = GC.GetAllocatedBytesForCurrentThread();
                 restStart = now;
             }
         }
@@ -79,6 +82,7 @@ public sealed class TimingReport(string file)
 
     private void Write(TimeSpan restWall)
     {
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtRestStart;
         var cpu = Process.GetCurrentProcess().TotalProcessorTime - cpuAtStart;
         var sorted = frameMilliseconds.Order().ToArray();
         var lines = new[]
@@ -91,6 +95,7 @@ public sealed class TimingReport(string file)
             Line("frame-p99-ms", sorted[(int)(sorted.Length * 0.99)]),
             Line("fps", RestingFrames / restWall.TotalSeconds),
             Line("cpu-cores", cpu / restWall),
+            Line("allocated-per-frame-b", (double)allocated / RestingFrames),
         };
         File.WriteAllLines(file, lines);
         Finished = true;

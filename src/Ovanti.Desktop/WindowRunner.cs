@@ -94,7 +94,7 @@ public static class WindowRunner
                 if (input.Read(host.Engine))
                     Raylib.ToggleBorderlessWindowed();
                 if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
-                    window = window with { Width = Raylib.GetScreenWidth(), Height = Raylib.GetScreenHeight() };
+                    window = Resized(window, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 host.SetWindowAspect(Raylib.GetRenderWidth() / (float)Raylib.GetRenderHeight());
 
                 // Step: the game by the frame's time (none while it is away), then the sounds it asked for.
@@ -123,6 +123,10 @@ public static class WindowRunner
         Raylib.CloseWindow();
         return exitCode;
     }
+
+    /// <summary>The settings with the window's size, new only when the size changed, so a frame makes no garbage.</summary>
+    private static WindowSettings Resized(WindowSettings window, int width, int height) =>
+        width == window.Width && height == window.Height ? window : window with { Width = width, Height = height };
 
     /// <summary>Draws the scene into the window and, when given a file, saves the frame to it before it is shown; false when that save failed.</summary>
     private static bool DrawFrame(GameHost host, Renderer renderer, string? screenshot = null)

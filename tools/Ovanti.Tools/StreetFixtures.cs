@@ -24,6 +24,9 @@ public static class StreetFixtures
             ["unlocked"] = ("all four tabs unlocked, six stores owned, cash, gems and statistics", Unlocked),
             ["ledger"] = ("as unlocked, with eight stores owned and their ledger rows part-way: circles filled, bars coloured", Ledger),
             ["first-manager"] = ("the moment to hire: the stand and the donut shop owned, $200, the upgrades tab open to the player", FirstManager),
+            ["near-home"] = ("as unlocked, with eight stores, 2.4 Trillion earned in all and the first-home chapter read: the Trailer can be bought", NearHome),
+            ["first-home-chapter"] = ("as near-home, with the tutorial's first-home chapter on its first step: its next taps lead to the realtor", FirstHomeChapter),
+            ["after-home"] = ("the street just after the Trailer: a new street with its first store, 1.2K status to spend and every tutorial chapter read", AfterHome),
             ["away"] = ("as unlocked, with managers in the first four stores, left an hour ago: the welcome-back pop-up at start", Away),
             ["busy"] = ("as unlocked, with all eleven stores owned and managed, the camera at the clothing store: customers at every door, and the flying objects about", Busy),
         };
@@ -99,6 +102,65 @@ public static class StreetFixtures
         d.milestoneTutorialStarted = d.milestoneTutorialFinished = true;
         d.managerTutorialStarted = d.managerTutorialFinished = true;
         d.boosterTutorialStarted = d.boosterTutorialFinished = true;
+    }
+
+    /// <summary>
+    /// The unlocked street grown to eight stores with lifetime earnings past the first home's price;
+    /// the first-home chapter is read, so the player menu shows the house icon and the realtor sells.
+    /// </summary>
+    private static void NearHome(DataCenter d)
+    {
+        Unlocked(d);
+        const int OwnedStores = 8;
+        for (int s = 0; s < OwnedStores; s++)
+            d.buildingHasBeenPurchased[s] = true;
+        d.numberOfStoresCurrentlyOwned = OwnedStores;
+        d.playerCash = 310;
+        d.playerCashTier = 3;
+        d.lifeTimeEarnings = 2.4f;
+        d.lifeTimeEarningsTier = 4;
+        d.firstPrestigeTutorialStarted = d.firstPrestigeTutorialFinished = true;
+    }
+
+    /// <summary>The street near the first home with the first-home chapter's first step on screen.</summary>
+    private static void FirstHomeChapter(DataCenter d)
+    {
+        NearHome(d);
+        d.firstPrestigeTutorialFinished = false;
+        d.tutorialIsFinished = false;
+        d.tutorialObjectsNeedToSpawn = true;
+        d.lastUsedTutorialObject = 17;
+        d.currentTutorialPlayerIsOn = 0;
+        d.tutorialZarnNeedsToSpawn = true;
+        d.tutorialZarnCurrentAnimTrigger = "ZarnTutorialAnimation8";
+        d.buildingTapRestricted = true;
+    }
+
+    /// <summary>
+    /// A street traded in for the Trailer and begun again: the newspaper stand, the profit speed of
+    /// the purchase, status to spend on the upgrades menu's house page, every tutorial chapter read.
+    /// </summary>
+    private static void AfterHome(DataCenter d)
+    {
+        Unlocked(d);
+        for (int s = 1; s < d.buildingHasBeenPurchased.Length; s++)
+            d.buildingHasBeenPurchased[s] = false;
+        d.numberOfStoresCurrentlyOwned = 1;
+        d.playerCash = 40;
+        d.playerCashTier = 0;
+        d.lifeTimeEarnings = 2.4f;
+        d.lifeTimeEarningsTier = 4;
+        d.playerOwnsAHome = true;
+        d.playerOwnsOrOwnedHome[0] = true;
+        d.numberOfTimesPrestiged = 1;
+        d.totalPrestigeMultiplier = 3.1f;
+        d.playerStatusCurrency = 1.2f;
+        d.playerStatusCurrencyTier = 1;
+        d.totalEquity = 1;
+        d.totalEquityTier = 4;
+        d.firstPrestigeTutorialStarted = d.firstPrestigeTutorialFinished = true;
+        d.finalPrestigeTutorialStarted = d.finalPrestigeTutorialFinished = true;
+        d.tutorialIsFinished = true;
     }
 
     /// <summary>

@@ -39,11 +39,12 @@ public class DrawFrameBenchmark
     public void Setup()
     {
         var fonts = new AtlasFonts(Path.Combine(AssetFolder(), "fonts"));
-        drawer = new SceneDrawer(new FixedTextures(), fonts, target);
+        var layouts = new LabelLayouts(fonts);
+        drawer = new SceneDrawer(new FixedTextures(), fonts, target, layouts);
         string cacheFolder = NewFolder();
         var cache = new SpriteDiskCache(cacheFolder);
         atlas = new SpriteAtlas(Path.Combine(AssetFolder(), "sprites"), cache) { Ahead = new MadeAhead(cache), TargetSide = 960 };
-        preparation = new SpritePreparation(atlas, fonts);
+        preparation = new SpritePreparation(atlas, fonts, layouts);
         street = RestingGame(GameLanguage.English, null);
         persianStreet = RestingGame(GameLanguage.Persian, null);
         tablePage = RestingGame(GameLanguage.Persian, 2);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Ovanti.Desktop.Text;
 using Ovanti.Platform;
 
@@ -15,28 +14,16 @@ namespace Ovanti.Desktop.Rendering;
 /// draws nothing. Glyphs are placed as the graphics library's own text drawing places them, without
 /// its per-call allocations.
 /// </summary>
-public sealed class LabelRenderer(IGlyphFonts fonts, ITextMeasurer measurer, SpritePainter painter, IDrawTarget target)
+public sealed class LabelRenderer(IGlyphFonts fonts, LabelLayouts layouts, SpritePainter painter, IDrawTarget target)
 {
-    private readonly record struct LayoutKey(
-        string Text, Ovanti.Platform.Font? Font, float FontSize, Vector2 Box, TextAlignment Alignment, float LineSpacing,
-        bool Wrap, bool RichText, bool AutoSize, float FontSizeMin, float FontSizeMax);
-
-    private sealed class CachedLayout(LayoutKey key, TextLayoutResult result)
-    {
-        public LayoutKey key = key;
-        public TextLayoutResult result = result;
-    }
-
     /// <summary>Where a label's text goes: its box in target pixels, the glyphs' pixel size, and the text's turn.</summary>
     private readonly record struct Pen(Matrix3x2 Box, float PixelSize, Vector2 Right, Vector2 Down);
-
-    private readonly ConditionalWeakTable<Label, CachedLayout> layouts = new();
 
     public void Draw(Label label, RectLayout layout, Matrix3x2 canvasToTarget, PixelRect area)
     {
         if (label.color.A <= 0)
             return;
-        var result = LayoutOf(label, layout.Size);
+        var result = layouts.Of(label, layout.Size);
         if (result.Lines.Count == 0)
             return;
         var box = RenderSpace.FromPoints(
@@ -91,17 +78,6 @@ public sealed class LabelRenderer(IGlyphFonts fonts, ITextMeasurer measurer, Spr
             Vector2.Transform(new Vector2(left - outline, bottom), box),
             Vector2.Transform(new Vector2(right + outline, bottom), box),
             Vector2.Transform(new Vector2(left - outline, top), box));
-    }
-
-    private TextLayoutResult LayoutOf(Label label, Vector2 box)
-    {
-        var key = new LayoutKey(label.text, label.font, label.fontSize, box, label.alignment, label.lineSpacing,
-            label.enableWordWrapping, label.richText, label.enableAutoSizing, label.fontSizeMin, label.fontSizeMax);
-        if (layouts.TryGetValue(label, out var cached) && cached.key == key)
-            return cached.result;
-        var result = TextLayout.ForLabel(label, box, measurer);
-        layouts.AddOrUpdate(label, new CachedLayout(key, result));
-        return result;
     }
 
     /// <summary>

@@ -37,8 +37,9 @@ public sealed class Renderer : IDisposable
         start = new StartPictures(spriteFolder, cache, ahead);
         atlas = new SpriteAtlas(spriteFolder, cache) { Ahead = ahead, StartPictures = start };
         fonts = new FontLibrary(Path.Combine(assetFolder, "fonts"));
-        drawer = new SceneDrawer(atlas, fonts, target);
-        preparation = new SpritePreparation(atlas, fonts);
+        var layouts = new LabelLayouts(fonts);
+        drawer = new SceneDrawer(atlas, fonts, target, layouts);
+        preparation = new SpritePreparation(atlas, fonts, layouts);
     }
 
     /// <summary>Has the pictures the last start needed first made ahead for a target whose longer side is expected to be <paramref name="targetSide"/>.</summary>

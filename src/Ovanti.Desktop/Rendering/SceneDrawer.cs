@@ -26,12 +26,13 @@ public sealed class SceneDrawer
     private Matrix3x2 screenToTarget;
     private PixelRect area;
 
-    public SceneDrawer(ISpriteTextures textures, IGlyphFonts fonts, IDrawTarget target)
+    /// <summary>A drawer through the textures onto the target; drawers of one window share the labels' <paramref name="layouts"/>.</summary>
+    public SceneDrawer(ISpriteTextures textures, IGlyphFonts fonts, IDrawTarget target, LabelLayouts? layouts = null)
     {
         this.target = target;
         this.textures = textures;
         painter = new SpritePainter(textures, target);
-        labels = new LabelRenderer(fonts, new GlyphMeasurer(fonts), painter, target);
+        labels = new LabelRenderer(fonts, layouts ?? new LabelLayouts(fonts), painter, target);
     }
 
     /// <summary>Takes stock of what the frame draws; call before <see cref="DrawWorld(Camera?, FrameView)"/> and <see cref="DrawInterface"/>.</summary>

@@ -20,10 +20,11 @@ public sealed class SpritePreparation
     private readonly SceneDrawer lookAhead;
     private int frames;
 
-    public SpritePreparation(SpriteAtlas atlas, IGlyphFonts fonts)
+    /// <summary>A walk for the atlas, sharing the labels' layouts with the window's drawer.</summary>
+    public SpritePreparation(SpriteAtlas atlas, IGlyphFonts fonts, LabelLayouts layouts)
     {
         this.atlas = atlas;
-        lookAhead = new SceneDrawer(requests, fonts, requests);
+        lookAhead = new SceneDrawer(requests, fonts, requests, layouts);
     }
 
     /// <summary>Takes stock of the scene for this frame's walk.</summary>

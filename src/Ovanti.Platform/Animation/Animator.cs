@@ -84,9 +84,6 @@ public sealed class Animator : Behaviour
         Apply();
     }
 
-    /// <summary>Makes the position offsets applied so far part of where the objects stand.</summary>
-    public void Rebase() => offsets.Clear();
-
     protected override void Awake()
     {
         if (current is null)

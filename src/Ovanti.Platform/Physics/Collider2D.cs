@@ -45,13 +45,6 @@ public sealed class PolygonCollider2D : Collider2D
         }
         return inside;
     }
-
-    /// <summary>Makes the polygon a rectangle of this size centred on the object.</summary>
-    public void SetBox(Vector2 size)
-    {
-        var h = size / 2;
-        points = [new(-h.X, -h.Y), new(h.X, -h.Y), new(h.X, h.Y), new(-h.X, h.Y)];
-    }
 }
 
 /// <summary>A box in the object's local space, centred on the object (plus the offset); its edges count as inside.</summary>

@@ -113,6 +113,8 @@ public abstract class Behaviour : Component
         if (isEnabledAndActive == live)
             return;
         isEnabledAndActive = live;
+        if (live && !started)
+            Engine.StartPending();
         if (live)
             OnEnable();
         else

@@ -14,12 +14,14 @@ public sealed class Engine
 {
     private readonly List<SceneObject> roots = [];
     private readonly List<Behaviour> behaviours = [];
+    private readonly List<Behaviour> updating = [];
     private readonly List<Animator> animators = [];
     private readonly List<Camera> cameras = [];
     private readonly List<Behaviour> awaitingSceneEnd = [];
     private int sceneBuildDepth;
     private bool runningBehaviours;
     private bool behavioursDestroyed;
+    private bool startsPending;
 
     /// <summary>Creates an engine whose screen (and screen canvases) has the game's size in canvas units.</summary>
     public Engine(IClock clock, int seed, AppInfo app, Vector2 screenSize)
@@ -200,7 +202,11 @@ public sealed class Engine
             return;
         behavioursDestroyed = false;
         behaviours.RemoveAll(static b => b.SceneObject.IsDestroyed);
+        updating.RemoveAll(static b => b.SceneObject.IsDestroyed);
     }
+
+    /// <summary>A behaviour became live before its first frame: the next update pass looks for starts.</summary>
+    internal void StartPending() => startsPending = true;
 
     internal void ComponentAdded(Component c)
     {
@@ -208,6 +214,8 @@ public sealed class Engine
         {
             case Behaviour b:
                 behaviours.Add(b);
+                if (UpdateOverrides.Has(b))
+                    updating.Add(b);
                 if (b is Animator a)
                     animators.Add(a);
                 if (IsBuildingScene)
@@ -248,21 +256,23 @@ public sealed class Engine
         Sequences.ResumeEndOfFrame();
     }
 
+    /// <summary>
+    /// The update pass. The starts are looked for only when some behaviour became live unstarted
+    /// since the last look, and only behaviours with an <c>Update</c> of their own are gone through
+    /// for the updates (in creation order, as all are), so a frame does not visit every behaviour twice.
+    /// </summary>
     private void RunBehaviours()
     {
         int count = behaviours.Count;
+        int updaters = updating.Count;
         runningBehaviours = true;
         try
         {
-            for (int i = 0; i < count; i++)
+            if (startsPending)
+                RunStarts(count);
+            for (int i = 0; i < updaters; i++)
             {
-                var b = behaviours[i];
-                if (b.isEnabledAndActive && !b.started)
-                    b.RunStart();
-            }
-            for (int i = 0; i < count; i++)
-            {
-                var b = behaviours[i];
+                var b = updating[i];
                 if (b.isEnabledAndActive && b.started)
                     b.Update();
             }
@@ -271,6 +281,28 @@ public sealed class Engine
         {
             runningBehaviours = false;
             RemoveDestroyedBehaviours();
+        }
+    }
+
+    /// <summary>Starts the first <paramref name="count"/> behaviours that are live and not started; one that a start makes live unstarted is looked for again next frame.</summary>
+    private void RunStarts(int count)
+    {
+        startsPending = false;
+        bool done = false;
+        try
+        {
+            for (int i = 0; i < count; i++)
+            {
+                var b = behaviours[i];
+                if (b.isEnabledAndActive && !b.started)
+                    b.RunStart();
+            }
+            done = true;
+        }
+        finally
+        {
+            if (!done)
+                startsPending = true;
         }
     }
 

@@ -70,14 +70,26 @@ public sealed partial class Game
             gemText.text = FilterNumbersForPersianLanguage(State.playerGems.ToString("N0", Invariant), false);
     }
 
-    /// <summary>Writes the cash counter: the cash form, on two lines in Persian.</summary>
+    /// <summary>
+    /// Writes the cash counter: the cash form, on two lines in Persian. A counter that already shows
+    /// the text of the cash (in the same language and tier words) is left alone, so a payout too small
+    /// to change the figure makes no new text.
+    /// </summary>
     public void RefreshCashText()
     {
         if (cashText is null)
             return;
         var s = State;
+        var words = Language.currentNumberTierStringList;
+        if (cashOnCounter is { } shown && ReferenceEquals(cashText.text, shown.text) && shown.persian == InPersian
+            && ReferenceEquals(shown.tierWords, words) && AmountText.SameCashForm(shown.cash, shown.tier, s.playerCash, s.playerCashTier))
+            return;
         cashText.text = FlipWrappingForProblematicRTLNumbers(FormatBigNumbersIntoCashString(s.playerCash, s.playerCashTier));
+        cashOnCounter = (s.playerCash, s.playerCashTier, InPersian, words, cashText.text);
     }
+
+    /// <summary>The cash the counter was last written from, with the language, the tier words and the text written.</summary>
+    private (float cash, int tier, bool persian, string[] tierWords, string text)? cashOnCounter;
 
     /// <summary>
     /// The tier at which cash per second is summed: the highest tier of award ÷ fill time over the

@@ -28,6 +28,8 @@ public sealed partial class Game
             if (s.hasAutoCollect[i] && storeTypes[i].SceneObject.ActiveInHierarchy)
                 storeTypes[i].UnlockAutoCollect();
         SpawnManagerColumn();
+        SpawnStatusCardColumn();
+        SpawnPrestigeHome();
         CalculateCashPerSecond();
         if (s.buildingHasBeenPurchased[BankStore] && s.mainCameraCurrentHomePosition.X >= BankLotCameraX)
             bankTwinkleParticleSystem?.SetActive(true);

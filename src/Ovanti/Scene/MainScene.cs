@@ -9,6 +9,8 @@ using Ovanti.Bonuses.FlyingObjects;
 using Ovanti.Platform.Services;
 using Ovanti.Progression.Away;
 using Ovanti.Progression.Construction;
+using Ovanti.Progression.Homes;
+using Ovanti.Progression.StatusCards;
 using Ovanti.Street.Customers;
 using Ovanti.Progression.Ledger;
 using Ovanti.Progression.Managers;
@@ -73,9 +75,13 @@ public static class MainScene
         game.greenPopUpTextPool = InterfaceBuilder.BuildGreenTextPool(engine);
         var menuPages = MenusBuilder.Build(engine, game, tutorial);
         ManagerPageBuilder.Build(engine, game, menuPages.StaffPage.content!);
+        StatusCardPageBuilder.Build(engine, game, menuPages.HousePage.content!);
+        HomeLotBuilder.Build(engine, street, buttons);
+        RealtorBuilder.BuildHouseIcon(engine, game, menuPages.Player);
         BuildRadio(engine, controllers, buttons, services);
         TabBarBuilder.Build(engine, game, tutorial);
         PopUpsBuilder.Build(engine, buttons);
+        RealtorBuilder.Build(engine, buttons);
         FlyingObjectBuilder.Build(engine, game, camera, buttons);
         LedgerMenuBuilder.Build(engine, game, menuPages.Ledger, menuPages.LedgerHeader);
         MilestonePopUpBuilder.Build(engine, game);
@@ -90,6 +96,9 @@ public static class MainScene
 
         StartingState.Apply(dataCenter);
         StartingState.ApplyStartingManagers(buttons);
+        buttons.ApplyStartingStatusCards();
+        buttons.ApplyStartingStoreValues();
+        buttons.ledgerIconLockedSprite = Platform.Sprite.Named("ledger-icon-locked");
         engine.FinishScene();
     }
 

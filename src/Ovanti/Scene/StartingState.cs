@@ -2,6 +2,7 @@ using Ovanti.Core;
 using Ovanti.Core.Amounts;
 using Ovanti.Persistence;
 using Ovanti.Progression.Managers;
+using Ovanti.Progression.StatusCards;
 using Ovanti.Ui;
 using Ovanti.Ui.Language;
 
@@ -69,6 +70,7 @@ public static class StartingState
         d.currentPrestigeUpgradeRateArray = new float[StatusCardSlots];
         d.currentPrestigeUpgradeEffectType = new int[StatusCardSlots];
         d.prestigeCardHasKillSwitchList = new bool[StatusCardSlots];
+        StatusCardStart.Apply(d);
     }
 
     /// <summary>

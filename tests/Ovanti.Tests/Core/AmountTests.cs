@@ -32,6 +32,28 @@ public sealed class AmountTests : IDisposable
     }
 
     [Fact]
+    public void The_cash_counter_is_written_again_only_when_its_figure_language_or_text_changed()
+    {
+        var counter = host.Game.cashText!;
+        SetCash(4.2f, 2);
+        host.Game.RefreshCashText();
+        string written = counter.text;
+        SetCash(4.2001f, 2);
+        host.Game.RefreshCashText();
+        Assert.Same(written, counter.text);
+
+        SetCash(4.21f, 2);
+        host.Game.RefreshCashText();
+        Assert.Equal("$4.21 M", counter.text);
+        counter.text = "";
+        host.Game.RefreshCashText();
+        Assert.Equal("$4.21 M", counter.text);
+        Localizer.staticLocalizerScript!.gameLanguage = GameLanguage.Persian;
+        host.Game.RefreshCashText();
+        Assert.DoesNotContain("$", counter.text);
+    }
+
+    [Fact]
     public void AddCash_counts_every_gain_in_lifetime_earnings_and_spending_does_not_reduce_them()
     {
         SetCash(0, 0);

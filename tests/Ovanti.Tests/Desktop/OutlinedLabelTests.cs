@@ -63,7 +63,7 @@ public class OutlinedLabelTests
     {
         var fonts = new Fonts();
         var target = new RecordingTarget();
-        var renderer = new LabelRenderer(fonts, new GlyphMeasurer(fonts), new SpritePainter(new SpriteRequests(), target), target);
+        var renderer = new LabelRenderer(fonts, new LabelLayouts(fonts), new SpritePainter(new SpriteRequests(), target), target);
         var label = new Label { text = "AB A", font = font, fontSize = 40, color = Color.White.WithAlpha(alpha) };
         var layout = new RectLayout(new Vector2(540, 960), new Vector2(600, 100), new Vector2(0.5f, 0.5f), Vector2.One, 0);
         var canvasToTarget = Matrix3x2.CreateScale(0.5f, -0.5f) * Matrix3x2.CreateTranslation(0, 960);

@@ -140,6 +140,8 @@ public sealed class SaveCheckTests : IDisposable
         d.upcomingManagerStoreNumberList = [0, 11];
         d.upcomingManagerUpgradeEffectType = [0, 1];
         d.upcomingPrestigeStoreNumberArray = d.upcomingPrestigePriceTierArray = d.upcomingPrestigeUpgradeEffectType = [];
+        d.upcomingPrestigeUpgradeNameArray = [];
+        d.upcomingPrestigePriceArray = d.upcomingPrestigeUpgradeRateArray = [];
         d.playerOwnsAHome = true;
         d.currentPrestigeHomeOwned = 2;
         d.playerOwnsOrOwnedHome[0] = d.playerOwnsOrOwnedHome[1] = d.playerOwnsOrOwnedHome[2] = true;

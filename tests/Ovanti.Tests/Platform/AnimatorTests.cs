@@ -191,4 +191,60 @@ public sealed class AnimatorTests
         Assert.Equal("Pop", State);
         Assert.Equal(1 / 60f, Normalized, 4);
     }
+
+    private static readonly AnimationClip Wave = new("Wave", 1f, true,
+        new AnimationTrack("Arm", AnimatedProperty.Rotation, [new(0, 0), new(1, 360)]));
+
+    private static readonly AnimatorController Waving = new("Wave", [new AnimatorState("Wave", Wave)], []);
+
+    [Fact]
+    public void A_track_finds_its_target_again_when_descendants_are_added_moved_or_destroyed()
+    {
+        var body = animator.SceneObject;
+        animator.controller = Waving;
+        animator.Play("Wave");
+        var arm = engine.CreateObject("Arm", body);
+        engine.Step(15);
+        Assert.Equal(90, arm.localRotation, 1);
+
+        var holder = engine.CreateObject("Holder", body);
+        arm.SetParent(null);
+        var deeperArm = engine.CreateObject("Arm", holder);
+        engine.Step(15);
+        Assert.Equal((90f, 180f), (arm.localRotation, MathF.Round(deeperArm.localRotation, 1)));
+
+        arm.SetParent(body);
+        arm.SetAsLastSibling();
+        holder.SetAsLastSibling();
+        engine.Step(15);
+        Assert.Equal((270f, 180f), (MathF.Round(arm.localRotation, 1), MathF.Round(deeperArm.localRotation, 1)));
+
+        engine.Destroy(arm);
+        engine.Step(5);
+        Assert.Equal(300, deeperArm.localRotation, 1);
+    }
+
+    [Fact]
+    public void A_new_controller_keeps_the_state_shown_and_brings_its_own_ways_out_and_booleans()
+    {
+        var grow = new AnimationClip("Grow", 1f, false, new AnimationTrack("", AnimatedProperty.ScaleY, [new(0, 1), new(1, 3)]));
+        var growing = new AnimatorController("Idle",
+            [new AnimatorState("Idle", null), new AnimatorState("Grow", grow)],
+            [new AnimatorTransition("Idle", "Grow", BoolName: "grow"), new AnimatorTransition("Grow", "Idle", Trigger: "pop")]);
+        animator.SetBool("grow", true);
+        engine.Step();
+        Assert.Equal("Idle", State);
+
+        animator.controller = growing;
+        engine.Step(30);
+        Assert.Equal("Grow", State);
+        Assert.Equal(2, animator.SceneObject.localScale.Y, 2);
+
+        animator.controller = Controller;
+        animator.SetTrigger("pop");
+        engine.Step();
+        Assert.Equal("Grow", State);
+        animator.Play("Rise", 0, 1f);
+        Assert.Equal(10, animator.SceneObject.localPosition.Y, 3);
+    }
 }

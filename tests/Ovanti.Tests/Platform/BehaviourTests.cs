@@ -96,6 +96,41 @@ public sealed class BehaviourTests
     }
 
     [Fact]
+    public void A_start_that_throws_leaves_the_behaviours_after_it_to_start_on_the_next_frame()
+    {
+        Make("Faulty").onStart = _ => throw new InvalidOperationException("start failed");
+        Make("After");
+        Assert.Throws<InvalidOperationException>(() => engine.Step());
+        Assert.DoesNotContain("After.Start", log.Entries);
+        engine.Step();
+        Assert.Equal(["After.Awake", "After.OnEnable", "After.Start", "After.Update"], log.Entries.Where(e => e.StartsWith("After.")));
+    }
+
+    /// <summary>A behaviour with a start and no update of its own.</summary>
+    private sealed class Starter : Behaviour
+    {
+        public int starts;
+
+        protected override void Start() => starts++;
+    }
+
+    [Fact]
+    public void A_behaviour_without_an_update_of_its_own_still_starts_once_when_first_live()
+    {
+        var o = engine.CreateObject("Starter");
+        o.SetActive(false);
+        var starter = o.AddComponent<Starter>();
+        engine.Step(3);
+        Assert.Equal(0, starter.starts);
+        o.SetActive(true);
+        engine.Step(3);
+        o.SetActive(false);
+        o.SetActive(true);
+        engine.Step();
+        Assert.Equal(1, starter.starts);
+    }
+
+    [Fact]
     public void Destroying_during_updates_skips_nobody_and_the_destroyed_get_no_further_calls()
     {
         Make("A").onUpdate = p => p.Engine.Destroy(p.SceneObject);

@@ -27,6 +27,56 @@ public sealed class SceneObjectTests
         Assert.Same(b, c.Parent);
     }
 
+    private static bool[] Live(params SceneObject[] objects) => [.. objects.Select(o => o.ActiveInHierarchy)];
+
+    [Fact]
+    public void Active_in_hierarchy_follows_moves_ancestors_and_copies_through_the_whole_tree()
+    {
+        var hidden = engine.CreateObject("Hidden");
+        hidden.SetActive(false);
+        var a = engine.CreateObject("A");
+        var b = engine.CreateObject("B", a);
+        var c = engine.CreateObject("C", b);
+        Assert.False(engine.CreateObject("Born hidden", hidden).ActiveInHierarchy);
+
+        a.SetParent(hidden);
+        Assert.Equal([false, false, false], Live(a, b, c));
+        b.SetActive(false);
+        a.SetParent(null);
+        Assert.Equal([true, false, false], Live(a, b, c));
+        b.SetActive(true);
+        Assert.Equal([true, true, true], Live(a, b, c));
+
+        c.SetParent(hidden);
+        hidden.SetActive(true);
+        a.SetActive(false);
+        Assert.Equal([false, false, true], Live(a, b, c));
+        c.SetParent(b, keepWorldPosition: true);
+        Assert.False(c.ActiveInHierarchy);
+
+        var copy = engine.Instantiate(a, null);
+        Assert.Equal([false, false], Live(copy, copy.Children[0]));
+        copy.SetActive(true);
+        Assert.Equal([true, true, true], Live(copy, copy.Children[0], copy.Children[0].Children[0]));
+    }
+
+    [Fact]
+    public void A_behaviour_told_of_its_activation_sees_every_flag_of_the_tree_already_changed()
+    {
+        var top = engine.CreateObject("Top");
+        var child = engine.CreateObject("Child", top);
+        var leaf = engine.CreateObject("Leaf", child);
+        var seen = new List<bool>();
+        top.AddComponent<Probe>().onEnable = _ => seen.Add(leaf.ActiveInHierarchy);
+        top.SetActive(false);
+        top.SetActive(true);
+        var mover = engine.CreateObject("Mover");
+        mover.SetActive(false);
+        top.SetParent(mover);
+        mover.SetActive(true);
+        Assert.Equal([true, true], seen);
+    }
+
     public static TheoryData<Vector3, Vector3, float> ParentTransforms => new()
     {
         { Vector3.Zero, Vector3.One, 0f },

@@ -50,6 +50,7 @@ public sealed class PacingRun
     {
         using var host = new SimulationHost(Seed);
         var bot = new PlayerBot(host, Strategy);
+        var homes = new HomeBuyer(host);
         var watch = Stopwatch.StartNew();
         double end = hours * 3600, nextSample = 0, nextProgress = 0;
         double earnedAtSample = Earned(host), sampledAt = 0;
@@ -66,7 +67,14 @@ public sealed class PacingRun
             if (host.Frames % FramesPerDecision == 0)
             {
                 bool tapping = Strategy != Strategy.Idle;
-                double wait = bot.Buy(tapping);
+                int home = host.Seconds < homes.BusyUntil ? -1 : homes.Decide(bot.Income(tapping));
+                if (home >= 0)
+                {
+                    string name = homes.LastWasRenovation ? $"home {home} renovated" : $"home {home} bought";
+                    Events.Add(new PacingEvent(host.Seconds, name));
+                    pending.Add(name);
+                }
+                double wait = host.Seconds < homes.BusyUntil ? 0 : bot.Buy(tapping);
                 if (Strategy == Strategy.Active && wait > LongestWait && !double.IsInfinity(wait))
                     (LongestWait, LongestWaitAt) = (wait, host.Seconds);
             }

@@ -45,6 +45,23 @@ public static class AmountText
     }
 
     /// <summary>
+    /// Whether two amounts have the same <see cref="Cash"/> form: the same tier and the same figure to
+    /// the two decimals shown. Worked out without making text, so a counter whose text a gain leaves
+    /// as it is need not be written again.
+    /// </summary>
+    public static bool SameCashForm(float a, int aTier, float b, int bTier)
+    {
+        if (aTier != bTier)
+            return false;
+        a = AtTierZeroOrAbove(a, ref aTier);
+        b = AtTierZeroOrAbove(b, ref bTier);
+        Span<char> first = stackalloc char[64];
+        Span<char> second = stackalloc char[64];
+        return a.TryFormat(first, out int firstLength, "0.00", Invariant) && b.TryFormat(second, out int secondLength, "0.00", Invariant)
+            && first[..firstLength].SequenceEqual(second[..secondLength]);
+    }
+
+    /// <summary>
     /// The plain form, for gems, status currency, counts and multipliers: whole numbers grouped with
     /// commas, multipliers with up to four decimals, tiers above 0 with two decimals and the tier word.
     /// </summary>

@@ -39,6 +39,16 @@ public sealed partial class Game
     /// <summary>The dust clouds of construction.</summary>
     public ObjectPooler? constructionAnimationPool;
 
+    /// <summary>Counts the home purchases of this session: a construction begun before one stops where it stands.</summary>
+    public int constructionRound;
+
+    /// <summary>Every construction under way stops: a home purchase has sold its store back.</summary>
+    public void CancelConstructions()
+    {
+        constructionRound++;
+        Array.Clear(currentlyConstructingBuilding);
+    }
+
     /// <summary>The sign the finger went down on, until it lifts.</summary>
     private SignScript? pressedSign;
 
@@ -146,18 +156,26 @@ public sealed partial class Game
     {
         var b = forSaleSignScript.signLinkedBuilding!;
         int n = b.storeNumber;
+        int round = constructionRound;
         currentlyConstructingBuilding[n] = true;
         var cloud = constructionAnimationPool!.GetPooledObject();
         cloud.Position = forSaleSignScript.SceneObject.Position + new Vector3(0, PurchaseRules.CloudRise, 0);
         cloud.SetActive(true);
         cloud.GetComponent<Animator>()?.Play(ConstructionCloudState, -1, 0);
         yield return Wait.Seconds(PurchaseRules.ConstructionHalfSeconds);
+        if (round != constructionRound)
+        {
+            cloud.SetActive(false);
+            yield break;
+        }
         if (n > 0)
             b.myInterior?.SetActive(true);
         b.SceneObject.SetActive(true);
         b.InitializeStore();
         yield return Wait.Seconds(PurchaseRules.ConstructionHalfSeconds);
         cloud.SetActive(false);
+        if (round != constructionRound)
+            yield break;
         ReplaceLedgerIcon(forSaleSignScript);
         currentlyConstructingBuilding[n] = false;
         StartManagerOfBuiltStore(n);

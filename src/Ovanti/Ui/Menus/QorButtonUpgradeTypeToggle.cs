@@ -64,6 +64,7 @@ public sealed class QorButtonUpgradeTypeToggle : TouchButton
             ShowFace(buttonUpStaffSprite);
             housePage?.SetActive(true);
             staffPage?.SetActive(false);
+            Ovanti.Ui.Tutorial.TutorialListener.staticTutorialListenerScript?.StatusPageOpened();
         }
         currentlyOnHousePage = !currentlyOnHousePage;
         if (Game.staticGameScript is { } game)

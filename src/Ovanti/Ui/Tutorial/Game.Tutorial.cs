@@ -23,7 +23,7 @@ public sealed partial class Game
     /// <summary>
     /// After a purchase while no home is owned: the first lot leads to the load-game choice, the
     /// second ends the swipe chapter; six stores at once for the first time bring the radio and the
-    /// flying objects.
+    /// flying objects; more than six start the first-home chapter.
     /// </summary>
     public void CheckIfForSaleSignTriggersTutorial(SignScript sign)
     {
@@ -40,6 +40,8 @@ public sealed partial class Game
             StartFlyingObjectsAtOnce();
             s.playerHasOwnedSixStoresAtOneTime = true;
         }
+        if (s.numberOfStoresCurrentlyOwned > StoresForRadio && !s.firstPrestigeTutorialStarted && !s.tutorialIsFinished)
+            StartSequence(Tutorial.BeginPrestigeTutorialCo());
     }
 
     /// <summary>

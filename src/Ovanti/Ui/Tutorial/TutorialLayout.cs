@@ -52,6 +52,19 @@ public static class TutorialLayout
         (12, LowBubbleY, TailUp, TutorialShadow.Full, true, TutorialTarget.None),
         (13, MiddleBubbleY, TailDown, TutorialShadow.Hole, false, TutorialTarget.PlayerTab),
         (14, TopBubbleY, TailDown, TutorialShadow.Full, true, TutorialTarget.None),
+        (17, MiddleBubbleY, TailDown, TutorialShadow.Full, true, TutorialTarget.None),
+        (18, MiddleBubbleY, TailDown, TutorialShadow.Full, true, TutorialTarget.None),
+        (19, MiddleBubbleY, TailDown, TutorialShadow.Hole, false, TutorialTarget.PlayerTab),
+        (20, LowBubbleY, TailUp, TutorialShadow.Hole, false, TutorialTarget.HouseIcon),
+        (21, TopBubbleY, TailDown, TutorialShadow.Full, true, TutorialTarget.None),
+        (22, TopBubbleY, TailDown, TutorialShadow.Full, true, TutorialTarget.None),
+        (23, TopBubbleY, TailDown, TutorialShadow.Full, true, TutorialTarget.None),
+        (24, MiddleBubbleY, TailDown, TutorialShadow.Full, true, TutorialTarget.None),
+        (25, MiddleBubbleY, TailDown, TutorialShadow.Full, true, TutorialTarget.None),
+        (26, MiddleBubbleY, TailDown, TutorialShadow.Full, true, TutorialTarget.None),
+        (27, MiddleBubbleY, TailDown, TutorialShadow.Hole, false, TutorialTarget.UpgradesTab),
+        (28, LowBubbleY, TailUp, TutorialShadow.Hole, false, TutorialTarget.PageSwitch),
+        (29, LowBubbleY, TailDown, TutorialShadow.None, true, TutorialTarget.None),
     ];
 
     public static void Apply(TutorialListener t)

@@ -288,7 +288,8 @@ public sealed partial class TutorialListener
         {
             (Game.LedgerTab, 3, true) or (Game.LedgerTab, 5, false) => true,
             (Game.UpgradesTab, 8, true) or (Game.UpgradesTab, 10, false) => true,
-            (Game.PlayerTab, 13, true) => true,
+            (Game.PlayerTab, 13, true) or (Game.PlayerTab, 19, true) => true,
+            (Game.UpgradesTab, 27, true) => true,
             _ => false,
         };
         if (asked)

@@ -75,6 +75,9 @@ public sealed partial class TutorialListener
             case 14:
                 OpenTab(Game.PlayerTab, open: true);
                 break;
+            case >= 19 and <= 29:
+                RestoreHomeStep(step);
+                break;
         }
         ShowStepObjects(step, withSounds: false);
         WriteBubbleText(step);

@@ -96,6 +96,8 @@ public sealed partial class TutorialListener
             TutorialTarget.FirstLedgerRow => game.ledgerUpgradeButtonArray.Length > 0 ? ControlBox(game.ledgerUpgradeButtonArray[0].SceneObject) : null,
             TutorialTarget.FirstManagerCard => game.managerUpgradeButtonArray.Length > 0 ? ControlBox(game.managerUpgradeButtonArray[0].SceneObject) : null,
             TutorialTarget.MilestonePopUp => ControlBox(game.milestonePopUpPanel?.SceneObject),
+            TutorialTarget.HouseIcon => ControlBox(game.prestigeButton),
+            TutorialTarget.PageSwitch => ControlBox(upgradeTypeToggle?.SceneObject),
             _ => null,
         };
     }

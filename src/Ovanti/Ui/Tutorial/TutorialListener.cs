@@ -161,8 +161,12 @@ public sealed partial class TutorialListener : Behaviour
             MilestoneChapterTap(tap);
         else if (s.managerTutorialStarted && !s.managerTutorialFinished)
             ManagerChapterTap(tap);
+        else if (FirstHomeChapterRunning)
+            FirstHomeChapterTap(tap);
         else if (!ChapterOfLaterPartRunning)
             OpeningTap(tap);
+        else if (FinalChapterRunning)
+            FinalChapterTap(tap);
     }
 
     /// <summary>The booster, first-home and final chapters come with their own features; while one of them runs the opening is not asked.</summary>

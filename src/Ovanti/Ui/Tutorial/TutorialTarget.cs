@@ -13,4 +13,10 @@ public enum TutorialTarget
     FirstLedgerRow,
     FirstManagerCard,
     MilestonePopUp,
+
+    /// <summary>The house icon of the player menu, which opens the realtor's office.</summary>
+    HouseIcon,
+
+    /// <summary>The upgrades menu's page switch.</summary>
+    PageSwitch,
 }

@@ -61,4 +61,17 @@ public sealed class AmountTextTests
     {
         Assert.Equal(expected, AmountText.TwoLines(input));
     }
+
+    [Theory]
+    [InlineData(1.234f, 3, 1.2349f, 3, true)]
+    [InlineData(1.234f, 3, 1.236f, 3, false)]
+    [InlineData(1.5f, 2, 1.5f, 3, false)]
+    [InlineData(999.994f, 0, 999.99f, 0, true)]
+    [InlineData(50f, -1, 50.001f, -1, true)]
+    [InlineData(50f, -1, 60f, -1, false)]
+    public void Same_cash_form_is_the_same_tier_and_the_same_figure_to_two_decimals(float a, int aTier, float b, int bTier, bool same)
+    {
+        Assert.Equal(same, AmountText.SameCashForm(a, aTier, b, bTier));
+        Assert.Equal(same, AmountText.Cash(a, aTier, English, false) == AmountText.Cash(b, bTier, English, false));
+    }
 }
