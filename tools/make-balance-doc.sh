@@ -65,6 +65,27 @@ done
   echo "rate over the last hour. A street that has levelled off (r near 0) is always traded in. The"
   echo "dearest home the browser offers is taken. Status cards are bought, first slot first, as soon as"
   echo "the status covers them and the status page is open."
+  echo
+  echo "## Gems and boosters"
+  echo
+  echo "\`Progression/Boosters/BoosterBalance\` makes the boosters from two formulas: a time jump of d"
+  echo "days (1, 3, 7, 30) costs 30 × d^0.85 gems, a multiplier of factor m (2, 3, 5, 10) costs"
+  echo "65 × log2(m)^1.5 gems, both rounded to 5: 30, 75, 155 and 540 gems for the jumps, 65, 130,"
+  echo "230 and 395 for the multipliers. \`Bonuses/Gems/GemBalance\` counts the gems a player comes by"
+  echo "without paying: 5 at the start, the booster chapter's 100 and the review request's 70 once, and"
+  echo "the per diem's 3 every day (the flying objects pay cash, the balloon's review gift aside). The cheapest jump"
+  echo "and the cheapest multiplier together cost less than the chapter's gift, so a new player can try"
+  echo "both kinds."
+  echo
+  echo "The simulated players start with the chapter's gift (their tutorial is done), take the per diem"
+  echo "whenever it is ready and buy boosters by one rule. A booster's worth is counted in seconds of"
+  echo "the present income: a time jump of d days is worth d days, a multiplier of factor m is worth"
+  echo "m − 1 times a week of income (it pays on everything earned later). Of the boosters the gems"
+  echo "cover, the one worth most per gem is bought, unless one worth more per gem would be covered by"
+  echo "a day's gems: then the gems wait for it. A time jump pays the income it is bought at, so while"
+  echo "the income still grows fast it is worth more later: it is bought only once the managed stores'"
+  echo "income has grown by less than half over the last hour, and not fallen (a street just traded in"
+  echo "for a home starts again from little)."
   for strategy in active casual idle; do
     echo
     echo "## The $strategy player"

@@ -26,13 +26,15 @@ public sealed class HeadlessHost : IDisposable
     /// </summary>
     public HeadlessHost(GameLanguage language = GameLanguage.English, int seed = 7, string? dataDirectory = null,
         bool startAtLoadingScene = false, IGameServices? gameServices = null,
-        Action<string, IClock>? prepareDataDirectory = null, bool firstStart = false, Stream? record = null)
+        Action<string, IClock>? prepareDataDirectory = null, bool firstStart = false, IInAppPurchases? purchases = null,
+        Stream? record = null)
     {
         DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "ovanti-test-" + Guid.NewGuid().ToString("N"));
         ownsDirectory = dataDirectory is null;
         Clock = new ManualClock(Start);
         Videos = new ScriptedRewardedVideos(ReleaseSettings.rewardedVideoPlacementId);
         Notifications = new ScriptedNotifications(Clock);
+        Purchases = purchases ?? new ScriptedInAppPurchases(Ovanti.Bonuses.Gems.GemProducts.StandInPrices);
         prepareDataDirectory?.Invoke(DataDirectory, Clock);
         if (!firstStart && !File.Exists(Path.Combine(DataDirectory, DataCenter.SAVE_NAME)))
             Ovanti.Tools.StreetFixtures.Write("new-street", DataDirectory, Clock, BegunNow);
@@ -45,7 +47,7 @@ public sealed class HeadlessHost : IDisposable
             return;
         }
         var local = OutsideServices.Local(DataDirectory, Clock);
-        var services = local with { GameServices = gameServices ?? local.GameServices, UrlOpener = OpenedUrls, Videos = Videos, Notifications = Notifications };
+        var services = local with { GameServices = gameServices ?? local.GameServices, UrlOpener = OpenedUrls, Videos = Videos, Notifications = Notifications, Purchases = Purchases };
         Host = new GameHost(new GameHostOptions(Clock, seed, DataDirectory, language,
             Services: services, StartAtLoadingScene: startAtLoadingScene));
     }
@@ -71,6 +73,9 @@ public sealed class HeadlessHost : IDisposable
     public ScriptedRewardedVideos Videos { get; }
 
     public ScriptedNotifications Notifications { get; }
+
+    /// <summary>The purchase store: the scripted one, selling every product at the stand-in's prices, unless a test gives its own.</summary>
+    public IInAppPurchases Purchases { get; }
 
     public string DataDirectory { get; }
 

@@ -29,6 +29,8 @@ public static class StreetFixtures
             ["after-home"] = ("the street just after the Trailer: a new street with its first store, 1.2K status to spend and every tutorial chapter read", AfterHome),
             ["away"] = ("as unlocked, with managers in the first four stores, left an hour ago: the welcome-back pop-up at start", Away),
             ["busy"] = ("as unlocked, with all eleven stores owned and managed, the camera at the clothing store: customers at every door, and the flying objects about", Busy),
+            ["booster-chapter"] = ("as unlocked, the fourth store just bought: the booster chapter of the tutorial waits for its glowing tab", BoosterChapter),
+            ["gems"] = ("as unlocked, with managers in the first four stores and 1,200 gems: the per diem to take and every booster in reach", Gems),
         };
 
     /// <summary>When the fixture's street was last saved: a moment ago, as seen by the clock given.</summary>
@@ -233,6 +235,35 @@ public static class StreetFixtures
         d.playerHasAtleastOneAutoCollect = true;
         d.mostRecentlySavedDateAndTime = d.Engine.Clock.Now - AwayFor;
         d.totalTimePlayed = d.mostRecentlySavedDateAndTime - d.dateAndTimePlayerBeginPlaying;
+    }
+
+    /// <summary>The gems of a paying player: enough for every booster, the per diem not yet taken, managers earning.</summary>
+    public const int GemsFixtureGems = 1200;
+
+    private static void Gems(DataCenter d)
+    {
+        Unlocked(d);
+        for (int s = 0; s < 4; s++)
+            d.hasAutoCollect[s] = true;
+        d.playerHasAtleastOneAutoCollect = true;
+        d.playerGems = GemsFixtureGems;
+        d.returnToGamePopUpBlocked = true;
+    }
+
+    /// <summary>The tutorial at the booster chapter's start: four stores, the boosters tab unlocked and glowing, no gems yet.</summary>
+    private static void BoosterChapter(DataCenter d)
+    {
+        Unlocked(d);
+        for (int s = 4; s < d.buildingHasBeenPurchased.Length; s++)
+            d.buildingHasBeenPurchased[s] = false;
+        d.numberOfStoresCurrentlyOwned = 4;
+        d.playerHasOwnedSixStoresAtOneTime = false;
+        d.hasAutoCollect[0] = d.playerHasAtleastOneAutoCollect = true;
+        d.boosterTutorialFinished = false;
+        d.currentTutorialPlayerIsOn = 0;
+        d.gemMarketplaceUnlocked = false;
+        d.playerGems = StoreBalance.StartingGems;
+        d.returnToGamePopUpBlocked = true;
     }
 
     /// <summary>The lot the busy street's camera rests at: a store with a door, its neighbours in view in a wide window.</summary>

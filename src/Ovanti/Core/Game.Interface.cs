@@ -27,7 +27,11 @@ public sealed partial class Game
     /// <summary>The button that opens the home browser.</summary>
     public SceneObject? prestigeButton;
 
-    /// <summary>Shows what the saved state has unlocked: settings, tabs, booster tutorial glow, gems, radio, homes.</summary>
+    /// <summary>
+    /// Shows what the saved state has unlocked: settings, tabs, booster tutorial glow, gems, radio, homes.
+    /// The booster chapter's end brings the marketplace even for a game left before its gems arrived.
+    /// A gem multiplier stepped to 1 at a higher tier (a thousand) is shown too.
+    /// </summary>
     public void SpawnGameUserInterface()
     {
         var s = State;
@@ -44,12 +48,14 @@ public sealed partial class Game
                 ShowTabUnlocked(i, tutorial);
         if (s.boosterTutorialStarted && !s.boosterTutorialFinished)
             tutorial?.glowingBoosterTutorialButton?.SetActive(true);
+        if (s.boosterTutorialFinished)
+            s.gemMarketplaceUnlocked = true;
         if (s.gemMarketplaceUnlocked)
         {
             buttons.gemMarketplaceCanvas?.SetActive(true);
             gemIconRt?.SceneObject.SetActive(true);
             gemText?.SceneObject.SetActive(true);
-            if (s.totalGemMultiplier > 1 && boosterGemMultiplierText is not null)
+            if ((s.totalGemMultiplier > 1 || s.totalGemMultiplierTier > 0) && boosterGemMultiplierText is not null)
                 boosterGemMultiplierText.text = GemMultiplierText(s.totalGemMultiplier, s.totalGemMultiplierTier);
         }
         if (s.playerHasOwnedSixStoresAtOneTime)

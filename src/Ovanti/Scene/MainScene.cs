@@ -4,10 +4,12 @@ using Ovanti.Core;
 using Ovanti.Persistence;
 using Ovanti.Persistence.Cloud;
 using Ovanti.Platform;
+using Ovanti.Bonuses.Gems;
 using Ovanti.Bonuses.Radio;
 using Ovanti.Bonuses.FlyingObjects;
 using Ovanti.Platform.Services;
 using Ovanti.Progression.Away;
+using Ovanti.Progression.Boosters;
 using Ovanti.Progression.Construction;
 using Ovanti.Progression.Homes;
 using Ovanti.Progression.StatusCards;
@@ -75,11 +77,14 @@ public static class MainScene
         game.greenPopUpTextPool = InterfaceBuilder.BuildGreenTextPool(engine);
         var menuPages = MenusBuilder.Build(engine, game, tutorial);
         ManagerPageBuilder.Build(engine, game, menuPages.StaffPage.content!);
+        BoosterPageBuilder.Build(engine, game, menuPages.Boosters.content!);
         StatusCardPageBuilder.Build(engine, game, menuPages.HousePage.content!);
         HomeLotBuilder.Build(engine, street, buttons);
         RealtorBuilder.BuildHouseIcon(engine, game, menuPages.Player);
         BuildRadio(engine, controllers, buttons, services);
+        BuildGems(engine, controllers, game, buttons, services);
         TabBarBuilder.Build(engine, game, tutorial);
+        BoosterPageBuilder.BuildTabGlow(engine, game, tutorial);
         PopUpsBuilder.Build(engine, buttons);
         RealtorBuilder.Build(engine, buttons);
         FlyingObjectBuilder.Build(engine, game, camera, buttons);
@@ -112,6 +117,14 @@ public static class MainScene
             RadioStandInBuilder.BuildStandInAd(engine, videos);
         if (services.Notifications is LocalNotifications notices)
             RadioStandInBuilder.BuildToast(engine, notices);
+    }
+
+    /// <summary>The gem counter and marketplace, and the desktop stand-in's checkout.</summary>
+    private static void BuildGems(Engine engine, SceneObject controllers, Game game, ButtonManager buttons, OutsideServices services)
+    {
+        MarketplaceBuilder.Build(engine, controllers, game, buttons, services.Purchases);
+        if (services.Purchases is LocalInAppPurchases purchases)
+            CheckoutStandInBuilder.Build(engine, purchases);
     }
 
     private static void AssignFonts(Localizer l)

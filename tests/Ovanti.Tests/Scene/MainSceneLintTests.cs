@@ -1,3 +1,4 @@
+using Ovanti.Bonuses.Gems;
 using Ovanti.Bonuses.MoneyRain;
 using System.Reflection;
 using Ovanti.Bonuses.Rewards;
@@ -7,6 +8,7 @@ using Ovanti.Persistence.Cloud;
 using Ovanti.Platform;
 using Ovanti.Street.Customers;
 using Ovanti.Progression.Away;
+using Ovanti.Progression.Boosters;
 using Ovanti.Progression.Construction;
 using Ovanti.Ui;
 using Ovanti.Ui.Menus;
@@ -31,9 +33,6 @@ public sealed class MainSceneLintTests : IDisposable
     /// <summary>The references not wired, each with its reason. The list shrinks as features land.</summary>
     private static readonly NotWired[] NotWiredYet =
     [
-        new(typeof(Game), nameof(Game.gemText), "the gem counter is not built yet"),
-        new(typeof(Game), nameof(Game.gemIconRt), "the gem counter is not built yet"),
-        new(typeof(ButtonManager), nameof(ButtonManager.gemMarketplaceCanvas), "the gem marketplace is not built yet"),
         new(typeof(ButtonManager), nameof(ButtonManager.settingsCanvas), "the settings menu is not built yet"),
         new(typeof(ButtonManager), nameof(ButtonManager.settingsButtons), "the settings menu is not built yet"),
         new(typeof(ButtonManager), nameof(ButtonManager.settingsMenuAnimator), "the settings menu is not built yet"),
@@ -41,13 +40,15 @@ public sealed class MainSceneLintTests : IDisposable
         new(typeof(Game), nameof(Game.currentMenuAnimator), "the tab bar sets it when a menu opens or closes"),
         new(typeof(PlayerMenu), nameof(PlayerMenu.genderBtnAnim), "the player's look switches are not built yet"),
         new(typeof(PlayerMenu), nameof(PlayerMenu.raceBtnAnim), "the player's look switches are not built yet"),
-        new(typeof(TutorialListener), nameof(TutorialListener.glowingBoosterTutorialButton), "the booster tutorial is not built yet"),
         new(typeof(QorButtonEndGame), nameof(QorButtonEndGame.buttonDisabled), "the end-game button is never disabled"),
         new(typeof(QorButtonRealtor), nameof(QorButtonRealtor.buttonDisabled), "the realtor's icon, arrows and close buttons are never disabled"),
         new(typeof(QorButtonReview), nameof(QorButtonReview.buttonDisabled), "the review buttons are never disabled"),
         new(typeof(QorButtonLoadCloudNewGame), nameof(QorButtonLoadCloudNewGame.buttonDisabled), "a new game can always be chosen"),
         new(typeof(QorButtonReturnPopUp), nameof(QorButtonReturnPopUp.buttonDisabled), "the welcome-back offers are never disabled: the gem offer is hidden instead"),
         new(typeof(QorButtonCollect), nameof(QorButtonCollect.buttonDisabled), "collecting is always possible"),
+        new(typeof(QorButtonBoosterFORSURE), nameof(QorButtonBoosterFORSURE.buttonDisabled), "the pop-up's YES is never disabled: it buys nothing when the gems fall short"),
+        new(typeof(QorButtonBoosterNOWAY), nameof(QorButtonBoosterNOWAY.buttonDisabled), "the pop-up's NO is never disabled"),
+        new(typeof(Purchaser), nameof(Purchaser.currentPurchaseButtonBeingTouched), "the marketplace sets it when a purchase starts"),
         new(typeof(GemOrCoinScript), nameof(GemOrCoinScript.myTwinkle), "a gem borrows its twinkle from the pool while it sparkles"),
         new(typeof(MoneyRainRadioRoomPiece), nameof(MoneyRainRadioRoomPiece.moneyRainManager), "a bill is given the manager that spawns it"),
         new(typeof(Building), nameof(Building.myBuildingImage), "the store front is a sprite until the Persian layout swaps store pictures"),

@@ -34,4 +34,14 @@ public sealed class PacingTests
         Assert.Contains(run.Events, e => e.Name == "first manager");
         Assert.True(run.Samples[^1].CashPerSecond > 0, "a managed store earns with no one tapping");
     }
+
+    [Fact]
+    public void A_player_takes_the_per_diem_and_spends_the_gift_on_a_multiplier_keeping_time_jumps_for_a_settled_income()
+    {
+        var run = new PacingRun(Strategy.Active, seed: 1).Play(hours: 6 / 60.0);
+
+        Assert.Equal(1, run.PerDiemsTaken);
+        Assert.Contains(run.Events, e => e.Name == "booster: 2X MULTIPLIER");
+        Assert.DoesNotContain(run.Events, e => e.Name.Contains("TIME JUMP", StringComparison.Ordinal));
+    }
 }

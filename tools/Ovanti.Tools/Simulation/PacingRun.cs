@@ -39,6 +39,15 @@ public sealed class PacingRun
 
     public double Seconds { get; private set; }
 
+    /// <summary>How often the player took the per diem.</summary>
+    public int PerDiemsTaken { get; private set; }
+
+    private void NoteEvent(SimulationHost host, string name, List<string> pending)
+    {
+        Events.Add(new PacingEvent(host.Seconds, name));
+        pending.Add(name);
+    }
+
     public long Frames { get; private set; }
 
     public TimeSpan WallTime { get; private set; }
@@ -50,6 +59,7 @@ public sealed class PacingRun
     {
         using var host = new SimulationHost(Seed);
         var bot = new PlayerBot(host, Strategy);
+        var gems = new GemSpender(host);
         var homes = new HomeBuyer(host);
         var watch = Stopwatch.StartNew();
         double end = hours * 3600, nextSample = 0, nextProgress = 0;
@@ -67,6 +77,8 @@ public sealed class PacingRun
             if (host.Frames % FramesPerDecision == 0)
             {
                 bool tapping = Strategy != Strategy.Idle;
+                if (gems.Spend() is { } booster)
+                    NoteEvent(host, "booster: " + booster, pending);
                 int home = host.Seconds < homes.BusyUntil ? -1 : homes.Decide(bot.Income(tapping));
                 if (home >= 0)
                 {
@@ -97,6 +109,7 @@ public sealed class PacingRun
             }
         }
         WallTime = watch.Elapsed;
+        PerDiemsTaken = gems.PerDiemsTaken;
         Frames = host.Frames;
         Seconds = host.Seconds;
         progress?.Invoke(1);

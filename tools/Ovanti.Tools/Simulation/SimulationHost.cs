@@ -6,7 +6,7 @@ namespace Ovanti.Tools.Simulation;
 
 /// <summary>
 /// The real game without a window for the pacing simulator: a new game's street with the tutorial
-/// done, begun this moment, in a temporary data folder (deleted on dispose), run on the fixed frame
+/// done (its booster chapter's gift of gems in hand and the marketplace open to the player), begun this moment, in a temporary data folder (deleted on dispose), run on the fixed frame
 /// step with a clock that moves with the frames, and that jumps while the player is away.
 /// </summary>
 public sealed class SimulationHost : IDisposable
@@ -23,6 +23,9 @@ public sealed class SimulationHost : IDisposable
             d.dateAndTimePlayerBeginPlaying = Start;
             d.mostRecentlySavedDateAndTime = Start;
             d.totalTimePlayed = TimeSpan.Zero;
+            d.boosterTutorialStarted = d.boosterTutorialFinished = true;
+            d.gemMarketplaceUnlocked = true;
+            d.playerGems += Bonuses.Gems.GemBalance.BoosterChapterGift;
         });
         Host = new GameHost(new GameHostOptions(clock, seed, folder));
         for (int i = 0; i < 60 * 60 && !StreetReady(); i++)

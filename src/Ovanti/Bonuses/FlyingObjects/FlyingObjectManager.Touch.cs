@@ -120,7 +120,7 @@ public sealed partial class FlyingObjectManager
             reviewPopUp.SetActive(true);
             Game.PlayEffect(Audio.staticAudioCenterScript!.menuOpenSound);
         }
-        s.playerGems += ReviewGiftGems;
+        s.playerGems = Gems.GemProducts.AddGems(s.playerGems, ReviewGiftGems);
         if (Game.gemText is not null)
             Game.gemText.text = Game.FormatBigNumbersIntoString(s.playerGems, 0, false);
     }

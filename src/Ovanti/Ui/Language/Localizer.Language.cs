@@ -47,6 +47,7 @@ public sealed partial class Localizer
             currentBuyRateStringList = [.. englishBuyRateStringArray];
         }
         UpdateAllTextInGameToSelectedLanguage();
+        gameScript?.WriteBoosterLabels(stringTable_current);
     }
 
     /// <summary>The manager cards' prices in Persian: the number above the currency and tier word, not wrapped.</summary>

@@ -22,8 +22,8 @@ public sealed partial class Game
 
     /// <summary>
     /// After a purchase while no home is owned: the first lot leads to the load-game choice, the
-    /// second ends the swipe chapter; six stores at once for the first time bring the radio and the
-    /// flying objects; more than six start the first-home chapter.
+    /// second ends the swipe chapter, the fourth starts the booster chapter; six stores at once for the
+    /// first time bring the radio and the flying objects; more than six start the first-home chapter.
     /// </summary>
     public void CheckIfForSaleSignTriggersTutorial(SignScript sign)
     {
@@ -32,6 +32,8 @@ public sealed partial class Game
             StartSequence(Tutorial.TutorialImage2Co());
         else if (sign.storeNumber == 1 && Tutorial.StepOnScreen == 7)
             Tutorial.TutorialImage9Co();
+        else if (sign.storeNumber == TutorialListener.BoosterChapterStore)
+            Tutorial.BeginBoosterTutorial();
         if (s.numberOfStoresCurrentlyOwned == StoresForRadio && !s.playerHasOwnedSixStoresAtOneTime)
         {
             var buttons = ButtonManager.staticButtonManagerScript!;
@@ -107,11 +109,11 @@ public sealed partial class Game
     /// <summary>A manager hired while the manager chapter points at the first card moves the chapter on.</summary>
     private void ManagerTutorialNextStep() => Tutorial.ManagerHiredDuringTutorial();
 
-    /// <summary>A tutorial step with its next button, or the load-game choice, holds the tab keys back.</summary>
-    partial void FeaturePopUpShowing(ref bool showing) => showing = Tutorial.HoldsKeys;
+    /// <summary>A tutorial step with its next button, the load-game choice, or a gems' pop-up holds the tab keys back.</summary>
+    partial void FeaturePopUpShowing(ref bool showing) => showing = Tutorial.HoldsKeys || GemPopUpShowing;
 
-    /// <summary>Escape never skips a tutorial step: while one holds the screen, Escape is taken and does nothing.</summary>
-    partial void ClosePopUpOnEscape(ref bool closed) => closed = Tutorial.HoldsKeys;
+    /// <summary>Escape never skips a tutorial step: while one holds the screen, Escape is taken and does nothing; else it closes a gems' pop-up.</summary>
+    partial void ClosePopUpOnEscape(ref bool closed) => closed = Tutorial.HoldsKeys || CloseGemPopUpOnEscape();
 
     /// <summary>The flying objects start at once, with no wait (the flying objects feature).</summary>
     partial void StartFlyingObjectsAtOnce();

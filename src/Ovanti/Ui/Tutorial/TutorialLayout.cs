@@ -6,7 +6,7 @@ namespace Ovanti.Ui.Tutorial;
 /// <summary>
 /// The tutorial's layout tables, one entry per step (0..29): where the bubble sits and which way its
 /// tail points, how high the mascot stands, how the screen is darkened, whether the next button
-/// shows, and what the step points at. The chapters still to come (15 on) keep plain entries until their features lay them out.
+/// shows, and what the step points at. The chapters still to come (17 on) keep plain entries until their features lay them out.
 /// </summary>
 public static class TutorialLayout
 {
@@ -52,6 +52,8 @@ public static class TutorialLayout
         (12, LowBubbleY, TailUp, TutorialShadow.Full, true, TutorialTarget.None),
         (13, MiddleBubbleY, TailDown, TutorialShadow.Hole, false, TutorialTarget.PlayerTab),
         (14, TopBubbleY, TailDown, TutorialShadow.Full, true, TutorialTarget.None),
+        (15, TopBubbleY, TailDown, TutorialShadow.Full, true, TutorialTarget.None),
+        (16, MiddleBubbleY, TailDown, TutorialShadow.Full, true, TutorialTarget.None),
         (17, MiddleBubbleY, TailDown, TutorialShadow.Full, true, TutorialTarget.None),
         (18, MiddleBubbleY, TailDown, TutorialShadow.Full, true, TutorialTarget.None),
         (19, MiddleBubbleY, TailDown, TutorialShadow.Hole, false, TutorialTarget.PlayerTab),

@@ -277,12 +277,18 @@ public sealed partial class TutorialListener
 
     /// <summary>
     /// The tabs a step asks the player to tap act as the next button: the ledger tab opened at step 3
-    /// and closed at 5, the upgrades tab opened at 8 and closed at 10, the player tab opened at 13.
+    /// and closed at 5, the upgrades tab opened at 8 and closed at 10, the player tab opened at 13, and
+    /// the glowing boosters tab opened to begin the booster chapter.
     /// </summary>
     public void TabTapped(int tab, bool isOn)
     {
         if (restoring)
             return;
+        if (tab == Game.BoostersTab && isOn && BoosterChapterAwaitsTab)
+        {
+            BoosterTabTapped();
+            return;
+        }
         int step = StepOnScreen;
         bool asked = (tab, step, isOn) switch
         {

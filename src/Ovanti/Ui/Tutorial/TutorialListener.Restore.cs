@@ -75,6 +75,10 @@ public sealed partial class TutorialListener
             case 14:
                 OpenTab(Game.PlayerTab, open: true);
                 break;
+            case FirstBoosterStep or LastBoosterStep:
+                glowingBoosterTutorialButton?.SetActive(false);
+                OpenTab(Game.BoostersTab, open: true);
+                break;
             case >= 19 and <= 29:
                 RestoreHomeStep(step);
                 break;
@@ -99,7 +103,7 @@ public sealed partial class TutorialListener
             restoring = false;
         }
         game.EnableTab(tab);
-        if (StepOnScreen is 4 or 9 or 11 or 12 or 14)
+        if (StepOnScreen is 4 or 9 or 11 or 12 or 14 or FirstBoosterStep or LastBoosterStep)
             game.DisableAllUnlockedUiTabs();
     }
 

@@ -149,7 +149,7 @@ public sealed partial class TutorialListener : Behaviour
     /// <summary>
     /// The next-step handler of the full-screen button and of the tabs a step asks for. Ignored during
     /// a lock; otherwise the tap counter of the running chapter goes up and the first chapter that is
-    /// started and not finished decides, in this order: milestone, manager, the opening.
+    /// started and not finished decides, in this order: milestone, manager, booster, the opening.
     /// </summary>
     public void TutorialMainButton()
     {
@@ -161,6 +161,8 @@ public sealed partial class TutorialListener : Behaviour
             MilestoneChapterTap(tap);
         else if (s.managerTutorialStarted && !s.managerTutorialFinished)
             ManagerChapterTap(tap);
+        else if (BoosterChapterTakesTap)
+            BoosterChapterTap(tap);
         else if (FirstHomeChapterRunning)
             FirstHomeChapterTap(tap);
         else if (!ChapterOfLaterPartRunning)

@@ -1,0 +1,112 @@
+using Ovanti.Bonuses.Gems;
+using Ovanti.Core;
+using Ovanti.Progression.Boosters;
+using Ovanti.Ui;
+
+namespace Ovanti.Tools.Simulation;
+
+/// <summary>
+/// The player's gems: the per diem taken whenever it is ready (the marketplace opened, the card
+/// pressed, the marketplace closed), and boosters bought when worth it, through the pop-up's YES.
+/// <para>
+/// A booster's worth is counted in seconds of the street's present income: a time jump of d days is
+/// worth d days; a multiplier of factor m adds (m − 1) times the income for as long as the player
+/// plays, counted as <see cref="MultiplierHorizon"/>. Of the boosters the gems cover, the one worth
+/// most per gem is bought, unless a booster worth more per gem would be covered within
+/// <see cref="WaitForBetter"/> of gems earned (the per diem and the flying objects): then the gems wait for it.
+/// </para>
+/// <para>
+/// A time jump pays days of the income it is bought at, so while the income still grows fast it is
+/// worth more later: it is offered only once the managed stores' income has grown by less than
+/// <see cref="SettledGrowth"/> over the last <see cref="GrowthWindow"/>, and not fallen (a street
+/// just traded in for a home starts again from little). A multiplier scales all later
+/// income and is worth as much now as later.
+/// </para>
+/// </summary>
+public sealed class GemSpender(SimulationHost host)
+{
+    /// <summary>How long a multiplier is counted to pay: a week of play.</summary>
+    public static readonly TimeSpan MultiplierHorizon = TimeSpan.FromDays(7);
+
+    /// <summary>The longest the player saves up for a better booster.</summary>
+    public static readonly TimeSpan WaitForBetter = TimeSpan.FromDays(1);
+
+    /// <summary>The income counts as settled once it grows by less than this factor over <see cref="GrowthWindow"/>.</summary>
+    public const double SettledGrowth = 1.5;
+
+    public static readonly TimeSpan GrowthWindow = TimeSpan.FromHours(1);
+
+    /// <summary>The managed income now and then, oldest first, reaching back one window.</summary>
+    private readonly Queue<(double seconds, double income)> incomes = new();
+
+    private Game Game => host.Game;
+
+    private DataCenter State => host.State;
+
+    public int PerDiemsTaken { get; private set; }
+
+    /// <summary>The boosters bought, by their title, in order.</summary>
+    public List<string> Bought { get; } = [];
+
+    /// <summary>Takes the per diem if ready, then buys the booster worth it, if any; returns what was bought, if anything.</summary>
+    public string? Spend()
+    {
+        TakePerDiem();
+        return BuyBooster();
+    }
+
+    private void TakePerDiem()
+    {
+        var s = State;
+        var buttons = ButtonManager.staticButtonManagerScript!;
+        if (!s.gemMarketplaceUnlocked || (s.dailyFreeGemsCollected && !PerDiemRules.IsReady(s.dateAndTimeFreeGemsCollected, host.Host.Engine.Clock.Now)))
+            return;
+        buttons.BTN_Gemstore();
+        if (!buttons.gemMarketplaceAlreadyClicked)
+            return;
+        if (!s.dailyFreeGemsCollected)
+        {
+            buttons.purchaserScript!.Get3Gems();
+            PerDiemsTaken++;
+        }
+        buttons.BTN_Close_GemStore();
+    }
+
+    private string? BuyBooster()
+    {
+        Game.CalculateCashPerSecond();
+        Game.UpdateBoosterButtonText();
+        int gems = State.playerGems;
+        bool settled = IncomeSettled();
+        var offered = Game.boosterUpgradeButtonArray.Where(b => settled || !b.IsTimeJump).ToArray();
+        var best = offered.Where(b => b.boosterCost <= gems).MaxBy(WorthPerGem);
+        if (best is null)
+            return null;
+        int within = gems + (int)(GemBalance.GemsPerDay * WaitForBetter.TotalDays);
+        if (offered.Any(b => b.boosterCost > gems && b.boosterCost <= within && WorthPerGem(b) > WorthPerGem(best)))
+            return null;
+        Game.OpenBoosterPopUp(best);
+        var popUp = Game.boosterPopUpScript!;
+        Game.EnableAllUnlockedTabs();
+        Game.TouchBoosterUpgrades(popUp.boosterCost, popUp.awardType, popUp.awardAmount, popUp.awardAmountTier);
+        Game.HideBoosterPopUp();
+        Bought.Add(best.currentBoosterTitle);
+        return best.currentBoosterTitle;
+    }
+
+    /// <summary>Whether the managed income has grown, by less than <see cref="SettledGrowth"/>, over the last window; never within the first window.</summary>
+    private bool IncomeSettled()
+    {
+        var s = State;
+        double now = host.Seconds, income = Amounts.Of(s.cashPerSecond, s.cashPerSecondTier);
+        incomes.Enqueue((now, income));
+        while (incomes.Count > 1 && now - incomes.ElementAt(1).seconds >= GrowthWindow.TotalSeconds)
+            incomes.Dequeue();
+        var (then, before) = incomes.Peek();
+        return now - then >= GrowthWindow.TotalSeconds && before > 0 && income >= before && income < before * SettledGrowth;
+    }
+
+    /// <summary>Seconds of the present income a booster is worth, per gem it costs.</summary>
+    public static double WorthPerGem(QorButtonBooster b) =>
+        (b.IsTimeJump ? b.awardNumber * BoosterRules.DaySeconds : (b.awardNumber - 1) * MultiplierHorizon.TotalSeconds) / b.boosterCost;
+}
