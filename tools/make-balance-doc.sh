@@ -86,6 +86,15 @@ done
   echo "the income still grows fast it is worth more later: it is bought only once the managed stores'"
   echo "income has grown by less than half over the last hour, and not fallen (a street just traded in"
   echo "for a home starts again from little)."
+  echo
+  echo "## Price-cut managers"
+  echo
+  echo "A price-cut manager card (\"99.999% Off Price of Grocery\") cuts a store's purchase price to a"
+  echo "thousandth. It is priced at half of that store's price, so it is worth hiring before the store is"
+  echo "bought. Once every store a card names is owned the card can cut nothing: it is not offered. It"
+  echo "leaves the manager column at once, at no cost, as a hired card would (the cards below move up and"
+  echo "the next upcoming card takes the last slot), when the store is bought and when a saved street is"
+  echo "opened. It counts among the run's 509 managers, so the column still ends with the all-hired note."
   for strategy in active casual idle; do
     echo
     echo "## The $strategy player"

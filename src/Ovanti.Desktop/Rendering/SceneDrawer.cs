@@ -89,6 +89,7 @@ public sealed class SceneDrawer
     {
         screenToTarget = view.ScreenToTarget;
         area = view.Interface;
+        wholeWindow = view.World;
         var screen = order.Screen;
         for (int i = 0; i < screen.Count; i++)
             DrawCanvas(screen[i], camera);
@@ -138,6 +139,10 @@ public sealed class SceneDrawer
                 Vector2.Transform(layout.PointAt(Vector2.UnitY), canvasToTarget));
             switch (g)
             {
+                case Image { sprite: null } shade when item.Root.renderMode == CanvasRenderMode.ScreenSpace
+                    && item.Root.GetComponent<RectTransform>() is { } root && layout.CoversWhole(root.Layout):
+                    PaintAcrossWindow(shade, layout);
+                    break;
                 case Image image when Draw2D.IsOnTarget(box, area):
                     painter.PaintImage(image, box, layout);
                     break;
@@ -151,6 +156,24 @@ public sealed class SceneDrawer
             area = canvasArea;
             target.Clip(area);
         }
+    }
+
+    /// <summary>The window's pixels at the canvas's height: what a plain shade over the whole canvas darkens.</summary>
+    private PixelRect wholeWindow;
+
+    /// <summary>
+    /// A plain shade over the whole screen canvas (a menu's or a pop-up's dimming) darkens the whole
+    /// window, the world beside the column included.
+    /// </summary>
+    private void PaintAcrossWindow(Image shade, RectLayout layout)
+    {
+        var inside = area;
+        area = wholeWindow;
+        target.Clip(area);
+        var box = RenderSpace.FromPoints(new Vector2(area.X, area.Y + area.Height), new Vector2(area.X + area.Width, area.Y + area.Height), new Vector2(area.X, area.Y));
+        painter.PaintImage(shade, box, layout);
+        area = inside;
+        target.Clip(area);
     }
 
     /// <summary>The nearest enabled mask on an object above this one.</summary>

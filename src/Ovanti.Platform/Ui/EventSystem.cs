@@ -102,9 +102,25 @@ public sealed class EventSystem(Engine engine)
                 return hit;
         }
         var g = o.GetComponent<Graphic>();
-        if (g is not null && g.enabled && g.raycastTarget && g.RectTransform.Layout.Contains(screen))
+        if (g is not null && g.enabled && g.raycastTarget && Catches(g.RectTransform.Layout, owner, screen))
             return o;
         return null;
+    }
+
+    /// <summary>
+    /// Whether a box catches a screen point. A box covering its whole screen canvas (a pop-up's or a
+    /// menu's shadow, a full-screen button) also catches the points beside the canvas at its height,
+    /// where a wide window shows the world: what it holds back on the canvas it holds back there too.
+    /// </summary>
+    private static bool Catches(RectLayout box, Canvas owner, Vector2 screen)
+    {
+        if (box.Contains(screen))
+            return true;
+        if (owner.GetComponent<RectTransform>() is not { } root)
+            return false;
+        var canvas = root.Layout;
+        var (min, max) = canvas.Bounds();
+        return (screen.X < min.X || screen.X > max.X) && screen.Y >= min.Y && screen.Y <= max.Y && box.CoversWhole(canvas);
     }
 
     internal void Process()

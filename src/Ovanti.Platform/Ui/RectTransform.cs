@@ -91,6 +91,25 @@ public readonly record struct RectLayout(Vector2 PivotPosition, Vector2 Size, Ve
         return PivotPosition + SceneObject.Rotate(local, Rotation);
     }
 
+    /// <summary>
+    /// Whether the box covers the whole of <paramref name="canvas"/> (to half a unit): a box that does is
+    /// a screen's shadow or catcher, which also stands for what a wide window shows beside the canvas.
+    /// </summary>
+    public bool CoversWhole(RectLayout canvas)
+    {
+        var (min, max) = Bounds();
+        var (cmin, cmax) = canvas.Bounds();
+        const float Slack = 0.5f;
+        return min.X <= cmin.X + Slack && min.Y <= cmin.Y + Slack && max.X >= cmax.X - Slack && max.Y >= cmax.Y - Slack;
+    }
+
+    /// <summary>The box's upright bounds in canvas space.</summary>
+    public (Vector2 min, Vector2 max) Bounds()
+    {
+        Vector2 a = PointAt(Vector2.Zero), b = PointAt(Vector2.One), c = PointAt(Vector2.UnitX), d = PointAt(Vector2.UnitY);
+        return (Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+    }
+
     /// <summary>Whether a canvas-space point lies inside the box.</summary>
     public bool Contains(Vector2 point)
     {

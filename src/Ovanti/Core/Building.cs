@@ -107,7 +107,8 @@ public sealed partial class Building : Behaviour
     /// The fill bar: continues from the stored position, advances each frame by the frame's share of
     /// the fill time, and pays the award on the frame after it is full. Time past the full bar is not
     /// carried over. A managed store's next bar starts at once in the same sequence, with its
-    /// customer, so a running street starts no sequence per payout.
+    /// customer, so a running street starts no sequence per payout. The bar holds still while the
+    /// game is away (<see cref="Game.BarsHoldStill"/>).
     /// </summary>
     public IEnumerator BuildingFillBarCo()
     {
@@ -127,6 +128,11 @@ public sealed partial class Building : Behaviour
             }
             while (s.fillAmounts[n] < 1)
             {
+                if (Game.BarsHoldStill)
+                {
+                    yield return null;
+                    continue;
+                }
                 float dt = Time.DeltaTime;
                 s.fillAmounts[n] += 1 / s.fillTimes[n] * dt;
                 if (loadingFill is not null)

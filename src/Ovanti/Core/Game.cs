@@ -48,11 +48,17 @@ public sealed partial class Game : Behaviour
     /// <summary>Before any controller's first frame: the air time the saved state left with.</summary>
     protected override void Start() => NoteAirTimeAtLeaving();
 
-    /// <summary>Every frame, in this order: the autosave, the desktop's menu keys, a touch on a FOR SALE sign, a tap on a store.</summary>
+    /// <summary>
+    /// Every frame, in this order: the autosave, a welcome-back pop-up that waited for a tutorial step,
+    /// the desktop's menu keys, a FOR SALE press held for a tutorial lock, a touch on a FOR SALE sign,
+    /// a tap on a store.
+    /// </summary>
     protected override void Update()
     {
         AutoSaveIfDue();
+        ShowWaitingReturnToGamePopUp();
         ReadMenuKeys();
+        TouchSignHeldForLock();
         SignTouchDispatch();
         StoreTouchDispatch();
     }
@@ -69,6 +75,7 @@ public sealed partial class Game : Behaviour
             return;
         if (hasFocus)
         {
+            awayNotYetPaid = true;
             NoteAirTimeAtLeaving();
             CloseAnsweredReviewRequest();
             StartSequence(SaveToCloudOnGameResumeCo());

@@ -8,7 +8,8 @@ namespace Ovanti.Street;
 
 /// <summary>
 /// The street camera. It rests on one lot at a time: a finger drag pulls the street along with a
-/// rubber band, a quick flick moves the rest position one lot left or right (the rules are in
+/// rubber band, a quick flick moves the rest position one lot left or right, and so does a mouse drag
+/// that carried the pointer more than half a lot over the street (the rules are in
 /// <see cref="SwipeRules"/> and <see cref="StreetLots"/>), and whenever no finger is dragging the
 /// camera glides back to its rest position. Left of the first store lies the home lot, reachable
 /// once a home is owned; going there the camera zooms out, coming back it zooms in. The foreground
@@ -146,15 +147,33 @@ public sealed partial class MoveCamera : Behaviour
                 startPos = lastPos = at;
                 startTime = Time.Time;
                 playerIsSwiping = false;
+                touchSpannedStall = false;
                 break;
             case TouchPhase.Moved:
+                NoteStall();
                 DragStreet(at, touch.DeltaPosition);
+                break;
+            case TouchPhase.Stationary:
+                NoteStall();
                 break;
             case TouchPhase.Ended:
             case TouchPhase.Canceled:
+                NoteStall();
+                if (touchSpannedStall && MathF.Abs(at.X - startPos.X) / ScreenWidth >= SwipeRules.DragStartShare
+                    && SwipeRules.IsDragMovement(touch.DeltaPosition))
+                    playerIsSwiping = true;
                 ReleaseFinger(at);
                 break;
         }
+    }
+
+    /// <summary>A frame of the touch stalled (pictures being made): its speed and duration cannot be told.</summary>
+    private bool touchSpannedStall;
+
+    private void NoteStall()
+    {
+        if (Time.DeltaTime >= SwipeRules.StallSeconds)
+            touchSpannedStall = true;
     }
 
     private void DragStreet(Vector3 at, Vector2 frameMovement)
@@ -185,9 +204,20 @@ public sealed partial class MoveCamera : Behaviour
         swipeDistanceAsPercent = Vector3.Distance(startPos, endPos) / ScreenWidth;
         float duration = endTime - startTime;
         float speed = swipeDistanceAsPercent / duration;
-        if (CheckIfPlayerSwipeQualifies(speed, duration))
+        if (CheckIfPlayerSwipeQualifies(speed, duration)
+            || touchSpannedStall && SwipeRules.QualifiesAcrossStall(swipeDistanceAsPercent, playerIsSwiping)
+            || Engine.Input.mousePresent && SwipeRules.MouseDragChangesLot(PointerTravelOverStreet(startPos, endPos), playerIsSwiping))
             ChangeLot(endPos.X - startPos.X < 0 ? +1 : -1);
         playerIsSwiping = false;
+    }
+
+    /// <summary>How far (world units, along the street) the pointer moved between two screen points, at the scale the street is drawn.</summary>
+    private float PointerTravelOverStreet(Vector3 from, Vector3 to)
+    {
+        if (thisCamera is null)
+            return 0;
+        float unit = thisCamera.ScreenToWorldPoint(new Vector3(1, 0, 0)).X - thisCamera.ScreenToWorldPoint(Vector3.Zero).X;
+        return (to.X - from.X) * unit;
     }
 
     /// <summary>Whether the touch just lifted is a swipe (see <see cref="SwipeRules.Qualifies"/>).</summary>

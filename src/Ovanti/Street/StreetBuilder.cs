@@ -26,7 +26,12 @@ internal static class StreetBuilder
     public const int StoreCanvasOrder = 5;
     public const int ForegroundOrder = 20;
 
-    /// <summary>How far right of its half-lot mark a bush stands.</summary>
+    /// <summary>
+    /// How far right of its half-lot mark a bush stands. Bushes stand at every other mark (one a lot):
+    /// there the drift of the layer puts each store's bush beside its front, clear of its door and
+    /// windows (only the widest front, the bank's, meets a bush at its corner). A bush at every mark
+    /// stood in front of the middle stores' doors and windows.
+    /// </summary>
     public const float BushOffset = 3.3f;
 
     /// <summary>
@@ -35,6 +40,8 @@ internal static class StreetBuilder
     /// edge is 4.22 units from the centre) instead of being cut in half by it.
     /// </summary>
     public const float BenchOffset = 6.1f;
+
+    public static readonly Vector2 BushSize = new(2.5f, 1.25f);
 
     /// <summary>
     /// How far from its half-lot mark a hydrant stands: clear of the bench that ends just before its
@@ -185,11 +192,13 @@ internal static class StreetBuilder
         for (int k = -6; k <= 2 * StoreBalance.StoreCount + 2; k++)
         {
             float x = k * StreetLayout.ForegroundLotSpacing / 2;
-            Sprite(engine, "Bush", foreground, "bush", new Vector2(x + BushOffset, ground), new Vector2(2.5f, 1.25f), ForegroundOrder, pivot);
             if (k % 2 == 0)
                 Sprite(engine, "Hydrant", foreground, "hydrant", new Vector2(x + HydrantOffset, ground), new Vector2(0.75f, 1.25f), ForegroundOrder, pivot);
             else
+            {
+                Sprite(engine, "Bush", foreground, "bush", new Vector2(x + BushOffset, ground), BushSize, ForegroundOrder, pivot);
                 Sprite(engine, "Bench", foreground, "bench", new Vector2(x + BenchOffset, ground), new Vector2(3f, 1.5f), ForegroundOrder, pivot);
+            }
         }
         return foreground;
     }

@@ -80,4 +80,23 @@ public static class SwipeRules
     /// <summary>Whether a frame's finger movement is enough to make the touch a drag.</summary>
     public static bool IsDragMovement(Vector2 frameMovement) =>
         MathF.Abs(frameMovement.X) > DragFrameMovement || MathF.Abs(frameMovement.Y) > DragFrameMovement;
+
+    /// <summary>
+    /// A mouse drag (the desktop's deliberate, slower movement) that the swipe rule does not take
+    /// still changes the lot when the pointer travelled more than half a lot over the street drawn
+    /// under it (world units): the street settles on the lot the drag brought nearest.
+    /// </summary>
+    public static bool MouseDragChangesLot(float pointerTravelWorld, bool playerIsSwiping) =>
+        playerIsSwiping && MathF.Abs(pointerTravelWorld) > StreetLayout.LotSpacing / 2;
+
+    /// <summary>A frame at least this long (a stall while pictures are made) leaves a touch's timing unknown.</summary>
+    public const float StallSeconds = 0.1f;
+
+    /// <summary>
+    /// Whether a touch that spanned a stalled frame counts as a swipe. Its speed and duration were
+    /// measured across the stall and say nothing about the finger, so it is judged by what is known:
+    /// it became a drag and covered a flick's distance.
+    /// </summary>
+    public static bool QualifiesAcrossStall(float distance, bool playerIsSwiping) =>
+        playerIsSwiping && distance >= MinimumDistance && distance < MaximumDistance;
 }

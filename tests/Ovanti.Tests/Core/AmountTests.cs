@@ -68,8 +68,9 @@ public sealed class AmountTests : IDisposable
 
     [Theory]
     [InlineData(1.5f, 1, 1f, 1, 500f, 0, "$500")]
-    [InlineData(4f, 2, 4f, 2, 0f, 2, "$0 M")]
-    public void SubtractCash_normalises_down_but_leaves_zero_at_its_tier(
+    [InlineData(4f, 2, 4f, 2, 0f, 0, "$0")]
+    [InlineData(7f, 1, 7f, 1, 0f, 0, "$0")]
+    public void SubtractCash_normalises_down_and_zero_has_no_tier(
         float cash, int cashTier, float price, int priceTier, float expected, int expectedTier, string label)
     {
         SetCash(cash, cashTier);

@@ -335,4 +335,52 @@ public sealed class StreetNavigationTests : IDisposable
         Wheel(1);
         Assert.Equal(2, Camera.currentBuildingSlot);
     }
+
+    [Theory]
+    [InlineData(true, -900, 30, true, 1)]
+    [InlineData(true, 900, 36, true, 0)]
+    [InlineData(true, -500, 30, true, 0)]
+    [InlineData(false, -1000, 30, true, 0)]
+    [InlineData(true, -900, 30, false, 0)]
+    public void A_slow_mouse_drag_over_more_than_half_a_lot_settles_on_that_lot(bool landscape, float travel, int frames, bool mouse, int lot)
+    {
+        var camera = Camera.thisCamera!;
+        if (landscape)
+            host.Host.SetWindowAspect(1280f / 720f);
+        host.Engine.Input.mousePresent = mouse;
+        RestAt(0);
+        var from = new Vector2(travel < 0 ? 1200 : -200, 700);
+        host.Drag(from, from + new Vector2(travel, 0), frames);
+        StepUntilRested();
+        Assert.Equal(lot, Camera.currentBuildingSlot);
+        Assert.Equal(21 * lot, host.State.mainCameraCurrentHomePosition.X);
+    }
+
+    [Fact]
+    public void A_slow_mouse_drag_keeps_the_locks_of_a_swipe()
+    {
+        host.Host.SetWindowAspect(1280f / 720f);
+        RestAt(0);
+        host.State.swipingIsUnlocked = false;
+        host.Drag(new Vector2(1200, 700), new Vector2(300, 700), 30);
+        StepUntilRested();
+        Assert.Equal(0, Camera.currentBuildingSlot);
+    }
+
+    [Theory]
+    [InlineData(0.6f, -500, 1)]
+    [InlineData(0.6f, -60, 0)]
+    [InlineData(1 / 60f, -500, 0)]
+    public void A_flick_across_a_stalled_frame_is_judged_by_its_distance(float stall, float travel, int lot)
+    {
+        host.Engine.Input.mousePresent = false;
+        RestAt(0);
+        var from = new Vector2(800, 900);
+        host.Finger(true, from);
+        host.Engine.Input.SetPointer(true, from + new Vector2(travel, 0));
+        host.Host.Step(stall);
+        host.Finger(false, from + new Vector2(travel, 0));
+        StepUntilRested();
+        Assert.Equal(lot, Camera.currentBuildingSlot);
+    }
 }

@@ -304,6 +304,8 @@ public sealed partial class ButtonManager : IRewardedVideoListener
         var before = s.totalAdMultiplierTimespanEarned;
         s.totalAdMultiplierTimespanEarned = RadioRules.CountDown(before, s.dateAndTimeAdMultiplierTimerChecked, now);
         s.dateAndTimeAdMultiplierTimerChecked = now;
+        if (before > TimeSpan.Zero && s.totalAdMultiplierTimespanEarned <= TimeSpan.Zero && adMenuBtnScript is { } room && !AdsMenuIsOpen)
+            room.progressBarJustHitZero = true;
         if (s.totalAdMultiplierTimespanEarned != before || RadioRules.LevelFor(before) != s.totalAdMultiplier)
             ApplyAirTime();
     }

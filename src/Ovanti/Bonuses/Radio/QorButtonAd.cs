@@ -148,7 +148,7 @@ public sealed class QorButtonAd : QorButton
             currentWholeSecond = s.totalAdMultiplierTimespanEarned.Seconds;
             bool runOut = s.totalAdMultiplierTimespanEarned <= TimeSpan.Zero;
             if (currentWholeSecond != previousWholeSecond || runOut)
-                WriteTimeText();
+                WriteTimeText(runOut);
             progressBarJustHitZero = runOut;
             Buttons.ApplyAirTime();
             ShowFill();
@@ -158,7 +158,7 @@ public sealed class QorButtonAd : QorButton
             progressBarJustHitZero = true;
             Buttons.ApplyAirTime();
             ShowFill();
-            WriteTimeText();
+            WriteTimeText(runOut: true);
         }
     }
 
@@ -236,10 +236,13 @@ public sealed class QorButtonAd : QorButton
             adProgressFillBar.fillAmount = State.adProgressBarFillAmount;
     }
 
-    private void WriteTimeText()
+    /// <summary>The air time in its pattern; "--:--:--" for air time that has just run out with the menu open.</summary>
+    private void WriteTimeText(bool runOut = false)
     {
         if (adMultiplierTimeText is not null)
-            adMultiplierTimeText.text = GameScript.FilterNumbersForPersianLanguage(RadioRules.TimeText(State.totalAdMultiplierTimespanEarned), false);
+            adMultiplierTimeText.text = runOut
+                ? RadioRules.RunOutTimeText
+                : GameScript.FilterNumbersForPersianLanguage(RadioRules.TimeText(State.totalAdMultiplierTimespanEarned), false);
     }
 
     private static string Row(int row) => Localizer.staticLocalizerScript!.stringTable_current[row];

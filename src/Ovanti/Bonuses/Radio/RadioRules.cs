@@ -60,14 +60,17 @@ public static class RadioRules
         return frame >= airTime ? TimeSpan.Zero : airTime - frame;
     }
 
+    /// <summary>What the time text shows once the air time runs out before the player's eyes, with the menu open.</summary>
+    public const string RunOutTimeText = "--:--:--";
+
     /// <summary>
     /// The menu's time text: all whole hours (also beyond 24), then minutes and seconds, each with at
-    /// least two digits ("25:00:00"); "--:--:--" when no air time is left.
+    /// least two digits ("25:00:00"); no air time left reads "00:00:00".
     /// </summary>
     public static string TimeText(TimeSpan airTime)
     {
-        if (airTime <= TimeSpan.Zero)
-            return "--:--:--";
+        if (airTime < TimeSpan.Zero)
+            airTime = TimeSpan.Zero;
         long hours = (long)airTime.TotalHours;
         return string.Create(CultureInfo.InvariantCulture, $"{hours:00}:{airTime.Minutes:00}:{airTime.Seconds:00}");
     }

@@ -71,9 +71,15 @@ internal static class RadioStandInBuilder
         toast.SceneObject.SetActive(false);
     }
 
+    /// <summary>The two pale boxes of the card's picture that hold the lines (688 × 120 of its 1080 × 1920).</summary>
+    public static readonly Vector2 LineBoxSize = new(688, 120);
+
+    /// <summary>A line's text keeps this far inside its box, and wraps or shrinks to stay there.</summary>
+    public static readonly Vector2 LineMargin = new(24, 8);
+
     private static void Line(Engine engine, SceneObject card, string name, Vector2 at, string text, float size)
     {
-        var line = Label(engine, name, card, at, new Vector2(820, 100), GameFonts.Word, size, Ink);
+        var line = Label(engine, name, card, at, LineBoxSize - 2 * LineMargin, GameFonts.Word, size, Ink);
         line.enableAutoSizing = true;
         line.fontSizeMin = size * 0.5f;
         line.fontSizeMax = size;

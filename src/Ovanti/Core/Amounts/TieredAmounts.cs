@@ -5,7 +5,7 @@ namespace Ovanti.Core.Amounts;
 /// <summary>
 /// Arithmetic on tiered amounts: a value and an int tier, the amount being value × 1000^tier.
 /// In normal form a value lies in [1, 1000) above the lowest tier it may take; at that lowest tier it
-/// may be any fraction. Zero keeps its tier, and non-finite values are left alone rather than looped on.
+/// may be any fraction. Zero has no tier (it is 0 at tier 0), and non-finite values are left alone rather than looped on.
 /// </summary>
 public static class TieredAmounts
 {
@@ -30,13 +30,18 @@ public static class TieredAmounts
 
     /// <summary>
     /// Brings an amount into normal form: up a tier while the value is 1000 or more; down a tier while
-    /// a positive value is below 1 and the tier is above <paramref name="lowestTier"/>. Only positive
-    /// values are scaled down: zero would otherwise never reach 1.
+    /// a positive value is below 1 and the tier is above <paramref name="lowestTier"/>. Zero goes to
+    /// tier 0: a zero left at a high tier would pass a tier-first test against any lower price.
     /// </summary>
     public static void Normalise<T>(ref T value, ref int tier, int lowestTier) where T : IFloatingPointIeee754<T>
     {
         if (!T.IsFinite(value))
             return;
+        if (T.IsZero(value))
+        {
+            tier = Math.Max(lowestTier, ScalarLowestTier);
+            return;
+        }
         var thousand = T.CreateChecked(1000);
         while (value >= thousand)
         {
@@ -49,6 +54,13 @@ public static class TieredAmounts
             tier--;
         }
     }
+
+    /// <summary>
+    /// Whether a holding pays for a price, in value: the price expressed in the holding's tier is at
+    /// most the holding. A price too large to express there becomes infinite and is not paid.
+    /// </summary>
+    public static bool Covers(float price, int priceTier, float holding, int holdingTier) =>
+        Translate(price, priceTier, holdingTier) <= holding;
 
     /// <summary>The amount <paramref name="incoming"/> added into value/tier; an overflowing addend replaces the sum.</summary>
     public static void AddInto(ref float value, ref int tier, float incoming, int incomingTier)

@@ -41,6 +41,19 @@ public sealed partial class Game
     /// </summary>
     public bool applicationHasFocus = true;
 
+    /// <summary>From a focus gain until the time away has been paid.</summary>
+    private bool awayNotYetPaid;
+
+    /// <summary>The frame on which the time away was last paid.</summary>
+    private int awayPaidOnFrame = -1;
+
+    /// <summary>
+    /// The store bars hold still from a focus loss until the time away is paid, and on the frame it
+    /// is paid: the away rule pays the whole span from the leaving stamp to that moment, so a bar that
+    /// was running resumes exactly as far on as the time away, not a frame further.
+    /// </summary>
+    public bool BarsHoldStill => !applicationHasFocus || awayNotYetPaid || Time.FrameCount == awayPaidOnFrame;
+
     /// <summary>
     /// The air time that was left when the player left, noted on coming back before anything else
     /// counts the absence off it (the radio counts its air time down by the clock from its first frame
@@ -96,6 +109,8 @@ public sealed partial class Game
             CheckMoneyEarnedWhileAwayAndSetBuildingBars();
             SpawnReturnToGamePopUpIfNeeded();
         }
+        awayNotYetPaid = false;
+        awayPaidOnFrame = Time.FrameCount;
         State.returnToGamePopUpBlocked = false;
     }
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Ovanti.Core.Amounts;
 using Ovanti.Platform;
 using Ovanti.Progression.Away;
 using Ovanti.Ui;
@@ -63,22 +64,74 @@ public sealed partial class Game
     public bool ReturnToGamePopUpIsShowing => returnToGamePopUpAnimator?.SceneObject.ActiveSelf == true;
 
     /// <summary>
+    /// A pop-up that was due while a tutorial step held the screen: what it will show once the step
+    /// is over. The earnings themselves were credited on return.
+    /// </summary>
+    private (float amount, int tier, TimeSpan away)? returnToGamePopUpWaiting;
+
+    /// <summary>A welcome-back pop-up is due and waits for the tutorial's step to end.</summary>
+    public bool ReturnToGamePopUpWaiting => returnToGamePopUpWaiting is not null;
+
+    /// <summary>The pop-up is playing its closing: a second choice is not taken.</summary>
+    private bool returnToGamePopUpClosing;
+
+    /// <summary>
     /// Shows the pop-up when it is due: not blocked (a return from a video, a purchase or a view of the
     /// platform), something was earned, the absence was longer than half a minute, and the player has
-    /// hired a manager.
+    /// hired a manager. While a tutorial step holds the screen the pop-up waits and shows as soon as
+    /// the step is over (one pop-up never covers a step, so each can be answered in turn); a further
+    /// absence meanwhile joins the waiting one.
     /// </summary>
     public void SpawnReturnToGamePopUpIfNeeded()
     {
         var s = State;
-        if (s.returnToGamePopUpBlocked || !(moneyEarnedWhileAway > 0) || timeBetweenPlayPeriods <= thirtySecondMinimum
-            || !s.playerHasAtleastOneAutoCollect || returnToGamePopUpAnimator is null)
+        bool due = !s.returnToGamePopUpBlocked && moneyEarnedWhileAway > 0 && timeBetweenPlayPeriods > thirtySecondMinimum
+            && s.playerHasAtleastOneAutoCollect && returnToGamePopUpAnimator is not null;
+        if (returnToGamePopUpWaiting is { } waiting)
+        {
+            if (!due)
+                return;
+            TieredAmounts.AddInto(ref moneyEarnedWhileAway, ref moneyEarnedWhileAwayTier, waiting.amount, waiting.tier);
+            ScanAndUpdateTierMoneyEarnedWhileAway();
+            timeBetweenPlayPeriods += waiting.away;
+        }
+        else if (!due)
             return;
+        bool tutorialHolds = false;
+        TutorialHoldsScreen(ref tutorialHolds);
+        if (tutorialHolds)
+            returnToGamePopUpWaiting = (moneyEarnedWhileAway, moneyEarnedWhileAwayTier, timeBetweenPlayPeriods);
+        else
+        {
+            returnToGamePopUpWaiting = null;
+            ShowReturnToGamePopUp();
+        }
+    }
+
+    /// <summary>Once a frame: a waiting pop-up shows when the tutorial lets go of the screen.</summary>
+    private void ShowWaitingReturnToGamePopUp()
+    {
+        if (returnToGamePopUpWaiting is not { } waiting || !gameHasLoaded)
+            return;
+        bool tutorialHolds = false;
+        TutorialHoldsScreen(ref tutorialHolds);
+        if (tutorialHolds)
+            return;
+        returnToGamePopUpWaiting = null;
+        (moneyEarnedWhileAway, moneyEarnedWhileAwayTier, timeBetweenPlayPeriods) = waiting;
+        ShowReturnToGamePopUp();
+    }
+
+    private void ShowReturnToGamePopUp()
+    {
+        var s = State;
         PlayEffect(Audio.staticAudioCenterScript!.menuOpenSound);
         (sevenTimesMoneyEarnedWhileAway, sevenTimesMoneyEarnedWhileAwayTier) = AwayEarnings.Times(moneyEarnedWhileAway, moneyEarnedWhileAwayTier, 7);
         (sixTimesMoneyEarnedWhileAway, sixTimesMoneyEarnedWhileAwayTier) = AwayEarnings.Times(moneyEarnedWhileAway, moneyEarnedWhileAwayTier, 6);
         (fiveTimesMoneyEarnedWhileAway, fiveTimesMoneyEarnedWhileAwayTier) = AwayEarnings.Times(moneyEarnedWhileAway, moneyEarnedWhileAwayTier, 5);
         (fourTimesMoneyEarnedWhileAway, fourTimesMoneyEarnedWhileAwayTier) = AwayEarnings.Times(moneyEarnedWhileAway, moneyEarnedWhileAwayTier, 4);
-        returnToGamePopUpAnimator.SceneObject.SetActive(true);
+        returnToGamePopUpAnimator!.SceneObject.SetActive(true);
+        returnToGamePopUpClosing = false;
         s.buildingTapRestricted = true;
         if (moneyEarnedWhileAwayText is not null)
             moneyEarnedWhileAwayText.text = FormatBigNumbersIntoCashString(moneyEarnedWhileAway, moneyEarnedWhileAwayTier);
@@ -95,15 +148,42 @@ public sealed partial class Game
     }
 
     /// <summary>
+    /// Escape answers the pop-up as Collect does, unless it is already closing or its video is being
+    /// watched (the video is then on top).
+    /// </summary>
+    private bool CloseReturnToGamePopUpOnEscape()
+    {
+        if (!ReturnToGamePopUpIsShowing)
+            return false;
+        var buttons = ButtonManager.staticButtonManagerScript!;
+        if (!returnToGamePopUpClosing && !buttons.playerWatchingVideoFor7xReturnToGamePopUp)
+            buttons.BTN_CloseReturnToGamePopUp();
+        return true;
+    }
+
+    /// <summary>
+    /// Once the pop-up is gone the store taps are free again, unless a menu or the radio room below
+    /// it still holds them (no tutorial step is ever on screen under the pop-up).
+    /// </summary>
+    private void FreeTapsAfterReturnToGamePopUp() =>
+        State.buildingTapRestricted = tabMenuBackground is { ActiveInHierarchy: true }
+            || ButtonManager.staticButtonManagerScript!.settingsGemOrAdMenuIsOpen;
+
+    /// <summary>Set <paramref name="holds"/> while a tutorial step is on screen or on its way (the tutorial).</summary>
+    partial void TutorialHoldsScreen(ref bool holds);
+
+    /// <summary>
     /// Closes the pop-up after a choice. The time is stamped first, so the same absence is never
     /// counted twice.
     /// </summary>
     public IEnumerator CloseReturnToGamePopUpCo()
     {
+        returnToGamePopUpClosing = true;
         State.mostRecentlySavedDateAndTime = Engine.Clock.Now;
         PlayEffect(Audio.staticAudioCenterScript!.menuCloseSound, 0.2f);
         yield return PopUpClose.Co(returnToGamePopUpAnimator);
-        State.buildingTapRestricted = false;
+        returnToGamePopUpClosing = false;
+        FreeTapsAfterReturnToGamePopUp();
     }
 
     /// <summary>Leaving with the pop-up up closes it without a choice; the earnings stay credited.</summary>
@@ -112,6 +192,7 @@ public sealed partial class Game
         if (!ReturnToGamePopUpIsShowing)
             return;
         returnToGamePopUpAnimator!.SceneObject.SetActive(false);
-        State.buildingTapRestricted = false;
+        returnToGamePopUpClosing = false;
+        FreeTapsAfterReturnToGamePopUp();
     }
 }

@@ -17,11 +17,17 @@ namespace Ovanti.Progression.Away;
 /// </summary>
 internal static class WelcomeBackBuilder
 {
-    public static readonly Vector2 PanelSize = new(900, 1125);
-    public static readonly Vector2 OfferSize = new(384, 220);
+    public static readonly Vector2 PanelSize = new(900, 1380);
+    public static readonly Vector2 OfferSize = new(384, 260);
     public static readonly Vector2 CloseSize = new(120, 124);
-    public static readonly Vector2 ClosePosition = new(400, 515);
+    public static readonly Vector2 ClosePosition = new(400, 640);
     public static readonly Vector2 IconSize = new(84, 84);
+
+    /// <summary>
+    /// The panel's picture keeps its lower band in the bottom twelfth of its height; the offers,
+    /// at their fixed places, stay above it, and each offer is tall enough to hold its title.
+    /// </summary>
+    public const float PanelBandShare = 100f / 1200f;
 
     /// <summary>The offers' face: gold, so the green amounts on it read clearly.</summary>
     public const string OfferFace = "button-yellow";
@@ -34,11 +40,11 @@ internal static class WelcomeBackBuilder
         var canvas = ScreenCanvas(engine, "Welcome Back Canvas", MenuLayout.PopUpCanvasOrder);
         var (popUp, panel) = PopUpsBuilder.PopUp(engine, canvas, "Return To Game Pop-up", PanelSize);
         var labels = game.returnToGamePopUpLabels;
-        labels[0] = Text(engine, panel, "Title", new Vector2(0, 455), new Vector2(760, 110), GameFonts.WordOutlined, 70, PopUpsBuilder.TitleColor);
-        labels[1] = Text(engine, panel, "Earned", new Vector2(0, 320), new Vector2(760, 80), GameFonts.Word, 46, PopUpsBuilder.TextColor);
-        game.moneyEarnedWhileAwayText = Text(engine, panel, "moneyEarnedWhileAwayText", new Vector2(0, 200), new Vector2(800, 140), GameFonts.NumberOutlined, 104, GameColors.PayoutGreen);
-        labels[2] = Text(engine, panel, "Gone", new Vector2(0, 70), new Vector2(760, 80), GameFonts.Word, 46, PopUpsBuilder.TextColor);
-        game.timeAwayText = Text(engine, panel, "timeAwayText", new Vector2(0, -50), new Vector2(760, 100), GameFonts.Number, 72, PopUpsBuilder.TextColor);
+        labels[0] = Text(engine, panel, "Title", new Vector2(0, 560), new Vector2(760, 110), GameFonts.WordOutlined, 70, PopUpsBuilder.TitleColor);
+        labels[1] = Text(engine, panel, "Earned", new Vector2(0, 420), new Vector2(760, 80), GameFonts.Word, 46, PopUpsBuilder.TextColor);
+        game.moneyEarnedWhileAwayText = Text(engine, panel, "moneyEarnedWhileAwayText", new Vector2(0, 300), new Vector2(800, 140), GameFonts.NumberOutlined, 104, GameColors.PayoutGreen);
+        labels[2] = Text(engine, panel, "Gone", new Vector2(0, 165), new Vector2(760, 80), GameFonts.Word, 46, PopUpsBuilder.TextColor);
+        game.timeAwayText = Text(engine, panel, "timeAwayText", new Vector2(0, 45), new Vector2(760, 100), GameFonts.Number, 72, PopUpsBuilder.TextColor);
 
         var video = Offer(engine, panel, QorButtonReturnPopUp.SevenTimesButtonName, "icon-video-play", Game.VideoButtonBesideGems);
         labels[3] = video.purchaseButtonTitleText!;

@@ -113,15 +113,26 @@ public sealed partial class Game
     }
 
     /// <summary>
-    /// Buys the sign's store: refused while saving or loading, under a tutorial lock, with a menu,
-    /// the settings, gem or radio menu open, for a lot already bought, or when the cash does not
-    /// pay the cost (then nothing at all happens, not even a sound). Otherwise the construction
-    /// sound plays, the sign goes, the construction starts, the cost is paid and the store is owned.
+    /// Buys the sign's store: refused while saving or loading, with a menu, the settings, gem or
+    /// radio menu open, for a lot already bought, or when the cash does not pay the cost (then
+    /// nothing at all happens, not even a sound), or while a tutorial step points elsewhere. Under a
+    /// tutorial lock the press is held and made when the lock ends. Otherwise the construction sound plays, the sign goes, the construction
+    /// starts, the cost is paid and the store is owned.
     /// </summary>
     public void TouchForSaleSign(SignScript forSaleSignClicked)
     {
         var s = State;
         int n = forSaleSignClicked.storeNumber;
+        signHeldForLock = null;
+        bool heldByTutorial = false;
+        TutorialHoldsSign(n, ref heldByTutorial);
+        if (heldByTutorial)
+            return;
+        if (tutorialLockActive && !OtherPurchaseBlock() && !s.buildingHasBeenPurchased[n] && !currentlyConstructingBuilding[n])
+        {
+            signHeldForLock = (forSaleSignClicked, Time.TimeAsDouble);
+            return;
+        }
         if (PurchaseBlocked() || s.buildingHasBeenPurchased[n] || currentlyConstructingBuilding[n])
             return;
         if (!PurchaseRules.CanAfford(s.buildingCosts[n], s.buildingCostTiers[n], s.playerCash, s.playerCashTier))
@@ -132,18 +143,43 @@ public sealed partial class Game
         SubtractCash(s.buildingCosts[n], s.buildingCostTiers[n]);
         s.buildingHasBeenPurchased[n] = true;
         s.numberOfStoresCurrentlyOwned++;
+        WithdrawSpentPriceCutCards();
         if (n == BankStore)
             bankTwinkleParticleSystem?.SetActive(true);
         if (!s.playerOwnsAHome)
             CheckIfForSaleSignTriggersTutorial(forSaleSignClicked);
     }
 
-    private bool PurchaseBlocked()
+    private bool PurchaseBlocked() => tutorialLockActive || OtherPurchaseBlock();
+
+    private bool OtherPurchaseBlock()
     {
         var s = State;
-        return s.currentlySaving || s.currentlyLoading || tutorialLockActive
+        return s.currentlySaving || s.currentlyLoading
             || tabMenuBackground is { ActiveInHierarchy: true }
             || ButtonManager.staticButtonManagerScript!.settingsGemOrAdMenuIsOpen;
+    }
+
+    /// <summary>Set <paramref name="held"/> while a tutorial step keeps the sign of <paramref name="store"/> from being bought (the tutorial).</summary>
+    partial void TutorialHoldsSign(int store, ref bool held);
+
+    /// <summary>A press on a sign that came while a tutorial step's short lock held the input, and when.</summary>
+    private (SignScript sign, double at)? signHeldForLock;
+
+    /// <summary>A held sign press is made once the lock lets go, unless the player waited longer than this.</summary>
+    public const float SignHoldSeconds = 3f;
+
+    /// <summary>
+    /// Once a frame: a sign pressed during a tutorial lock (the lock that keeps a step from being
+    /// skipped by a double tap) is not lost; the purchase is made as soon as the lock ends.
+    /// </summary>
+    private void TouchSignHeldForLock()
+    {
+        if (signHeldForLock is not { } held || tutorialLockActive)
+            return;
+        signHeldForLock = null;
+        if (Time.TimeAsDouble - held.at <= SignHoldSeconds && held.sign.SceneObject.ActiveInHierarchy)
+            TouchForSaleSign(held.sign);
     }
 
     /// <summary>

@@ -20,7 +20,7 @@ public static class PurchaseRules
     /// express in the cash's tier becomes infinite and is refused.
     /// </summary>
     public static bool CanAfford(float cost, int costTier, float cash, int cashTier) =>
-        TieredAmounts.Translate(cost, costTier, cashTier) <= cash;
+        TieredAmounts.Covers(cost, costTier, cash, cashTier);
 
     /// <summary>Whether a drag of this share of the screen width cancels the press on a sign.</summary>
     public static bool DragCancels(float dragShare) => dragShare >= DragCancelShare;

@@ -29,16 +29,18 @@ public sealed partial class Game
     /// A press of a ledger row: buys the raises one by one at the price noted before the first,
     /// counts the cash spent, rewrites the row and shows one milestone pop-up for all the milestones
     /// the purchase earned (the latest of them), then the end of the game at the last milestone.
+    /// The cash must pay the price, in value, at the moment of the press: a row enabled by an older
+    /// test buys nothing.
     /// </summary>
     public void TouchLedgerUpgrades(QorButtonLedger ledgerUpgradeTouched, int numberOfUpgradesToBuy)
     {
-        if (tutorialLockActive)
-            return;
         var s = State;
-        int store = ledgerUpgradeTouched.buttonStoreNumber;
-        SpawnMoneyBurst(ledgerUpgradeTouched);
         float price = ledgerUpgradeTouched.localPrice;
         int priceTier = ledgerUpgradeTouched.localPriceTier;
+        if (tutorialLockActive || !TieredAmounts.Covers(price, priceTier, s.playerCash, s.playerCashTier))
+            return;
+        int store = ledgerUpgradeTouched.buttonStoreNumber;
+        SpawnMoneyBurst(ledgerUpgradeTouched);
         int milestonesBefore = s.totalMilestones;
         for (int i = 1; i <= numberOfUpgradesToBuy; i++)
         {

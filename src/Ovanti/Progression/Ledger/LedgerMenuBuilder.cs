@@ -40,7 +40,17 @@ internal static class LedgerMenuBuilder
 
     public static readonly Vector2 ButtonPosition = new(260, -63);
     public static readonly Vector2 ButtonSize = new(400, 150);
-    public static readonly Vector2 PriceSize = new(230, 84);
+    /// <summary>
+    /// The price's box starts inside the face's rounded left border and ends before the count tag, and
+    /// its text is centred in it and shrinks (down to a small size, over two lines if need be) to fit:
+    /// "$31.44 Octovigintillion" stays on the button, and so do the two lines of a Persian price,
+    /// below the face's top edge.
+    /// </summary>
+    public static readonly Vector2 PriceSize = new(200, 72);
+
+    public static readonly Vector2 PriceAnchor = new(0.07f, 0.5f);
+
+    public const float PriceMinimumSize = 14;
     public static readonly Vector2 TagSize = new(150, 78);
     public static readonly Vector2 TagCountSize = new(150, 60);
     public const float TagX = 308;
@@ -124,16 +134,15 @@ internal static class LedgerMenuBuilder
         var face = Image(engine, "Buy Button", row, "button-grey", new Vector2(0.5f, 0.5f), ButtonPosition, ButtonSize);
         var left = new Vector2(0, 0.5f);
         var price = Label(engine, "upgradeCostAmountText", face.SceneObject, Vector2.Zero, PriceSize, GameFonts.NumberOutlined, 46, Color.White);
-        price.RectTransform.SetAnchor(left);
+        price.RectTransform.SetAnchor(PriceAnchor);
         price.RectTransform.pivot = left;
         price.RectTransform.anchoredPosition = new Vector2(0, QorButtonLedger.PricePlaces.ReleasedY);
         price.lineSpacing = -20;
-        Fitted(price, 22);
+        Fitted(price, PriceMinimumSize);
         var tagBottom = Rect(engine, "Tag Shadow", face.SceneObject, left, new Vector2(TagX, QorButtonLedger.TagPlaces.ReleasedY), TagSize);
         var shadow = Still(tagBottom.SceneObject.AddComponent<Image>());
         shadow.sprite = Platform.Sprite.Named("ledger-tag-disabled");
         shadow.color = TagShadow;
-        tagBottom.SceneObject.localPosition = new Vector3(0, -5, 0);
         var tagTop = Rect(engine, "Tag", face.SceneObject, left, new Vector2(TagX, QorButtonLedger.TagPlaces.ReleasedY), TagSize);
         var tag = Still(tagTop.SceneObject.AddComponent<Image>());
         tag.sprite = Platform.Sprite.Named("ledger-tag-disabled");

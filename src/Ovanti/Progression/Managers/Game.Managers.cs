@@ -140,6 +140,25 @@ public sealed partial class Game
         s.numberOfManagerCardsPurchased = p + 1;
     }
 
+    /// <summary>
+    /// Price-cut cards whose stores are all owned can cut nothing and are not offered: each leaves the
+    /// column at no cost, as a hired card would, and the card that takes its place is looked at too.
+    /// Runs when a store is bought and when the column is built.
+    /// </summary>
+    public void WithdrawSpentPriceCutCards()
+    {
+        var s = State;
+        int i = 0;
+        while (i < ManagerColumn.Slots - ManagerColumn.Shrinks(s.numberOfManagerCardsPurchased) && i < managerUpgradeButtonArray.Length)
+        {
+            if (!s.managerCardHasKillSwitchList[i]
+                && ManagerCardEffects.CutsNothing(s.currentManagerUpgradeEffectType[i], s.currentManagerStoreNumberList[i], s.buildingHasBeenPurchased))
+                FilterManagerCardThroughPrefabricatedLists(managerUpgradeButtonArray[i]);
+            else
+                i++;
+        }
+    }
+
     /// <summary>Upcoming entry p of the save, or of the build's balance where the saved list stops short.</summary>
     private ManagerCardEntry UpcomingManager(int p)
     {
@@ -187,6 +206,7 @@ public sealed partial class Game
         var s = State;
         foreach (var card in managerUpgradeButtonArray)
             card.InitializeCard();
+        WithdrawSpentPriceCutCards();
         RefreshManagerCards();
         if (allManagersBoughtText is not null)
             allManagersBoughtText.text = ManagerCardText.AllHiredNote(Language.gameLanguage, Language.stringTable_current);

@@ -32,6 +32,21 @@ public static class ManagerCardEffects
         _ => (0, -1),
     };
 
+    /// <summary>
+    /// A card that can no longer do anything: a price cut whose every store is already owned (a
+    /// store's price is paid only once). Such a card is not offered.
+    /// </summary>
+    public static bool CutsNothing(int type, int store, bool[] owned)
+    {
+        if (KindOf(type) != PriceCut)
+            return false;
+        var (first, last) = StoresOf(store, owned.Length);
+        for (int i = first; i <= last; i++)
+            if (!owned[i])
+                return false;
+        return first <= last;
+    }
+
     /// <summary>Multiplies the payouts of the card's stores by the factor and normalises each.</summary>
     public static void MultiplyAwards(float[] awards, int[] awardTiers, int store, float factor)
     {

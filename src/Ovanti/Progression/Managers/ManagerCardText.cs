@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ovanti.Platform.Text;
 using Ovanti.Ui.Language;
 
 namespace Ovanti.Progression.Managers;
@@ -23,10 +24,14 @@ public static class ManagerCardText
     /// <summary>The title colour of the all-hired note.</summary>
     public const string NoteTitleColor = "<color=#FEF53B>";
 
-    /// <summary>What a price cut says: the cut is to a thousandth, which reads as 99.999% off.</summary>
-    public const string EnglishPriceCut = "99.999% Off\n";
+    /// <summary>What a price cut says: the store's price is cut to a thousandth, which reads as 99.999% off.</summary>
+    public const string EnglishPriceCut = "99.999% Off Price of\n";
 
+    /// <summary>After the Persian word for "off": the share, before the place.</summary>
     public const string PersianPriceCut = " ۹۹.۹۹۹%\n";
+
+    /// <summary>The Persian word for "price", shaped, drawn to the left of "off" so that it reads after it.</summary>
+    public static readonly string PersianPrice = PersianTextShaper.Shape("قیمت");
 
     /// <summary>The factor as it is written before the Persian digits are put in: "3", "1.5".</summary>
     public static string FactorDigits(float factor) => factor.ToString(CultureInfo.InvariantCulture);
@@ -40,7 +45,7 @@ public static class ManagerCardText
         store == ManagerCardEffects.AllStores ? rows[AllStoresRow] : (uint)store < (uint)storeNames.Count ? storeNames[store] : "";
 
     /// <summary>
-    /// The effect: "Auto Collect for\n(place)", "99.999% Off\n(place)", or "X3 Profits for\n(place)"; in
+    /// The effect: "Auto Collect for\n(place)", "99.999% Off Price of\n(place)", or "X3 Profits for\n(place)"; in
     /// Persian the words in drawing order with the factor in front.
     /// </summary>
     public static string Info(GameLanguage language, IReadOnlyList<string> rows, int type, string factorDigits, string place)
@@ -49,7 +54,7 @@ public static class ManagerCardText
         return ManagerCardEffects.KindOf(type) switch
         {
             ManagerCardEffects.AutoCollect => rows[AutoCollectForRow] + "\n" + place,
-            ManagerCardEffects.PriceCut => persian ? rows[OffRow] + PersianPriceCut + place : EnglishPriceCut + place,
+            ManagerCardEffects.PriceCut => persian ? PersianPrice + " " + rows[OffRow] + PersianPriceCut + place : EnglishPriceCut + place,
             _ => persian
                 ? factorDigits + "X " + rows[ProfitsForRow] + "\n" + place
                 : string.Format(CultureInfo.InvariantCulture, "X{0} {1}\n{2}", factorDigits, rows[ProfitsForRow], place),

@@ -11,7 +11,7 @@ public static class ManagerHiring
 {
     /// <summary>The purchase goes ahead: the cash covers the price and no tutorial step holds the input.</summary>
     public static bool CanHire(float price, int priceTier, float cash, int cashTier, bool tutorialLock) =>
-        !tutorialLock && TieredAmounts.Translate(price, priceTier, cashTier) <= cash;
+        !tutorialLock && TieredAmounts.Covers(price, priceTier, cash, cashTier);
 
     /// <summary>The card shows as affordable: its price tier is below the cash's, or not above it with a value the cash covers.</summary>
     public static bool ShowsAffordable(float price, float priceTier, float cash, int cashTier) =>

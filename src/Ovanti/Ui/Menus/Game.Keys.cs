@@ -28,7 +28,7 @@ public sealed partial class Game
         }
     }
 
-    /// <summary>The review request, then the end-game pop-up, then the pop-ups of other features, then the radio room, then the open menu.</summary>
+    /// <summary>The review request, then the end-game pop-up, then the welcome-back pop-up, then the pop-ups of other features, then the radio room, then the open menu.</summary>
     private void CloseTopMostOnEscape()
     {
         var buttons = ButtonManager.staticButtonManagerScript!;
@@ -42,6 +42,8 @@ public sealed partial class Game
             buttons.BTN_Close_EndGamePopUp();
             return;
         }
+        if (CloseReturnToGamePopUpOnEscape())
+            return;
         bool closed = false;
         ClosePopUpOnEscape(ref closed);
         if (closed)
@@ -59,7 +61,7 @@ public sealed partial class Game
     private bool PopUpShowing()
     {
         var buttons = ButtonManager.staticButtonManagerScript!;
-        bool showing = Showing(buttons.reviewPopUpAnim) || Showing(buttons.endGamePopUpAnimator) || buttons.AdsMenuIsOpen;
+        bool showing = Showing(buttons.reviewPopUpAnim) || Showing(buttons.endGamePopUpAnimator) || buttons.AdsMenuIsOpen || ReturnToGamePopUpIsShowing;
         if (!showing)
             FeaturePopUpShowing(ref showing);
         return showing;

@@ -30,8 +30,8 @@ public sealed partial class Game
         var s = State;
         if (!s.playerPastCloudPopUp && sign.storeNumber == 0)
             StartSequence(Tutorial.TutorialImage2Co());
-        else if (sign.storeNumber == 1 && Tutorial.StepOnScreen == 7)
-            Tutorial.TutorialImage9Co();
+        else if (sign.storeNumber == TutorialListener.SecondStore)
+            Tutorial.SecondStoreBought();
         else if (sign.storeNumber == TutorialListener.BoosterChapterStore)
             Tutorial.BeginBoosterTutorial();
         if (s.numberOfStoresCurrentlyOwned == StoresForRadio && !s.playerHasOwnedSixStoresAtOneTime)
@@ -64,18 +64,19 @@ public sealed partial class Game
     }
 
     /// <summary>
-    /// At start-up, for a tutorial not finished: with no step on screen the input is freed and the
-    /// welcome back offered; otherwise the step is rebuilt as it stood, with the menu it belongs to.
+    /// At start-up, for a tutorial not finished: with no step on screen the input is freed; otherwise
+    /// the step is rebuilt as it stood, with the menu it belongs to. The welcome back is offered either
+    /// way, and waits for a rebuilt step to end.
     /// </summary>
     public void SpawnTutorialItemsIfNeeded()
     {
+        Tutorial.DropSwipeStepOfOwnedStore();
+        Tutorial.DropManagerStepThatCannotBePaid();
         if (!State.tutorialObjectsNeedToSpawn)
-        {
             tutorialLockActive = false;
-            OfferWelcomeBack();
-            return;
-        }
-        Tutorial.RestoreStepOnScreen();
+        else
+            Tutorial.RestoreStepOnScreen();
+        OfferWelcomeBack();
     }
 
     /// <summary>A tab unlocked by the tutorial: saved as unlocked, answering the finger, with its coloured faces.</summary>
@@ -108,6 +109,12 @@ public sealed partial class Game
 
     /// <summary>A manager hired while the manager chapter points at the first card moves the chapter on.</summary>
     private void ManagerTutorialNextStep() => Tutorial.ManagerHiredDuringTutorial();
+
+    /// <summary>While a tutorial step holds the screen only the sign it points at can be bought (the step's money is for its own purchase).</summary>
+    partial void TutorialHoldsSign(int store, ref bool held) => held = !Tutorial.LetsBuy(store);
+
+    /// <summary>A step on screen or on its way keeps the welcome-back pop-up waiting.</summary>
+    partial void TutorialHoldsScreen(ref bool holds) => holds = Tutorial.HoldsScreen;
 
     /// <summary>A tutorial step with its next button, the load-game choice, or a gems' pop-up holds the tab keys back.</summary>
     partial void FeaturePopUpShowing(ref bool showing) => showing = Tutorial.HoldsKeys || GemPopUpShowing;

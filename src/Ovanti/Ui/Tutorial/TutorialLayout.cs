@@ -25,11 +25,14 @@ public static class TutorialLayout
         + (MilestonePopUpLayout.PanelSize.Y + BubbleSize.Y) / 2 + 20f;
 
     /// <summary>
-    /// The mascot's height: low at the screen's left, over the player tab's corner; raised above the
-    /// tab bar when a step points at the player tab, so that it never hides the tab to be tapped.
+    /// The mascot's height: low at the screen's left while no tab bar shows; from the ledger step on,
+    /// when the tab bar stands at the bottom, raised above it, so that it never hides a tab.
     /// </summary>
     public const float MascotY = 230f;
     public const float RaisedMascotY = 480f;
+
+    /// <summary>The first step with the tab bar on screen (the ledger tab comes up with it).</summary>
+    public const int FirstStepWithTabBar = 3;
 
     public const int TailDown = 0;
     public const int TailUp = 1;
@@ -86,7 +89,7 @@ public static class TutorialLayout
     private static void Lay(TutorialListener t, int i, float y, int bubble, TutorialShadow shadow, bool next, TutorialTarget target)
     {
         t.tutorialBubbleYPositions[i] = y;
-        t.tutorialMascotYPositions[i] = target == TutorialTarget.PlayerTab ? RaisedMascotY : MascotY;
+        t.tutorialMascotYPositions[i] = i >= FirstStepWithTabBar ? RaisedMascotY : MascotY;
         t.tutorialBubbleSpriteArrayMap[i] = bubble;
         t.tutorialShadowTypeArrayMap[i] = shadow;
         t.tutorialMainButtonSpawnArrayMap[i] = next;

@@ -38,6 +38,8 @@ public sealed partial class TutorialListener
 
     private static bool MilestoneChapterRunning => State.milestoneTutorialStarted && !State.milestoneTutorialFinished;
 
+    private static bool ManagerChapterRunning => State.managerTutorialStarted && !State.managerTutorialFinished;
+
     /// <summary>The opening is over: a game was chosen, the first raise bought and its last step closed.</summary>
     private static bool OpeningIsOver
     {
@@ -55,7 +57,7 @@ public sealed partial class TutorialListener
     public void TutorialSwipeChecker()
     {
         var s = State;
-        if (s.tutorialSwipeHasOccured || !swipeTutorialStarted)
+        if (s.tutorialSwipeHasOccured || !swipeTutorialStarted || SecondStoreOwned)
             return;
         if (s.mainCameraCurrentHomePosition.X != SecondLotX)
             return;
@@ -74,7 +76,8 @@ public sealed partial class TutorialListener
     /// <summary>
     /// The main check: a thousand in cash starts the manager chapter once (held back while a milestone step
     /// shows); before the first swipe, enough cash for the second store starts the swipe prompt (held
-    /// back the same way). Nothing is started while the opening still runs.
+    /// back the same way, and not started while the manager chapter runs: it follows that chapter).
+    /// Nothing is started while the opening still runs.
     /// </summary>
     public void MainTutorialChecker()
     {
@@ -91,9 +94,11 @@ public sealed partial class TutorialListener
         }
         if (s.tutorialSwipeHasOccured)
             return;
-        if (MilestoneChapterRunning)
+        if (SecondStoreOwned)
+            s.tutorialSwipeHasOccured = true;
+        else if (MilestoneChapterRunning)
             s.swipeTutorialWaiting = true;
-        else if (s.playerCash >= SwipePromptCash && !swipeTutorialStarted && !s.swipeTutorialWaiting)
+        else if (s.playerCash >= SwipePromptCash && !swipeTutorialStarted && !s.swipeTutorialWaiting && !ManagerChapterRunning)
             TutorialCashOverSixtyFive();
     }
 
@@ -118,6 +123,40 @@ public sealed partial class TutorialListener
         State.tutorialSwipeHasOccured = true;
         tutorialHandSwipe?.SetActive(false);
         yield return ShowStepCo(7, null, HandUpRightRotation);
+    }
+
+    /// <summary>The step with the swiping hand, which leads to the second store's sign.</summary>
+    public const int SwipePromptStep = 6;
+
+    /// <summary>The second store's lot, where the swipe chapter leads.</summary>
+    public const int SecondStore = 1;
+
+    /// <summary>Once the second store is owned the swipe chapter has nothing left to ask.</summary>
+    private static bool SecondStoreOwned => State.buildingHasBeenPurchased[SecondStore];
+
+    /// <summary>
+    /// The second store bought, by whatever way the player got there (the sign tapped while the swipe
+    /// prompt still showed, or before the step pointing at the sign had come): the swipe chapter is
+    /// over, and its step, shown or on its way, goes.
+    /// </summary>
+    public void SecondStoreBought()
+    {
+        var s = State;
+        bool chapterRunning = swipeTutorialStarted && !s.tutorialSwipeHasOccured || StepOnScreen is 6 or 7;
+        s.tutorialSwipeHasOccured = true;
+        s.swipeTutorialWaiting = false;
+        if (chapterRunning)
+            TutorialImage9Co();
+    }
+
+    /// <summary>
+    /// A saved step of the swipe chapter whose store is already owned (a save from before the chapter
+    /// ended with the purchase) is not shown again: the chapter ends instead.
+    /// </summary>
+    public void DropSwipeStepOfOwnedStore()
+    {
+        if (StepOnScreen is 6 or 7 && SecondStoreOwned)
+            SecondStoreBought();
     }
 
     /// <summary>The second store bought: the swipe chapter ends and the street is free again.</summary>
@@ -147,7 +186,9 @@ public sealed partial class TutorialListener
 
     private void ManagerChapterTap(int tap)
     {
-        if (tap == 1)
+        if (tap == 1 && !FirstManagerAffordable)
+            EndManagerChapter();
+        else if (tap == 1)
         {
             LockTutorialForSeconds(ManagerLockSeconds);
             if (managerScrollPanel is not null)
@@ -156,6 +197,27 @@ public sealed partial class TutorialListener
             StartSequence(ShowStepCo(9, null, HandOnCardRotation));
         }
         else if (tap == 2)
+            EndManagerChapter();
+    }
+
+    /// <summary>
+    /// The card step 9 asks the player to hire can be paid. Without it (the cash spent since step 8
+    /// began, or a save from such a moment) the step would hold the screen with no way to earn the
+    /// price, so the chapter ends instead and the player hires when they can.
+    /// </summary>
+    private static bool FirstManagerAffordable
+    {
+        get
+        {
+            var s = State;
+            return Progression.Managers.ManagerHiring.CanHire(s.currentManagerPriceList[0], s.currentManagerPriceTierList[0], s.playerCash, s.playerCashTier, tutorialLock: false);
+        }
+    }
+
+    /// <summary>A saved step of the manager chapter that could not be answered is not shown again: the chapter ends.</summary>
+    public void DropManagerStepThatCannotBePaid()
+    {
+        if (StepOnScreen is 8 or 9 && ManagerChapterRunning && !FirstManagerAffordable)
             EndManagerChapter();
     }
 
@@ -242,8 +304,8 @@ public sealed partial class TutorialListener
 
     /// <summary>
     /// The milestone chapter's end: the player tab is the player's, the street answers again, and a
-    /// swipe prompt or manager chapter held back meanwhile starts now (a swipe prompt only if the
-    /// cash still pays for the second store). An opening interrupted by it is closed as it would have been.
+    /// manager chapter held back meanwhile starts now, or else a swipe prompt held back (only if the
+    /// cash still pays for the second store; after a manager chapter the main check brings it). An opening interrupted by it is closed as it would have been.
     /// </summary>
     private void EndMilestoneChapter()
     {
@@ -262,17 +324,15 @@ public sealed partial class TutorialListener
         game.EnableAllUnlockedTabs();
         if (s.tutorialIsFinished)
             return;
-        if (s.swipeTutorialWaiting)
-        {
-            s.swipeTutorialWaiting = false;
-            if (s.playerCash >= SwipePromptCash)
-                TutorialCashOverSixtyFive();
-        }
+        bool swipeWaited = s.swipeTutorialWaiting;
+        s.swipeTutorialWaiting = false;
         if (s.managerTutorialWaiting)
         {
             s.managerTutorialWaiting = false;
             StartSequence(BeginManagerTutorialCo());
         }
+        else if (swipeWaited && s.playerCash >= SwipePromptCash)
+            TutorialCashOverSixtyFive();
     }
 
     /// <summary>

@@ -58,7 +58,7 @@ public sealed partial class TutorialListener
             case 2:
                 LockTutorialForSeconds(FirstHomeLockSeconds);
                 game.DisableAllUnlockedUiTabs();
-                game.EnableTab(Game.PlayerTab);
+                OfferPlayerTab();
                 StartSequence(ShowStepCo(19, null, HandOnSideTabRotation));
                 break;
             case 3:
@@ -199,13 +199,25 @@ public sealed partial class TutorialListener
     }
 
     /// <summary>A first-home or final step after a restart: its menu open as it stood (the realtor's office for 21 to 23, the status page for 29).</summary>
+    /// <summary>
+    /// Step 19 asks for the player tab. A street that reached seven stores before its first milestone
+    /// never had that tab unlocked by the milestone chapter: the step unlocks it, or it could not be answered.
+    /// </summary>
+    private static void OfferPlayerTab()
+    {
+        var game = GameScript;
+        if (!State.uiTabHasBeenUnlocked[Game.PlayerTab])
+            game.UnlockTab(Game.PlayerTab);
+        game.EnableTab(Game.PlayerTab);
+    }
+
     private void RestoreHomeStep(int step)
     {
         var game = GameScript;
         switch (step)
         {
             case 19:
-                game.EnableTab(Game.PlayerTab);
+                OfferPlayerTab();
                 break;
             case >= HouseIconStep and <= 23:
                 OpenTab(Game.PlayerTab, open: true);

@@ -84,7 +84,6 @@ public sealed partial class TutorialListener
                 break;
         }
         ShowStepObjects(step, withSounds: false);
-        WriteBubbleText(step);
     }
 
     /// <summary>

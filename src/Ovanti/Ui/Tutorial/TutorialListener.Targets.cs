@@ -12,7 +12,10 @@ namespace Ovanti.Ui.Tutorial;
 /// </summary>
 public sealed partial class TutorialListener
 {
-    /// <summary>How much larger than its target the hole is, on each side, in screen units.</summary>
+    /// <summary>
+    /// How much larger than its target the hole is, on each side, in screen units. The milestone card
+    /// fills its own box to its edges, so its hole is the card itself: no row of the ledger below shows.
+    /// </summary>
     public const float HolePadding = 18f;
 
     /// <summary>The fingertip rests this far below the target's centre, so the hand does not hide it.</summary>
@@ -37,7 +40,8 @@ public sealed partial class TutorialListener
             return;
         if (At(tutorialShadowTypeArrayMap, step) == TutorialShadow.Hole && inverseMaskShape is not null)
         {
-            var (holeMin, holeMax) = (min - new Vector2(HolePadding), max + new Vector2(HolePadding));
+            float padding = target == TutorialTarget.MilestonePopUp ? 0 : HolePadding;
+            var (holeMin, holeMax) = (min - new Vector2(padding), max + new Vector2(padding));
             if (IsOnStreet(target))
                 (holeMin, holeMax) = MaskHole.GrownOver(holeMin, holeMax, PropBoxes());
             inverseMaskShape.ShowHole(holeMin, holeMax);
@@ -50,11 +54,15 @@ public sealed partial class TutorialListener
         }
     }
 
-    /// <summary>Where the fingertip rests on a target's box: low on a sign or a card, just under the centre elsewhere.</summary>
+    /// <summary>
+    /// Where the fingertip rests on a target's box: low on a sign or a card, on the top edge of a tab
+    /// (the hand hangs above it and leaves the tab's icon in sight), just under the centre elsewhere.
+    /// </summary>
     public static Vector2 HandTip(TutorialTarget target, Vector2 min, Vector2 max) => target switch
     {
         TutorialTarget.FirstSign or TutorialTarget.SecondSign => LowOn(min, max, SignFingertipShare),
         TutorialTarget.FirstManagerCard => LowOn(min, max, CardFingertipShare),
+        TutorialTarget.PlayerTab or TutorialTarget.UpgradesTab or TutorialTarget.LedgerTab => new((min.X + max.X) / 2, max.Y),
         _ => (min + max) / 2 + FingertipOffset,
     };
 
@@ -90,9 +98,9 @@ public sealed partial class TutorialListener
         {
             TutorialTarget.FirstSign or TutorialTarget.FirstStore => LotBox(0),
             TutorialTarget.SecondSign => LotBox(1),
-            TutorialTarget.PlayerTab => ControlBox(game.uiTabTogglesArray[Game.PlayerTab]?.SceneObject),
-            TutorialTarget.UpgradesTab => ControlBox(game.uiTabTogglesArray[Game.UpgradesTab]?.SceneObject),
-            TutorialTarget.LedgerTab => ControlBox(game.uiTabTogglesArray[Game.LedgerTab]?.SceneObject),
+            TutorialTarget.PlayerTab => TabBox(Game.PlayerTab),
+            TutorialTarget.UpgradesTab => TabBox(Game.UpgradesTab),
+            TutorialTarget.LedgerTab => TabBox(Game.LedgerTab),
             TutorialTarget.FirstLedgerRow => game.ledgerUpgradeButtonArray.Length > 0 ? ControlBox(game.ledgerUpgradeButtonArray[0].SceneObject) : null,
             TutorialTarget.FirstManagerCard => game.managerUpgradeButtonArray.Length > 0 ? ControlBox(game.managerUpgradeButtonArray[0].SceneObject) : null,
             TutorialTarget.MilestonePopUp => ControlBox(game.milestonePopUpPanel?.SceneObject),
@@ -114,6 +122,17 @@ public sealed partial class TutorialListener
         var a = camera.WorldToScreenPoint(centre - half);
         var b = camera.WorldToScreenPoint(centre + half);
         return (new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
+    }
+
+    /// <summary>A tab with its icon, which stands up over the tab's top edge.</summary>
+    private static (Vector2, Vector2)? TabBox(int tab)
+    {
+        var game = GameScript;
+        if (ControlBox(game.uiTabTogglesArray[tab]?.SceneObject) is not var (min, max))
+            return null;
+        if (ControlBox(game.uiTabIconImgArray[tab]?.SceneObject) is var (iconMin, iconMax))
+            return (Vector2.Min(min, iconMin), Vector2.Max(max, iconMax));
+        return (min, max);
     }
 
     private static (Vector2, Vector2)? ControlBox(SceneObject? control)

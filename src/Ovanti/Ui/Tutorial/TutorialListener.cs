@@ -33,9 +33,6 @@ public sealed partial class TutorialListener : Behaviour
     /// <summary>The pause between the close of one bubble and the objects of the next step.</summary>
     public const float StepPauseSeconds = 0.25f;
 
-    /// <summary>The bubble's text follows the bubble after this long.</summary>
-    public const float TextDelaySeconds = 0.25f;
-
     /// <summary>The background of an unlocked tab.</summary>
     public Sprite? uiButtonEnabledAndPurple;
 
@@ -140,7 +137,7 @@ public sealed partial class TutorialListener : Behaviour
             return;
         ReadNextKeys();
         FollowTarget();
-        if (!s.playerPastCloudPopUp)
+        if (!s.playerPastCloudPopUp || GameScript.ReturnToGamePopUpIsShowing)
             return;
         TutorialSwipeChecker();
         MainTutorialChecker();
@@ -203,13 +200,19 @@ public sealed partial class TutorialListener : Behaviour
 
     /// <summary>
     /// Shows a step as every step does: the previous bubble closes, a short pause, then the step's
-    /// objects (mascot, hand, mask, next button, bubble) and a moment later its text. The step and what
-    /// it shows are written to the state first, so a restart can rebuild it.
+    /// objects (mascot, hand, mask, next button, bubble) with the text already in the bubble as it
+    /// grows in, so no bubble ever shows empty. The step and what it shows are written to the state
+    /// first, so a restart can rebuild it.
     /// </summary>
     private IEnumerator ShowStepCo(int step, string? mascotTrigger, float? handRotation, bool swipeHand = false)
     {
+        int chapter = chapterEnds;
+        stepDueBy = Time.TimeAsDouble + StepPauseSeconds;
+        stepOnItsWay = step;
         CloseBubble();
         yield return Wait.Seconds(StepPauseSeconds);
+        if (chapter != chapterEnds)
+            yield break;
         var s = State;
         s.lastUsedTutorialObject = step;
         s.tutorialObjectsNeedToSpawn = true;
@@ -221,8 +224,6 @@ public sealed partial class TutorialListener : Behaviour
             s.tutorialHandRotation = rotation;
         s.tutorialHandSwipeNeedsToSpawn = swipeHand;
         ShowStepObjects(step, withSounds: true);
-        yield return Wait.Seconds(TextDelaySeconds);
-        WriteBubbleText(step);
     }
 
     /// <summary>The step's objects as the state records them; also used to rebuild a step after a restart.</summary>
@@ -266,15 +267,15 @@ public sealed partial class TutorialListener : Behaviour
             if (withSounds)
                 GameScript.PlayEffect(sounds.textBubbleOpenSound);
         }
-        if (tutorialBubbleText is not null)
-            tutorialBubbleText.text = "";
+        WriteBubbleText(step);
     }
 
+    /// <summary>The step's text, its key words in colours that read on the white bubble.</summary>
     private void WriteBubbleText(int step)
     {
         var table = Localizer.staticLocalizerScript!.stringTable_current;
-        if (tutorialBubbleText is not null && step < table.Count)
-            tutorialBubbleText.text = table[step];
+        if (tutorialBubbleText is not null)
+            tutorialBubbleText.text = step < table.Count ? BubbleText.OnWhite(table[step]) : "";
     }
 
     private void ShowMascot(string trigger)
@@ -322,10 +323,14 @@ public sealed partial class TutorialListener : Behaviour
     /// <summary>A step has opened the bubble since it last closed.</summary>
     private bool bubbleReopened;
 
+    /// <summary>Counts the chapters' ends: a step still in its opening pause when its chapter ends does not show.</summary>
+    private int chapterEnds;
+
     /// <summary>A chapter's end: the bubble closes and every object of the step goes; a restart shows nothing.</summary>
     private void HideStep()
     {
         var s = State;
+        chapterEnds++;
         s.tutorialObjectsNeedToSpawn = false;
         s.tutorialHandTouchNeedsToSpawn = false;
         s.tutorialHandSwipeNeedsToSpawn = false;
@@ -337,6 +342,39 @@ public sealed partial class TutorialListener : Behaviour
         tutorialHandSwipe?.SetActive(false);
         mainCharacterZarnContainerAnimator?.SceneObject.SetActive(false);
     }
+
+    /// <summary>When the step last asked for will be on screen with its text.</summary>
+    private double stepDueBy = double.NegativeInfinity;
+
+    /// <summary>The step last asked for.</summary>
+    private int stepOnItsWay = -1;
+
+    /// <summary>
+    /// Whether a FOR SALE sign may be bought now: always once the tutorial is done or between steps;
+    /// while a step is on screen or on its way, only the sign that step points at.
+    /// </summary>
+    public bool LetsBuy(int store)
+    {
+        if (State.tutorialIsFinished)
+            return true;
+        bool coming = Time.TimeAsDouble <= stepDueBy;
+        if (StepOnScreen < 0 && !coming)
+            return true;
+        return PointsAtSign(StepOnScreen, store) || coming && PointsAtSign(stepOnItsWay, store);
+    }
+
+    /// <summary>The step points at the sign, or is the swipe prompt that leads to the second one.</summary>
+    private bool PointsAtSign(int step, int store) =>
+        (At(tutorialTargetArrayMap, step), store) is (TutorialTarget.FirstSign, 0) or (TutorialTarget.SecondSign, 1)
+        || step == SwipePromptStep && store == SecondStore;
+
+    /// <summary>
+    /// A step is on screen or on its way, or the first start's opening runs: the welcome-back pop-up
+    /// waits, and the step is answered first.
+    /// </summary>
+    public bool HoldsScreen =>
+        !State.tutorialIsFinished && (StepOnScreen >= 0 || Time.TimeAsDouble <= stepDueBy || !State.playerPastCloudPopUp)
+        || loadCloudPopUp is { SceneObject.ActiveInHierarchy: true };
 
     /// <summary>The step now on screen, or −1 between steps.</summary>
     public int StepOnScreen => State.tutorialObjectsNeedToSpawn ? State.lastUsedTutorialObject : -1;

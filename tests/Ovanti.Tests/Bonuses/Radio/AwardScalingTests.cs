@@ -21,7 +21,7 @@ public class AwardScalingTests
     [InlineData(1.2f, 1, 2, 600f, 0)]
     [InlineData(1.5f, 4, 3, 500f, 3)]
     [InlineData(9f, 0, 3, 3f, 0)]
-    [InlineData(0f, 5, 2, 0f, 5)]
+    [InlineData(0f, 5, 2, 0f, 0)]
     public void Dividing_keeps_normal_form(float value, int tier, int level, float expected, int expectedTier)
     {
         AwardScaling.Divide(ref value, ref tier, level);

@@ -33,6 +33,22 @@ public sealed class RadioAdsTests
         Ovanti.Core.Amounts.TieredAmounts.Translate(host.State.awardAmounts[store], host.State.awardAmountTiers[store], 0);
 
     [Fact]
+    public void The_watch_button_held_shows_its_pressed_face_with_its_label_dropped_and_lifted_asks_for_the_video()
+    {
+        using var host = OpenMenu();
+        var face = Watch.myBtnImg!;
+        Assert.Same(Watch.buttonNormal, face.sprite);
+        var at = HeadlessHost.ScreenCentreOf(face.SceneObject);
+        host.Finger(true, at);
+        host.Step(3);
+        Assert.Same(Watch.buttonDepressed, face.sprite);
+        Assert.Equal(QorButtonAd.LabelPlaces.PressedY, Watch.childTextRectTransform!.anchoredPosition.Y);
+        host.Finger(false, at);
+        Assert.Equal(QorButtonAd.LabelPlaces.ReleasedY, Watch.childTextRectTransform.anchoredPosition.Y);
+        Assert.True(Watch.currentlyWatchingAd);
+    }
+
+    [Fact]
     public void The_radio_button_opens_the_menu_off_air_with_the_watch_button_ready()
     {
         using var host = OpenMenu();
@@ -189,8 +205,9 @@ public sealed class RadioAdsTests
         for (int store = 0; store < 11; store++)
             Assert.Equal(before[store], Award(host, store), before[store] * 1e-6);
         host.Press(Buttons.radioBtnAnimator!.SceneObject.GetComponentInChildren<QorButtonRadio>()!.SceneObject);
-        host.Step(2);
+        host.Step(30);
         Assert.Equal("--", Watch.adMultiplierAmountText!.text);
+        Assert.Equal("00:00:00", Watch.adMultiplierTimeText!.text);
         Assert.False(Watch.moneyRainManagerScript!.SceneObject.ActiveSelf);
         Assert.Same(Watch.onAirSpritesCurrent[1], Watch.onAirImg!.sprite);
     }

@@ -65,7 +65,8 @@ public class RadioRulesTests
     [InlineData(2 * 3600 - 1, "01:59:59")]
     [InlineData(61, "00:01:01")]
     [InlineData(100 * 3600 + 5, "100:00:05")]
-    [InlineData(0, "--:--:--")]
+    [InlineData(0, "00:00:00")]
+    [InlineData(-5, "00:00:00")]
     public void Time_text(int seconds, string text) => Assert.Equal(text, RadioRules.TimeText(TimeSpan.FromSeconds(seconds)));
 
     [Theory]

@@ -107,9 +107,16 @@ public sealed class AwayTests : IDisposable
         host.Game.SpawnBuildingsAndLoadLedger();
         host.TapStore(3);
         float before = S.fillAmounts[3];
-        host.LeaveFor(TimeSpan.FromSeconds(3));
-
-        Assert.InRange(S.fillAmounts[3], before + 0.3f, before + 0.32f);
+        host.Host.Focus(false);
+        host.Step(3);
+        Assert.Equal(before, S.fillAmounts[3]);
+        host.Clock.Advance(TimeSpan.FromSeconds(3));
+        host.Host.Focus(true);
+        for (int i = 0; i < 30 && host.Game.timeBetweenPlayPeriods == TimeSpan.Zero; i++)
+            host.Step();
+        Assert.Equal(TimeSpan.FromSeconds(3), host.Game.timeBetweenPlayPeriods);
+        Assert.Equal(before + 0.3f, S.fillAmounts[3], 5);
+        host.Step(5);
         Assert.True(host.Game.storeTypes[3].barMoving);
         Assert.True(host.Game.storeTypes[3].wasPlayerTouched);
         Assert.Equal(0, host.Game.moneyEarnedWhileAway);

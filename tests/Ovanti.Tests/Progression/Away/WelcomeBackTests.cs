@@ -71,6 +71,36 @@ public sealed class WelcomeBackTests : IDisposable
         Assert.Equal(144f, S.playerCash, 2);
     }
 
+    [Theory]
+    [InlineData(GameLanguage.English)]
+    [InlineData(GameLanguage.Persian)]
+    public void Each_offer_holds_its_title_and_amount_and_stands_clear_of_the_panels_lower_band(GameLanguage language)
+    {
+        using var other = new WelcomeBackTests(language);
+        other.Manage();
+        other.host.LeaveFor(TimeSpan.FromHours(1));
+        var panel = Box(other.G.returnToGamePopUpAnimator!.SceneObject.Find(Ovanti.Ui.Menus.MenuAnimations.PopUpPanelName)!.GetComponent<Ovanti.Platform.RectTransform>()!);
+        float bandTop = panel.min.Y + (panel.max.Y - panel.min.Y) * Ovanti.Progression.Away.WelcomeBackBuilder.PanelBandShare;
+        foreach (var offer in new[] { other.Video, other.Gems })
+        {
+            var face = Box(offer.purchaseButtonImage!.RectTransform);
+            Assert.True(face.min.Y >= bandTop, $"offer {face} over the band from {bandTop}");
+            foreach (var label in new[] { offer.childTextRectTransform!, offer.childTextRectTransform2! })
+            {
+                var l = Box(label);
+                Assert.True(l.min.X >= face.min.X && l.max.X <= face.max.X && l.min.Y >= face.min.Y && l.max.Y <= face.max.Y,
+                    $"{label.SceneObject.name} {l} outside its offer {face}");
+            }
+        }
+    }
+
+    private static (System.Numerics.Vector2 min, System.Numerics.Vector2 max) Box(Ovanti.Platform.RectTransform rt)
+    {
+        var a = rt.Layout.PointAt(System.Numerics.Vector2.Zero);
+        var b = rt.Layout.PointAt(System.Numerics.Vector2.One);
+        return (System.Numerics.Vector2.Min(a, b), System.Numerics.Vector2.Max(a, b));
+    }
+
     [Fact]
     public void With_fewer_than_ten_gems_only_the_video_offer_shows_in_the_middle()
     {
@@ -169,6 +199,30 @@ public sealed class WelcomeBackTests : IDisposable
         Assert.Same(Video.buttonNormal, Video.purchaseButtonImage.sprite);
         Assert.Empty(host.Videos.Shown);
         Assert.False(S.returnToGamePopUpBlocked);
+        Assert.True(PopUpUp);
+    }
+
+    [Theory]
+    [InlineData(0, 600)]
+    [InlineData(260, 0)]
+    [InlineData(-260, 0)]
+    [InlineData(0, -300)]
+    public void Sliding_off_an_offer_puts_its_face_title_and_amount_back_together(float dx, float dy)
+    {
+        Manage();
+        host.LeaveFor(TimeSpan.FromHours(1));
+        foreach (var offer in new[] { Video, Gems })
+        {
+            var at = HeadlessHost.ScreenCentreOf(offer.SceneObject);
+            host.Finger(true, at);
+            for (int i = 1; i <= 6; i++)
+                host.Finger(true, at + new System.Numerics.Vector2(dx, dy) * (i / 6f));
+            host.Finger(false, at + new System.Numerics.Vector2(dx, dy));
+            Assert.Same(offer.buttonNormal, offer.purchaseButtonImage!.sprite);
+            Assert.Equal(QorButtonReturnPopUp.TitlePlaces.ReleasedY, offer.childTextRectTransform!.anchoredPosition.Y);
+            Assert.Equal(QorButtonReturnPopUp.AmountPlaces.ReleasedY, offer.childTextRectTransform2!.anchoredPosition.Y);
+        }
+        Assert.Empty(host.Videos.Shown);
         Assert.True(PopUpUp);
     }
 

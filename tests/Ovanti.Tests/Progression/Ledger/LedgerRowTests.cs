@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ovanti.Core;
 using Ovanti.Progression.Ledger;
 using Ovanti.Ui.Language;
@@ -121,6 +122,73 @@ public sealed class LedgerRowTests
         host.State.currentBuyRateSelected = LedgerPrices.RateMax;
         host.Game.CheckAllUpgradeButtons();
         Assert.Equal(1, row.numberOfUpgradesBeingPurchased);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void Spending_the_exact_cash_at_a_tier_leaves_a_zero_that_pays_for_no_raise(int tier)
+    {
+        using var host = LedgerHost.Open(cash: 1, cashTier: 0);
+        var s = host.State;
+        s.playerCash = 3.25f;
+        s.playerCashTier = tier;
+        s.ledgerUpgradeCosts[3] = 3.25f;
+        s.ledgerUpgradeCostTiers[3] = tier;
+        host.Game.CheckAllUpgradeButtons();
+        Assert.False(host.Row(3).buttonIsDisabled);
+        host.PressRow(3);
+        Assert.Equal(1, s.numOfUpgradesPurchased[3]);
+        Assert.Equal((0f, 0), (s.playerCash, s.playerCashTier));
+        Assert.Equal("$0", host.Game.cashText!.text);
+        Assert.True(host.Row(0).buttonIsDisabled);
+        host.PressRow(0);
+        host.Buy(0, 1);
+        Assert.Equal(0, s.numOfUpgradesPurchased[0]);
+        Assert.Equal((0f, 0), (s.playerCash, s.playerCashTier));
+    }
+
+    [Fact]
+    public void The_price_sits_on_the_face_inside_its_rounded_border_and_clear_of_the_count_tag()
+    {
+        using var host = LedgerHost.Open(cash: 100, cashTier: 0);
+        var row = host.Row(0);
+        var face = row.myImageComponent!.RectTransform.Layout.Bounds();
+        var price = row.upgradeCostAmountText!.RectTransform.Layout.Bounds();
+        var tag = row.myIncrementTagRtTop!.Layout.Bounds();
+        Assert.InRange(price.min.X, face.min.X + 20, face.max.X);
+        Assert.True(price.max.X <= tag.min.X, $"price {price} under the tag {tag}");
+        Assert.InRange(price.min.Y, face.min.Y, face.max.Y);
+        Assert.InRange(price.max.Y, face.min.Y, face.max.Y);
+        Assert.True(row.upgradeCostAmountText.enableAutoSizing && row.upgradeCostAmountText.fontSizeMin <= 14);
+    }
+
+    [Fact]
+    public void The_two_halves_of_the_count_tag_keep_one_place_at_rest_and_while_pressed()
+    {
+        using var host = LedgerHost.Open(cash: 100, cashTier: 0);
+        var row = host.Row(0);
+        var (top, bottom) = (row.myIncrementTagRtTop!, row.myIncrementTagRtBottom!);
+        Assert.Equal(top.Layout.PointAt(Vector2.Zero), bottom.Layout.PointAt(Vector2.Zero));
+        var at = HeadlessHost.ScreenCentreOf(row.myImageComponent!.SceneObject);
+        host.Finger(true, at);
+        Assert.Equal(QorButtonLedger.TagPlaces.PressedY, top.anchoredPosition.Y);
+        Assert.Equal(top.anchoredPosition, bottom.anchoredPosition);
+        host.Finger(false, at);
+        Assert.Equal(QorButtonLedger.TagPlaces.ReleasedY, bottom.anchoredPosition.Y);
+        Assert.Equal(top.Layout.PointAt(Vector2.Zero), bottom.Layout.PointAt(Vector2.Zero));
+    }
+
+    [Fact]
+    public void A_row_left_enabled_by_an_older_price_check_buys_nothing_the_cash_cannot_pay()
+    {
+        using var host = LedgerHost.Open(cash: 100, cashTier: 0);
+        Assert.False(host.Row(0).buttonIsDisabled);
+        host.State.playerCash = 4;
+        host.Buy(0, 1);
+        Assert.Equal(0, host.State.numOfUpgradesPurchased[0]);
+        Assert.Equal(4, host.State.playerCash);
     }
 
     [Fact]

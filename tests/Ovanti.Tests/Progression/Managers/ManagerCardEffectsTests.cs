@@ -89,4 +89,21 @@ public sealed class ManagerCardEffectsTests
     {
         Assert.Equal(kind, ManagerCardEffects.KindOf(type));
     }
+
+    [Theory]
+    [InlineData(ManagerCardEffects.PriceCut, 4, "4", true)]
+    [InlineData(ManagerCardEffects.PriceCut, 4, "3 5", false)]
+    [InlineData(7, 4, "4", true)]
+    [InlineData(ManagerCardEffects.Profit, 4, "4", false)]
+    [InlineData(ManagerCardEffects.AutoCollect, 4, "4", false)]
+    [InlineData(ManagerCardEffects.PriceCut, ManagerCardEffects.AllStores, "0 1 2 3 4 5 6 7 8 9 10", true)]
+    [InlineData(ManagerCardEffects.PriceCut, ManagerCardEffects.AllStores, "0 1 2 3 4 5 6 7 8 9", false)]
+    [InlineData(ManagerCardEffects.PriceCut, 40, "0 1 2 3 4 5 6 7 8 9 10", false)]
+    public void Only_a_price_cut_whose_every_store_is_owned_cuts_nothing(int type, int store, string owned, bool cutsNothing)
+    {
+        var stores = new bool[Stores];
+        foreach (var s in owned.Split(' '))
+            stores[int.Parse(s)] = true;
+        Assert.Equal(cutsNothing, ManagerCardEffects.CutsNothing(type, store, stores));
+    }
 }

@@ -14,7 +14,7 @@ public sealed class ManagerCardTextTests
 
     [Theory]
     [InlineData(0, 0, "1", "Auto Collect for\nNewspaper Stand")]
-    [InlineData(1, 6, "1", "99.999% Off\nElectronics Store")]
+    [InlineData(1, 6, "1", "99.999% Off Price of\nElectronics Store")]
     [InlineData(2, 10, "3", "X3 Profits for\nBank")]
     [InlineData(2, 11, "2", "X2 Profits for\nALL STORES")]
     [InlineData(-1, 3, "1", "Auto Collect for\nGrocery")]
@@ -26,10 +26,11 @@ public sealed class ManagerCardTextTests
 
     [Theory]
     [InlineData(0, "r59\nplace")]
-    [InlineData(1, "r62 ۹۹.۹۹۹%\nplace")]
+    [InlineData(1, "{price} r62 ۹۹.۹۹۹%\nplace")]
     [InlineData(2, "۳X r60\nplace")]
     public void Persian_effect_texts_put_the_pieces_in_drawing_order(int type, string expected)
     {
+        expected = expected.Replace("{price}", Ovanti.Platform.Text.PersianTextShaper.Shape("قیمت"));
         Assert.Equal(expected, ManagerCardText.Info(GameLanguage.Persian, PersianRows, type, "۳", "place"));
     }
 

@@ -165,6 +165,46 @@ public sealed class ManagerColumnGameTests : IDisposable
     }
 
     [Fact]
+    public void A_price_cut_card_leaves_the_column_at_no_cost_once_its_store_is_bought()
+    {
+        var s = host.State;
+        int slot = FirstPriceCutSlot;
+        int store = ManagerBalance.FirstPriceCutStore;
+        var below = ManagerCardLists.Of(s).EntryAt(slot + 1);
+        s.playerCash = 999;
+        s.playerCashTier = 30;
+        host.Game.TouchForSaleSign(host.Game.forSaleSigns[store]);
+        Assert.True(s.buildingHasBeenPurchased[store]);
+        Assert.Equal(below, ManagerCardLists.Of(s).EntryAt(slot));
+        Assert.Equal(1, s.numberOfManagerCardsPurchased);
+        Assert.DoesNotContain(Enumerable.Range(0, ManagerColumn.Slots), i =>
+            ManagerCardEffects.CutsNothing(s.currentManagerUpgradeEffectType[i], s.currentManagerStoreNumberList[i], s.buildingHasBeenPurchased));
+        host.Step(60);
+        host.Host.Quit();
+        host.Dispose();
+
+        host = Launch();
+        Assert.Equal(below, ManagerCardLists.Of(host.State).EntryAt(slot));
+        Assert.Equal(1, host.State.numberOfManagerCardsPurchased);
+    }
+
+    [Fact]
+    public void A_saved_column_with_a_price_cut_for_an_owned_store_does_not_offer_it()
+    {
+        var s = host.State;
+        int slot = FirstPriceCutSlot;
+        var below = ManagerCardLists.Of(s).EntryAt(slot + 1);
+        s.buildingHasBeenPurchased[ManagerBalance.FirstPriceCutStore] = true;
+        s.numberOfStoresCurrentlyOwned++;
+        host.Host.Quit();
+        host.Dispose();
+
+        host = Launch();
+        Assert.Equal(below, ManagerCardLists.Of(host.State).EntryAt(slot));
+        Assert.Equal(1, host.State.numberOfManagerCardsPurchased);
+    }
+
+    [Fact]
     public void English_cards_show_level_price_and_effect()
     {
         var cards = host.Game.managerUpgradeButtonArray;
@@ -174,7 +214,7 @@ public sealed class ManagerColumnGameTests : IDisposable
         Assert.Equal("Auto Collect for\nNewspaper Stand", cards[0].managerInfoText!.text);
         Assert.Equal($"X{ManagerBalance.OddProfitFactor} Profits for\nNewspaper Stand", cards[FirstProfitSlot].managerInfoText!.text);
         Assert.Equal(host.Game.FormatBigNumbersIntoCashString(profit.Price, profit.PriceTier), cards[FirstProfitSlot].managerPriceText!.text);
-        Assert.Equal("99.999% Off\nGrocery", cards[FirstPriceCutSlot].managerInfoText!.text);
+        Assert.Equal("99.999% Off Price of\nGrocery", cards[FirstPriceCutSlot].managerInfoText!.text);
         Assert.Equal("GET", cards[0].managerGetText!.text);
         Assert.Equal("James T.", cards[0].managerNameText!.text);
     }
@@ -191,7 +231,7 @@ public sealed class ManagerColumnGameTests : IDisposable
         var profit = Starting[FirstProfitSlot];
         char factor = (char)('۰' + (int)ManagerBalance.OddProfitFactor);
         Assert.Equal(factor + "X " + rows[60] + "\n" + rows[95], cards[FirstProfitSlot].managerInfoText!.text);
-        Assert.Equal(rows[62] + " ۹۹.۹۹۹%\n" + rows[98], cards[FirstPriceCutSlot].managerInfoText!.text);
+        Assert.Equal(ManagerCardText.PersianPrice + " " + rows[62] + " ۹۹.۹۹۹%\n" + rows[98], cards[FirstPriceCutSlot].managerInfoText!.text);
         Assert.Equal(host.Game.FlipWrappingForProblematicRTLNumbers(host.Game.FormatBigNumbersIntoCashString(profit.Price, profit.PriceTier)),
             cards[FirstProfitSlot].managerPriceText!.text);
         Assert.Contains('\n', cards[FirstProfitSlot].managerPriceText!.text);

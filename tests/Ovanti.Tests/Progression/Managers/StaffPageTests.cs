@@ -19,6 +19,7 @@ public sealed class StaffPageTests : IDisposable
         var game = host.Game;
         var s = host.State;
         OpenUpgrades();
+        int hired = s.numberOfManagerCardsPurchased;
         var first = game.managerUpgradeButtonArray[0];
         Assert.True(first.SceneObject.ActiveInHierarchy);
         Assert.Equal("card-yellow", first.purchaseButtonImage!.sprite!.Name);
@@ -32,7 +33,7 @@ public sealed class StaffPageTests : IDisposable
         host.Finger(false, at);
 
         Assert.True(s.hasAutoCollect[0]);
-        Assert.Equal(1, s.numberOfManagerCardsPurchased);
+        Assert.Equal(hired + 1, s.numberOfManagerCardsPurchased);
         Assert.Equal(24, first.cardLabelRt.anchoredPosition.Y);
         Assert.Equal("Auto Collect for\nDonut Shop", first.managerInfoText!.text);
         Assert.True(game.storeTypes[0].barMoving);
@@ -45,11 +46,12 @@ public sealed class StaffPageTests : IDisposable
         s.playerCash = 100;
         s.playerCashTier = 0;
         OpenUpgrades();
+        int hired = s.numberOfManagerCardsPurchased;
         var first = host.Game.managerUpgradeButtonArray[0];
         Assert.Equal("card-grey", first.purchaseButtonImage!.sprite!.Name);
         host.Press(first.SceneObject);
         Assert.False(s.hasAutoCollect[0]);
-        Assert.Equal(0, s.numberOfManagerCardsPurchased);
+        Assert.Equal(hired, s.numberOfManagerCardsPurchased);
         Assert.Equal("card-grey", first.purchaseButtonImage.sprite!.Name);
     }
 
@@ -70,12 +72,13 @@ public sealed class StaffPageTests : IDisposable
     public void A_drag_that_starts_on_a_card_scrolls_the_column_and_hires_nobody()
     {
         OpenUpgrades();
+        int hired = host.State.numberOfManagerCardsPurchased;
         var at = HeadlessHost.ScreenCentreOf(host.Game.managerUpgradeButtonArray[2].SceneObject);
         host.Finger(true, at);
         for (int i = 1; i <= 10; i++)
             host.Finger(true, at + new Vector2(0, 30 * i));
         host.Finger(false, at + new Vector2(0, 300));
-        Assert.Equal(0, host.State.numberOfManagerCardsPurchased);
+        Assert.Equal(hired, host.State.numberOfManagerCardsPurchased);
         Assert.InRange(host.Game.managerScrollPanelRt!.anchoredPosition.Y, 100, 400);
     }
 }

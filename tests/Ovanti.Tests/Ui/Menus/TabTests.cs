@@ -359,4 +359,19 @@ public sealed class SpawnInterfaceTests
         o.SetActive(false);
         return o;
     }
+
+    [Fact]
+    public void Beside_the_column_an_open_menu_holds_back_the_street_as_it_does_on_the_column()
+    {
+        using var host = MenuHost.Unlocked();
+        var events = host.Engine.EventSystem;
+        System.Numerics.Vector2[] beside = [new(-300, Ovanti.Config.GameScreen.Size.Y / 2), new(Ovanti.Config.GameScreen.Size.X + 300, 700)];
+        Assert.All(beside, p => Assert.Null(events.RaycastAt(p)));
+        host.Press(host.Game.uiTabImgArray[Game.LedgerTab].SceneObject);
+        host.StepSeconds(0.5f);
+        Assert.All(beside, p => Assert.NotNull(events.RaycastAt(p)));
+        host.Press(host.Game.uiTabImgArray[Game.LedgerTab].SceneObject);
+        host.StepSeconds(0.5f);
+        Assert.All(beside, p => Assert.Null(events.RaycastAt(p)));
+    }
 }

@@ -63,7 +63,7 @@ public sealed class TutorialHomesTests
         using var host = new HeadlessHost(prepareDataDirectory: (folder, clock) => StreetFixtures.Write("unlocked", folder, clock, d => AtStep(d, step)));
         host.StepUntilShown(step);
         var game = host.Game;
-        Assert.Equal(Row(step), Listener.tutorialBubbleText!.text);
+        Assert.Equal(BubbleText.OnWhite(Row(step)), Listener.tutorialBubbleText!.text);
         Assert.Equal(Listener.tutorialMainButtonSpawnArrayMap[step], Listener.tutorialMainButton!.ActiveInHierarchy);
         for (int t = 0; t < Game.TabCount; t++)
             Assert.Equal(t == menu, game.uiTabTogglesArray[t].IsOn);
@@ -72,6 +72,32 @@ public sealed class TutorialHomesTests
         Assert.True(game.prestigeButton!.ActiveSelf);
         Assert.Equal(step == 19, game.uiTabTogglesArray[Game.PlayerTab].interactable);
         Assert.Equal(step == 27, game.uiTabTogglesArray[Game.UpgradesTab].interactable);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_street_that_never_unlocked_the_player_tab_gets_it_at_the_step_that_asks_for_it(bool restarted)
+    {
+        using var host = new HeadlessHost(prepareDataDirectory: (folder, clock) => StreetFixtures.Write("unlocked", folder, clock, d =>
+        {
+            if (restarted)
+                AtStep(d, 19);
+            else
+            {
+                AtStep(d, 18);
+                d.tutorialHandTouchNeedsToSpawn = false;
+            }
+            d.uiTabHasBeenUnlocked[Game.PlayerTab] = false;
+        }));
+        host.StepUntilShown(restarted ? 19 : 18);
+        if (!restarted)
+            Next(host, 19);
+        var tab = host.Game.uiTabTogglesArray[Game.PlayerTab];
+        Assert.True(tab.interactable);
+        host.Press(tab.SceneObject);
+        host.StepUntilShown(20);
+        Assert.True(host.State.uiTabHasBeenUnlocked[Game.PlayerTab]);
     }
 
     private static void Next(HeadlessHost host, int shows)

@@ -23,7 +23,7 @@ internal static class TutorialHost
             host.Step();
             var text = Listener.tutorialBubbleText!.text;
             if (host.State.lastUsedTutorialObject == step && (host.State.tutorialObjectsNeedToSpawn || !host.State.playerPastCloudPopUp)
-                && text == Localizer.staticLocalizerScript!.stringTable_current[step] && !host.Game.tutorialLockActive)
+                && text == BubbleText.OnWhite(Localizer.staticLocalizerScript!.stringTable_current[step]) && !host.Game.tutorialLockActive)
                 return;
         }
         throw new InvalidOperationException($"step {step} never showed (on screen: {host.State.lastUsedTutorialObject})");

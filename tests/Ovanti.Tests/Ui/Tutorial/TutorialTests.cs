@@ -5,6 +5,7 @@ using Ovanti.Core;
 using Ovanti.Platform.Services;
 using Ovanti.Tools;
 using Ovanti.Ui;
+using Ovanti.Ui.Language;
 using Ovanti.Ui.Tutorial;
 using static Ovanti.Tests.Ui.Tutorial.TutorialHost;
 
@@ -50,6 +51,144 @@ public sealed class TutorialTests
         Assert.False(host.State.tutorialObjectsNeedToSpawn);
         Assert.False(host.State.buildingTapRestricted);
         Assert.Equal(0, host.State.currentTutorialPlayerIsOn);
+    }
+
+    [Fact]
+    public void The_mascot_takes_the_pose_of_each_opening_step_that_names_one()
+    {
+        using var host = FirstStart();
+        host.StepUntilShown(0);
+        AssertPose(1);
+        host.Press(Listener.tutorialMainButton!);
+        host.StepUntilShown(1);
+        AssertPose(2);
+        host.StepUntil(() => host.Engine.MainCamera!.SceneObject.Position.X > -0.05f, "the glide to the first lot");
+        host.TapSign(0);
+        host.StepUntil(() => Listener.loadCloudPopUp!.SceneObject.ActiveInHierarchy && !host.Game.tutorialLockActive, "the load-game choice");
+        Assert.False(Listener.mainCharacterZarnImage!.SceneObject.ActiveInHierarchy);
+        host.Press(Listener.loadCloudPopUp!.cloudLoadNewGameButtonText!.SceneObject.Parent!);
+        host.StepUntilShown(2);
+        AssertPose(4);
+        host.TapStore(0);
+        AssertPose(5);
+    }
+
+    private static void AssertPose(int trigger)
+    {
+        var mascot = Listener.mainCharacterZarnImage!;
+        Assert.True(mascot.SceneObject.ActiveInHierarchy, $"the mascot for pose {trigger}");
+        Assert.Same(Listener.mainCharacterZarnPoseSprites[trigger], mascot.sprite);
+    }
+
+    [Fact]
+    public void A_sign_pressed_while_the_first_steps_lock_still_holds_is_bought_when_it_lets_go()
+    {
+        using var host = FirstStart();
+        host.StepUntilShown(0);
+        host.Press(Listener.tutorialMainButton!);
+        host.StepSeconds(1.5f);
+        Assert.Equal(1, Listener.StepOnScreen);
+        Assert.True(host.Game.tutorialLockActive);
+        host.TapSign(0);
+        host.StepUntil(() => Listener.loadCloudPopUp!.SceneObject.ActiveInHierarchy, "the load-game choice");
+    }
+
+    [Theory]
+    [InlineData(0, false, GameLanguage.English)]
+    [InlineData(10, false, GameLanguage.Persian)]
+    [InlineData(40, false, GameLanguage.English)]
+    [InlineData(0, true, GameLanguage.Persian)]
+    [InlineData(10, true, GameLanguage.English)]
+    [InlineData(40, true, GameLanguage.Persian)]
+    public void The_first_flick_after_the_swipe_prompt_moves_the_street(int framesAfterPrompt, bool ledgerOpen, GameLanguage language)
+    {
+        using var host = new HeadlessHost(language, prepareDataDirectory: (folder, clock) => StreetFixtures.Write("new-street", folder, clock, d =>
+        {
+            AtStep(d, 5);
+            d.tutorialObjectsNeedToSpawn = false;
+            d.swipingIsUnlocked = false;
+            d.currentTutorialPlayerIsOn = 0;
+            d.buildingTapRestricted = false;
+        }));
+        host.StepUntilStreetReady();
+        host.StepSeconds(2);
+        if (ledgerOpen)
+        {
+            host.Press(host.Game.uiTabTogglesArray[Game.LedgerTab].SceneObject);
+            host.StepSeconds(0.5f);
+            Assert.True(host.Game.uiTabTogglesArray[Game.LedgerTab].IsOn);
+        }
+        host.State.playerCash = 70;
+        host.StepUntil(() => host.State.swipingIsUnlocked, "the swipe prompt");
+        host.Step(framesAfterPrompt);
+        host.Drag(new Vector2(800, 900), new Vector2(300, 900), 8);
+        host.StepUntil(() => host.State.tutorialSwipeHasOccured, "the street on the second lot");
+        Assert.Equal(TutorialListener.SecondLotX, host.State.mainCameraCurrentHomePosition.X);
+    }
+
+    [Fact]
+    public void A_bubble_never_shows_without_its_text_and_its_key_words_are_deep_gold()
+    {
+        using var host = FirstStart();
+        host.StepUntilShown(0);
+        host.Press(Listener.tutorialMainButton!);
+        for (int i = 0; i < 60; i++)
+        {
+            host.Step();
+            if (Listener.tutorialBubbleImg!.SceneObject.ActiveInHierarchy && Listener.StepOnScreen == 1)
+                Assert.Equal(BubbleText.OnWhite(Row(1)), Listener.tutorialBubbleText!.text);
+        }
+        Assert.Equal(1, Listener.StepOnScreen);
+    }
+
+    [Theory]
+    [InlineData("Tap the <color=#FEE43A>LEDGER</color> tab", "Tap the <color=#D08A00>LEDGER</color> tab")]
+    [InlineData("to <color=#39F800>BUY</color> Your first business!", "to <color=#39F800>BUY</color> Your first business!")]
+    [InlineData("<color=#fee43a>PLAYER</color>", "<color=#D08A00>PLAYER</color>")]
+    public void Key_word_yellow_is_deepened_for_the_white_bubble(string row, string drawn) => Assert.Equal(drawn, BubbleText.OnWhite(row));
+
+    [Fact]
+    public void While_the_manager_step_shows_no_sign_takes_the_cash_the_hire_needs()
+    {
+        using var host = new HeadlessHost(prepareDataDirectory: (folder, clock) => StreetFixtures.Write("new-street", folder, clock, d =>
+        {
+            AtStep(d, 8);
+            d.buildingHasBeenPurchased[1] = true;
+            d.numberOfStoresCurrentlyOwned = 2;
+        }));
+        host.StepUntilShown(8);
+        float cash = host.State.playerCash;
+        host.Game.TouchForSaleSign(host.Game.forSaleSigns[2]);
+        host.Step(5);
+        Assert.False(host.State.buildingHasBeenPurchased[2]);
+        Assert.Equal(cash, host.State.playerCash);
+    }
+
+    [Theory]
+    [InlineData(8)]
+    [InlineData(9)]
+    public void A_manager_step_whose_hire_the_cash_cannot_pay_ends_the_chapter_instead_of_holding_the_screen(int step)
+    {
+        using var host = new HeadlessHost(prepareDataDirectory: (folder, clock) => StreetFixtures.Write("new-street", folder, clock, d =>
+        {
+            AtStep(d, step);
+            d.playerCash = 105;
+            d.playerCashTier = 0;
+            d.buildingTapRestricted = true;
+        }));
+        host.StepUntilStreetReady();
+        host.StepSeconds(2);
+        if (step == 8)
+        {
+            host.Press(host.Game.uiTabTogglesArray[Game.UpgradesTab].SceneObject);
+            host.StepSeconds(1);
+            host.Press(host.Game.uiTabTogglesArray[Game.UpgradesTab].SceneObject);
+            host.StepSeconds(1);
+        }
+        Assert.Equal(-1, Listener.StepOnScreen);
+        Assert.True(host.State.managerTutorialFinished);
+        Assert.False(host.State.buildingTapRestricted);
+        Assert.True(host.Game.uiTabTogglesArray[Game.UpgradesTab].interactable);
     }
 
     [Fact]
@@ -103,7 +242,7 @@ public sealed class TutorialTests
     }
 
     /// <summary>The state a game saved with the step on screen, as the chapters leave it.</summary>
-    private static void AtStep(DataCenter d, int step)
+    internal static void AtStep(DataCenter d, int step)
     {
         d.tutorialIsFinished = false;
         d.tutorialObjectsNeedToSpawn = true;
@@ -141,7 +280,7 @@ public sealed class TutorialTests
         using var host = new HeadlessHost(prepareDataDirectory: (folder, clock) => StreetFixtures.Write("new-street", folder, clock, d => AtStep(d, step)));
         host.StepUntilShown(step);
         var game = host.Game;
-        Assert.Equal(Row(step), Listener.tutorialBubbleText!.text);
+        Assert.Equal(BubbleText.OnWhite(Row(step)), Listener.tutorialBubbleText!.text);
         Assert.Equal(Listener.tutorialMainButtonSpawnArrayMap[step], Listener.tutorialMainButton!.ActiveInHierarchy);
         for (int t = 0; t < Game.TabCount; t++)
             Assert.Equal(t == menu, game.uiTabTogglesArray[t].IsOn);
@@ -168,6 +307,39 @@ public sealed class TutorialTests
         Assert.False(overlaps, $"mascot {mascotMin}..{mascotMax} over the player tab {tabMin}..{tabMax}");
     }
 
+    [Theory]
+    [InlineData(3, Game.LedgerTab, -160f)]
+    [InlineData(8, Game.UpgradesTab, 128f)]
+    [InlineData(13, Game.PlayerTab, 128f)]
+    public void At_a_tab_step_the_mascot_hides_no_tab_and_the_hand_leaves_the_tabs_icon_in_sight(int step, int tab, float handRotation)
+    {
+        using var host = new HeadlessHost(prepareDataDirectory: (folder, clock) => StreetFixtures.Write("new-street", folder, clock, d =>
+        {
+            AtStep(d, step);
+            d.tutorialZarnNeedsToSpawn = true;
+            d.tutorialZarnCurrentAnimTrigger = TutorialListener.MascotTriggerPrefix + 6;
+            d.tutorialHandTouchNeedsToSpawn = true;
+            d.tutorialHandRotation = handRotation;
+        }));
+        host.StepUntilShown(step);
+        host.StepSeconds(1);
+        var mascot = Listener.mainCharacterZarnImage!.RectTransform.Layout.Bounds();
+        for (int t = 0; t < Game.TabCount; t++)
+        {
+            var tabBox = host.Game.uiTabTogglesArray[t].SceneObject.GetComponent<RectTransform>()!.Layout.Bounds();
+            Assert.False(Overlap(mascot, tabBox), $"mascot {mascot} over tab {t} {tabBox}");
+        }
+        var icon = host.Game.uiTabIconImgArray[tab].RectTransform.Layout.Bounds();
+        var hand = Listener.tutorialHandTouch!.GetComponent<RectTransform>()!.Layout;
+        var tip = hand.PointAt(hand.Pivot);
+        var middle = hand.PointAt(new Vector2(0.5f, 0.5f));
+        Assert.True(tip.Y >= icon.max.Y - 1 && middle.Y > icon.max.Y, $"hand tip {tip}, middle {middle} over the icon {icon}");
+        Assert.InRange(tip.X, icon.min.X, icon.max.X);
+    }
+
+    private static bool Overlap((Vector2 min, Vector2 max) a, (Vector2 min, Vector2 max) b) =>
+        a.min.X < b.max.X && a.max.X > b.min.X && a.min.Y < b.max.Y && a.max.Y > b.min.Y;
+
     [Fact]
     public void The_first_milestone_step_shows_its_pop_up_lit_and_clear_of_the_bubble()
     {
@@ -181,6 +353,8 @@ public sealed class TutorialTests
         var bands = Listener.inverseMaskShape.bands.Select(b => ScreenBox(b.RectTransform)).ToArray();
         var middle = (panel.Item1 + panel.Item2) / 2;
         Assert.DoesNotContain(bands, b => b.Item1.X < middle.X && middle.X < b.Item2.X && b.Item1.Y < middle.Y && middle.Y < b.Item2.Y);
+        var hole = Listener.inverseMaskShape.hole;
+        Assert.True(Vector2.Distance(hole.min, panel.Item1) < 1 && Vector2.Distance(hole.max, panel.Item2) < 1, $"hole {hole} around the card {panel}");
     }
 
     private static (Vector2, Vector2) ScreenBox(RectTransform rt)
@@ -243,6 +417,53 @@ public sealed class TutorialTests
         Assert.True(host.State.uiTabHasBeenUnlocked[Game.PlayerTab]);
         Assert.True(host.State.managerTutorialStarted);
         Assert.False(host.State.managerTutorialWaiting);
+    }
+
+    [Theory]
+    [InlineData(6)]
+    [InlineData(7)]
+    public void The_second_store_bought_ends_the_swipe_chapter_from_either_of_its_steps(int step)
+    {
+        using var host = new HeadlessHost(prepareDataDirectory: (folder, clock) => StreetFixtures.Write("new-street", folder, clock, d =>
+        {
+            AtStep(d, step);
+            d.playerCash = 500;
+        }));
+        host.StepUntilShown(step);
+        host.Game.TouchForSaleSign(host.Game.forSaleSigns[TutorialListener.SecondStore]);
+        host.StepSeconds(1);
+        AssertSwipeChapterOver(host);
+        host.State.mainCameraCurrentHomePosition = host.State.mainCameraCurrentHomePosition with { X = TutorialListener.SecondLotX };
+        host.Engine.MainCamera!.SceneObject.Position = host.Engine.MainCamera.SceneObject.Position with { X = TutorialListener.SecondLotX };
+        host.StepSeconds(1);
+        AssertSwipeChapterOver(host);
+    }
+
+    [Theory]
+    [InlineData(6)]
+    [InlineData(7)]
+    public void A_saved_swipe_step_whose_store_is_owned_is_not_shown_again(int step)
+    {
+        using var host = new HeadlessHost(prepareDataDirectory: (folder, clock) => StreetFixtures.Write("new-street", folder, clock, d =>
+        {
+            AtStep(d, step);
+            d.buildingHasBeenPurchased[TutorialListener.SecondStore] = true;
+            d.numberOfStoresCurrentlyOwned = 2;
+            d.buildingTapRestricted = true;
+            d.mainCameraCurrentHomePosition = d.mainCameraCurrentHomePosition with { X = TutorialListener.SecondLotX };
+        }));
+        host.StepUntilStreetReady();
+        host.StepSeconds(2);
+        AssertSwipeChapterOver(host);
+    }
+
+    private static void AssertSwipeChapterOver(HeadlessHost host)
+    {
+        Assert.Equal(-1, Listener.StepOnScreen);
+        Assert.True(host.State.tutorialSwipeHasOccured);
+        Assert.False(host.State.buildingTapRestricted);
+        Assert.True(host.State.swipingIsUnlocked);
+        Assert.False(Listener.tutorialBubbleImg!.SceneObject.ActiveInHierarchy);
     }
 
     [Fact]
