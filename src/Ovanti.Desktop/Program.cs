@@ -73,7 +73,7 @@ public static class Program
                 options.Seed ?? Random.Shared.Next(),
                 dataDirectory,
                 options.Language,
-                Services: DesktopServices(dataDirectory, clock, options),
+                Services: DesktopServices(dataDirectory, clock, options) with { Preferences = InterfacePreferencesFile.Load(folders.Config) },
                 StartAtLoadingScene: options.StringTablePage is null,
                 StringTablePage: options.StringTablePage,
                 Recorder: recorder));

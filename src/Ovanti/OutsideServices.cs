@@ -3,6 +3,7 @@ using Ovanti.Config;
 using Ovanti.Persistence;
 using Ovanti.Platform;
 using Ovanti.Platform.Services;
+using Ovanti.Ui.Settings;
 
 namespace Ovanti;
 
@@ -15,6 +16,9 @@ namespace Ovanti;
 public sealed record OutsideServices(IGameServices GameServices, IUrlOpener UrlOpener, IRewardedVideos Videos, ILocalNotifications Notifications,
     IInAppPurchases Purchases)
 {
+    /// <summary>The player's settings kept outside the save record (the desktop keeps them in its config folder).</summary>
+    public InterfacePreferences Preferences { get; init; } = new();
+
     /// <summary>
     /// The stand-ins used when nothing else is given: game services that keep their cloud in the data
     /// folder (reading no slot larger than a save can be), links recorded rather than opened, the

@@ -27,7 +27,7 @@ public sealed class HeadlessHost : IDisposable
     public HeadlessHost(GameLanguage language = GameLanguage.English, int seed = 7, string? dataDirectory = null,
         bool startAtLoadingScene = false, IGameServices? gameServices = null,
         Action<string, IClock>? prepareDataDirectory = null, bool firstStart = false, IInAppPurchases? purchases = null,
-        Stream? record = null)
+        Ovanti.Ui.Settings.InterfacePreferences? preferences = null, Stream? record = null)
     {
         DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "ovanti-test-" + Guid.NewGuid().ToString("N"));
         ownsDirectory = dataDirectory is null;
@@ -47,7 +47,11 @@ public sealed class HeadlessHost : IDisposable
             return;
         }
         var local = OutsideServices.Local(DataDirectory, Clock);
-        var services = local with { GameServices = gameServices ?? local.GameServices, UrlOpener = OpenedUrls, Videos = Videos, Notifications = Notifications, Purchases = Purchases };
+        var services = local with
+        {
+            GameServices = gameServices ?? local.GameServices, UrlOpener = OpenedUrls, Videos = Videos, Notifications = Notifications,
+            Purchases = Purchases, Preferences = preferences ?? new(),
+        };
         Host = new GameHost(new GameHostOptions(Clock, seed, DataDirectory, language,
             Services: services, StartAtLoadingScene: startAtLoadingScene));
     }

@@ -7,12 +7,17 @@ namespace Ovanti.Desktop.Audio;
 /// <summary>
 /// Plays what the game asks for. Every sound is synthesised at start-up and loaded from WAV bytes;
 /// each has a few voices so quick repeats overlap instead of cutting each other off. The music streams
-/// as a seamless loop. Sources that play are followed every frame: their volume, and silence while
-/// muted or inactive. Without an audio device nothing is loaded or played, and the requests are dropped.
+/// as a seamless loop; it is composed on another thread while the game starts and begins once it is
+/// ready. Sources that play are followed every frame: their volume, and silence while muted or
+/// inactive, reached by a short fade (<see cref="FadeSeconds"/>) so muting and unmuting never click.
+/// Without an audio device nothing is loaded or played, and the requests are dropped.
 /// </summary>
 public sealed unsafe class AudioPlayer : IDisposable
 {
     private const int VoicesPerSound = 4;
+
+    /// <summary>How long a source takes to fade from full volume to silence, or back.</summary>
+    public const float FadeSeconds = 0.35f;
 
     private sealed class Voices(Sound sound, Sound[] aliases)
     {
@@ -30,8 +35,11 @@ public sealed unsafe class AudioPlayer : IDisposable
 
     private readonly Dictionary<string, Voices> sounds = new(StringComparer.Ordinal);
     private readonly Dictionary<AudioSource, (string clip, Sound? sound)> playing = [];
+    private readonly Dictionary<AudioSource, float> heard = [];
+    private Task<byte[]>? composing;
     private Music music;
     private byte* musicBytes;
+    private bool musicStarted;
 
     public AudioPlayer()
     {
@@ -52,15 +60,14 @@ public sealed unsafe class AudioPlayer : IDisposable
                 aliases[i] = Raylib.LoadSoundAlias(sound);
             sounds[name] = new Voices(sound, aliases);
         }
-        LoadMusic();
+        composing = Task.Run(() => WavEncoder.Encode(MusicComposer.Compose(), SoundSynth.SampleRate));
     }
 
     private static bool Ready => Raylib.IsAudioDeviceReady();
 
     /// <summary>The stream reads the WAV from memory as it plays, so the bytes live in unmanaged memory until it is unloaded.</summary>
-    private void LoadMusic()
+    private void LoadMusic(byte[] wav)
     {
-        var wav = WavEncoder.Encode(MusicComposer.Compose(), SoundSynth.SampleRate);
         musicBytes = (byte*)NativeMemory.Alloc((nuint)wav.Length);
         wav.CopyTo(new Span<byte>(musicBytes, wav.Length));
         fixed (byte* type = ".wav\0"u8)
@@ -76,10 +83,15 @@ public sealed unsafe class AudioPlayer : IDisposable
             output.Clear();
             return;
         }
+        if (composing is { IsCompleted: true } done)
+        {
+            composing = null;
+            LoadMusic(done.GetAwaiter().GetResult());
+        }
         foreach (var e in output.Pending)
             Handle(e);
         output.Clear();
-        Follow();
+        Follow(Math.Clamp(Raylib.GetFrameTime(), 0, 0.1f));
     }
 
     private void Handle(AudioEvent e)
@@ -97,8 +109,8 @@ public sealed unsafe class AudioPlayer : IDisposable
                 Stop(e.Source);
                 if (e.Clip.Name == SoundBank.MusicName)
                 {
-                    Raylib.PlayMusicStream(music);
                     playing[e.Source] = (e.Clip.Name, null);
+                    musicStarted = false;
                 }
                 else if (Voice(e.Clip.Name) is { } sound)
                 {
@@ -122,19 +134,25 @@ public sealed unsafe class AudioPlayer : IDisposable
 
     private void Stop(AudioSource source)
     {
+        heard.Remove(source);
         if (!playing.Remove(source, out var p))
             return;
         if (p.sound is { } sound)
             Raylib.StopSound(sound);
-        else if (!playing.Values.Any(v => v.sound is null))
+        else if (!playing.Values.Any(v => v.sound is null) && musicStarted)
+        {
             Raylib.StopMusicStream(music);
+            musicStarted = false;
+        }
     }
 
-    private void Follow()
+    private void Follow(float frameSeconds)
     {
         foreach (var (source, (_, sound)) in playing.ToArray())
         {
-            float volume = source.mute || source.SceneObject.IsDestroyed || !source.SceneObject.ActiveInHierarchy ? 0 : Math.Clamp(source.volume, 0, 1);
+            float target = source.mute || source.SceneObject.IsDestroyed || !source.SceneObject.ActiveInHierarchy ? 0 : Math.Clamp(source.volume, 0, 1);
+            float volume = Fade(heard.GetValueOrDefault(source, target), target, frameSeconds);
+            heard[source] = volume;
             if (sound is { } s)
             {
                 Raylib.SetSoundVolume(s, volume);
@@ -146,16 +164,29 @@ public sealed unsafe class AudioPlayer : IDisposable
                         playing.Remove(source);
                 }
             }
-            else
+            else if (musicBytes is not null)
             {
+                if (!musicStarted)
+                {
+                    Raylib.PlayMusicStream(music);
+                    musicStarted = true;
+                }
                 Raylib.SetMusicVolume(music, volume);
                 Raylib.UpdateMusicStream(music);
             }
         }
     }
 
+    /// <summary>The volume one frame nearer the target, at a full fade every <see cref="FadeSeconds"/>.</summary>
+    public static float Fade(float current, float target, float frameSeconds)
+    {
+        float step = frameSeconds / FadeSeconds;
+        return current < target ? Math.Min(target, current + step) : Math.Max(target, current - step);
+    }
+
     public void Dispose()
     {
+        composing?.Wait();
         if (Ready)
         {
             foreach (var voices in sounds.Values)

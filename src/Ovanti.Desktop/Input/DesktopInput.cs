@@ -35,7 +35,7 @@ public sealed class DesktopInput : IDisposable
             if (key == KeyboardKey.F11)
                 fullScreenKey = true;
             else if (KeyMap.ToGame(key) is { } k)
-                engine.Keyboard.PressKey(k);
+                engine.Keyboard.PressKey(k == Key.Tab && (Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift)) ? Key.BackTab : k);
         }
         return fullScreenKey;
     }

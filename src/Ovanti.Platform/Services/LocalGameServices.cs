@@ -49,6 +49,12 @@ public sealed class LocalGameServices : IGameServices
     /// <summary>Raised when the leaderboard view is opened, with the best scores for the in-game view to show.</summary>
     public event Action<IReadOnlyList<LeaderboardScore>>? LeaderboardsShown;
 
+    /// <summary>
+    /// True while the scores last shown come after a leaderboard file that could not be read (since the
+    /// view before): its scores were lost and the file holds only the ones reported since.
+    /// </summary>
+    public bool LeaderboardFileWasUnreadable { get; private set; }
+
     public void Activate(GameServicesConfiguration configuration) => this.configuration = configuration;
 
     /// <summary>Signs the local profile in once the platform has been activated.</summary>
@@ -114,8 +120,11 @@ public sealed class LocalGameServices : IGameServices
 
     public void ShowLeaderboards() => answers.Post(() =>
     {
-        if (IsSignedIn)
-            LeaderboardsShown?.Invoke(leaderboards.ReadBest());
+        if (!IsSignedIn)
+            return;
+        var best = leaderboards.ReadBest();
+        LeaderboardFileWasUnreadable = leaderboards.TakeUnreadable();
+        LeaderboardsShown?.Invoke(best);
     });
 
     public void DeliverCallbacks() => answers.Deliver();

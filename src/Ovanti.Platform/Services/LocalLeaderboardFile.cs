@@ -4,13 +4,28 @@ namespace Ovanti.Platform.Services;
 
 /// <summary>
 /// The local player's best score on each leaderboard, kept as a small JSON object (leaderboard id to
-/// score) in one file. A missing or unreadable file counts as no scores and is rewritten at the next report.
+/// score) in one file. A missing or unreadable file (or one larger than <see cref="MaxBytes"/>, which is
+/// not read) counts as no scores and is rewritten at the next report; that it could not be read is
+/// remembered until <see cref="TakeUnreadable"/> is asked, so the view can say so.
 /// </summary>
 internal sealed class LocalLeaderboardFile(string path)
 {
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
+    /// <summary>The largest file read: far more than every leaderboard's best score takes.</summary>
+    public const int MaxBytes = 64 * 1024;
+
+    private bool unreadableSeen;
+
     public string FilePath { get; } = path;
+
+    /// <summary>Whether the file could not be read since the last time this was asked.</summary>
+    public bool TakeUnreadable()
+    {
+        bool seen = unreadableSeen;
+        unreadableSeen = false;
+        return seen;
+    }
 
     /// <summary>Keeps the score if it beats the best one; false when the file could not be written.</summary>
     public bool TryRecord(string leaderboardId, long score)
@@ -39,13 +54,21 @@ internal sealed class LocalLeaderboardFile(string path)
         var best = new SortedDictionary<string, long>(StringComparer.Ordinal);
         try
         {
-            var stored = JsonSerializer.Deserialize<Dictionary<string, long>>(File.ReadAllBytes(FilePath));
+            if (!File.Exists(FilePath))
+                return best;
+            using var file = new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+            if (file.Length > MaxBytes)
+                throw new IOException("the leaderboard file is larger than a leaderboard file can be");
+            var bytes = new byte[file.Length];
+            file.ReadExactly(bytes);
+            var stored = JsonSerializer.Deserialize<Dictionary<string, long>>(bytes);
             foreach (var (id, score) in stored ?? [])
                 best[id] = score;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
             best.Clear();
+            unreadableSeen = true;
         }
         return best;
     }

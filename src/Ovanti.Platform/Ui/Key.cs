@@ -8,6 +8,9 @@ public enum Key
     Space,
     Backspace,
     Tab,
+
+    /// <summary>Tab with Shift held.</summary>
+    BackTab,
     Left,
     Right,
     Up,

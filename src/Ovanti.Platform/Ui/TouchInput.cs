@@ -31,7 +31,7 @@ public sealed class TouchInput
     /// <summary>Presses and lifts kept between frames at most; more are dropped until frames take some.</summary>
     public const int MaxPendingChanges = 32;
 
-    private readonly Queue<(bool down, Vector2 at)> changes = new(MaxPendingChanges);
+    private readonly Queue<(bool down, Vector2 at, bool pinned)> changes = new(MaxPendingChanges);
     private bool reportedDown;
     private Vector2 reportedPosition;
     private bool wasDown;
@@ -61,13 +61,26 @@ public sealed class TouchInput
         {
             if (changes.Count >= MaxPendingChanges)
                 return;
-            changes.Enqueue((down, screenPosition));
+            changes.Enqueue((down, screenPosition, false));
             reportedDown = down;
         }
         else if (screenPosition == reportedPosition)
             return;
         reportedPosition = screenPosition;
         recorder?.Pointer(down, screenPosition);
+    }
+
+    /// <summary>
+    /// A click made for the player (the keyboard's press): a press at the point on the next frame and
+    /// its lift at the same point on the one after, wherever the pointer is meanwhile. Ignored while
+    /// the pointer is held down.
+    /// </summary>
+    public void Click(Vector2 screenPosition)
+    {
+        if (reportedDown || changes.Count + 2 > MaxPendingChanges)
+            return;
+        changes.Enqueue((true, screenPosition, true));
+        changes.Enqueue((false, screenPosition, true));
     }
 
     /// <summary>Reports wheel notches turned; they add up until the next frame.</summary>
@@ -102,7 +115,7 @@ public sealed class TouchInput
             if (change.down == wasDown)
                 continue;
             changed = true;
-            at = changes.Count > 0 ? change.at : reportedPosition;
+            at = changes.Count > 0 || change.pinned ? change.at : reportedPosition;
             break;
         }
         if (changed && !wasDown)

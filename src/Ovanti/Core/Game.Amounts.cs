@@ -109,14 +109,20 @@ public sealed partial class Game
     public void CalculateCashPerSecond()
     {
         var s = State;
+        (s.cashPerSecond, s.cashPerSecondTier) = ManagedCashPerSecond();
+    }
+
+    /// <summary>The sum of award ÷ fill time over the owned stores that have a manager, normalised, without storing it.</summary>
+    public (float amount, int tier) ManagedCashPerSecond()
+    {
+        var s = State;
         int t = FindHighestCashPerSecondTier();
         float sum = 0;
         for (int i = 0; i < storeTypes.Length; i++)
             if (s.buildingHasBeenPurchased[i] && s.hasAutoCollect[i])
                 sum += TranslateAmount(s.awardAmounts[i], s.awardAmountTiers[i], t) / s.fillTimes[i];
-        s.cashPerSecond = sum;
-        s.cashPerSecondTier = t;
-        ScanAndUpdateTierCashPerSecond();
+        NormaliseScalar(ref sum, ref t);
+        return (sum, t);
     }
 
     public void ScanAndUpdateTierCash() => NormaliseScalar(ref State.playerCash, ref State.playerCashTier);

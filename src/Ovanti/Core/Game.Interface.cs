@@ -72,6 +72,8 @@ public sealed partial class Game
             }
         }
         ShowEverythingBoughtNotes();
+        playerMenuScript?.ShowPlayerLook();
+        buttons.ShowInterfacePreferences();
     }
 
     /// <summary>An unlocked tab answers the finger and shows its coloured faces; the ledger's also brings the tab bar.</summary>

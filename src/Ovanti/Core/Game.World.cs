@@ -64,6 +64,8 @@ public sealed partial class Game
             switches[ButtonManager.MusicSwitch]?.ShowOff();
         if (audioCenterAudioSource is not null)
             audioCenterAudioSource.mute = s.gameSoundIsOff;
+        if (flyingObjectManagerScript?.droneAudioSource is { } drone)
+            drone.mute = s.gameSoundIsOff;
         if (musicCenterAudioSource is not null)
         {
             musicCenterAudioSource.mute = s.gameMusicIsOff;

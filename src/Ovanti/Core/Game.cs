@@ -49,13 +49,14 @@ public sealed partial class Game : Behaviour
     protected override void Start() => NoteAirTimeAtLeaving();
 
     /// <summary>
-    /// Every frame, in this order: the autosave, a welcome-back pop-up that waited for a tutorial step,
-    /// the desktop's menu keys, a FOR SALE press held for a tutorial lock, a touch on a FOR SALE sign,
-    /// a tap on a store.
+    /// Every frame, in this order: the autosave, the income line, a welcome-back pop-up that waited for
+    /// a tutorial step, the desktop's menu keys, a FOR SALE press held for a tutorial lock, a touch on a
+    /// FOR SALE sign, a tap on a store.
     /// </summary>
     protected override void Update()
     {
         AutoSaveIfDue();
+        RefreshIncomeLineWhenDue();
         ShowWaitingReturnToGamePopUp();
         ReadMenuKeys();
         TouchSignHeldForLock();

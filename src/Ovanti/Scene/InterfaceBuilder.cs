@@ -15,6 +15,9 @@ internal static class InterfaceBuilder
     public const int GreenTextCanvasOrder = 30;
     public const int GreenTextPoolSize = 6;
 
+    /// <summary>The income line sits just under the cash panel, centred under the amount.</summary>
+    public static readonly Vector2 IncomeLinePosition = new(40, -112);
+
     public static void BuildCounters(Engine engine, Game game)
     {
         var canvasObject = ScreenCanvas(engine, "Game Canvas", GameCanvasOrder);
@@ -29,6 +32,9 @@ internal static class InterfaceBuilder
         cash.fontSizeMin = 36;
         cash.fontSizeMax = 84;
         game.cashText = cash;
+        var income = Label(engine, "incomePerSecondText", panel.SceneObject, IncomeLinePosition, new Vector2(440, 52), GameFonts.NumberOutlined, 36, GameColors.PayoutGreen);
+        Fitted(income, 22);
+        game.incomePerSecondText = income;
     }
 
     public static ObjectPooler BuildGreenTextPool(Engine engine)

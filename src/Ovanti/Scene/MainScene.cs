@@ -19,9 +19,11 @@ using Ovanti.Progression.Managers;
 using Ovanti.Progression.Milestones;
 using Ovanti.Street;
 using Ovanti.Ui;
+using Ovanti.Ui.Focus;
 using Ovanti.Ui.Language;
 using Ovanti.Ui.Menus;
 using Ovanti.Ui.PopUps;
+using Ovanti.Ui.Settings;
 using Ovanti.Ui.Tutorial;
 
 namespace Ovanti.Scene;
@@ -86,6 +88,9 @@ public static class MainScene
         TabBarBuilder.Build(engine, game, tutorial);
         BoosterPageBuilder.BuildTabGlow(engine, game, tutorial);
         PopUpsBuilder.Build(engine, buttons);
+        SettingsMenuBuilder.Build(engine, game, buttons, services);
+        buttons.interfacePreferences = services.Preferences;
+        buttons.playerMenuScript = game.playerMenuScript;
         RealtorBuilder.Build(engine, buttons);
         FlyingObjectBuilder.Build(engine, game, camera, buttons);
         LedgerMenuBuilder.Build(engine, game, menuPages.Ledger, menuPages.LedgerHeader);
@@ -98,6 +103,7 @@ public static class MainScene
         tutorial.managerScrollPanel = menuPages.StaffPage;
         LoadCloudPopUpBuilder.Build(engine, dataCenter, tutorial);
         BusyIndicatorBuilder.Build(engine, dataCenter);
+        FocusRingBuilder.Build(engine, controllers);
 
         StartingState.Apply(dataCenter);
         StartingState.ApplyStartingManagers(buttons);
@@ -127,6 +133,10 @@ public static class MainScene
             CheckoutStandInBuilder.Build(engine, purchases);
     }
 
+    /// <summary>
+    /// The six font slots of each language. Vazirmatn draws Latin and Persian alike, so both languages
+    /// fill their slots with the same faces; the slots stay apart so a language can take its own.
+    /// </summary>
     private static void AssignFonts(Localizer l)
     {
         l.englishWordFont = l.persianWordFont = GameFonts.Word;

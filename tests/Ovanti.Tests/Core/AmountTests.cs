@@ -19,7 +19,7 @@ public sealed class AmountTests : IDisposable
     [InlineData(999.9f, 0, 0.2f, 0, 1.0001f, 1, "$1 K")]
     [InlineData(3f, 1, 5f, 21, 5f, 21, "$5 Vigintillion")]
     [InlineData(3f, 21, 5f, 0, 3f, 21, "$3 Vigintillion")]
-    [InlineData(0f, 2, 7f, 0, 7f, 0, "$7")]
+    [InlineData(0f, 2, 7f, 0, 7f, 0, "$7.00")]
     [InlineData(2f, 1, 0f, 30, 2f, 1, "$2 K")]
     public void AddCash_translates_normalises_and_rewrites_the_counter(
         float cash, int cashTier, float add, int addTier, float expected, int expectedTier, string label)
@@ -67,9 +67,9 @@ public sealed class AmountTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1.5f, 1, 1f, 1, 500f, 0, "$500")]
-    [InlineData(4f, 2, 4f, 2, 0f, 0, "$0")]
-    [InlineData(7f, 1, 7f, 1, 0f, 0, "$0")]
+    [InlineData(1.5f, 1, 1f, 1, 500f, 0, "$500.00")]
+    [InlineData(4f, 2, 4f, 2, 0f, 0, "$0.00")]
+    [InlineData(7f, 1, 7f, 1, 0f, 0, "$0.00")]
     public void SubtractCash_normalises_down_and_zero_has_no_tier(
         float cash, int cashTier, float price, int priceTier, float expected, int expectedTier, string label)
     {

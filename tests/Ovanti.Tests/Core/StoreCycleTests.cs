@@ -28,11 +28,11 @@ public sealed class StoreCycleTests : IDisposable
         Assert.True(host.Game.gameHasLoaded);
         Assert.True(host.Game.storeTypes[0].SceneObject.ActiveInHierarchy);
         Assert.False(host.Game.storeTypes[1].SceneObject.ActiveInHierarchy);
-        Assert.Equal("$0", host.Game.cashText!.text);
+        Assert.Equal("$0.00", host.Game.cashText!.text);
         var sign = host.Game.forSaleSigns[1];
         Assert.True(sign.SceneObject.ActiveInHierarchy);
         Assert.Equal("FOR SALE", sign.forSaleText!.text);
-        Assert.Equal("$60", sign.signPriceText!.text);
+        Assert.Equal("$60.00", sign.signPriceText!.text);
     }
 
     [Fact]
@@ -47,10 +47,10 @@ public sealed class StoreCycleTests : IDisposable
         Assert.False(store.barMoving);
         Assert.Equal(3, host.State.playerCash, 3);
         Assert.Equal(0, host.State.fillAmounts[0]);
-        Assert.Equal("$3", host.Game.cashText!.text);
+        Assert.Equal("$3.00", host.Game.cashText!.text);
         Assert.Contains(host.Sounds, e => e.Clip.Name == "coinSound" && Math.Abs(e.Volume - 0.2f) < 1e-6);
         var green = Assert.Single(host.Game.greenPopUpTextPool!.pooledObjects, o => o.ActiveSelf);
-        Assert.Equal("+$3", green.GetComponent<Ovanti.Platform.Label>()!.text);
+        Assert.Equal("+$3.00", green.GetComponent<Ovanti.Platform.Label>()!.text);
         host.StepSeconds(1.1f);
         Assert.DoesNotContain(host.Game.greenPopUpTextPool!.pooledObjects, o => o.ActiveSelf);
         Assert.Equal(3, host.State.playerCash, 3);
@@ -109,7 +109,7 @@ public sealed class StoreCycleTests : IDisposable
         Assert.True(host.Game.storeTypes[1].barMoving);
         Assert.DoesNotContain(host.Sounds, e => e.Clip.Name == "coinSound");
         Assert.DoesNotContain(host.Game.greenPopUpTextPool!.pooledObjects, o => o.ActiveSelf);
-        Assert.Equal("$12", host.Game.cashText!.text);
+        Assert.Equal("$12.00", host.Game.cashText!.text);
     }
 
     public enum Blocker { RunningBar, Manager, Construction, TapRestricted, Saving, NotLoaded }

@@ -35,16 +35,29 @@ public class SoundBankTests
         Assert.Equal(24, GameClips().Count);
 
     [Fact]
-    public void The_music_is_a_seamless_loop_of_eight_to_sixteen_seconds()
+    public void The_music_is_a_seamless_loop_of_two_to_three_minutes()
     {
         var music = MusicComposer.Compose();
-        Assert.InRange(music.Length / (float)SoundSynth.SampleRate, 8f, 16f);
+        Assert.InRange(music.Length / (float)SoundSynth.SampleRate, 120f, 180f);
         Assert.InRange(music.Max(Math.Abs), 0.5f, 1f);
         float largestStep = 0;
         for (int i = 1; i < music.Length; i++)
             largestStep = Math.Max(largestStep, Math.Abs(music[i] - music[i - 1]));
         Assert.True(Math.Abs(music[0] - music[^1]) <= largestStep, "the loop jumps where it wraps");
+        int minute = 60 * SoundSynth.SampleRate;
+        float difference = 0;
+        for (int i = 0; i < minute; i++)
+            difference = Math.Max(difference, Math.Abs(music[i] - music[i + minute]));
+        Assert.True(difference > 0.2f, "the second minute repeats the first");
     }
+
+    [Theory]
+    [InlineData(1f, 0f, 0.1f, 1f - 0.1f / AudioPlayer.FadeSeconds)]
+    [InlineData(0f, 0.5f, 0.1f, 0.1f / AudioPlayer.FadeSeconds)]
+    [InlineData(0.1f, 0f, 1f, 0f)]
+    [InlineData(0.3f, 0.3f, 0.1f, 0.3f)]
+    public void Muting_and_unmuting_fade_the_volume_instead_of_jumping(float current, float target, float seconds, float expected) =>
+        Assert.Equal(expected, AudioPlayer.Fade(current, target, seconds), 5);
 
     [Fact]
     public void A_loop_wraps_a_note_that_runs_past_its_end_round_to_the_start()

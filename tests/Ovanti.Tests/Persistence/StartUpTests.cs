@@ -47,7 +47,7 @@ public sealed class StartUpTests : IDisposable
         Assert.True(host.Game.storeTypes[0].SceneObject.ActiveInHierarchy);
         Assert.False(host.State.buildingTapRestricted);
         Assert.False(host.Game.tutorialLockActive);
-        Assert.Equal("$0", host.Game.cashText!.text);
+        Assert.Equal("$0.00", host.Game.cashText!.text);
         Assert.True(PlayerDataReader.Read(File.ReadAllBytes(SavePath)).buildingHasBeenPurchased[0]);
         host.TapStore(0);
         Assert.True(host.Game.storeTypes[0].barMoving);

@@ -21,6 +21,28 @@ public sealed class TouchInputTests
     }
 
     [Fact]
+    public void A_click_made_for_the_player_presses_and_lifts_at_its_point_while_the_mouse_rests_elsewhere()
+    {
+        var mouse = new Vector2(10, 10);
+        var at = new Vector2(500, 900);
+        Input.SetPointer(false, mouse);
+        Frame();
+        Input.Click(at);
+        var frames = new List<string>();
+        for (int i = 0; i < 3; i++)
+        {
+            Input.SetPointer(false, mouse);
+            frames.Add(Frame());
+        }
+        Assert.Equal(["Began DH @<500, 900> d<0, 0>", "Ended U @<500, 900> d<0, 0>", "none  @<10, 10>"], frames);
+
+        Input.SetPointer(true, mouse);
+        Input.Click(at);
+        Assert.StartsWith("Began DH @<10, 10>", Frame());
+        Assert.StartsWith("Stationary", Frame());
+    }
+
+    [Fact]
     public void Pointer_reports_become_the_phases_of_the_first_finger_and_the_same_press_for_the_mouse()
     {
         var a = new Vector2(100, 200);

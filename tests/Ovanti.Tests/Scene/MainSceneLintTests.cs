@@ -13,6 +13,7 @@ using Ovanti.Progression.Construction;
 using Ovanti.Ui;
 using Ovanti.Ui.Menus;
 using Ovanti.Ui.PopUps;
+using Ovanti.Ui.Settings;
 using Ovanti.Ui.Tutorial;
 
 namespace Ovanti.Tests.Scene;
@@ -33,16 +34,13 @@ public sealed class MainSceneLintTests : IDisposable
     /// <summary>The references not wired, each with its reason. The list shrinks as features land.</summary>
     private static readonly NotWired[] NotWiredYet =
     [
-        new(typeof(ButtonManager), nameof(ButtonManager.settingsCanvas), "the settings menu is not built yet"),
-        new(typeof(ButtonManager), nameof(ButtonManager.settingsButtons), "the settings menu is not built yet"),
-        new(typeof(ButtonManager), nameof(ButtonManager.settingsMenuAnimator), "the settings menu is not built yet"),
-        new(typeof(ButtonManager), nameof(ButtonManager.settingsMenuShadowAnimator), "the settings menu is not built yet"),
         new(typeof(Game), nameof(Game.currentMenuAnimator), "the tab bar sets it when a menu opens or closes"),
-        new(typeof(PlayerMenu), nameof(PlayerMenu.genderBtnAnim), "the player's look switches are not built yet"),
-        new(typeof(PlayerMenu), nameof(PlayerMenu.raceBtnAnim), "the player's look switches are not built yet"),
         new(typeof(QorButtonEndGame), nameof(QorButtonEndGame.buttonDisabled), "the end-game button is never disabled"),
         new(typeof(QorButtonRealtor), nameof(QorButtonRealtor.buttonDisabled), "the realtor's icon, arrows and close buttons are never disabled"),
         new(typeof(QorButtonReview), nameof(QorButtonReview.buttonDisabled), "the review buttons are never disabled"),
+        new(typeof(QorButtonSettingsMenu), nameof(QorButtonSettingsMenu.buttonDisabled), "the settings feature's buttons are never disabled"),
+        new(typeof(QorButtonSettingsMenu), nameof(QorButtonSettingsMenu.buttonTextRt), "a round button has no label", b => ((QorButtonSettingsMenu)b).myBtnAnimator is not null),
+        new(typeof(QorButtonSettingsMenu), nameof(QorButtonSettingsMenu.myBtnAnimator), "only the round buttons bump when pressed", b => ((QorButtonSettingsMenu)b).buttonTextRt is not null),
         new(typeof(QorButtonLoadCloudNewGame), nameof(QorButtonLoadCloudNewGame.buttonDisabled), "a new game can always be chosen"),
         new(typeof(QorButtonReturnPopUp), nameof(QorButtonReturnPopUp.buttonDisabled), "the welcome-back offers are never disabled: the gem offer is hidden instead"),
         new(typeof(QorButtonCollect), nameof(QorButtonCollect.buttonDisabled), "collecting is always possible"),

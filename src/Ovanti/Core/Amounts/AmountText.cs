@@ -27,7 +27,8 @@ public static class AmountText
     /// <summary>
     /// The cash form ("$12.35 M"; in Persian the rial sign, the tier word and Persian digits), for
     /// cash, awards, prices and costs. An amount below tier 0 is shown at its true size ($0.05, not
-    /// $50 at tier −1).
+    /// $50 at tier −1). Under a thousand the cents always show ("$879.00", "$915.92"), so a counter
+    /// that climbs keeps one width and look; with a tier word a whole amount drops them ("$12 K").
     /// </summary>
     public static string Cash(float amount, int tier, IReadOnlyList<string> tierWords, bool persian)
     {
@@ -38,9 +39,8 @@ public static class AmountText
         {
             s = AtTierZeroOrAbove(amount, ref tier).ToString("0.00", Invariant);
             if (tier >= 1)
-                s = s + " " + TierWord(tier, tierWords, persian);
+                s = WithoutZeroFraction(s + " " + TierWord(tier, tierWords, persian));
         }
-        s = WithoutZeroFraction(s);
         return persian ? PersianDigits(s, true) : "$" + s;
     }
 

@@ -159,7 +159,7 @@ public sealed partial class Game
             return;
         var s = State;
         string text = LedgerRows.IncrementText(s.numOfUpgradesPurchased[storeAffected],
-            ledgerUpgradeTouched.upgradeIncrementReciprocals, s.currentUpgradeIncrement[storeAffected]);
+            ledgerUpgradeTouched.upgradeIncrementReciprocals, s.currentUpgradeIncrement[storeAffected], InPersian);
         ledgerUpgradeTouched.incrementText.text = FilterNumbersForPersianLanguage(text, false);
     }
 

@@ -59,13 +59,15 @@ public static class LedgerRows
 
     /// <summary>
     /// The progress count with thousands separators: "bought/next threshold" before the final
-    /// milestone, the bare count after it. The caller turns the digits into the language's own.
+    /// milestone, the bare count after it. The caller turns the digits into the language's own. Read
+    /// from the right it is drawn "next threshold\bought", so the count still comes first.
     /// </summary>
-    public static string IncrementText(int purchased, int[] reciprocals, int increment)
+    public static string IncrementText(int purchased, int[] reciprocals, int increment, bool rightToLeft = false)
     {
         string count = purchased.ToString("N0", CultureInfo.InvariantCulture);
         if (purchased >= reciprocals[^1])
             return count;
-        return count + "/" + reciprocals[increment].ToString("N0", CultureInfo.InvariantCulture);
+        string next = reciprocals[increment].ToString("N0", CultureInfo.InvariantCulture);
+        return rightToLeft ? next + "\\" + count : count + "/" + next;
     }
 }

@@ -14,6 +14,10 @@ namespace Ovanti.Progression.Managers;
 /// </summary>
 internal static class ManagerPageBuilder
 {
+    /// <summary>The price's box: between "GET" and the card's edge, under the info text, tall enough for a Persian price's two lines.</summary>
+    public static readonly Vector2 PricePosition = new(165, -114);
+    public static readonly Vector2 PriceSize = new(230, 84);
+
     public static readonly Vector2 CardSize = new(720, 320);
     public static readonly Color CardText = Color.FromHex("#1E3A34");
     public static readonly Color CaptionText = Color.White;
@@ -77,7 +81,7 @@ internal static class ManagerPageBuilder
         var get = Text(engine, "managerGetText", body, new Vector2(-20, -110), new Vector2(140, 56), GameFonts.WordOutlined, 38);
         get.color = CaptionText;
         card.managerGetText = get;
-        var price = Text(engine, "managerPriceText", body, new Vector2(150, -110), new Vector2(260, 100), GameFonts.Number, 44);
+        var price = Text(engine, "managerPriceText", body, PricePosition, PriceSize, GameFonts.Number, 44);
         price.enableAutoSizing = true;
         price.fontSizeMin = 24;
         price.fontSizeMax = 44;

@@ -62,6 +62,8 @@ public abstract class QorButton : TouchButton
     /// <summary>The press and lift test of this class: disabled buttons take neither.</summary>
     protected virtual bool IgnoresTouch => CanBeDisabled && buttonIsDisabled;
 
+    public override bool TakesPresses => !IgnoresTouch;
+
     public override void TouchDown()
     {
         if (IgnoresTouch)

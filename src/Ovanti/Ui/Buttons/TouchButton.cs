@@ -14,6 +14,9 @@ public abstract class TouchButton : Behaviour, IPointerDownHandler, IPointerUpHa
     /// <summary>The finger that pressed the button is outside the button's area.</summary>
     public bool fingerIsOffButton;
 
+    /// <summary>Whether a press now would be taken (the keyboard's focus passes over a button that would ignore it).</summary>
+    public virtual bool TakesPresses => true;
+
     /// <summary>A finger went down on the button's area.</summary>
     public abstract void TouchDown();
 

@@ -1,3 +1,5 @@
+using Ovanti.Core;
+using Ovanti.Platform;
 using Ovanti.Platform.Text;
 using Ovanti.Ui.Language;
 
@@ -29,6 +31,7 @@ public sealed partial class Localizer
         if (languageVariablesSet)
             return;
         languageVariablesSet = true;
+        CopyFontSlots(currentlySelectedLanguage == GameLanguage.Persian);
         if (currentlySelectedLanguage == GameLanguage.Persian)
         {
             FillPersianStringTablesAndReplaceCurrent();
@@ -39,6 +42,11 @@ public sealed partial class Localizer
             currentBuyRateStringList = [.. persianBuyRateStringArray];
             FillPersianManagerNames();
             SetPersianManagerPriceLayout();
+            MirrorLedgerRows();
+            MirrorBoosterCards();
+            MirrorLoadGameSummary();
+            if (gameScript!.moneyEarnedWhileAwayText is { } away)
+                away.enableWordWrapping = false;
         }
         else
         {
@@ -50,15 +58,76 @@ public sealed partial class Localizer
         gameScript?.WriteBoosterLabels(stringTable_current);
     }
 
-    /// <summary>The manager cards' prices in Persian: the number above the currency and tier word, not wrapped.</summary>
+    /// <summary>
+    /// The manager cards in Persian are mirrored (portrait at the right, "GET" right of the price, as
+    /// the words are read); the price stands on two lines, the number above the currency and tier
+    /// word, not wrapped, in its box under the info text (which the layout leaves tall enough for two lines).
+    /// </summary>
     private void SetPersianManagerPriceLayout()
     {
         foreach (var card in gameScript!.managerUpgradeButtonArray)
         {
+            if (card.cardLabelRt is { } body)
+                RightToLeft.MirrorChildren(body.SceneObject);
             if (card.managerPriceText is not { } price)
                 continue;
             price.enableWordWrapping = false;
             price.lineSpacing = PersianManagerPriceLineSpacing;
         }
     }
+
+    /// <summary>A Persian ledger price's box: lower than the English one, so its two lines stay inside the button's face.</summary>
+    public static readonly System.Numerics.Vector2 PersianLedgerPriceSize = new(230, 70);
+
+    public const float PersianLedgerPriceLineSpacing = -30;
+
+    /// <summary>The price's box hangs below its place (which the press moves), its middle a quarter of its height lower.</summary>
+    public static readonly System.Numerics.Vector2 PersianLedgerPricePivot = new(0, 0.75f);
+
+    /// <summary>
+    /// The ledger rows in Persian read from the right: icon at the right, circles filling from the
+    /// right, the bar growing from the right, the button at the left with its two-line price inside it.
+    /// </summary>
+    private void MirrorLedgerRows()
+    {
+        foreach (var button in gameScript!.ledgerUpgradeButtonArray)
+        {
+            if (button?.SceneObject.Parent is not { } row)
+                continue;
+            RightToLeft.MirrorChildren(row, LedgerRowCircles);
+            if (button.ledgerFill?.SceneObject is { } fill)
+                fill.localScale = fill.localScale with { X = -fill.localScale.X };
+            if (button.upgradeCostAmountText is { } price)
+            {
+                price.RectTransform.sizeDelta = PersianLedgerPriceSize;
+                price.RectTransform.pivot = PersianLedgerPricePivot;
+                price.lineSpacing = PersianLedgerPriceLineSpacing;
+            }
+        }
+    }
+
+    /// <summary>The booster cards in Persian: the picture and its badge at the right, the words and the price at the left.</summary>
+    private void MirrorBoosterCards()
+    {
+        foreach (var card in gameScript!.boosterUpgradeButtonArray)
+            if (card.SceneObject.Children.Count > 0)
+                RightToLeft.MirrorChildren(card.SceneObject.Children[0]);
+    }
+
+    /// <summary>The load-game choice's summary in Persian: the icons at the right of their amounts.</summary>
+    private static void MirrorLoadGameSummary()
+    {
+        if (DataCenter.staticDataCenterScript?.loadCloudPopUpScript is not { cloudLoadPlayerCashText: { } cash } popUp || cash.SceneObject.Parent is not { } panel)
+            return;
+        Label?[] summary = [popUp.cloudLoadDateText, popUp.cloudLoadPlayerCashText, popUp.cloudLoadPlayerGemsText, popUp.cloudLoadPlayerPlayTimeText];
+        foreach (var part in panel.Children)
+            if (part.name.EndsWith(LoadGameIconSuffix, StringComparison.Ordinal) || summary.Any(l => l?.SceneObject == part))
+                RightToLeft.Mirror(part);
+    }
+
+    /// <summary>The names of the load-game summary's icons end so.</summary>
+    public const string LoadGameIconSuffix = " Icon";
+
+    /// <summary>The ledger row's part that holds the milestone circles, mirrored inside as well.</summary>
+    public const string LedgerRowCircles = "Circles";
 }

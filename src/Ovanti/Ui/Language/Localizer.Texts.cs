@@ -58,6 +58,8 @@ public sealed partial class Localizer
         }
         if (buttonManagerScript is { } buttons)
         {
+            if (gameScript is { } settingsGame)
+                WriteSettings(settingsGame, buttons, rows, persian);
             WritePopUp(buttons.reviewPopUpLabelTextArray, [rows[CongratulationsRow], rows[ReviewGiftRow] + "\n" + rows[ReviewGiftNoteRow],
                 persian ? rows[GemsRow] + PersianGemGiftAmount : null, rows[ReviewQuestionRow], rows[NoRow], rows[LoveItRow]]);
             WritePopUp(buttons.endGamePopUpLabels, [rows[CongratulationsRow], rows[CongratulationsRow], rows[BeatenTheGameRow], rows[BeatenTheGameRow],

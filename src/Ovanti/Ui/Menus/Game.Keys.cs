@@ -28,7 +28,7 @@ public sealed partial class Game
         }
     }
 
-    /// <summary>The review request, then the end-game pop-up, then the welcome-back pop-up, then the pop-ups of other features, then the radio room, then the open menu.</summary>
+    /// <summary>The review request, then the end-game pop-up, then the welcome-back pop-up, then the leaderboard view, the credits and the settings menu, then the pop-ups of other features, then the radio room, then the open menu.</summary>
     private void CloseTopMostOnEscape()
     {
         var buttons = ButtonManager.staticButtonManagerScript!;
@@ -43,6 +43,8 @@ public sealed partial class Game
             return;
         }
         if (CloseReturnToGamePopUpOnEscape())
+            return;
+        if (buttons.CloseSettingsPopUpOnEscape())
             return;
         bool closed = false;
         ClosePopUpOnEscape(ref closed);
@@ -61,7 +63,8 @@ public sealed partial class Game
     private bool PopUpShowing()
     {
         var buttons = ButtonManager.staticButtonManagerScript!;
-        bool showing = Showing(buttons.reviewPopUpAnim) || Showing(buttons.endGamePopUpAnimator) || buttons.AdsMenuIsOpen || ReturnToGamePopUpIsShowing;
+        bool showing = Showing(buttons.reviewPopUpAnim) || Showing(buttons.endGamePopUpAnimator) || buttons.AdsMenuIsOpen || ReturnToGamePopUpIsShowing
+            || buttons.SettingsPopUpShowing;
         if (!showing)
             FeaturePopUpShowing(ref showing);
         return showing;

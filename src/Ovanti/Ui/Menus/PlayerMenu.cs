@@ -16,6 +16,9 @@ public sealed class PlayerMenu : Behaviour
 
     public Animator? genderBtnAnim;
     public Animator? raceBtnAnim;
+
+    /// <summary>The leaderboard button's own animator, which its press plays on.</summary>
+    public Animator? leaderboardButton;
     public Image? playerImg;
     public Image? genderSymbolImg;
     public Sprite? whiteMalePlayerSprite;
@@ -27,6 +30,10 @@ public sealed class PlayerMenu : Behaviour
     public Label? playerMenuLabel;
     public Label[] playerStatLabelsArray = new Label[StatCount];
     public Label[] playerStatValuesArray = new Label[StatCount];
+
+    /// <summary>An eighth row under the seven: the managed stores' income a second, as the income line shows it.</summary>
+    public Label? incomeNameText;
+    public Label? incomeValueText;
 
     protected override void Awake() => ShowPlayerLook();
 
@@ -62,6 +69,8 @@ public sealed class PlayerMenu : Behaviour
         Write(4, game.FormatBigNumbersIntoString(s.totalMilestones, 0, false));
         Write(5, game.FormatBigNumbersIntoString(s.radioAdsPlaced, 0, false));
         Write(6, game.FormatBigNumbersIntoCashString(s.totalEquity, s.totalEquityTier));
+        if (incomeValueText is not null)
+            incomeValueText.text = game.IncomePerSecondText();
     }
 
     private void Write(int stat, string text)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ovanti.Config;
 using Ovanti.Platform;
 using Ovanti.Scene;
+using Ovanti.Ui.Settings;
 using static Ovanti.Scene.SceneBuilder;
 
 namespace Ovanti.Ui.Menus;
@@ -17,6 +18,10 @@ internal static class PlayerMenuBuilder
     public const float RowsTop = 370;
     public const float RowPitch = 124;
     public static readonly Vector2 RowSize = new(860, 112);
+
+    /// <summary>The two look switches stand one above the other left of the portrait, the leaderboard button right of it.</summary>
+    public const float LookButtonX = 250;
+    public static readonly Vector2 LookButtonSize = new(140, 144);
 
     public static readonly Color NameColor = Color.FromHex("#4F5A70");
     public static readonly Color ValueColor = Color.FromHex("#1F7F74");
@@ -41,8 +46,11 @@ internal static class PlayerMenuBuilder
         symbol.raycastTarget = false;
         menu.playerImg = portrait;
         menu.genderSymbolImg = symbol;
+        menu.genderBtnAnim = LookButton(engine, content.SceneObject, "Gender Switch", "button-look-gender", new Vector2(-LookButtonX, -PortraitTop - 70), SettingsButtonAction.PlayerGender);
+        menu.raceBtnAnim = LookButton(engine, content.SceneObject, "Skin Tone Switch", "button-look-tone", new Vector2(-LookButtonX, -PortraitTop - 230), SettingsButtonAction.PlayerRace);
+        menu.leaderboardButton = LookButton(engine, content.SceneObject, "Leaderboard Button", "button-leaderboard", new Vector2(LookButtonX, -PortraitTop - PortraitSide / 2), SettingsButtonAction.Leaderboard);
 
-        for (int i = 0; i < PlayerMenu.StatCount; i++)
+        for (int i = 0; i <= PlayerMenu.StatCount; i++)
         {
             var row = Image(engine, "Stat " + i, content.SceneObject, "menu-stat-row", top,
                 new Vector2(0, -RowsTop - i * RowPitch - RowSize.Y / 2), RowSize);
@@ -53,10 +61,24 @@ internal static class PlayerMenuBuilder
             var value = Label(engine, "Value", row.SceneObject, new Vector2(230, 0), new Vector2(340, 72), GameFonts.Number, 40, ValueColor);
             value.alignment = TextAlignment.Right;
             Fitted(value, 22);
-            menu.playerStatLabelsArray[i] = name;
-            menu.playerStatValuesArray[i] = value;
+            if (i < PlayerMenu.StatCount)
+            {
+                menu.playerStatLabelsArray[i] = name;
+                menu.playerStatValuesArray[i] = value;
+            }
+            else
+                (menu.incomeNameText, menu.incomeValueText) = (name, value);
         }
-        content.sizeDelta = new Vector2(content.sizeDelta.X, RowsTop + PlayerMenu.StatCount * RowPitch + 20);
+        content.sizeDelta = new Vector2(content.sizeDelta.X, RowsTop + (PlayerMenu.StatCount + 1) * RowPitch + 20);
         return menu;
+    }
+
+    private static Animator LookButton(Engine engine, SceneObject content, string name, string face, Vector2 at, SettingsButtonAction action)
+    {
+        var button = SettingsMenuBuilder.RoundButton(engine, content, name, face, Vector2.Zero, LookButtonSize, action);
+        var rt = button.SceneObject.GetComponent<RectTransform>()!;
+        rt.SetAnchor(new Vector2(0.5f, 1));
+        rt.anchoredPosition = at;
+        return button.myBtnAnimator!;
     }
 }

@@ -54,6 +54,13 @@ public sealed partial class TutorialListener
         }
     }
 
+    /// <summary>The screen box of what the step on screen asks the player to press, if it asks for a press on something.</summary>
+    public (Vector2 min, Vector2 max)? TargetBoxOnScreen()
+    {
+        int step = StepOnScreen;
+        return step < 0 ? null : TargetBox(At(tutorialTargetArrayMap, step));
+    }
+
     /// <summary>
     /// Where the fingertip rests on a target's box: low on a sign or a card, on the top edge of a tab
     /// (the hand hangs above it and leaves the tab's icon in sight), just under the centre elsewhere.

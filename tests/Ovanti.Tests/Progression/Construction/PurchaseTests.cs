@@ -77,7 +77,7 @@ public sealed class PurchaseTests : IDisposable
         Assert.True(s.buildingHasBeenPurchased[1]);
         Assert.Equal(2, s.numberOfStoresCurrentlyOwned);
         Assert.Equal(40, s.playerCash, 3);
-        Assert.Equal("$40", host.Game.cashText!.text);
+        Assert.Equal("$40.00", host.Game.cashText!.text);
         Assert.False(Sign(1).SceneObject.ActiveSelf);
         Assert.Equal(["constructionSound", "coinSound"], host.Sounds.Select(e => e.Clip.Name));
         Assert.True(host.Game.currentlyConstructingBuilding[1]);
@@ -88,7 +88,7 @@ public sealed class PurchaseTests : IDisposable
         host.StepSeconds(0.5f);
         Assert.True(Store(1).SceneObject.ActiveSelf);
         Assert.True(Store(1).myInterior!.ActiveSelf);
-        Assert.Equal("$21", Store(1).awardAmountText!.text);
+        Assert.Equal("$21.00", Store(1).awardAmountText!.text);
         Assert.True(cloud.ActiveSelf);
         host.TapStore(1);
         Assert.False(Store(1).barMoving);

@@ -26,7 +26,7 @@ public sealed class LedgerRowTests
                 Assert.Equal("LOCKED", row.upgradeCostAmountText!.text);
             Assert.Equal("X1", row.upgradePurchaseIncrementText!.text);
         }
-        Assert.Equal("$5", host.Row(0).upgradeCostAmountText!.text);
+        Assert.Equal("$5.00", host.Row(0).upgradeCostAmountText!.text);
         Assert.Equal("0/10", host.Row(0).incrementText!.text);
     }
 
@@ -141,7 +141,7 @@ public sealed class LedgerRowTests
         host.PressRow(3);
         Assert.Equal(1, s.numOfUpgradesPurchased[3]);
         Assert.Equal((0f, 0), (s.playerCash, s.playerCashTier));
-        Assert.Equal("$0", host.Game.cashText!.text);
+        Assert.Equal("$0.00", host.Game.cashText!.text);
         Assert.True(host.Row(0).buttonIsDisabled);
         host.PressRow(0);
         host.Buy(0, 1);
@@ -203,7 +203,7 @@ public sealed class LedgerRowTests
         host.Game.SetLedgerIncrementText(host.Row(0), 0);
         int next = LedgerBalance.Thresholds(0)[49];
         Assert.InRange(next, 1000, 9999);
-        Assert.Equal("۱,۲۳۴/" + InPersianDigits($"{next / 1000},{next % 1000:000}"), host.Row(0).incrementText!.text);
+        Assert.Equal(InPersianDigits($"{next / 1000},{next % 1000:000}") + "\\۱,۲۳۴", host.Row(0).incrementText!.text);
     }
 
     private static string InPersianDigits(string text) =>

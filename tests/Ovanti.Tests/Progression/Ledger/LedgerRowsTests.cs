@@ -49,13 +49,16 @@ public sealed class LedgerRowsTests
     }
 
     [Theory]
-    [InlineData(7, 0, "7/10")]
-    [InlineData(1234, 1, "1,234/2,000")]
-    [InlineData(2000, 1, "2,000")]
-    [InlineData(12500, 1, "12,500")]
-    public void The_progress_count_shows_the_next_threshold_until_the_final_one(int purchased, int increment, string text)
+    [InlineData(7, 0, false, "7/10")]
+    [InlineData(1234, 1, false, "1,234/2,000")]
+    [InlineData(2000, 1, false, "2,000")]
+    [InlineData(12500, 1, false, "12,500")]
+    [InlineData(3, 0, true, "10\\3")]
+    [InlineData(1234, 1, true, "2,000\\1,234")]
+    [InlineData(2000, 1, true, "2,000")]
+    public void The_progress_count_shows_the_next_threshold_until_the_final_one(int purchased, int increment, bool rightToLeft, string text)
     {
-        Assert.Equal(text, LedgerRows.IncrementText(purchased, [10, 2000], increment));
+        Assert.Equal(text, LedgerRows.IncrementText(purchased, [10, 2000], increment, rightToLeft));
     }
 
     private sealed class FloatTolerance(float tolerance) : IEqualityComparer<float>

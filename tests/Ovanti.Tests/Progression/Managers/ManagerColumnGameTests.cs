@@ -210,7 +210,7 @@ public sealed class ManagerColumnGameTests : IDisposable
         var cards = host.Game.managerUpgradeButtonArray;
         var profit = Starting[FirstProfitSlot];
         Assert.Equal("LEVEL 1", cards[0].managerLevelText!.text);
-        Assert.Equal($"${ManagerBalance.FirstManagerPrice}", cards[0].managerPriceText!.text);
+        Assert.Equal($"${ManagerBalance.FirstManagerPrice}.00", cards[0].managerPriceText!.text);
         Assert.Equal("Auto Collect for\nNewspaper Stand", cards[0].managerInfoText!.text);
         Assert.Equal($"X{ManagerBalance.OddProfitFactor} Profits for\nNewspaper Stand", cards[FirstProfitSlot].managerInfoText!.text);
         Assert.Equal(host.Game.FormatBigNumbersIntoCashString(profit.Price, profit.PriceTier), cards[FirstProfitSlot].managerPriceText!.text);

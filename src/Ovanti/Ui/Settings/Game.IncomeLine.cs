@@ -1,0 +1,72 @@
+using Ovanti.Platform;
+using Ovanti.Platform.Text;
+using Ovanti.Ui;
+using Ovanti.Ui.Language;
+
+namespace Ovanti.Core;
+
+/// <summary>
+/// The settings menu's labels, and the income line under the cash counter: what the managed stores
+/// earn a second, in the cash form, rewritten twice a second while it shows. The settings menu
+/// switches it; it shows from the start of a game, as the first thing an idle player looks for.
+/// </summary>
+public sealed partial class Game
+{
+    /// <summary>How often the income line is worked out again.</summary>
+    public const int IncomeLineFrames = 30;
+
+    public const string EnglishPerSecond = "/s";
+
+    /// <summary>"a second", shaped once; it stands left of the amount, where a right-to-left reader ends.</summary>
+    public static readonly string PersianPerSecond = PersianTextShaper.Shape("در ثانیه");
+
+    /// <summary>The settings menu's labels: the title, sound, music, notify, the credits button and the version line.</summary>
+    public Label?[] settingsLabelTexts = new Label?[6];
+
+    /// <summary>The income line under the cash counter.</summary>
+    public Label? incomePerSecondText;
+
+    /// <summary>Shows or hides the income line as the settings say, and writes it at once.</summary>
+    public void ShowIncomeLine(bool shown)
+    {
+        if (incomePerSecondText is null)
+            return;
+        incomePerSecondText.SceneObject.SetActive(shown);
+        if (shown)
+            RefreshIncomeLine();
+    }
+
+    /// <summary>
+    /// Every <see cref="IncomeLineFrames"/> frames while the street runs and the line is switched on.
+    /// It waits for the street (a first start's opening has nothing to earn yet), and a tab menu's panel
+    /// would cover it: the line steps aside while one is open, and the player menu shows the same
+    /// figure in its last row.
+    /// </summary>
+    private void RefreshIncomeLineWhenDue()
+    {
+        if (incomePerSecondText is not { } line || !ButtonManager.staticButtonManagerScript!.interfacePreferences.incomeLineShown)
+            return;
+        bool free = menuTrackerValue == 0 && gameHasLoaded && State.playerPastCloudPopUp;
+        if (line.SceneObject.ActiveSelf != free)
+            line.SceneObject.SetActive(free);
+        if (free && Time.FrameCount % IncomeLineFrames == 0)
+            RefreshIncomeLine();
+    }
+
+    private void RefreshIncomeLine()
+    {
+        string text = IncomePerSecondText();
+        if (incomePerSecondText!.text != text)
+            incomePerSecondText.text = text;
+    }
+
+    /// <summary>The managed stores' income a second in the cash form, with "/s" (in Persian "a second" at the left).</summary>
+    public string IncomePerSecondText()
+    {
+        var (rate, tier) = ManagedCashPerSecond();
+        if (!(rate > 0))
+            (rate, tier) = (0, 0);
+        string amount = FormatBigNumbersIntoCashString(rate, tier);
+        return InPersian ? PersianPerSecond + " " + amount : amount + EnglishPerSecond;
+    }
+}

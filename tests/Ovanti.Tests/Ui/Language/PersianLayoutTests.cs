@@ -1,0 +1,99 @@
+using System.Numerics;
+using Ovanti.Core;
+using Ovanti.Platform;
+using Ovanti.Platform.Text;
+using Ovanti.Tests.Ui.Menus;
+using Ovanti.Ui;
+using Ovanti.Ui.Language;
+
+namespace Ovanti.Tests.Ui.Language;
+
+/// <summary>
+/// Each screen laid out in both languages: what Persian reads from the right stands mirrored about
+/// its row's or card's middle (labels set against the other side), and the two-line Persian amounts
+/// keep clear of the words beside them.
+/// </summary>
+public sealed class PersianLayoutTests
+{
+    /// <summary>The parts of a screen that a right-to-left reader sees mirrored.</summary>
+    private static readonly Dictionary<string, Func<Game, IEnumerable<SceneObject>>> Screens = new()
+    {
+        ["ledger row"] = g => Row(g).Children.Concat(Row(g).Children.First(c => c.name == Localizer.LedgerRowCircles).Children),
+        ["manager card"] = g => g.managerUpgradeButtonArray[0].cardLabelRt!.SceneObject.Children,
+        ["booster card"] = g => g.boosterUpgradeButtonArray[0].SceneObject.Children[0].Children,
+        ["player menu"] = g => g.playerMenuScript!.playerStatLabelsArray.Concat(g.playerMenuScript.playerStatValuesArray)
+            .Append(g.playerMenuScript.incomeNameText!).Append(g.playerMenuScript.incomeValueText!).Select(l => l.SceneObject),
+        ["leaderboard view"] = _ => ButtonManager.staticButtonManagerScript!.leaderboardView is { } view
+            ? view.boardNameTexts.Concat(view.boardScoreTexts).Select(l => l.SceneObject) : [],
+    };
+
+    private static SceneObject Row(Game game) => game.ledgerUpgradeButtonArray[0].SceneObject.Parent!;
+
+    public static TheoryData<string> ScreenNames() => [.. Screens.Keys];
+
+    private static List<(string name, float x, TextAlignment? alignment)> Parts(GameLanguage language, string screen)
+    {
+        using var host = MenuHost.Unlocked(language);
+        return [.. Screens[screen](host.Game).Select(o => (o.name, o.GetComponent<RectTransform>()!.anchoredPosition.X, o.GetComponent<Label>()?.alignment))];
+    }
+
+    [Theory]
+    [MemberData(nameof(ScreenNames))]
+    public void In_Persian_each_screen_is_its_English_layout_mirrored(string screen)
+    {
+        var english = Parts(GameLanguage.English, screen);
+        var persian = Parts(GameLanguage.Persian, screen);
+        Assert.NotEmpty(english);
+        Assert.Equal(english.Count, persian.Count);
+        Assert.Contains(english, p => p.x != 0);
+        for (int i = 0; i < english.Count; i++)
+        {
+            Assert.Equal(english[i].name, persian[i].name);
+            Assert.Equal(-english[i].x, persian[i].x, 3);
+            Assert.Equal(english[i].alignment is { } a ? RightToLeft.Opposite(a) : null, persian[i].alignment);
+        }
+    }
+
+    private static (Vector2 min, Vector2 max) BoxOf(Label label)
+    {
+        var layout = label.RectTransform.Layout;
+        return (layout.PointAt(Vector2.Zero), layout.PointAt(Vector2.One));
+    }
+
+    private static bool Overlap((Vector2 min, Vector2 max) a, (Vector2 min, Vector2 max) b) =>
+        a.min.X < b.max.X && b.min.X < a.max.X && a.min.Y < b.max.Y && b.min.Y < a.max.Y;
+
+    [Theory]
+    [InlineData(GameLanguage.English)]
+    [InlineData(GameLanguage.Persian)]
+    public void A_manager_cards_price_keeps_clear_of_GET_and_the_info_text_and_a_ledger_price_of_its_buttons_top(GameLanguage language)
+    {
+        using var host = MenuHost.Unlocked(language, d => (d.playerCash, d.playerCashTier) = (5, 9));
+        host.ClickTab(Game.UpgradesTab);
+        host.StepSeconds(0.3f);
+        foreach (var card in host.Game.managerUpgradeButtonArray.Where(c => c.SceneObject.ActiveInHierarchy))
+        {
+            var price = BoxOf(card.managerPriceText!);
+            Assert.False(Overlap(price, BoxOf(card.managerGetText!)), card.managerPriceText!.text);
+            Assert.False(Overlap(price, BoxOf(card.managerInfoText!)), card.managerPriceText!.text);
+        }
+        foreach (var row in host.Game.ledgerUpgradeButtonArray)
+        {
+            var face = row.myImageComponent!.RectTransform.Layout;
+            Assert.True(BoxOf(row.upgradeCostAmountText!).max.Y < face.PointAt(Vector2.One).Y);
+        }
+    }
+
+    [Fact]
+    public void The_Persian_start_copies_the_Persian_font_slots_and_writes_the_fixed_labels_with_them()
+    {
+        using var host = MenuHost.Unlocked(GameLanguage.Persian);
+        var l = Localizer.staticLocalizerScript!;
+        Font?[] persian = [l.persianWordFont, l.persianWordFontOutlined, l.persianNumberFont, l.persianNumberFontOutlined, l.persianNumberFontShopAmount,
+            l.persianNumberFontShopPrice];
+        Assert.True(persian.SequenceEqual(l.CurrentFontSlots));
+        Assert.Same(l.currentWordFont, host.Game.settingsLabelTexts[1]!.font);
+        Assert.False(host.Game.moneyEarnedWhileAwayText!.enableWordWrapping);
+        Assert.Equal(2, host.Game.cashText!.text.Split('\n').Length);
+    }
+}
