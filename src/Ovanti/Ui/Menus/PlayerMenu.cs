@@ -16,9 +16,6 @@ public sealed class PlayerMenu : Behaviour
 
     public Animator? genderBtnAnim;
     public Animator? raceBtnAnim;
-
-    /// <summary>The leaderboard button's own animator, which its press plays on.</summary>
-    public Animator? leaderboardButton;
     public Image? playerImg;
     public Image? genderSymbolImg;
     public Sprite? whiteMalePlayerSprite;

@@ -48,7 +48,7 @@ internal static class PlayerMenuBuilder
         menu.genderSymbolImg = symbol;
         menu.genderBtnAnim = LookButton(engine, content.SceneObject, "Gender Switch", "button-look-gender", new Vector2(-LookButtonX, -PortraitTop - 70), SettingsButtonAction.PlayerGender);
         menu.raceBtnAnim = LookButton(engine, content.SceneObject, "Skin Tone Switch", "button-look-tone", new Vector2(-LookButtonX, -PortraitTop - 230), SettingsButtonAction.PlayerRace);
-        menu.leaderboardButton = LookButton(engine, content.SceneObject, "Leaderboard Button", "button-leaderboard", new Vector2(LookButtonX, -PortraitTop - PortraitSide / 2), SettingsButtonAction.Leaderboard);
+        LookButton(engine, content.SceneObject, "Leaderboard Button", "button-leaderboard", new Vector2(LookButtonX, -PortraitTop - PortraitSide / 2), SettingsButtonAction.Leaderboard);
 
         for (int i = 0; i <= PlayerMenu.StatCount; i++)
         {

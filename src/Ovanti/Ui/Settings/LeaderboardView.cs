@@ -33,10 +33,10 @@ public sealed class LeaderboardView : Behaviour
     /// <summary>Whether the view shows.</summary>
     public bool IsOpen => viewAnimator is { SceneObject.ActiveInHierarchy: true };
 
-    /// <summary>Opens the view with the best scores the stand-in read.</summary>
+    /// <summary>Opens the view with the best scores the stand-in read (the stand-in outlives the scene: a view of an unloaded scene does nothing).</summary>
     public void Show(IReadOnlyList<LeaderboardScore> best)
     {
-        if (viewAnimator is null)
+        if (viewAnimator is null || SceneObject.IsDestroyed)
             return;
         var game = Game.staticGameScript;
         for (int i = 0; i < BoardCount; i++)
