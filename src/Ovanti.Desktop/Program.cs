@@ -2,6 +2,7 @@ using Ovanti.Config;
 using Ovanti.Desktop.DesktopEntry;
 using Ovanti.Persistence;
 using Ovanti.Platform.Services;
+using Ovanti.Ui.Settings;
 
 namespace Ovanti.Desktop;
 
@@ -61,11 +62,20 @@ public static class Program
             options.Seed ?? Random.Shared.Next(),
             dataDirectory,
             options.Language,
-            Services: DesktopServices(dataDirectory, clock, options) with { Preferences = InterfacePreferencesFile.Load(folders.Config) },
+            Services: DesktopServices(dataDirectory, clock, options) with { Preferences = Preferences(folders.Config, options) },
             StartAtLoadingScene: options.StringTablePage is null,
             StringTablePage: options.StringTablePage));
         host.Engine.Log.Written += Log.Warn;
         return options.Headless ? HeadlessRunner.Run(host, options) : WindowRunner.Run(host, options, folders, assets);
+    }
+
+    /// <summary>The interface settings from the config folder, with the scale given on the command line for this run (written only should the player change a setting).</summary>
+    private static InterfacePreferences Preferences(string folder, DesktopOptions options)
+    {
+        var preferences = InterfacePreferencesFile.Load(folder);
+        if (options.InterfaceScalePercent is { } percent)
+            preferences.interfaceScalePercent = percent;
+        return preferences;
     }
 
     /// <summary>The local stand-ins, with real links and desktop notices, and the ads failing when asked.</summary>
