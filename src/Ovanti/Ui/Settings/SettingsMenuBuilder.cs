@@ -83,8 +83,8 @@ internal static class SettingsMenuBuilder
             }
         }
         BuildScaleRow(engine, panel, buttons);
-        labels[4] = WideButton(engine, panel, "Credits Button", "button-green", new Vector2(0, -380), WideButtonSize, SettingsButtonAction.OpenCredits);
-        labels[5] = PopUpsBuilder.Text(engine, panel, "Version", new Vector2(0, -510), new Vector2(700, 70), GameFonts.Word, 34, TextColor);
+        labels[4] = WideButton(engine, panel, "Credits Button", "button-green", new Vector2(0, -370), WideButtonSize, SettingsButtonAction.OpenCredits);
+        labels[5] = PopUpsBuilder.Text(engine, panel, "Version", new Vector2(0, -490), new Vector2(700, 70), GameFonts.Word, 34, TextColor);
     }
 
     private static void BuildScaleRow(Engine engine, SceneObject panel, ButtonManager buttons)
