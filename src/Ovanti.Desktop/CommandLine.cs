@@ -1,6 +1,7 @@
 using System.Globalization;
 using Ovanti.Ui;
 using Ovanti.Ui.Language;
+using Ovanti.Ui.Settings;
 
 namespace Ovanti.Desktop;
 
@@ -30,6 +31,7 @@ public static class CommandLine
         "  --lang en|fa        language of the game (default: en)",
         "  --window WxH        window size in pixels (default: 540x960)",
         "  --fullscreen        start in full screen",
+        "  --ui-scale PERCENT  interface size for this run, in percent of the fit: 75, 90 or 100",
         "  --headless          run without a window, on fixed 1/60 s steps",
         "  --frames N          stop after N frames",
         "  --screenshot FILE   after the last frame, save the picture as PNG (needs --frames; not with --headless)",
@@ -109,7 +111,7 @@ public static class CommandLine
     }
 
     private static bool IsKnown(string name) => name is "--data-dir" or "--lang" or "--window" or "--fullscreen"
-        or "--headless" or "--frames" or "--screenshot" or "--seed" or "--string-table" or "--failing-ads" or "--help"
+        or "--headless" or "--frames" or "--screenshot" or "--seed" or "--string-table" or "--failing-ads" or "--ui-scale" or "--help"
         or "--record" or "--replay"
         || StandAlone(name) is not null;
 
@@ -147,6 +149,11 @@ public static class CommandLine
                 if (!TryParseSize(value, out int width, out int height))
                     return $"--window must be WIDTHxHEIGHT with sides from {MinimumWindowSide} to {MaximumWindowSide}, not '{value}'";
                 options = options with { WindowWidth = width, WindowHeight = height, WindowSizeGiven = true };
+                return null;
+            case "--ui-scale":
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int percent) || !InterfaceScale.IsStep(percent))
+                    return $"--ui-scale must be one of {string.Join(", ", InterfaceScale.StepsPercent)} (percent), not '{value}'";
+                options = options with { InterfaceScalePercent = percent };
                 return null;
             case "--frames":
                 if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)

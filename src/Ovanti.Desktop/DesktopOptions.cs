@@ -23,6 +23,9 @@ public sealed record DesktopOptions
 
     public bool Fullscreen { get; init; }
 
+    /// <summary>The interface scale given with --ui-scale for this run, or null for the player's setting.</summary>
+    public int? InterfaceScalePercent { get; init; }
+
     public bool Headless { get; init; }
 
     /// <summary>Frames to run before exiting, or null to run until the window closes.</summary>

@@ -4,6 +4,7 @@ using Ovanti.Persistence;
 using Ovanti.Platform;
 using Ovanti.Platform.Services;
 using Ovanti.Replay;
+using Ovanti.Ui.Settings;
 
 namespace Ovanti.Desktop;
 
@@ -73,7 +74,7 @@ public static class Program
                 options.Seed ?? Random.Shared.Next(),
                 dataDirectory,
                 options.Language,
-                Services: DesktopServices(dataDirectory, clock, options) with { Preferences = InterfacePreferencesFile.Load(folders.Config) },
+                Services: DesktopServices(dataDirectory, clock, options) with { Preferences = Preferences(folders.Config, options) },
                 StartAtLoadingScene: options.StringTablePage is null,
                 StringTablePage: options.StringTablePage,
                 Recorder: recorder));
@@ -87,6 +88,15 @@ public static class Program
         if (recorder is not null)
             SessionRecording.Finish(host, options.Record!);
         return code;
+    }
+
+    /// <summary>The interface settings from the config folder, with the scale given on the command line for this run (written only should the player change a setting).</summary>
+    private static InterfacePreferences Preferences(string folder, DesktopOptions options)
+    {
+        var preferences = InterfacePreferencesFile.Load(folder);
+        if (options.InterfaceScalePercent is { } percent)
+            preferences.interfaceScalePercent = percent;
+        return preferences;
     }
 
     /// <summary>The local stand-ins, with real links and desktop notices, and the ads failing when asked.</summary>

@@ -113,7 +113,9 @@ public sealed class GameHost
     public float WindowAspect { get; private set; } = GameScreen.Size.X / GameScreen.Size.Y;
 
     /// <summary>
-    /// Tells the game the window's shape: the camera takes the street's world scale for it
+    /// Tells the game the window's shape (the width of the world drawn level with the interface's
+    /// column over the column's height; the window's own aspect while the column fits it): the camera
+    /// takes the street's world scale for it
     /// (<see cref="WorldScale"/>) at once and after every frame. An aspect that is not a positive
     /// number (a window without height) is passed over, and the camera keeps the scale it has.
     /// </summary>
