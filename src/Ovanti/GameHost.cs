@@ -1,5 +1,6 @@
 using Ovanti.Config;
 using Ovanti.Core;
+using Ovanti.Persistence;
 using Ovanti.Platform;
 using Ovanti.Platform.Services;
 using Ovanti.Scene;
@@ -39,18 +40,40 @@ public sealed class GameHost
         Engine = new Engine(options.Clock, options.Seed, app, GameScreen.Size);
         language = options.Language;
         stringTablePage = options.StringTablePage;
+        guard = new StartUpGuard(Engine, RebuildMainScene);
         if (options.StartAtLoadingScene)
             Engine.Scenes.LoadScene(SceneNames.Loading, e => LoadingScene.Build(e, Services, BuildMainScene));
         else
-            Engine.Scenes.LoadScene(SceneNames.Main, BuildMainScene);
+        {
+            try
+            {
+                Engine.Scenes.LoadScene(SceneNames.Main, BuildMainScene);
+            }
+            catch (Exception fault) when (guard.Watching)
+            {
+                guard.Recover(fault);
+            }
+        }
     }
+
+    private void RebuildMainScene()
+    {
+        ControllerReferences.Clear();
+        Engine.Scenes.LoadScene(SceneNames.Main, BuildMainScene);
+    }
+
+    /// <summary>Why the last start on a saved street gave that save up, or null when none did.</summary>
+    public string? StartUpFailure => guard.Failure;
 
     private readonly GameLanguage language;
 
     private readonly int? stringTablePage;
 
+    private readonly StartUpGuard guard;
+
     private void BuildMainScene(Engine e)
     {
+        guard.MainSceneBuilt();
         MainScene.Build(e, language, Services);
         if (stringTablePage is int page)
             StringTablePageBuilder.Build(e, page);
@@ -98,9 +121,16 @@ public sealed class GameHost
     /// </summary>
     public void Step(float deltaSeconds)
     {
-        Engine.Frame(deltaSeconds);
-        WorldScale.Apply(Engine.MainCamera, WindowAspect);
-        Services.DeliverCallbacks(Engine.Time.DeltaTime);
+        try
+        {
+            Engine.Frame(deltaSeconds);
+            WorldScale.Apply(Engine.MainCamera, WindowAspect);
+            Services.DeliverCallbacks(Engine.Time.DeltaTime);
+        }
+        catch (Exception fault) when (guard.Watching)
+        {
+            guard.Recover(fault);
+        }
     }
 
     /// <summary>Runs frames on the fixed step.</summary>

@@ -5,6 +5,7 @@ using Ovanti.Tools.Simulation;
 
 return args switch
 {
+    ["fuzz", "--game", .. var rest] => GameFuzz(rest),
     ["fuzz", .. var rest] => Fuzz(rest),
     ["save-loop", var folder] => SaveLoop.Run(folder),
     ["fixture", var name, "--out", var folder] => Fixture(name, folder),
@@ -17,6 +18,7 @@ return args switch
 static int Usage()
 {
     Console.Error.WriteLine("usage: Ovanti.Tools fuzz [--minutes N] [--seed S] [--out DIR]");
+    Console.Error.WriteLine(GameFuzzCommand.Usage);
     Console.Error.WriteLine("       Ovanti.Tools save-loop DIR");
     Console.Error.WriteLine("       Ovanti.Tools fixture NAME --out DIR   write a saved street into DIR; names:");
     foreach (var (name, fixture) in StreetFixtures.All)
@@ -25,6 +27,13 @@ static int Usage()
     Console.Error.WriteLine("       Ovanti.Tools street --out DIR [--owned N] [--lot L] [--cash V] [--cash-tier T]");
     Console.Error.WriteLine(SimulateCommand.Usage);
     return 2;
+}
+
+// Starts and plays changed saves through the real game: fields at their ends, or single-bit flips.
+static int GameFuzz(string[] options)
+{
+    int code = GameFuzzCommand.Run(options, Console.Out);
+    return code < 0 ? Usage() : code;
 }
 
 // Plays a bot through the real game for H hours of game time and checks the pacing targets.

@@ -5,6 +5,7 @@ using Ovanti.Progression.Ledger;
 using System.Numerics;
 using Ovanti.Scene;
 using Ovanti.Street;
+using Ovanti.Ui.Tutorial;
 
 namespace Ovanti.Tools;
 
@@ -94,7 +95,7 @@ public static class StreetFixtures
         d.radioAdsPlaced = 2;
         d.playerGems = 120;
         d.gemMarketplaceUnlocked = true;
-        d.lastUsedTutorialObject = 40;
+        d.lastUsedTutorialObject = TutorialLayout.StepCount - 1;
         d.tutorialObjectsNeedToSpawn = false;
         d.tutorialZarnNeedsToSpawn = false;
         d.movingIsUnlocked = true;
@@ -216,7 +217,7 @@ public static class StreetFixtures
         d.numberOfStoresCurrentlyOwned = 2;
         d.uiTabHasBeenUnlocked[1] = d.uiTabHasBeenUnlocked[3] = true;
         d.playerCash = 200;
-        d.lastUsedTutorialObject = 40;
+        d.lastUsedTutorialObject = TutorialLayout.StepCount - 1;
         d.tutorialObjectsNeedToSpawn = false;
         d.tutorialZarnNeedsToSpawn = false;
         d.managerTutorialStarted = d.managerTutorialFinished = true;
