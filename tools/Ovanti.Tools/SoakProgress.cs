@@ -15,8 +15,8 @@ namespace Ovanti.Tools;
 /// </summary>
 public sealed class SoakProgress
 {
-    /// <summary>Play without any earning: the longest wait for the cheapest purchase the balance allows an active player.</summary>
-    public static readonly TimeSpan LongestEarningStall = TimeSpan.FromSeconds(PacingTargets.LongestWaitSeconds);
+    /// <summary>Play without any earning: the longest wait for a purchase worth having that the balance allows an active player.</summary>
+    public static readonly TimeSpan LongestEarningStall = TimeSpan.FromSeconds(PacingTargets.LongestOnePercentWaitSeconds);
 
     /// <summary>
     /// Simulated time without a new store while stores remain: eight times the balance's three hours
