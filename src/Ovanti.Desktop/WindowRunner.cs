@@ -7,6 +7,7 @@ using Ovanti.Desktop.Input;
 using Ovanti.Desktop.Rendering;
 using Ovanti.Persistence;
 using Ovanti.Platform;
+using Ovanti.Replay;
 using Ovanti.Ui;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
@@ -31,7 +32,8 @@ public static class WindowRunner
 {
     public const string Title = "Ovanti";
 
-    public static int Run(GameHost host, DesktopOptions options, UserFolders folders, string assetFolder)
+    /// <summary>Runs the game, or with <paramref name="replay"/> plays a recording back in the window: its input and steps instead of the window's.</summary>
+    public static int Run(GameHost host, DesktopOptions options, UserFolders folders, string assetFolder, SessionPlayer? replay = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
@@ -70,6 +72,17 @@ public static class WindowRunner
                 if ((options.Frames is { } n && frame >= n) || report is { Finished: true })
                     break;
 
+                if (replay is not null)
+                {
+                    // A replay takes its input, window shape and steps from the recording; the window only draws.
+                    if (!replay.Next())
+                        break;
+                    audio.Update(host.Engine.Audio);
+                    if (!DrawFrame(host, renderer, frame == options.Frames - 1 ? options.Screenshot : null))
+                        exitCode = 1;
+                    continue;
+                }
+
                 // Input: a change of focus, then the pointer, the wheel and the keys, and the window's shape.
                 bool nowFocused = Raylib.IsWindowFocused();
                 if (nowFocused != focused)
@@ -94,8 +107,10 @@ public static class WindowRunner
                     exitCode = 1;
                 report?.FrameShown(host);
             }
-            host.Quit();
-            if (QuitSave.FailedFolder(host) is { } folder)
+            // A replay quits when its recording does.
+            if (replay is null)
+                host.Quit();
+            if (replay is null && QuitSave.FailedFolder(host) is { } folder)
             {
                 Log.Warn(QuitSave.Message(folder));
                 exitCode = 1;
@@ -103,7 +118,7 @@ public static class WindowRunner
                     ShowQuitNotice(host, input, renderer, stop);
             }
         }
-        if (options.Frames is null && TimingReport.FromEnvironment() is null)
+        if (replay is null && options.Frames is null && TimingReport.FromEnvironment() is null)
             (window with { Fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) }).Save(folders.Config);
         Raylib.CloseWindow();
         return exitCode;
