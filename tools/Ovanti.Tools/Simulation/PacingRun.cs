@@ -88,7 +88,7 @@ public sealed class PacingRun
             else
             {
                 bot.PlaySeconds = play;
-                if (!bot.Busy && host.Seconds >= nextHomeDecision && bot.StreetEarnsAlone)
+                if (!bot.Busy && host.Seconds >= nextHomeDecision && bot.StreetEarnsAlone && !host.Game.ReturnToGamePopUpIsShowing)
                 {
                     nextHomeDecision = host.Seconds + HomeDecisionSeconds;
                     double incomeBefore = bot.Income();
