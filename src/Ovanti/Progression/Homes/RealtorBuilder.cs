@@ -24,7 +24,7 @@ internal static class RealtorBuilder
     public const float PictureRowY = 150;
     public static readonly Vector2 PurchaseButtonSize = new(520, 156);
     public static readonly Vector2 CheckoutSize = new(820, 760);
-    public static readonly Vector2 HouseIconSize = new(190, 190);
+    public static readonly Vector2 HouseIconSize = new(170, 170);
 
     public static readonly Color TitleColor = Color.FromHex("#3A2E4F");
     public static readonly Color StatusColor = Color.FromHex("#1E86B8");
@@ -110,10 +110,13 @@ internal static class RealtorBuilder
         shadow.SceneObject.SetActive(false);
     }
 
-    /// <summary>The house icon in the player menu, beside the portrait; shown once the first-home chapter has begun.</summary>
+    /// <summary>
+    /// The house icon in the player menu, right of the portrait below the leaderboard button;
+    /// shown once the first-home chapter has begun.
+    /// </summary>
     public static void BuildHouseIcon(Engine engine, Game game, ScrollPanel playerPage)
     {
-        var icon = Button(engine, playerPage.content!.SceneObject, "House Icon", "icon-house", new Vector2(300, -190), HouseIconSize, RealtorAction.OpenOffice,
+        var icon = Button(engine, playerPage.content!.SceneObject, "House Icon", "icon-house", new Vector2(PlayerMenuBuilder.RightButtonX, PlayerMenuBuilder.LowerButtonY), HouseIconSize, RealtorAction.OpenOffice,
             new Vector2(0.5f, 1));
         icon.buttonDepressed = Platform.Sprite.Named("icon-house-pressed");
         icon.SceneObject.AddComponent<Animator>();
