@@ -1,13 +1,17 @@
+using System.Runtime.InteropServices;
+using Ovanti.Platform.Services;
+
 namespace Ovanti.Desktop;
 
 /// <summary>
 /// Keeps a second copy of the game off a data folder that one is already playing on, since the two
 /// would overwrite each other's progress. The lock is the system's own lock on the file "ovanti.lock"
 /// in the folder, held while the game runs; the system drops it when the game ends in any way, a
-/// crash included, so a lock file left behind never blocks the next start. A folder where the lock
-/// file cannot be made (read-only) runs without it: nothing can be saved there to overwrite.
+/// crash included, so a lock file left behind never blocks the next start. The lock file is opened
+/// without following a link and is never emptied. A folder where the lock file cannot be made
+/// (read-only, or something not a plain file under its name) runs without it.
 /// </summary>
-public sealed class DataFolderLock : IDisposable
+public sealed partial class DataFolderLock : IDisposable
 {
     public const string FileName = "ovanti.lock";
 
@@ -26,7 +30,14 @@ public sealed class DataFolderLock : IDisposable
         var path = Path.Combine(folder, FileName);
         try
         {
-            taken = new DataFolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 1));
+            var stream = PlainFile.OpenOrCreateForLock(path);
+            if (!OperatingSystem.IsWindows() && !LockHandle(stream))
+            {
+                stream.Dispose();
+                taken = new DataFolderLock(null);
+                return false;
+            }
+            taken = new DataFolderLock(stream);
             return true;
         }
         catch (UnauthorizedAccessException)
@@ -42,4 +53,14 @@ public sealed class DataFolderLock : IDisposable
     }
 
     public void Dispose() => held?.Dispose();
+
+    /// <summary>The system's lock on the whole file, without waiting; false when another process holds it.</summary>
+    private static bool LockHandle(FileStream stream) =>
+        Flock(stream.SafeFileHandle.DangerousGetHandle().ToInt32(), LockExclusive | LockWithoutWaiting) == 0;
+
+    private const int LockExclusive = 2;
+    private const int LockWithoutWaiting = 4;
+
+    [LibraryImport("libc", EntryPoint = "flock")]
+    private static partial int Flock(int fd, int operation);
 }

@@ -4,8 +4,10 @@ namespace Ovanti.Desktop;
 
 /// <summary>
 /// Looks for a display before the window library is asked for a window: on Linux that library ends
-/// the whole program when it finds none, before the game could say why. A display is there when
-/// DISPLAY names an X server that answers, or when a Wayland session is named.
+/// the whole program when it finds none, before the game could say why. The window library draws
+/// through X only, so a display is there when DISPLAY names an X server that answers; a Wayland
+/// session serves through its X server (XWayland), which sets DISPLAY, and without one the library
+/// would crash, so a Wayland session alone is said to be not enough.
 /// </summary>
 public static partial class DisplayCheck
 {
@@ -20,7 +22,7 @@ public static partial class DisplayCheck
         if (string.IsNullOrEmpty(display))
             return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
                 ? "no display found (DISPLAY is not set)" + HeadlessHint
-                : null;
+                : "no display found (DISPLAY is not set: under Wayland the window needs XWayland)" + HeadlessHint;
         return Answers(display) ? null : $"no display could be opened at DISPLAY={display}" + HeadlessHint;
     }
 

@@ -1,10 +1,13 @@
 using System.Globalization;
+using Ovanti.Platform.Services;
 
 namespace Ovanti.Desktop;
 
 /// <summary>
 /// The window as the player left it, kept in the config folder as one line ("540x960 windowed" or
-/// "540x960 fullscreen"; the size is the windowed one). An unreadable file is ignored.
+/// "540x960 fullscreen"; the size is the windowed one). An unreadable file is ignored, and anything
+/// but a plain file there (a pipe, which would hold the start for ever, or a link) is refused at
+/// once with one line; the next save replaces it.
 /// </summary>
 public sealed record WindowSettings(int Width, int Height, bool Fullscreen)
 {
@@ -30,13 +33,18 @@ public sealed record WindowSettings(int Width, int Height, bool Fullscreen)
 
     public static WindowSettings? Load(string folder)
     {
+        string path = Path.Combine(folder, FileName);
         try
         {
-            string path = Path.Combine(folder, FileName);
-            return File.Exists(path) ? Parse(File.ReadAllText(path)) : null;
+            return Parse(PlainFile.ReadAllText(path));
+        }
+        catch (FileNotFoundException)
+        {
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            Log.Warn($"window settings not read: {e.Message}");
             return null;
         }
     }
@@ -45,8 +53,7 @@ public sealed record WindowSettings(int Width, int Height, bool Fullscreen)
     {
         try
         {
-            Directory.CreateDirectory(folder);
-            File.WriteAllText(Path.Combine(folder, FileName), ToString() + "\n");
+            AtomicFile.Write(Path.Combine(folder, FileName), System.Text.Encoding.UTF8.GetBytes(ToString() + "\n"));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

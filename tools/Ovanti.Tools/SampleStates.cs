@@ -67,6 +67,12 @@ public static class SampleStates
                 f.SetValue(d, (float)(r.NextDouble() * 999));
             else if (f.FieldType == typeof(int) && f.Name.EndsWith("Tier", StringComparison.Ordinal))
                 f.SetValue(d, r.Next(-5, 40));
+            else if (f.FieldType == typeof(int))
+                f.SetValue(d, r.Next(0, 2));
+            else if (f.FieldType == typeof(DateTime))
+                f.SetValue(d, new DateTime(r.NextInt64(new DateTime(2020, 1, 1).Ticks, new DateTime(2040, 1, 1).Ticks), DateTimeKind.Local));
+            else if (f.FieldType == typeof(TimeSpan))
+                f.SetValue(d, TimeSpan.FromTicks(r.NextInt64(0, TimeSpan.TicksPerDay * 400)));
             else if (f.GetValue(d) is float[] floats)
                 f.SetValue(d, floats.Select(_ => (float)(r.NextDouble() * 999)).ToArray());
             else if (f.GetValue(d) is int[] ints)
@@ -81,6 +87,7 @@ public static class SampleStates
         d.playerGems = r.Next(0, 100_000);
         d.currentBuyRateSelected = r.Next(5);
         d.currentPrestigeHomeOwned = r.Next(8);
+        d.totalAdMultiplier = 1 + r.Next(3);
         foreach (var tiers in new[] { d.awardAmountTiers, d.buildingCostTiers, d.ledgerUpgradeCostTiers, d.baseAwardAmountTiers })
             for (var i = 0; i < tiers.Length; i++)
                 tiers[i] = r.Next(-5, 40);

@@ -51,5 +51,6 @@ public static class SaveLoopState
     /// <summary>A zoom in step with the counter that stays one the game can show.</summary>
     private static float ZoomOf(int n) => 1 + n % 997;
 
-    private static int Checksum(int n) => unchecked((n * 16777619) ^ 0x5bd1e995);
+    /// <summary>A value that changes with every step, within the counts a save holds.</summary>
+    private static int Checksum(int n) => (int)(unchecked((uint)((n * 16777619) ^ 0x5bd1e995)) % (uint)Ovanti.Persistence.SaveValues.MaxCount);
 }

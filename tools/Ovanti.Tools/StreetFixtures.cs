@@ -5,6 +5,7 @@ using Ovanti.Progression.Ledger;
 using System.Numerics;
 using Ovanti.Scene;
 using Ovanti.Street;
+using Ovanti.Ui.Tutorial;
 
 namespace Ovanti.Tools;
 
@@ -94,7 +95,7 @@ public static class StreetFixtures
         d.radioAdsPlaced = 2;
         d.playerGems = 120;
         d.gemMarketplaceUnlocked = true;
-        d.lastUsedTutorialObject = 40;
+        d.lastUsedTutorialObject = TutorialLayout.StepCount - 1;
         d.tutorialObjectsNeedToSpawn = false;
         d.tutorialZarnNeedsToSpawn = false;
         d.movingIsUnlocked = true;
@@ -175,11 +176,11 @@ public static class StreetFixtures
     /// <summary>Raises bought on each of the eight owned stores' rows, placed by <see cref="LedgerRowPlaces"/> on the rows' thresholds.</summary>
     public static readonly int[] LedgerRowRaises = [.. LedgerRowPlaces.Select((p, s) => RaisesAt(LedgerBalance.Thresholds(s), p.milestones, p.barFill))];
 
-    /// <summary>The raise count with the given milestones earned and the next segment's bar that far filled; past the final threshold the fill counts steps.</summary>
+    /// <summary>The raise count with the given milestones earned and the next segment's bar that far filled; past the final threshold the fill counts the last segment's raises.</summary>
     private static int RaisesAt(int[] thresholds, int milestones, double barFill)
     {
         int from = milestones == 0 ? 0 : thresholds[milestones - 1];
-        int segment = milestones < thresholds.Length ? thresholds[milestones] - from : LedgerBalance.ThresholdStep;
+        int segment = milestones < thresholds.Length ? thresholds[milestones] - from : thresholds[^1] - thresholds[^2];
         return from + (int)(segment * barFill);
     }
 
@@ -216,7 +217,7 @@ public static class StreetFixtures
         d.numberOfStoresCurrentlyOwned = 2;
         d.uiTabHasBeenUnlocked[1] = d.uiTabHasBeenUnlocked[3] = true;
         d.playerCash = 200;
-        d.lastUsedTutorialObject = 40;
+        d.lastUsedTutorialObject = TutorialLayout.StepCount - 1;
         d.tutorialObjectsNeedToSpawn = false;
         d.tutorialZarnNeedsToSpawn = false;
         d.managerTutorialStarted = d.managerTutorialFinished = true;

@@ -1,4 +1,5 @@
 using Ovanti.Desktop.Icon;
+using Ovanti.Platform.Services;
 
 namespace Ovanti.Desktop.DesktopEntry;
 
@@ -38,7 +39,7 @@ public sealed class DesktopEntryInstaller(string dataHome)
         {
             foreach (var (path, contents) in files)
             {
-                FileWrite.Replace(path, contents);
+                AtomicFile.Write(path, contents);
                 written.Add(path, contents);
             }
         }

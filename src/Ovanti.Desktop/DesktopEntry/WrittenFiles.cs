@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Ovanti.Platform.Services;
 
 namespace Ovanti.Desktop.DesktopEntry;
 
@@ -32,7 +33,7 @@ public sealed class WrittenFiles(string markFile)
             return;
         }
         var lines = hashes.OrderBy(h => h.Key, StringComparer.Ordinal).Select(h => $"{h.Value}  {h.Key}");
-        FileWrite.Replace(MarkFile, System.Text.Encoding.UTF8.GetBytes(string.Join('\n', lines) + "\n"));
+        AtomicFile.Write(MarkFile, System.Text.Encoding.UTF8.GetBytes(string.Join('\n', lines) + "\n"));
     }
 
     public static string Hash(byte[] contents) => Convert.ToHexStringLower(SHA256.HashData(contents));
@@ -41,7 +42,7 @@ public sealed class WrittenFiles(string markFile)
     {
         try
         {
-            return File.Exists(path) ? Hash(File.ReadAllBytes(path)) : null;
+            return File.Exists(path) ? Hash(PlainFile.ReadAllBytes(path)) : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -55,7 +56,7 @@ public sealed class WrittenFiles(string markFile)
         string[] lines;
         try
         {
-            lines = File.Exists(markFile) ? File.ReadAllLines(markFile) : [];
+            lines = File.Exists(markFile) ? PlainFile.ReadAllText(markFile).Split('\n', StringSplitOptions.RemoveEmptyEntries) : [];
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Ovanti.Platform.Services;
 
 namespace Ovanti.Desktop.Sprites;
 
@@ -34,8 +35,10 @@ public sealed class SpriteDiskCache(string folder, long maximumBytes = SpriteDis
             string path = Path.Combine(Folder, key);
             if (!File.Exists(path))
                 return null;
-            var bytes = File.ReadAllBytes(path);
-            File.SetLastWriteTimeUtc(path, DateTime.UtcNow);
+            using var stream = PlainFile.OpenRead(path);
+            var bytes = new byte[stream.Length];
+            stream.ReadExactly(bytes);
+            File.SetLastWriteTimeUtc(stream.SafeFileHandle, DateTime.UtcNow);
             return bytes;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -49,11 +52,8 @@ public sealed class SpriteDiskCache(string folder, long maximumBytes = SpriteDis
     {
         try
         {
-            Directory.CreateDirectory(Folder);
             string path = Path.Combine(Folder, key);
-            string temporary = path + "." + Environment.ProcessId + ".tmp";
-            File.WriteAllBytes(temporary, picture);
-            File.Move(temporary, path, overwrite: true);
+            AtomicFile.Write(path, picture, path + "." + Environment.ProcessId + ".tmp");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ovanti.Platform.Services;
 
 namespace Ovanti.Desktop.Sprites;
 
@@ -89,7 +90,7 @@ public sealed class StartPictures(string spriteFolder, SpriteDiskCache cache, Ma
         {
             if (!File.Exists(path))
                 return list;
-            var lines = File.ReadAllLines(path);
+            var lines = PlainFile.ReadAllText(path).Split('\n', StringSplitOptions.RemoveEmptyEntries);
             if (lines.Length == 0 || lines[0] != Header + " " + Side(side))
                 return list;
             foreach (var line in lines.Skip(1))
@@ -111,9 +112,8 @@ public sealed class StartPictures(string spriteFolder, SpriteDiskCache cache, Ma
     {
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             var lines = list.Select(p => p.need.Side.ToString(CultureInfo.InvariantCulture) + (p.need.Mipmapped ? " 1 " : " 0 ") + p.name);
-            File.WriteAllLines(path, [Header + " " + Side(side), .. lines]);
+            AtomicFile.Write(path, System.Text.Encoding.UTF8.GetBytes(string.Join('\n', [Header + " " + Side(side), .. lines]) + "\n"));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -152,17 +152,18 @@ public sealed class LocalGameServices : IGameServices
 
     /// <summary>
     /// The slot's bytes, null when it was never written; false when the file cannot be read. A file
-    /// larger than the limit is not read at all: it reads as no bytes, which hold no record, so it
-    /// counts as played for no time and the next commit replaces it.
+    /// larger than the limit, or anything but a plain file under the slot's name (a link, a pipe), is
+    /// not read at all: it reads as no bytes, which hold no record, so it counts as played for no
+    /// time and the next commit replaces it (a link by the game's own file, its target untouched).
     /// </summary>
     private bool TryReadSlot(string path, out byte[]? stored)
     {
         stored = null;
         try
         {
-            if (!File.Exists(path))
+            if (!File.Exists(path) && new FileInfo(path).LinkTarget is null)
                 return true;
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+            using var file = PlainFile.OpenRead(path);
             if (file.Length > maxSlotBytes)
             {
                 stored = [];
@@ -170,6 +171,11 @@ public sealed class LocalGameServices : IGameServices
             }
             stored = new byte[file.Length];
             file.ReadExactly(stored);
+            return true;
+        }
+        catch (NotPlainFileException)
+        {
+            stored = [];
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

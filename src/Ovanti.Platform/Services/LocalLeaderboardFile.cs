@@ -54,9 +54,9 @@ internal sealed class LocalLeaderboardFile(string path)
         var best = new SortedDictionary<string, long>(StringComparer.Ordinal);
         try
         {
-            if (!File.Exists(FilePath))
+            if (!File.Exists(FilePath) && new FileInfo(FilePath).LinkTarget is null)
                 return best;
-            using var file = new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+            using var file = PlainFile.OpenRead(FilePath);
             if (file.Length > MaxBytes)
                 throw new IOException("the leaderboard file is larger than a leaderboard file can be");
             var bytes = new byte[file.Length];

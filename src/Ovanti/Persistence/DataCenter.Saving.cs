@@ -28,6 +28,9 @@ public sealed partial class DataCenter
     /// </summary>
     public string? saveFailedNotice;
 
+    /// <summary>The file the live state was loaded from at start-up; <see cref="SaveSource.None"/> for a first start.</summary>
+    public SaveSource loadedFrom;
+
     private readonly PlayerDataWriter saveWriter = new();
     private SaveFileStore? saveFiles;
 
@@ -59,6 +62,7 @@ public sealed partial class DataCenter
         var result = SaveFiles.Load();
         saveKeptAsideNotice = result.KeptAsidePath;
         saveNotMovedAside = !result.MovedAside;
+        loadedFrom = result.Source;
         if (result.Record is not null)
         {
             saveState = result.Record;
@@ -69,20 +73,42 @@ public sealed partial class DataCenter
         SaveLocal();
     }
 
-    /// <summary>The current <see cref="saveState"/> as save bytes; the live fields are not copied first.</summary>
-    public byte[] SerializeState() => saveWriter.Write(saveState);
+    /// <summary>
+    /// Keeps the save the state was loaded from aside as unreadable, when the game could not start on
+    /// it after all; saving stays off for this state, so the file is not written over before the
+    /// game starts again on the next one. Returns where it went and whether it could be moved.
+    /// </summary>
+    public (string path, bool moved) SetAsideLoadedSave() => SaveFiles.SetAside(loadedFrom);
+
+    /// <summary>
+    /// The current <see cref="saveState"/> as save bytes; the live fields are not copied first. A
+    /// count, amount or time that play has pushed past the end of its range is written at that end
+    /// (<see cref="SaveRanges.Hold"/>), so the game never writes a save its check refuses.
+    /// </summary>
+    public byte[] SerializeState()
+    {
+        SaveRanges.Hold(saveState);
+        return saveWriter.Write(saveState);
+    }
 
     /// <summary>Reads one record from save bytes; throws <see cref="SaveFormatException"/> when they hold none.</summary>
     public PlayerData DeserializeState(byte[] data) => PlayerDataReader.Read(data);
 
     /// <summary>
-    /// Stamps the time of a save on leaving: the play time is the wall-clock time since the game
-    /// began, and never below zero, as a clock set back (a start in the future) must not make it negative.
+    /// Stamps the time of a save on leaving. The save's time is also the latest time the game has
+    /// seen for this street, the mark that earnings while away count from: it only moves forward, so
+    /// a clock set back and forth again pays no time twice (<see cref="LatestTime"/>). The play time is
+    /// the wall-clock time since the game began, never below zero and never less than it was.
     /// </summary>
     public void StampPlayTime()
     {
         var now = Engine.Clock.Now;
-        mostRecentlySavedDateAndTime = now;
-        totalTimePlayed = now > dateAndTimePlayerBeginPlaying ? now - dateAndTimePlayerBeginPlaying : TimeSpan.Zero;
+        mostRecentlySavedDateAndTime = LatestTime(mostRecentlySavedDateAndTime, now);
+        var played = now > dateAndTimePlayerBeginPlaying ? now - dateAndTimePlayerBeginPlaying : TimeSpan.Zero;
+        if (played > totalTimePlayed)
+            totalTimePlayed = played;
     }
+
+    /// <summary>The later of the mark and the clock: the time the next absence counts from.</summary>
+    public static DateTime LatestTime(DateTime mark, DateTime now) => now > mark ? now : mark;
 }

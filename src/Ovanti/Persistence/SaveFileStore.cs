@@ -16,9 +16,12 @@ namespace Ovanti.Persistence;
 /// leaves the save file as it was; a backup that cannot be written leaves the save going on.
 /// </para>
 /// <para>
-/// Loading tries the save file, then the temporary file, then the backup; the first that reads as
-/// a record wins. A record found in the temporary file is moved into place; one found in the
-/// backup is written back as the save file. Every file that exists but does not read is moved
+/// Loading takes the newest complete save: the temporary file when it holds a whole record saved no
+/// earlier than the save file's (a save cut off after writing it), else the save file, else the
+/// backup. A temporary file that does not read (cut off while it was written) is left for the next
+/// save to replace. A record found in the temporary file is moved into place, the save file it
+/// replaces becoming the backup; one found in the backup is written back as the save file. Every
+/// other file that exists but does not read is moved
 /// aside under its name plus ".corrupt-" and the UTC time (20261222T231500Z), never deleted, so
 /// that nothing the player had is lost. If such a file cannot be moved aside, saving stays off for
 /// the rest of the session, so that it is not overwritten either.
@@ -68,36 +71,65 @@ public sealed class SaveFileStore
     public SaveLoadResult Load()
     {
         var unreadable = new List<string>();
-        foreach (var (path, source) in new[]
-                 {
-                     (SavePath, SaveSource.SaveFile),
-                     (TemporaryPath, SaveSource.TemporaryFile),
-                     (BackupPath, SaveSource.Backup),
-                 })
+        var save = ReadIfThere(SavePath, unreadable);
+        var temporary = ReadIfThere(TemporaryPath, unreadable: null);
+        if (temporary is { } newer && (save is not { } older || newer.record.mostRecentlySavedDateAndTime >= older.record.mostRecentlySavedDateAndTime))
         {
-            if (!File.Exists(path))
-                continue;
-            if (!TryRead(path, out var bytes, out var record))
-            {
-                unreadable.Add(path);
-                continue;
-            }
+            var (_, movedAside) = MoveAside(unreadable);
+            if (!savingBlocked)
+                PutTemporaryInPlace(refreshBackup: save is not null);
+            // The temporary file is the newest save and is whole: nothing was lost.
+            return new SaveLoadResult(newer.record, SaveSource.TemporaryFile, null, movedAside);
+        }
+        if (save is { } current)
+            return new SaveLoadResult(current.record, SaveSource.SaveFile, null);
+        if (ReadIfThere(BackupPath, unreadable) is { } backup)
+        {
             var (keptAside, moved) = MoveAside(unreadable);
-            if (source == SaveSource.TemporaryFile && !savingBlocked)
-                TryPutTemporaryInPlace();
-            else if (source == SaveSource.Backup)
-                Save(bytes);
-            // A readable temporary file is newer than the save file beside it: nothing was lost.
-            return new SaveLoadResult(record, source, source == SaveSource.TemporaryFile ? null : keptAside, moved);
+            Save(backup.bytes);
+            return new SaveLoadResult(backup.record, SaveSource.Backup, keptAside, moved);
         }
         var (lost, lostMoved) = MoveAside(unreadable);
         return new SaveLoadResult(null, SaveSource.None, lost, lostMoved);
     }
 
+    /// <summary>
+    /// The record in a file and its bytes, or null when there is no file or it does not hold a record
+    /// the game runs on; such a file is noted in <paramref name="unreadable"/> to be kept aside, unless
+    /// that is null (a temporary file cut off by a kill is simply replaced by the next save).
+    /// </summary>
+    private static (byte[] bytes, PlayerData record)? ReadIfThere(string path, List<string>? unreadable)
+    {
+        if (!File.Exists(path) && new FileInfo(path).LinkTarget is null)
+            return null;
+        if (TryRead(path, out var bytes, out var record))
+            return (bytes, record!);
+        unreadable?.Add(path);
+        return null;
+    }
+
+    /// <summary>
+    /// Moves the save a record was loaded from aside, as an unreadable file is, once the game found it
+    /// could not start on it. A record from the temporary file or the backup was written back as the
+    /// save file, so that file goes too, and a backup that failed takes its save file with it. Saving
+    /// through this store stops, so nothing writes over them before the next start.
+    /// </summary>
+    public (string path, bool moved) SetAside(SaveSource source)
+    {
+        savingBlocked = true;
+        var files = new List<string>();
+        if (File.Exists(SavePath))
+            files.Add(SavePath);
+        if (source == SaveSource.Backup && File.Exists(BackupPath))
+            files.Add(BackupPath);
+        var (first, moved) = MoveAside(files);
+        return (first ?? SavePath, moved);
+    }
+
     /// <summary>Reads a whole file, refusing one larger than any save could be and anything but a plain file.</summary>
     public static byte[] ReadFile(string path)
     {
-        using var stream = RegularFile.OpenRead(path);
+        using var stream = PlainFile.OpenRead(path);
         var length = stream.Length;
         if (length > SaveFormatLimits.MaxStreamLength)
             throw new SaveFormatException($"the file is {length} bytes long, more than the limit of {SaveFormatLimits.MaxStreamLength}", 0);
@@ -117,8 +149,10 @@ public sealed class SaveFileStore
             record = null;
             return false;
         }
-        catch (Exception e) when (e is SaveFormatException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
+            // The reader refuses a bad stream with a SaveFormatException; should some stream make it
+            // fail in another way, that file is as unreadable, and the next one is tried.
             bytes = [];
             record = null;
             return false;
@@ -139,26 +173,33 @@ public sealed class SaveFileStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            TryDelete(AtomicFile.TemporaryPath(BackupPath));
+            RemoveBackupTwin();
         }
     }
 
-    private static void TryDelete(string path)
+    /// <summary>A twin the backup could not be renamed from is removed; anything but a plain file there is left alone.</summary>
+    private void RemoveBackupTwin()
     {
         try
         {
-            File.Delete(path);
+            PlainFile.RemoveStale(AtomicFile.TemporaryPath(BackupPath));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Left behind; the next backup replaces it.
+            // Left behind; the next backup tries again.
         }
     }
 
-    private void TryPutTemporaryInPlace()
+    /// <summary>
+    /// Finishes the save a kill cut off after its temporary file was whole: the save file it was to
+    /// replace becomes the backup, as that save would have made it, and the temporary file takes its place.
+    /// </summary>
+    private void PutTemporaryInPlace(bool refreshBackup)
     {
         try
         {
+            if (refreshBackup)
+                RefreshBackup();
             AtomicFile.Replace(TemporaryPath, SavePath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -1,16 +1,14 @@
-using System.Globalization;
+using Ovanti.Bonuses.Radio;
 using Ovanti.Core;
 
 namespace Ovanti.Persistence;
 
 /// <summary>
-/// The values a record must hold for the game to run on it. A float the game divides by, multiplies
-/// or turns into a time is finite and in a range where that arithmetic stays finite: amounts and
-/// rates from 0 up, fill times above 0 and at most <see cref="MaxFillSeconds"/>, positions and the
-/// camera's zoom within the street's reach. Tiers lie within <see cref="MaxTier"/> of tier 0, and
-/// every number that picks an entry (a buy rate, a home, a ledger circle or colour, a portrait, a
-/// store, a card of the refill lists) picks one that exists. One flipped bit in a float turns 3 into
-/// 5.5e19 and still reads as a record; this check is what keeps such a record from the game.
+/// The ends of the ranges the record's values must lie in for the game to run on them (the ranges
+/// themselves, member by member, are <see cref="SaveRanges"/>). One flipped bit in a float turns 3
+/// into 5.5e19 and still reads as a record; in a list index it turns 5 into 261; in a duration it
+/// makes a time that no date can be added to. These ends keep such a record from the game, and
+/// leave the game's arithmetic on the values it accepts room to stay finite and representable.
 /// </summary>
 public static class SaveValues
 {
@@ -18,113 +16,74 @@ public static class SaveValues
     public const float MaxFillSeconds = 1e7f;
 
     /// <summary>
+    /// Shortest fill time: far below what milestones ever bring a store to, yet long enough that the
+    /// largest payout over it stays a finite income per second. Milestones stop shortening there.
+    /// </summary>
+    public const float MinFillSeconds = 1e-6f;
+
+    /// <summary>
     /// Farthest tier from 0: far past the last tier word (beyond it the game shows "Infinity") and
-    /// far below where tier arithmetic would overflow.
+    /// far below where tier arithmetic would overflow. Amounts stop growing there.
     /// </summary>
     public const int MaxTier = 1000;
+
+    /// <summary>
+    /// Largest value of an amount at its tier. The game keeps values below 1000; the room above lets
+    /// a payout be multiplied by every factor play applies to it (fills, levels, offers) and stay finite.
+    /// </summary>
+    public const float MaxAmountValue = 1e12f;
+
+    /// <summary>Largest rate of a card: a factor the payouts are multiplied or the fill times divided by.</summary>
+    public const float MaxRate = 1e6f;
+
+    /// <summary>
+    /// Largest count (gems, raises, cards, ads placed): room below the largest whole number for any
+    /// one addition play makes. Counts stop growing there.
+    /// </summary>
+    public const int MaxCount = 1_000_000_000;
+
+    /// <summary>Farthest a bar (a store's, a ledger row's, the radio's) may stand past full: bars overshoot by a frame before they pay.</summary>
+    public const float MaxBarFill = 1e6f;
 
     /// <summary>Farthest a saved position (camera, foreground, tutorial hand) may lie from the origin, and the largest turn.</summary>
     public const float MaxPosition = 1e6f;
 
-    /// <summary>Largest camera zoom (orthographic size) a save may hold.</summary>
+    /// <summary>Smallest and largest camera zoom (orthographic size) a save may hold.</summary>
+    public const float MinCameraSize = 0.01f;
+
     public const float MaxCameraSize = 1000f;
+
+    /// <summary>
+    /// Latest date a save may hold: a thousand years short of the last date a time can hold, so that
+    /// every duration the game adds to a saved date still gives a date.
+    /// </summary>
+    public static readonly DateTime LatestDate = new(9000, 1, 1, 0, 0, 0, DateTimeKind.Local);
+
+    /// <summary>Longest play time, either way: the span between any two dates a save may hold.</summary>
+    public static readonly TimeSpan LongestSpan = LatestDate - DateTime.MinValue;
+
+    /// <summary>
+    /// Most air time banked: ten years, some forty thousand videos, and few enough seconds that the
+    /// notice at its end can be scheduled from any date the clock gives. Banking stops there.
+    /// </summary>
+    public static readonly TimeSpan LongestAirTime = TimeSpan.FromDays(3650);
+
+    public const int LowestAdLevel = RadioRules.LevelOff;
+    public const int HighestAdLevel = RadioRules.LevelTriple;
 
     public const int BuyRates = 5;
     public const int Homes = 8;
     public const int LedgerCircles = 5;
     public const int LedgerColours = 5;
     public const int ManagerPortraits = 2;
+    public const int Genders = 2;
+
+    /// <summary>Kinds of effect of a manager card (auto collect, price cut, payout) and of a status card (ledger, price cut, profit).</summary>
+    public const int CardEffects = 3;
 
     /// <summary>Store numbers of card effects: 0..10 one store, 11 every store.</summary>
     public const int AllStores = 11;
 
-    private const float Huge = float.MaxValue;
-
     /// <summary>What is wrong with the record's values, or null. The record's lists must have passed <see cref="SaveShape"/>.</summary>
-    public static string? Problem(PlayerData d) =>
-        Amount("playerCash", d.playerCash, d.playerCashTier)
-        ?? Amount("playerStatusCurrency", d.playerStatusCurrency, d.playerStatusCurrencyTier)
-        ?? Amount("cashPerSecond", d.cashPerSecond, d.cashPerSecondTier)
-        ?? Amount("lifeTimeEarnings", d.lifeTimeEarnings, d.lifeTimeEarningsTier)
-        ?? Amount("raiseCashSpent", d.raiseCashSpent, d.raiseCashSpentTier)
-        ?? Amount("totalEquity", d.totalEquity, d.totalEquityTier)
-        ?? Amount("totalPrestigeMultiplier", d.totalPrestigeMultiplier, d.totalPrestigeMultiplierTier)
-        ?? Whole("totalGemMultiplierTier", d.totalGemMultiplierTier, -MaxTier, MaxTier)
-        ?? Whole("playerGems", d.playerGems, 0, int.MaxValue)
-        ?? Amounts("awardAmounts", d.awardAmounts, "awardAmountTiers", d.awardAmountTiers)
-        ?? Amounts("baseAwardAmounts", d.baseAwardAmounts, "baseAwardAmountTiers", d.baseAwardAmountTiers)
-        ?? Amounts("buildingCosts", d.buildingCosts, "buildingCostTiers", d.buildingCostTiers)
-        ?? Amounts("ledgerUpgradeCosts", d.ledgerUpgradeCosts, "ledgerUpgradeCostTiers", d.ledgerUpgradeCostTiers)
-        ?? Amounts("currentManagerPriceList", d.currentManagerPriceList!, "currentManagerPriceTierList", d.currentManagerPriceTierList!)
-        ?? Amounts("upcomingManagerPriceList", d.upcomingManagerPriceList!, "upcomingManagerPriceTierList", d.upcomingManagerPriceTierList!)
-        ?? Amounts("currentPrestigePriceArray", d.currentPrestigePriceArray!, "currentPrestigePriceTierArray", d.currentPrestigePriceTierArray!)
-        ?? Amounts("upcomingPrestigePriceArray", d.upcomingPrestigePriceArray!, "upcomingPrestigePriceTierArray", d.upcomingPrestigePriceTierArray!)
-        ?? Floats("currentManagerUpgradeRateArray", d.currentManagerUpgradeRateArray!, 0, Huge)
-        ?? Floats("upcomingManagerUpgradeRateArray", d.upcomingManagerUpgradeRateArray!, 0, Huge)
-        ?? Floats("currentPrestigeUpgradeRateArray", d.currentPrestigeUpgradeRateArray!, 0, Huge)
-        ?? Floats("upcomingPrestigeUpgradeRateArray", d.upcomingPrestigeUpgradeRateArray!, 0, Huge)
-        ?? Floats("fillTimes", d.fillTimes, float.Epsilon, MaxFillSeconds)
-        ?? Floats("fillAmounts", d.fillAmounts, 0, Huge)
-        ?? Floats("ledgerFillAmount", d.ledgerFillAmount, 0, Huge)
-        ?? Float("adProgressBarFillAmount", d.adProgressBarFillAmount, -Huge, Huge)
-        ?? Position("tutorialHandRotation", d.tutorialHandRotation)
-        ?? Position("tutorialHandPositonX", d.tutorialHandPositonX)
-        ?? Position("tutorialHandPositonY", d.tutorialHandPositonY)
-        ?? Position("tutorialHandPositonZ", d.tutorialHandPositonZ)
-        ?? Position("mainCameraCurrentHomePositionX", d.mainCameraCurrentHomePositionX)
-        ?? Position("mainCameraCurrentHomePositionY", d.mainCameraCurrentHomePositionY)
-        ?? Position("mainCameraCurrentHomePositionZ", d.mainCameraCurrentHomePositionZ)
-        ?? Position("foregroundBuildingsCurrentHomePositionX", d.foregroundBuildingsCurrentHomePositionX)
-        ?? Position("foregroundBuildingsCurrentHomePositionY", d.foregroundBuildingsCurrentHomePositionY)
-        ?? Position("foregroundBuildingsCurrentHomePositionZ", d.foregroundBuildingsCurrentHomePositionZ)
-        ?? Float("mainCameraCurrentOrthographicSize", d.mainCameraCurrentOrthographicSize, float.Epsilon, MaxCameraSize)
-        ?? Whole("currentBuyRateSelected", d.currentBuyRateSelected, 0, BuyRates - 1)
-        ?? Whole("currentPrestigeHomeOwned", d.currentPrestigeHomeOwned, 0, Homes - 1)
-        ?? Wholes("currentLedgerCircle", d.currentLedgerCircle, 0, LedgerCircles)
-        ?? Wholes("currentLedgerBarColor", d.currentLedgerBarColor, 0, LedgerColours - 1)
-        ?? Wholes("numberOfTwinklesActive", d.numberOfTwinklesActive, 0, LedgerCircles)
-        ?? Wholes("currentSpriteUsedForManagerIconList", d.currentSpriteUsedForManagerIconList!, 0, ManagerPortraits - 1)
-        ?? Wholes("currentManagerStoreNumberList", d.currentManagerStoreNumberList!, 0, AllStores)
-        ?? Wholes("upcomingManagerStoreNumberList", d.upcomingManagerStoreNumberList!, 0, AllStores)
-        ?? Wholes("currentPrestigeStoreNumberArray", d.currentPrestigeStoreNumberArray!, 0, AllStores)
-        ?? Wholes("upcomingPrestigeStoreNumberArray", d.upcomingPrestigeStoreNumberArray!, 0, AllStores)
-        ?? Whole("numberOfManagerCardsPurchased", d.numberOfManagerCardsPurchased, 0,
-            d.upcomingManagerLevelList!.Length + SaveShape.ManagerCardSlots)
-        ?? Whole("numberOfPrestigeCardsPurchased", d.numberOfPrestigeCardsPurchased, 0,
-            d.upcomingPrestigeStoreNumberArray!.Length + SaveShape.StatusCardSlots);
-
-    private static string? Amount(string name, float value, int tier) =>
-        Float(name, value, 0, Huge) ?? Whole(name + "Tier", tier, -MaxTier, MaxTier);
-
-    private static string? Amounts(string name, float[] values, string tierName, int[] tiers) =>
-        Floats(name, values, 0, Huge) ?? Wholes(tierName, tiers, -MaxTier, MaxTier);
-
-    private static string? Position(string name, float value) => Float(name, value, -MaxPosition, MaxPosition);
-
-    private static string? Floats(string name, float[] values, float min, float max)
-    {
-        for (int i = 0; i < values.Length; i++)
-            if (Float($"{name}[{i}]", values[i], min, max) is { } problem)
-                return problem;
-        return null;
-    }
-
-    private static string? Wholes(string name, int[] values, int min, int max)
-    {
-        for (int i = 0; i < values.Length; i++)
-            if (Whole($"{name}[{i}]", values[i], min, max) is { } problem)
-                return problem;
-        return null;
-    }
-
-    /// <summary>NaN fails both comparisons, so it is refused with the infinities and the values out of range.</summary>
-    private static string? Float(string name, float value, float min, float max) =>
-        value >= min && value <= max ? null
-        : max == Huge ? $"{name} is {Text(value)}, not a finite number of at least {Text(min)}"
-        : $"{name} is {Text(value)}, not a number from {Text(min)} to {Text(max)}";
-
-    private static string? Whole(string name, int value, int min, int max) =>
-        value >= min && value <= max ? null : $"{name} is {Text(value)}, not a whole number from {Text(min)} to {Text(max)}";
-
-    private static string Text<T>(T value) where T : IFormattable => value.ToString(null, CultureInfo.InvariantCulture);
+    public static string? Problem(PlayerData d) => SaveRanges.Problem(d);
 }

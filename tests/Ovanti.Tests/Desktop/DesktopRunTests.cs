@@ -28,6 +28,8 @@ public sealed class DesktopRunTests : IDisposable
     [InlineData("INT")]
     [InlineData("HUP")]
     [InlineData("QUIT")]
+    [InlineData("USR1")]
+    [InlineData("USR2")]
     public async Task A_signal_that_ends_the_game_lets_it_save_first(string signal)
     {
         var data = DataFolder();
@@ -132,11 +134,16 @@ public sealed class DesktopRunTests : IDisposable
     }
 
     [Theory]
-    [InlineData(null)]
-    [InlineData(":2999")]
-    public void Without_a_display_the_game_says_so_in_one_line(string? display)
+    [InlineData(null, null)]
+    [InlineData(":2999", null)]
+    [InlineData(null, "wayland-0")]
+    public void Without_a_display_the_game_says_so_in_one_line(string? display, string? wayland)
     {
-        var environment = display is null ? null : new Dictionary<string, string> { ["DISPLAY"] = display };
+        var environment = new Dictionary<string, string>();
+        if (display is not null)
+            environment["DISPLAY"] = display;
+        if (wayland is not null)
+            environment["WAYLAND_DISPLAY"] = wayland;
 
         var (code, _, stderr) = game.RunWith(environment, "--frames", "10", "--data-dir", DataFolder());
 

@@ -36,6 +36,16 @@ public sealed class SaveCheckTests : IDisposable
         { "currentManagerStoreNumberList[0] = 12", "currentManagerStoreNumberList[0]" },
         { "numberOfManagerCardsPurchased = 16", "numberOfManagerCardsPurchased" },
         { "numberOfPrestigeCardsPurchased = -1", "numberOfPrestigeCardsPurchased" },
+        { "currentUpgradeIncrement[3] = 261", "currentUpgradeIncrement[3]" },
+        { "totalAdMultiplierTimespanEarned = the longest duration", "totalAdMultiplierTimespanEarned" },
+        { "totalAdMultiplierTimespanEarned = -1 s", "totalAdMultiplierTimespanEarned" },
+        { "fillTimes[0] = 1e-45", "fillTimes[0]" },
+        { "awardAmountTiers[2] = 1001", "awardAmountTiers[2]" },
+        { "awardAmounts[2] = the largest float", "awardAmounts[2]" },
+        { "dateAndTimeAdMultiplierTimerChecked = the last date", "dateAndTimeAdMultiplierTimerChecked" },
+        { "totalAdMultiplier = 0", "totalAdMultiplier" },
+        { "lastUsedTutorialObject = 30", "lastUsedTutorialObject" },
+        { "raisesGiven = int.MaxValue", "raisesGiven" },
     };
 
     private static void Spoil(PlayerData d, string flaw)
@@ -66,6 +76,16 @@ public sealed class SaveCheckTests : IDisposable
             case "currentManagerStoreNumberList[0] = 12": d.currentManagerStoreNumberList[0] = 12; break;
             case "numberOfManagerCardsPurchased = 16": d.numberOfManagerCardsPurchased = d.upcomingManagerLevelList.Length + 16; break;
             case "numberOfPrestigeCardsPurchased = -1": d.numberOfPrestigeCardsPurchased = -1; break;
+            case "currentUpgradeIncrement[3] = 261": d.currentUpgradeIncrement[3] = 261; break;
+            case "totalAdMultiplierTimespanEarned = the longest duration": d.totalAdMultiplierTimespanEarned = TimeSpan.MaxValue; break;
+            case "totalAdMultiplierTimespanEarned = -1 s": d.totalAdMultiplierTimespanEarned = TimeSpan.FromSeconds(-1); break;
+            case "fillTimes[0] = 1e-45": d.fillTimes[0] = 1e-45f; break;
+            case "awardAmountTiers[2] = 1001": d.awardAmountTiers[2] = 1001; break;
+            case "awardAmounts[2] = the largest float": d.awardAmounts[2] = float.MaxValue; break;
+            case "dateAndTimeAdMultiplierTimerChecked = the last date": d.dateAndTimeAdMultiplierTimerChecked = DateTime.MaxValue; break;
+            case "totalAdMultiplier = 0": d.totalAdMultiplier = 0; break;
+            case "lastUsedTutorialObject = 30": d.lastUsedTutorialObject = 30; break;
+            case "raisesGiven = int.MaxValue": d.raisesGiven = int.MaxValue; break;
             default: throw new ArgumentException(flaw);
         }
     }

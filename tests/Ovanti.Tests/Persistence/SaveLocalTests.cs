@@ -61,11 +61,13 @@ public sealed class SaveLocalTests : IDisposable
     }
 
     [Fact]
-    public void With_both_files_the_save_file_wins_and_the_temporary_file_waits_for_the_next_save()
+    public void With_both_files_and_an_older_temporary_file_the_save_file_wins_and_the_temporary_file_waits_for_the_next_save()
     {
         var saved = SampleStates.Playable(SampleStates.Small(6), 6);
+        var older = SampleStates.Playable(SampleStates.Small(7), 7);
+        older.mostRecentlySavedDateAndTime = saved.mostRecentlySavedDateAndTime - TimeSpan.FromMinutes(1);
         File.WriteAllBytes(host.SavePath, StreamBuilder.Written(saved));
-        File.WriteAllBytes(host.TemporaryPath, StreamBuilder.Written(SampleStates.Playable(SampleStates.Small(7), 7)));
+        File.WriteAllBytes(host.TemporaryPath, StreamBuilder.Written(older));
 
         var d = host.NewDataCenter();
         d.LoadLocal();
@@ -172,7 +174,7 @@ public sealed class SaveLocalTests : IDisposable
     }
 
     [Fact]
-    public void With_no_readable_file_a_first_game_starts_and_the_damaged_files_are_kept_aside()
+    public void With_no_readable_file_a_first_game_starts_the_damaged_save_is_kept_aside_and_a_cut_off_temporary_file_replaced()
     {
         File.WriteAllBytes(host.SavePath, [9, 9, 9]);
         File.WriteAllBytes(host.TemporaryPath, [8, 8]);
@@ -184,7 +186,8 @@ public sealed class SaveLocalTests : IDisposable
         Assert.Equal("ZarnTutorialAnimation1", d.tutorialZarnCurrentAnimTrigger);
         Assert.Equal(KeptAsideName(host.SavePath) + "-2", d.saveKeptAsideNotice);
         Assert.Equal([9, 9, 9], File.ReadAllBytes(d.saveKeptAsideNotice!));
-        Assert.Equal([8, 8], File.ReadAllBytes(KeptAsideName(host.TemporaryPath)));
+        Assert.False(File.Exists(KeptAsideName(host.TemporaryPath)));
+        Assert.False(File.Exists(host.TemporaryPath));
         Assert.Equal("ZarnTutorialAnimation1", PlayerDataReader.Read(File.ReadAllBytes(host.SavePath)).tutorialZarnCurrentAnimTrigger);
     }
 

@@ -21,7 +21,9 @@ public struct TieredSum
             (value, amount) = (amount, value);
             (tier, amountTier) = (amountTier, tier);
         }
-        value += amount * Math.Pow(1000, amountTier - tier);
+        // An empty total swapped out is 0 at tier 0, which must not meet 1000^tier overflowing to infinity.
+        if (amount != 0)
+            value += amount * Math.Pow(1000, amountTier - tier);
         TieredAmounts.Normalise(ref value, ref tier, TieredAmounts.EntryLowestTier);
     }
 

@@ -122,8 +122,11 @@ public sealed partial class Game
     /// the air time as last counted less the play since that count). The awards are scaled from the
     /// level they carry now, so a level the radio has already lowered is not lowered twice.
     /// <para>
-    /// A clock set back (now before the last save) pays nothing, adds or takes no air time and brings
-    /// the saved times that lie in the future back to now, so the next absence counts from the present.
+    /// Only time after the latest the game has seen for this street is paid: the last save's time is
+    /// that mark and never moves back. A clock set back (now before the mark) pays nothing and adds or
+    /// takes no air time; the radio's and the daily gems' times that lie in the future come back to
+    /// now, so they run by the clock again, but the mark stays, so setting the clock forward once more
+    /// pays only what lies beyond it: no absence is paid twice.
     /// </para>
     /// </summary>
     public void CheckMoneyEarnedWhileAwayAndSetBuildingBars()
@@ -206,12 +209,10 @@ public sealed partial class Game
         }
     }
 
-    /// <summary>Saved times that lie after <paramref name="now"/> are brought back to it.</summary>
+    /// <summary>The radio's and the daily gems' times that lie after <paramref name="now"/> are brought back to it; the mark is not.</summary>
     private void BringSavedTimesBackTo(DateTime now)
     {
         var s = State;
-        if (s.mostRecentlySavedDateAndTime > now)
-            s.mostRecentlySavedDateAndTime = now;
         if (s.dateAndTimeAdMultiplierTimerChecked > now)
             s.dateAndTimeAdMultiplierTimerChecked = now;
         if (s.dateAndTimeFreeGemsCollected > now)

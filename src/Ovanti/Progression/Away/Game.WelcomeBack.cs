@@ -179,7 +179,7 @@ public sealed partial class Game
     public IEnumerator CloseReturnToGamePopUpCo()
     {
         returnToGamePopUpClosing = true;
-        State.mostRecentlySavedDateAndTime = Engine.Clock.Now;
+        State.mostRecentlySavedDateAndTime = DataCenter.LatestTime(State.mostRecentlySavedDateAndTime, Engine.Clock.Now);
         PlayEffect(Audio.staticAudioCenterScript!.menuCloseSound, 0.2f);
         yield return PopUpClose.Co(returnToGamePopUpAnimator);
         returnToGamePopUpClosing = false;

@@ -14,6 +14,8 @@ public sealed class TieredSumTests
         { [(0.05, -1), (0.05, -1)], 0.0001f, 0 },
         { [(float.MaxValue, 0), (float.MaxValue, 0)], 680.564f, 12 },
         { [(double.PositiveInfinity, 0), (double.NaN, 0), (-5, 0), (3, 0)], 3f, 0 },
+        { [(5, -1000)], 0f, 0 },
+        { [(5, -1000), (7, -1000)], 0f, 0 },
     };
 
     [Theory]

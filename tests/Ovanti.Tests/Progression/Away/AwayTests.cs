@@ -142,7 +142,7 @@ public sealed class AwayTests : IDisposable
     }
 
     [Fact]
-    public void A_clock_set_back_pays_nothing_and_the_next_absence_counts_from_the_present()
+    public void A_clock_set_back_pays_nothing_and_the_next_absence_counts_from_the_latest_time_seen()
     {
         ManagedStreet();
         S.totalAdMultiplier = 2;
@@ -156,10 +156,11 @@ public sealed class AwayTests : IDisposable
         host.Step(5);
 
         var now = host.Clock.Now;
+        var mark = now + TimeSpan.FromDays(1);
         Assert.True(host.Game.timeBetweenPlayPeriods < TimeSpan.Zero);
         Assert.Equal(0, host.Game.moneyEarnedWhileAway);
         Assert.Equal(cash, S.playerCash, 3);
-        Assert.Equal(now, S.mostRecentlySavedDateAndTime);
+        Assert.Equal(mark, S.mostRecentlySavedDateAndTime);
         Assert.Equal(now, S.dateAndTimeAdMultiplierTimerChecked);
         Assert.Equal(now, S.dateAndTimeFreeGemsCollected);
         Assert.Equal(2, S.totalAdMultiplier);
@@ -167,8 +168,45 @@ public sealed class AwayTests : IDisposable
         Assert.False(S.buildingTapRestricted);
 
         host.LeaveFor(TimeSpan.FromMinutes(1));
+        Assert.Equal(0, host.Game.moneyEarnedWhileAway);
+        Assert.Equal(mark, S.mostRecentlySavedDateAndTime);
+        host.LeaveFor(TimeSpan.FromDays(1));
+        // one minute past the mark is paid, at x1: the day of clock since the set-back used up the air time
         Assert.Equal(TimeSpan.FromMinutes(1), host.Game.timeBetweenPlayPeriods);
-        Assert.Equal(2f, host.Game.moneyEarnedWhileAway, 3);
+        Assert.Equal(1f, host.Game.moneyEarnedWhileAway, 3);
+    }
+
+    [Fact]
+    public void Setting_the_clock_ten_hours_ahead_and_back_five_times_pays_the_ten_hours_once()
+    {
+        ManagedStreet();
+        host.Host.Quit();
+        var real = host.Clock.Now;
+        double first = 0, all = 0;
+        for (int cycle = 0; cycle < 5; cycle++)
+        {
+            all += RestartAt(real + TimeSpan.FromHours(10));
+            if (cycle == 0)
+                first = all;
+            all += RestartAt(real);
+            real += TimeSpan.FromMinutes(1);
+        }
+
+        // ten hours pay 600 fills of $2 K and 10 of $5 K once; the minutes of real time between the starts add a few fills
+        Assert.Equal(1250, first, 1);
+        Assert.InRange(all, first, first + 5 * 2 * 4);
+        Assert.Equal(real - TimeSpan.FromMinutes(1) + TimeSpan.FromHours(10), OnDisk.mostRecentlySavedDateAndTime);
+    }
+
+    /// <summary>Starts the game again on the folder with the clock at <paramref name="at"/> and quits; returns the lifetime earnings gained, in thousands.</summary>
+    private double RestartAt(DateTime at)
+    {
+        double before = OnDisk.lifeTimeEarnings * Math.Pow(1000, OnDisk.lifeTimeEarningsTier - 1);
+        host = new HeadlessHost(dataDirectory: folder);
+        host.Clock.Set(at);
+        host.StepUntilStreetReady();
+        host.Host.Quit();
+        return S.lifeTimeEarnings * Math.Pow(1000, S.lifeTimeEarningsTier - 1) - before;
     }
 
     [Fact]
