@@ -12,11 +12,15 @@ namespace Ovanti.Desktop;
 /// that builds the street) and to the street being playable (camera at rest, no lock on input), then the
 /// frame times, the process's CPU use and the bytes the drawing thread allocates a frame over
 /// <see cref="RestingFrames"/> frames of the resting street (a busy one, on a saved street whose stores
-/// are managed). Once written the report asks the window to close.
+/// are managed), counted from <see cref="SettleFrames"/> frames after the street is playable, or as many
+/// as <see cref="SettleVariable"/> says: a busy street's first minute still fills its pools and makes
+/// the pictures of its first customers and flying objects, so its steady frame is measured later.
+/// Once written the report asks the window to close.
 /// </summary>
-public sealed class TimingReport(string file)
+public sealed class TimingReport(string file, int settleFrames = TimingReport.SettleFrames)
 {
     public const string Variable = "OVANTI_TIMINGS";
+    public const string SettleVariable = "OVANTI_TIMINGS_SETTLE_FRAMES";
     public const int SettleFrames = 60;
     public const int RestingFrames = 600;
 
@@ -35,7 +39,9 @@ public sealed class TimingReport(string file)
 
     /// <summary>The report asked for through the environment, or null.</summary>
     public static TimingReport? FromEnvironment() =>
-        Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } file ? new TimingReport(file) : null;
+        Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } file
+            ? new TimingReport(file, int.TryParse(Environment.GetEnvironmentVariable(SettleVariable), out int settle) && settle > 0 ? settle : SettleFrames)
+            : null;
 
     public bool Finished { get; private set; }
 
@@ -54,9 +60,9 @@ public sealed class TimingReport(string file)
             if (IsPlayable(host))
                 playable = SinceStart();
         }
-        else if (settled < SettleFrames)
+        else if (settled < settleFrames)
         {
-            if (++settled == SettleFrames)
+            if (++settled == settleFrames)
             {
                 cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
                 allocatedAtRestStart = GC.GetAllocatedBytesForCurrentThread();

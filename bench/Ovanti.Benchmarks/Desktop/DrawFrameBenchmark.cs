@@ -16,8 +16,10 @@ namespace Ovanti.Benchmarks.Desktop;
 /// window's own atlas, with its pictures made ahead, in a cache folder of its own), and building every
 /// quad of the world and the interface of a real scene, with the game's fonts. The
 /// cases: the resting street in English and in Persian at 540 × 960, the street in a full-HD
-/// landscape window (the widened world view), the ledger menu open over a saved street, and a screen
-/// full of labels (a string table page). A frame should allocate nothing.
+/// landscape window (the widened world view), the ledger menu open over a saved street, a screen
+/// full of labels (a string table page), and a busy street (the tools' busy fixture: eleven managed
+/// stores, their customers, the flying objects), stepped a frame before each drawing as the window
+/// does, so its countdowns and counter change and are laid out again. A frame should allocate nothing.
 /// </summary>
 [MemoryDiagnoser]
 public class DrawFrameBenchmark
@@ -25,12 +27,16 @@ public class DrawFrameBenchmark
     private const int FramesPerOperation = 100;
     private const int RestingFrames = 600;
 
+    /// <summary>Frames the busy street is stepped and drawn before it is measured: its pools and the labels' layouts have grown by then, as a minute into play.</summary>
+    private const int BusyWarmUpFrames = 3600;
+
     private readonly List<string> folders = [];
     private readonly CountingTarget target = new();
     private Engine street = null!;
     private Engine persianStreet = null!;
     private Engine tablePage = null!;
     private BenchStreet ledgerStreet = null!;
+    private BenchStreet busyStreet = null!;
     private SceneDrawer drawer = null!;
     private SpriteAtlas atlas = null!;
     private SpritePreparation preparation = null!;
@@ -52,6 +58,10 @@ public class DrawFrameBenchmark
         ledgerStreet.host.Step(RestingFrames);
         ledgerStreet.host.Game.uiTabTogglesArray[Game.LedgerTab].IsOn = true;
         ledgerStreet.host.Step(60);
+        busyStreet = BenchStreet.FromFixture("busy", new ManualClock(new DateTime(2026, 1, 1)));
+        busyStreet.host.Step(RestingFrames);
+        for (int i = 0; i < BusyWarmUpFrames; i++)
+            StepAndDraw(busyStreet.host);
         foreach (var engine in new[] { street, persianStreet, tablePage, ledgerStreet.host.Engine })
             for (int i = 0; i < SpritePreparation.AheadEvery; i++)
                 Draw(engine, new Vector2(540, 960));
@@ -75,6 +85,7 @@ public class DrawFrameBenchmark
             if (Directory.Exists(folder))
                 Directory.Delete(folder, recursive: true);
         ledgerStreet.Dispose();
+        busyStreet.Dispose();
     }
 
     private Engine RestingGame(GameLanguage language, int? page)
@@ -122,6 +133,24 @@ public class DrawFrameBenchmark
 
     [Benchmark(OperationsPerInvoke = FramesPerOperation)]
     public void ScreenOfLabels() => DrawFrames(tablePage, new Vector2(540, 960));
+
+    /// <summary>
+    /// The busy street's step and drawing together: the window's frame without the graphics card.
+    /// The autosave is held off (the save's frame has a benchmark of its own).
+    /// </summary>
+    [Benchmark(OperationsPerInvoke = FramesPerOperation)]
+    public void BusyStreetSteppedAndDrawn()
+    {
+        for (int i = 0; i < FramesPerOperation; i++)
+            StepAndDraw(busyStreet.host);
+    }
+
+    private void StepAndDraw(GameHost host)
+    {
+        host.Game.secondsOfPlaySinceSave = 0;
+        host.Step();
+        Draw(host.Engine, new Vector2(540, 960));
+    }
 
     /// <summary>The game's fonts, rasterised once on the processor (with their outlines' fields); nothing is uploaded.</summary>
     private sealed class AtlasFonts(string folder) : IGlyphFonts

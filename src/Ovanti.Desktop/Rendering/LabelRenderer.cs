@@ -24,7 +24,7 @@ public sealed class LabelRenderer(IGlyphFonts fonts, LabelLayouts layouts, Sprit
         if (label.color.A <= 0)
             return;
         var result = layouts.Of(label, layout.Size);
-        if (result.Lines.Count == 0)
+        if (result.Lines.IsEmpty)
             return;
         var box = RenderSpace.FromPoints(
             TextToTarget(Vector2.Zero, layout, canvasToTarget),
@@ -61,19 +61,16 @@ public sealed class LabelRenderer(IGlyphFonts fonts, LabelLayouts layouts, Sprit
     {
         float left = float.MaxValue, right = float.MinValue;
         var lines = result.Lines;
-        for (int l = 0; l < lines.Count; l++)
-        {
-            var pieces = lines[l].Pieces;
-            for (int p = 0; p < pieces.Count; p++)
+        foreach (ref readonly var line in lines)
+            foreach (ref readonly var piece in result.PiecesOf(line))
             {
-                left = Math.Min(left, pieces[p].X);
-                right = Math.Max(right, pieces[p].X + pieces[p].Width);
+                left = Math.Min(left, piece.X);
+                right = Math.Max(right, piece.X + piece.Width);
             }
-        }
         if (left > right)
             left = right = 0;
-        float top = result.Lines[0].Y - outline;
-        float bottom = result.Lines[^1].Y + result.LineHeight + outline;
+        float top = lines[0].Y - outline;
+        float bottom = lines[^1].Y + result.LineHeight + outline;
         return RenderSpace.FromPoints(
             Vector2.Transform(new Vector2(left - outline, bottom), box),
             Vector2.Transform(new Vector2(right + outline, bottom), box),
@@ -87,21 +84,15 @@ public sealed class LabelRenderer(IGlyphFonts fonts, LabelLayouts layouts, Sprit
     private void DrawText(TextLayoutResult result, GlyphFont font, in Pen pen, Raylib_cs.Color color, float alpha,
         OutlineField? outline, OutlineEdge edge)
     {
-        var lines = result.Lines;
-        for (int l = 0; l < lines.Count; l++)
-        {
-            var line = lines[l];
-            var pieces = line.Pieces;
-            for (int p = 0; p < pieces.Count; p++)
+        foreach (ref readonly var line in result.Lines)
+            foreach (ref readonly var piece in result.PiecesOf(line))
             {
-                var piece = pieces[p];
-                if (piece.IsSprite || piece.Text.Length == 0)
+                if (piece.IsSprite || piece.TextLength == 0)
                     continue;
                 var at = Vector2.Transform(new Vector2(piece.X, line.Y), pen.Box);
                 var tint = outline is null && piece.Color is { } c ? Draw2D.ToRaylib(c, alpha) : color;
-                DrawPiece(piece.Text, font, pen, at, tint, outline, edge);
+                DrawPiece(result.TextOf(piece), font, pen, at, tint, outline, edge);
             }
-        }
     }
 
     /// <summary>
@@ -110,7 +101,7 @@ public sealed class LabelRenderer(IGlyphFonts fonts, LabelLayouts layouts, Sprit
     /// as much as the outline and its fading edge need (and the field holds), its texture rectangle
     /// in the field grown with it.
     /// </summary>
-    private void DrawPiece(string text, GlyphFont font, in Pen pen, Vector2 at, Raylib_cs.Color tint, OutlineField? outline, OutlineEdge edge)
+    private void DrawPiece(ReadOnlySpan<char> text, GlyphFont font, in Pen pen, Vector2 at, Raylib_cs.Color tint, OutlineField? outline, OutlineEdge edge)
     {
         float scale = pen.PixelSize / font.BaseSize;
         float pad = outline is null
@@ -150,13 +141,9 @@ public sealed class LabelRenderer(IGlyphFonts fonts, LabelLayouts layouts, Sprit
     {
         float side = result.FontSize * TextLayout.InlineSpriteScale;
         var tint = Ovanti.Platform.Color.White.WithAlpha(label.color.A);
-        var lines = result.Lines;
-        for (int l = 0; l < lines.Count; l++)
-        {
-            var line = lines[l];
-            for (int p = 0; p < line.Pieces.Count; p++)
+        foreach (ref readonly var line in result.Lines)
+            foreach (ref readonly var piece in result.PiecesOf(line))
             {
-                var piece = line.Pieces[p];
                 if (!piece.IsSprite)
                     continue;
                 float top = line.Y + (result.LineHeight - side) / 2;
@@ -172,6 +159,5 @@ public sealed class LabelRenderer(IGlyphFonts fonts, LabelLayouts layouts, Sprit
                     painter.PaintPlaceholder(square);
                 }
             }
-        }
     }
 }

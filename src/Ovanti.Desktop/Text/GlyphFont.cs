@@ -67,7 +67,7 @@ public sealed class GlyphFont
     public ref readonly GlyphMetrics GlyphAt(int index) => ref glyphs[index];
 
     /// <summary>The code point at <paramref name="i"/> of a text (a surrogate pair as one), and how many chars it takes.</summary>
-    public static int CodepointAt(string text, int i, out int length)
+    public static int CodepointAt(ReadOnlySpan<char> text, int i, out int length)
     {
         if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
         {
@@ -79,7 +79,7 @@ public sealed class GlyphFont
     }
 
     /// <summary>The width of one line of text drawn <paramref name="pixelSize"/> pixels a line, as the library measures it.</summary>
-    public float MeasureWidth(string text, float pixelSize)
+    public float MeasureWidth(ReadOnlySpan<char> text, float pixelSize)
     {
         float width = 0;
         for (int i = 0; i < text.Length;)

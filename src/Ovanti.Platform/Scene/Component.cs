@@ -22,4 +22,9 @@ public abstract class Component
     internal virtual void OnHierarchyActiveChanged(bool active)
     {
     }
+
+    /// <summary>For a copy: takes what the template holds beyond its public fields (which the copy has already taken).</summary>
+    internal virtual void CopyTemplate(Component template)
+    {
+    }
 }

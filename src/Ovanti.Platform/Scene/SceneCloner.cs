@@ -7,9 +7,10 @@ namespace Ovanti.Platform;
 /// <summary>
 /// Copies an object tree the way a scene file would be loaded twice: each copied component is a new
 /// instance (its private state starts fresh, as constructed) that takes the template's public fields
-/// and its enabled flag. References to objects and components inside the copied tree are pointed at
-/// their copies; references outside it stay. Arrays and lists in public fields are copied (with the
-/// same re-pointing), so copies never share them with the template; other reference values are shared.
+/// and its enabled flag, and what the component copies for itself (a label's text). References to
+/// objects and components inside the copied tree are pointed at their copies; references outside it
+/// stay. Arrays and lists in public fields are copied (with the same re-pointing), so copies never
+/// share them with the template; other reference values are shared.
 /// </summary>
 internal static class SceneCloner
 {
@@ -52,6 +53,7 @@ internal static class SceneCloner
     {
         foreach (var field in PublicFields.GetOrAdd(from.GetType(), t => t.GetFields(BindingFlags.Instance | BindingFlags.Public)))
             field.SetValue(to, CopyValue(field.GetValue(from), objects, components));
+        to.CopyTemplate(from);
         if (from is Behaviour b)
             ((Behaviour)to).Enabled = b.Enabled;
     }

@@ -7,7 +7,7 @@ namespace Ovanti.Platform;
 public interface ITextMeasurer
 {
     /// <summary>Advance width of a text drawn on one line (no line breaks in it).</summary>
-    float MeasureWidth(Font? font, float fontSize, string text);
+    float MeasureWidth(Font? font, float fontSize, ReadOnlySpan<char> text);
 
     /// <summary>Height of one line, from the top of the tallest letters to the bottom of the lowest.</summary>
     float LineHeight(Font? font, float fontSize);

@@ -1,4 +1,3 @@
-using System.Text;
 using Ovanti.Platform.Text;
 
 namespace Ovanti.Platform;
@@ -10,52 +9,75 @@ namespace Ovanti.Platform;
 /// </summary>
 public static class RichText
 {
-    /// <summary>The runs of a text read with its tags.</summary>
+    /// <summary>The runs of a text read with its tags, as the layout reads them (<see cref="Read"/>).</summary>
     public static IReadOnlyList<RichTextRun> Parse(string text)
     {
-        var runs = new List<RichTextRun>();
-        var colors = new Stack<Color>();
-        var pending = new StringBuilder();
+        var stretches = new List<RichTextStretch>();
+        Read(text, stretches, []);
+        return Runs(text, stretches);
+    }
+
+    /// <summary>
+    /// Reads a text's runs into <paramref name="runs"/> as stretches of the text, making nothing new:
+    /// the lists are the caller's to reuse (<paramref name="colors"/> holds the open colours while it reads).
+    /// </summary>
+    internal static void Read(ReadOnlySpan<char> text, List<RichTextStretch> runs, List<Color> colors)
+    {
+        runs.Clear();
+        colors.Clear();
+        int pending = 0;
         int i = 0;
         while (i < text.Length)
         {
-            var tag = RichTextTags.Read(text.AsSpan(i), colors.Count > 0);
+            var tag = RichTextTags.Read(text[i..], colors.Count > 0);
             if (tag.Kind is RichTextTagKind.None or RichTextTagKind.Literal)
             {
-                pending.Append(text[i]);
                 i++;
                 continue;
             }
-            Flush(runs, pending, colors);
+            Flush(runs, pending, i, colors);
             switch (tag.Kind)
             {
                 case RichTextTagKind.Sprite:
-                    runs.Add(RichTextRun.InlineSprite(tag.Sprite, Current(colors)));
+                    runs.Add(new RichTextStretch(i, 0, Current(colors), tag.Sprite));
                     break;
                 case RichTextTagKind.ColorOpen:
-                    colors.Push(tag.Color);
+                    colors.Add(tag.Color);
                     break;
                 default:
-                    colors.Pop();
+                    colors.RemoveAt(colors.Count - 1);
                     break;
             }
             i += tag.Length;
+            pending = i;
         }
-        Flush(runs, pending, colors);
-        return runs;
+        Flush(runs, pending, i, colors);
     }
 
-    /// <summary>The text as one run, tags and all, for labels that do not read tags.</summary>
-    public static IReadOnlyList<RichTextRun> Plain(string text) =>
-        text.Length == 0 ? [] : [new RichTextRun(text, null)];
-
-    private static Color? Current(Stack<Color> colors) => colors.Count > 0 ? colors.Peek() : null;
-
-    private static void Flush(List<RichTextRun> runs, StringBuilder pending, Stack<Color> colors)
+    /// <summary>The text as one run, tags and all, for labels that do not read tags (<see cref="ReadPlain"/>).</summary>
+    public static IReadOnlyList<RichTextRun> Plain(string text)
     {
-        if (pending.Length == 0)
-            return;
-        runs.Add(new RichTextRun(pending.ToString(), Current(colors)));
-        pending.Clear();
+        var stretches = new List<RichTextStretch>();
+        ReadPlain(text, stretches);
+        return Runs(text, stretches);
+    }
+
+    /// <summary>Reads a text that is not read for tags: one run of all of it, or none for an empty text.</summary>
+    internal static void ReadPlain(ReadOnlySpan<char> text, List<RichTextStretch> runs)
+    {
+        runs.Clear();
+        if (!text.IsEmpty)
+            runs.Add(new RichTextStretch(0, text.Length, null, -1));
+    }
+
+    private static List<RichTextRun> Runs(string text, List<RichTextStretch> stretches) =>
+        stretches.ConvertAll(s => s.IsSprite ? RichTextRun.InlineSprite(s.Sprite, s.Color) : new RichTextRun(text.Substring(s.Start, s.Length), s.Color));
+
+    private static Color? Current(List<Color> colors) => colors.Count > 0 ? colors[^1] : null;
+
+    private static void Flush(List<RichTextStretch> runs, int start, int end, List<Color> colors)
+    {
+        if (end > start)
+            runs.Add(new RichTextStretch(start, end - start, Current(colors), -1));
     }
 }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using System.Text;
+using System.Runtime.InteropServices;
 
 namespace Ovanti.Platform;
 
@@ -14,8 +14,13 @@ namespace Ovanti.Platform;
 /// are measured by the font's line height, not by the letters' own outlines. An inline sprite is a
 /// square as wide as the font size. Auto-sizing picks the largest size between the label's minimum
 /// and maximum at which the text fits the box without breaking a word, or the minimum when none does.
+/// <para>
+/// One layout object lays out one text at a time and keeps its working lists, and the result it
+/// writes into is the caller's to keep and reuse: once they have grown to the texts a screen shows,
+/// laying a changed text out again makes nothing new.
+/// </para>
 /// </remarks>
-public static class TextLayout
+public sealed class TextLayout(ITextMeasurer measurer)
 {
     /// <summary>An inline sprite's side, as a fraction of the font size.</summary>
     public const float InlineSpriteScale = 1f;
@@ -23,69 +28,94 @@ public static class TextLayout
     private const float Slack = 0.01f;
     private const int AutoSizeSteps = 10;
 
-    /// <summary>Lays out a label's text (tags read when its rich text is on) in a box of the given size.</summary>
-    public static TextLayoutResult ForLabel(Label label, Vector2 boxSize, ITextMeasurer measurer)
-    {
-        var runs = label.richText ? RichText.Parse(label.text) : RichText.Plain(label.text);
-        return Layout(runs, TextLayoutOptions.For(label, boxSize), measurer);
-    }
+    /// <summary>A stretch of a word in one look: letters (in <see cref="letters"/>) in one colour, or one sprite.</summary>
+    private readonly record struct Segment(int Start, int Length, Color? Color, int Sprite);
 
-    public static TextLayoutResult Layout(IReadOnlyList<RichTextRun> runs, TextLayoutOptions options, ITextMeasurer measurer)
+    /// <summary>Letters and sprites between spaces (<see cref="SegmentCount"/> segments from <see cref="FirstSegment"/>), with the number of spaces before it.</summary>
+    private readonly record struct Word(int FirstSegment, int SegmentCount, int SpacesBefore);
+
+    private readonly List<RichTextStretch> runs = [];
+    private readonly List<Color> colors = [];
+    private readonly List<char> letters = [];
+    private readonly List<Segment> segments = [];
+    private readonly List<Word> words = [];
+
+    /// <summary>The first word of each paragraph; a paragraph ends where the next begins.</summary>
+    private readonly List<int> paragraphs = [];
+
+    private TextLayoutOptions options;
+    private TextLayoutResult result = null!;
+    private float size;
+    private float spaceWidth;
+    private float maxWidth;
+    private float x;
+    private int lineStart;
+    private bool brokeWord;
+
+    /// <summary>Lays out a label's text (tags read when its rich text is on) in a box of the given size.</summary>
+    public void ForLabel(Label label, Vector2 boxSize, TextLayoutResult into) =>
+        Layout(label.Characters, label.richText, TextLayoutOptions.For(label, boxSize), into);
+
+    /// <summary>Lays a text out (its tags read when <paramref name="richText"/> is set) into <paramref name="into"/>.</summary>
+    public void Layout(ReadOnlySpan<char> text, bool richText, TextLayoutOptions options, TextLayoutResult into)
     {
-        var paragraphs = SplitIntoWords(runs);
+        if (richText)
+            RichText.Read(text, runs, colors);
+        else
+            RichText.ReadPlain(text, runs);
+        SplitIntoWords(text);
+        this.options = options;
+        result = into;
         if (!options.AutoSize)
-            return Build(paragraphs, options, options.FontSize, measurer);
+        {
+            Build(options.FontSize);
+            return;
+        }
         float lo = Math.Min(options.FontSizeMin, options.FontSizeMax);
         float hi = options.FontSizeMax;
-        var largest = Build(paragraphs, options, hi, measurer);
-        if (largest.Fits)
-            return largest;
-        var best = Build(paragraphs, options, lo, measurer);
-        if (!best.Fits)
-            return best;
+        if (Build(hi) || !Build(lo))
+            return;
+        float best = lo;
+        bool bestIsBuilt = true;
         for (int step = 0; step < AutoSizeSteps; step++)
         {
             float mid = (lo + hi) / 2;
-            var attempt = Build(paragraphs, options, mid, measurer);
-            if (attempt.Fits)
-            {
-                lo = mid;
-                best = attempt;
-            }
+            bestIsBuilt = Build(mid);
+            if (bestIsBuilt)
+                best = lo = mid;
             else
                 hi = mid;
         }
-        return best;
+        if (!bestIsBuilt)
+            Build(best);
     }
 
-    /// <summary>A stretch of a word in one look: letters in one colour, or one sprite.</summary>
-    private sealed record Segment(string Text, Color? Color, int Sprite);
-
-    /// <summary>Letters and sprites between spaces, with the number of spaces before it.</summary>
-    private sealed record Word(IReadOnlyList<Segment> Segments, int SpacesBefore);
-
-    private static List<List<Word>> SplitIntoWords(IReadOnlyList<RichTextRun> runs)
+    private void SplitIntoWords(ReadOnlySpan<char> text)
     {
-        var paragraphs = new List<List<Word>> { new() };
-        var segments = new List<Segment>();
-        var letters = new StringBuilder();
+        letters.Clear();
+        segments.Clear();
+        words.Clear();
+        paragraphs.Clear();
+        paragraphs.Add(0);
+        int wordStart = 0;
+        int lettersStart = 0;
         Color? lettersColor = null;
         int spaces = 0;
 
         void EndLetters()
         {
-            if (letters.Length > 0)
-                segments.Add(new Segment(letters.ToString(), lettersColor, -1));
-            letters.Clear();
+            if (letters.Count > lettersStart)
+                segments.Add(new Segment(lettersStart, letters.Count - lettersStart, lettersColor, -1));
+            lettersStart = letters.Count;
         }
 
         void EndWord()
         {
             EndLetters();
-            if (segments.Count == 0)
+            if (segments.Count == wordStart)
                 return;
-            paragraphs[^1].Add(new Word(segments.ToArray(), spaces));
-            segments.Clear();
+            words.Add(new Word(wordStart, segments.Count - wordStart, spaces));
+            wordStart = segments.Count;
             spaces = 0;
         }
 
@@ -94,17 +124,17 @@ public static class TextLayout
             if (run.IsSprite)
             {
                 EndLetters();
-                segments.Add(new Segment("", run.Color, run.Sprite));
+                segments.Add(new Segment(letters.Count, 0, run.Color, run.Sprite));
                 continue;
             }
-            foreach (char c in run.Text)
+            foreach (char c in text.Slice(run.Start, run.Length))
             {
                 switch (c)
                 {
                     case '\n':
                         EndWord();
                         spaces = 0;
-                        paragraphs.Add([]);
+                        paragraphs.Add(words.Count);
                         break;
                     case ' ':
                         EndWord();
@@ -113,168 +143,166 @@ public static class TextLayout
                     case '\r':
                         break;
                     default:
-                        if (letters.Length > 0 && lettersColor != run.Color)
+                        if (letters.Count > lettersStart && lettersColor != run.Color)
                             EndLetters();
                         lettersColor = run.Color;
-                        letters.Append(c);
+                        letters.Add(c);
                         break;
                 }
             }
         }
         EndWord();
-        if (paragraphs.Count == 1 && paragraphs[0].Count == 0)
+        if (paragraphs.Count == 1 && words.Count == 0)
             paragraphs.Clear();
-        return paragraphs;
     }
 
-    private static TextLayoutResult Build(List<List<Word>> paragraphs, TextLayoutOptions options, float size, ITextMeasurer measurer)
+    /// <summary>Lays the words out at one font size into the result; whether they fit the box.</summary>
+    private bool Build(float fontSize)
     {
-        var lines = new LineBreaker(options, size, measurer);
-        foreach (var paragraph in paragraphs)
-            lines.AddParagraph(paragraph);
-        return lines.Finish();
+        size = fontSize;
+        result.Clear();
+        spaceWidth = measurer.MeasureWidth(options.Font, size, " ");
+        maxWidth = options.WordWrap && options.BoxSize.X > 0 ? options.BoxSize.X + Slack : float.PositiveInfinity;
+        x = 0;
+        lineStart = 0;
+        brokeWord = false;
+        for (int p = 0; p < paragraphs.Count; p++)
+            AddParagraph(paragraphs[p], p + 1 < paragraphs.Count ? paragraphs[p + 1] : words.Count);
+        return Finish();
     }
 
-    /// <summary>Fills lines word by word at one font size, then aligns them in the box.</summary>
-    private sealed class LineBreaker(TextLayoutOptions options, float size, ITextMeasurer measurer)
-    {
-        private readonly List<(List<TextLayoutPiece> pieces, float width)> lines = [];
-        private readonly float spaceWidth = measurer.MeasureWidth(options.Font, size, " ");
-        private readonly float maxWidth = options.WordWrap && options.BoxSize.X > 0 ? options.BoxSize.X + Slack : float.PositiveInfinity;
-        private List<TextLayoutPiece> pieces = [];
-        private float x;
-        private bool brokeWord;
+    private int PiecesOnLine => result.PieceCount - lineStart;
 
-        public void AddParagraph(List<Word> words)
+    private void AddParagraph(int first, int end)
+    {
+        bool firstLine = true;
+        for (int w = first; w < end; w++)
         {
-            bool firstLine = true;
-            foreach (var word in words)
+            var word = words[w];
+            float gap = PiecesOnLine == 0 && !firstLine ? 0 : word.SpacesBefore * spaceWidth;
+            float width = WordWidth(word);
+            if (PiecesOnLine > 0 && x + gap + width > maxWidth)
             {
-                float gap = pieces.Count == 0 && !firstLine ? 0 : word.SpacesBefore * spaceWidth;
-                float width = WordWidth(word);
-                if (pieces.Count > 0 && x + gap + width > maxWidth)
+                EndLine();
+                firstLine = false;
+                gap = 0;
+            }
+            if (PiecesOnLine == 0 && gap + width > maxWidth)
+            {
+                gap = 0;
+                if (width > maxWidth)
                 {
-                    EndLine();
+                    BreakApart(word);
                     firstLine = false;
-                    gap = 0;
-                }
-                if (pieces.Count == 0 && gap + width > maxWidth)
-                {
-                    gap = 0;
-                    if (width > maxWidth)
-                    {
-                        BreakApart(word);
-                        firstLine = false;
-                        continue;
-                    }
-                }
-                Place(word.Segments, gap, word.SpacesBefore);
-            }
-            EndLine();
-        }
-
-        public TextLayoutResult Finish()
-        {
-            float lineHeight = measurer.LineHeight(options.Font, size);
-            float step = lineHeight + options.LineSpacing / 100f * size;
-            float height = lines.Count == 0 ? 0 : lineHeight + (lines.Count - 1) * step;
-            float width = 0;
-            foreach (var line in lines)
-                width = Math.Max(width, line.width);
-            var box = options.BoxSize;
-            float top = (box.Y - height) * VerticalFraction(options.Alignment);
-            var laidOut = new List<TextLayoutLine>(lines.Count);
-            for (int i = 0; i < lines.Count; i++)
-            {
-                var (linePieces, lineWidth) = lines[i];
-                float left = (box.X - lineWidth) * HorizontalFraction(options.Alignment);
-                var shifted = new TextLayoutPiece[linePieces.Count];
-                for (int p = 0; p < linePieces.Count; p++)
-                    shifted[p] = linePieces[p] with { X = linePieces[p].X + left };
-                laidOut.Add(new TextLayoutLine(top + i * step, lineWidth, shifted));
-            }
-            bool fits = !brokeWord && height <= box.Y + Slack && (options.WordWrap || width <= box.X + Slack);
-            return new TextLayoutResult(size, lineHeight, laidOut, width, height, fits);
-        }
-
-        private float SegmentWidth(Segment s) =>
-            s.Sprite >= 0 ? size * InlineSpriteScale : measurer.MeasureWidth(options.Font, size, s.Text);
-
-        private float WordWidth(Word word)
-        {
-            float w = 0;
-            foreach (var s in word.Segments)
-                w += SegmentWidth(s);
-            return w;
-        }
-
-        /// <summary>Puts segments on the current line, joining letters of one colour into one piece.</summary>
-        private void Place(IReadOnlyList<Segment> segments, float gap, int spaces)
-        {
-            for (int i = 0; i < segments.Count; i++)
-            {
-                var s = segments[i];
-                float w = SegmentWidth(s);
-                float before = i == 0 ? gap : 0;
-                var last = pieces.Count > 0 ? pieces[^1] : default;
-                bool joins = s.Sprite < 0 && pieces.Count > 0 && !last.IsSprite && last.Color == s.Color;
-                if (joins)
-                {
-                    string between = i == 0 && gap > 0 ? new string(' ', spaces) : "";
-                    pieces[^1] = last with { Text = last.Text + between + s.Text, Width = last.Width + before + w };
-                }
-                else
-                    pieces.Add(new TextLayoutPiece(s.Text, s.Color, s.Sprite, x + before, w));
-                x += before + w;
-            }
-        }
-
-        /// <summary>Spreads a word too wide for any line over as many lines as it needs, letter by letter.</summary>
-        private void BreakApart(Word word)
-        {
-            brokeWord = true;
-            foreach (var s in word.Segments)
-            {
-                if (s.Sprite >= 0)
-                {
-                    PlaceBroken(s);
                     continue;
                 }
-                for (int i = 0; i < s.Text.Length; i++)
-                {
-                    int length = char.IsHighSurrogate(s.Text[i]) && i + 1 < s.Text.Length ? 2 : 1;
-                    PlaceBroken(s with { Text = s.Text.Substring(i, length) });
-                    i += length - 1;
-                }
+            }
+            for (int i = 0; i < word.SegmentCount; i++)
+                Place(segments[word.FirstSegment + i], i == 0 ? gap : 0, i == 0 && gap > 0 ? word.SpacesBefore : 0);
+        }
+        EndLine();
+    }
+
+    /// <summary>Aligns the lines in the box; whether the text fits it.</summary>
+    private bool Finish()
+    {
+        float lineHeight = measurer.LineHeight(options.Font, size);
+        float step = lineHeight + options.LineSpacing / 100f * size;
+        var lines = result.LinesToAlign;
+        float height = lines.Length == 0 ? 0 : lineHeight + (lines.Length - 1) * step;
+        float width = 0;
+        foreach (var line in lines)
+            width = Math.Max(width, line.Width);
+        var box = options.BoxSize;
+        float top = (box.Y - height) * VerticalFraction(options.Alignment);
+        for (int i = 0; i < lines.Length; i++)
+        {
+            ref var line = ref lines[i];
+            line = line with { Y = top + i * step };
+            float left = (box.X - line.Width) * HorizontalFraction(options.Alignment);
+            foreach (ref var piece in result.PiecesToAlign(line))
+                piece = piece with { X = piece.X + left };
+        }
+        bool fits = !brokeWord && height <= box.Y + Slack && (options.WordWrap || width <= box.X + Slack);
+        result.Finish(size, lineHeight, width, height, fits);
+        return fits;
+    }
+
+    private ReadOnlySpan<char> LettersOf(in Segment s) => CollectionsMarshal.AsSpan(letters).Slice(s.Start, s.Length);
+
+    private float SegmentWidth(in Segment s) =>
+        s.Sprite >= 0 ? size * InlineSpriteScale : measurer.MeasureWidth(options.Font, size, LettersOf(s));
+
+    private float WordWidth(Word word)
+    {
+        float w = 0;
+        for (int i = 0; i < word.SegmentCount; i++)
+            w += SegmentWidth(segments[word.FirstSegment + i]);
+        return w;
+    }
+
+    /// <summary>
+    /// Puts a segment on the current line, <paramref name="before"/> after the pen, joining letters to
+    /// a piece of the same colour before it (with <paramref name="spaces"/> spaces between).
+    /// </summary>
+    private void Place(in Segment s, float before, int spaces)
+    {
+        float w = SegmentWidth(s);
+        bool joins = s.Sprite < 0 && PiecesOnLine > 0 && result.LastPiece is { IsSprite: false } last && last.Color == s.Color;
+        if (joins)
+            result.JoinLast(spaces, LettersOf(s), before + w);
+        else
+            result.AddPiece(LettersOf(s), s.Color, s.Sprite, x + before, w);
+        x += before + w;
+    }
+
+    /// <summary>Spreads a word too wide for any line over as many lines as it needs, letter by letter.</summary>
+    private void BreakApart(Word word)
+    {
+        brokeWord = true;
+        for (int n = 0; n < word.SegmentCount; n++)
+        {
+            var s = segments[word.FirstSegment + n];
+            if (s.Sprite >= 0)
+            {
+                PlaceBroken(s);
+                continue;
+            }
+            var text = LettersOf(s);
+            for (int i = 0; i < text.Length; i++)
+            {
+                int length = char.IsHighSurrogate(text[i]) && i + 1 < text.Length ? 2 : 1;
+                PlaceBroken(s with { Start = s.Start + i, Length = length });
+                i += length - 1;
             }
         }
-
-        private void PlaceBroken(Segment s)
-        {
-            if (pieces.Count > 0 && x + SegmentWidth(s) > maxWidth)
-                EndLine();
-            Place([s], 0, 0);
-        }
-
-        private void EndLine()
-        {
-            lines.Add((pieces, x));
-            pieces = [];
-            x = 0;
-        }
-
-        private static float HorizontalFraction(TextAlignment a) => a switch
-        {
-            TextAlignment.TopLeft or TextAlignment.Left or TextAlignment.BottomLeft => 0f,
-            TextAlignment.TopRight or TextAlignment.Right or TextAlignment.BottomRight => 1f,
-            _ => 0.5f,
-        };
-
-        private static float VerticalFraction(TextAlignment a) => a switch
-        {
-            TextAlignment.TopLeft or TextAlignment.Top or TextAlignment.TopRight => 0f,
-            TextAlignment.BottomLeft or TextAlignment.Bottom or TextAlignment.BottomRight => 1f,
-            _ => 0.5f,
-        };
     }
+
+    private void PlaceBroken(Segment s)
+    {
+        if (PiecesOnLine > 0 && x + SegmentWidth(s) > maxWidth)
+            EndLine();
+        Place(s, 0, 0);
+    }
+
+    private void EndLine()
+    {
+        result.AddLine(lineStart, x);
+        lineStart = result.PieceCount;
+        x = 0;
+    }
+
+    private static float HorizontalFraction(TextAlignment a) => a switch
+    {
+        TextAlignment.TopLeft or TextAlignment.Left or TextAlignment.BottomLeft => 0f,
+        TextAlignment.TopRight or TextAlignment.Right or TextAlignment.BottomRight => 1f,
+        _ => 0.5f,
+    };
+
+    private static float VerticalFraction(TextAlignment a) => a switch
+    {
+        TextAlignment.TopLeft or TextAlignment.Top or TextAlignment.TopRight => 0f,
+        TextAlignment.BottomLeft or TextAlignment.Bottom or TextAlignment.BottomRight => 1f,
+        _ => 0.5f,
+    };
 }

@@ -163,7 +163,7 @@ public sealed partial class Building : Behaviour
         while (again);
     }
 
-    /// <summary>Rounds the time left up to whole seconds; the label's text is only rebuilt when that second changes.</summary>
+    /// <summary>Rounds the time left up to whole seconds; the label's characters are only written again when that second changes.</summary>
     private void ShowCountdown()
     {
         roundedTime = MathF.Ceiling(timeLeft);
@@ -171,7 +171,9 @@ public sealed partial class Building : Behaviour
         if (timerText is null || currentTimeToPrint == timeOnLabel)
             return;
         timeOnLabel = currentTimeToPrint;
-        timerText.text = Game.FilterNumbersForPersianLanguage(currentTimeToPrint.ToString(@"hh\:mm\:ss"), false);
+        Span<char> clock = stackalloc char[CountdownTime.TextRoom];
+        Span<char> persian = stackalloc char[CountdownTime.TextRoom + 2];
+        timerText.SetText(Game.FilterNumbersForPersianLanguage(clock[..CountdownTime.Write(currentTimeToPrint, clock)], persian));
     }
 
     /// <summary>The "+amount" text that rises over the store for a second after a tapped payout.</summary>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Ovanti.Core;
 
 /// <summary>
@@ -11,6 +13,16 @@ public static class CountdownTime
     /// <summary>The longest countdown: far past any fill time, far inside what a time can hold.</summary>
     public const double MaxSeconds = 1e9;
 
+    /// <summary>The room <see cref="Write"/> needs.</summary>
+    public const int TextRoom = 8;
+
     public static TimeSpan FromSeconds(float seconds) =>
         float.IsNaN(seconds) ? TimeSpan.Zero : TimeSpan.FromSeconds(Math.Clamp(seconds, 0, MaxSeconds));
+
+    /// <summary>Writes the countdown's text, "hh:mm:ss" (the hours of the day, as a store's bar shows them), and returns its length.</summary>
+    public static int Write(TimeSpan time, Span<char> into)
+    {
+        time.TryFormat(into, out int written, @"hh\:mm\:ss", CultureInfo.InvariantCulture);
+        return written;
+    }
 }

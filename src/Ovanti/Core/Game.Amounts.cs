@@ -73,7 +73,8 @@ public sealed partial class Game
     /// <summary>
     /// Writes the cash counter: the cash form, on two lines in Persian. A counter that already shows
     /// the text of the cash (in the same language and tier words) is left alone, so a payout too small
-    /// to change the figure makes no new text.
+    /// to change the figure writes nothing; one that changes it writes the counter's characters
+    /// (<see cref="Label.SetText"/>), making no string.
     /// </summary>
     public void RefreshCashText()
     {
@@ -81,15 +82,17 @@ public sealed partial class Game
             return;
         var s = State;
         var words = Language.currentNumberTierStringList;
-        if (cashOnCounter is { } shown && ReferenceEquals(cashText.text, shown.text) && shown.persian == InPersian
+        if (cashOnCounter is { } shown && cashText.TextVersion == shown.textVersion && shown.persian == InPersian
             && ReferenceEquals(shown.tierWords, words) && AmountText.SameCashForm(shown.cash, shown.tier, s.playerCash, s.playerCashTier))
             return;
-        cashText.text = FlipWrappingForProblematicRTLNumbers(FormatBigNumbersIntoCashString(s.playerCash, s.playerCashTier));
-        cashOnCounter = (s.playerCash, s.playerCashTier, InPersian, words, cashText.text);
+        Span<char> cash = stackalloc char[AmountText.CashRoom(s.playerCashTier, words)];
+        Span<char> lines = stackalloc char[cash.Length];
+        cashText.SetText(FlipWrappingForProblematicRTLNumbers(FormatBigNumbersIntoCash(s.playerCash, s.playerCashTier, cash), lines));
+        cashOnCounter = (s.playerCash, s.playerCashTier, InPersian, words, cashText.TextVersion);
     }
 
-    /// <summary>The cash the counter was last written from, with the language, the tier words and the text written.</summary>
-    private (float cash, int tier, bool persian, string[] tierWords, string text)? cashOnCounter;
+    /// <summary>The cash the counter was last written from, with the language, the tier words and the counter's text version then.</summary>
+    private (float cash, int tier, bool persian, string[] tierWords, int textVersion)? cashOnCounter;
 
     /// <summary>
     /// The tier at which cash per second is summed: the highest tier of award ÷ fill time over the

@@ -147,4 +147,20 @@ public sealed class PersianAmountTests : IDisposable
         host.Game.RefreshCashText();
         Assert.Equal("۳\n\uFDFC\u00A0" + word, host.Game.cashText!.text);
     }
+
+    [Fact]
+    public void A_persian_countdown_is_in_persian_digits_and_follows_the_bar()
+    {
+        host.Step();
+        var s = host.State;
+        s.buildingHasBeenPurchased[2] = true;
+        s.fillTimes[2] = 75;
+        host.Game.SpawnBuildingsAndLoadLedger();
+        host.Game.storeTypes[2].TiggerBuildingAndSpawnCustomer();
+        host.Step();
+        var timer = host.Game.storeTypes[2].timerText!;
+        Assert.Equal("۰۰:۰۱:۱۵", timer.text);
+        host.StepSeconds(16);
+        Assert.Equal("۰۰:۰۰:۵۹", timer.text);
+    }
 }

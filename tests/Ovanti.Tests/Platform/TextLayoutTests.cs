@@ -8,14 +8,20 @@ public class TextLayoutTests
 {
     private static readonly FixedWidthMeasurer Measurer = new();
 
-    private static TextLayoutResult Lay(string text, TextLayoutOptions options) =>
-        TextLayout.Layout(RichText.Parse(text), options, Measurer);
+    private static TextLayoutResult Lay(string text, TextLayoutOptions options)
+    {
+        var result = new TextLayoutResult();
+        new TextLayout(Measurer).Layout(text, true, options, result);
+        return result;
+    }
 
     private static TextLayoutOptions Box(float width, float height = 1000, TextAlignment alignment = TextAlignment.TopLeft, bool wrap = true) =>
         new(null, 10, new Vector2(width, height), alignment, WordWrap: wrap);
 
     private static string Lines(TextLayoutResult r) =>
-        string.Join("|", r.Lines.Select(l => string.Concat(l.Pieces.Select(p => p.IsSprite ? $"[{p.Sprite}]" : p.Text))));
+        string.Join("|", r.Lines.ToArray().Select(l => string.Concat(r.PiecesOf(l).ToArray().Select(p => p.IsSprite ? $"[{p.Sprite}]" : r.TextOf(p).ToString()))));
+
+    private static float[] FirstPieceXs(TextLayoutResult r) => [.. r.Lines.ToArray().Select(l => r.PiecesOf(l)[0].X)];
 
     [Theory]
     [InlineData("hello world", 50, true, "hello|world")]
@@ -35,11 +41,11 @@ public class TextLayoutTests
     public void Spaces_at_a_wrap_take_no_room_but_a_paragraph_keeps_its_leading_spaces()
     {
         var right = Lay("hello world", Box(50, alignment: TextAlignment.TopRight));
-        Assert.Equal([25f, 25f], right.Lines.Select(l => l.Width));
-        Assert.Equal([25f, 25f], right.Lines.Select(l => l.Pieces[0].X));
+        Assert.Equal([25f, 25f], right.Lines.ToArray().Select(l => l.Width));
+        Assert.Equal([25f, 25f], FirstPieceXs(right));
         var indented = Lay("  indented text", Box(50));
         Assert.Equal("indented|text", Lines(indented));
-        Assert.Equal([10f, 0f], indented.Lines.Select(l => l.Pieces[0].X));
+        Assert.Equal([10f, 0f], FirstPieceXs(indented));
     }
 
     [Theory]
@@ -55,8 +61,9 @@ public class TextLayoutTests
     [InlineData(TextAlignment.Midline, 45, 45)]
     public void Alignment_places_the_block_in_the_box(TextAlignment alignment, float x, float y)
     {
-        var line = Assert.Single(Lay("ab", Box(100, 100, alignment)).Lines);
-        Assert.Equal(x, line.Pieces[0].X);
+        var r = Lay("ab", Box(100, 100, alignment));
+        var line = Assert.Single(r.Lines.ToArray());
+        Assert.Equal(x, r.PiecesOf(line)[0].X);
         Assert.Equal(y, line.Y);
     }
 
@@ -64,7 +71,7 @@ public class TextLayoutTests
     public void Each_line_is_aligned_on_its_own()
     {
         var r = Lay("a\nabc", Box(100, alignment: TextAlignment.Right));
-        Assert.Equal([95f, 85f], r.Lines.Select(l => l.Pieces[0].X));
+        Assert.Equal([95f, 85f], FirstPieceXs(r));
     }
 
     [Theory]
@@ -75,7 +82,7 @@ public class TextLayoutTests
     public void Line_spacing_adds_hundredths_of_the_font_size_between_lines(float spacing, TextAlignment alignment, float[] tops, float height)
     {
         var r = Lay("a\nb\nc", Box(100, 100, alignment) with { LineSpacing = spacing });
-        Assert.Equal(tops, r.Lines.Select(l => l.Y));
+        Assert.Equal(tops, r.Lines.ToArray().Select(l => l.Y));
         Assert.Equal(height, r.Height, 3);
     }
 
@@ -83,11 +90,11 @@ public class TextLayoutTests
     public void Pieces_join_letters_of_one_colour_and_keep_colours_and_sprites_apart()
     {
         var red = Color.FromHex("#FF0000");
-        var line = Assert.Single(Lay("<color=#FF0000>red</color> plain text <sprite=1>x", Box(1000)).Lines);
+        var r = Lay("<color=#FF0000>red</color> plain text <sprite=1>x", Box(1000));
+        var line = Assert.Single(r.Lines.ToArray());
         Assert.Equal(
-            [new TextLayoutPiece("red", red, -1, 0, 15), new TextLayoutPiece("plain text", null, -1, 20, 50),
-             new TextLayoutPiece("", null, 1, 75, 10), new TextLayoutPiece("x", null, -1, 85, 5)],
-            line.Pieces);
+            [("red", red, -1, 0f, 15f), ("plain text", null, -1, 20f, 50f), ("", null, 1, 75f, 10f), ("x", null, -1, 85f, 5f)],
+            r.PiecesOf(line).ToArray().Select(p => (r.TextOf(p).ToString(), p.Color, p.Sprite, p.X, p.Width)));
     }
 
     [Theory]
@@ -102,7 +109,22 @@ public class TextLayoutTests
         Assert.InRange(r.FontSize, low, high);
         Assert.Equal(lines > 0, r.Fits);
         if (lines > 0)
-            Assert.Equal(lines, r.Lines.Count);
+            Assert.Equal(lines, r.Lines.Length);
+    }
+
+    [Fact]
+    public void A_result_laid_out_again_holds_only_the_new_text()
+    {
+        var layout = new TextLayout(Measurer);
+        var reused = new TextLayoutResult();
+        var options = Box(50) with { AutoSize = true, FontSizeMin = 4, FontSizeMax = 40 };
+        layout.Layout("<color=#FF0000>a long</color> text over <sprite=0> many lines", true, options, reused);
+        layout.Layout("ab\ncd", true, options, reused);
+        var fresh = Lay("ab\ncd", options);
+        Assert.Equal(Lines(fresh), Lines(reused));
+        Assert.Equal((fresh.FontSize, fresh.LineHeight, fresh.Width, fresh.Height, fresh.Fits),
+            (reused.FontSize, reused.LineHeight, reused.Width, reused.Height, reused.Fits));
+        Assert.Equal(fresh.Lines.ToArray(), reused.Lines.ToArray());
     }
 
     [Fact]
@@ -112,8 +134,11 @@ public class TextLayoutTests
         var label = engine.CreateObject("Label").AddComponent<Label>();
         label.text = "<sprite=0>";
         label.richText = false;
-        var r = TextLayout.ForLabel(label, new Vector2(1000, 100), Measurer);
+        var layout = new TextLayout(Measurer);
+        var r = new TextLayoutResult();
+        layout.ForLabel(label, new Vector2(1000, 100), r);
         Assert.Equal("<sprite=0>", Lines(r));
-        Assert.Empty(TextLayout.ForLabel(new Label(), new Vector2(100, 100), Measurer).Lines);
+        layout.ForLabel(new Label(), new Vector2(100, 100), r);
+        Assert.True(r.Lines.IsEmpty);
     }
 }

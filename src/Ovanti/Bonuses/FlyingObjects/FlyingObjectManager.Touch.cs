@@ -244,7 +244,7 @@ public sealed partial class FlyingObjectManager
             yield break;
         holder.localPosition = posToSpawnSpecialEffects;
         holder.SetActive(true);
-        holder.localPosition = posToSpawnSpecialEffects - new Vector3(0, GreenTextBelow, 0);
+        holder.localPosition = InView(holder, posToSpawnSpecialEffects - new Vector3(0, GreenTextBelow, 0));
         if (greenPopUpText is not null)
         {
             var localizer = Localizer.staticLocalizerScript!;
@@ -256,6 +256,25 @@ public sealed partial class FlyingObjectManager
         yield return Wait.Seconds(GreenTextSeconds);
         holder.SetActive(false);
         holder.Position = Vector3.Zero;
+    }
+
+    /// <summary>
+    /// The green amount's place in its layer, kept inside the camera's view: the portrait view's sides,
+    /// or in a wide window as far as that view can show (the window's own edges are the desktop's), and
+    /// the view's top.
+    /// </summary>
+    private Vector3 InView(SceneObject holder, Vector3 at)
+    {
+        var camera = Engine.MainCamera;
+        if (camera is null || holder.Parent is not { } layer)
+            return at;
+        var layerAt = layer.Position;
+        float x = camera.SceneObject.Position.X;
+        var (leftX, rightX) = camera.viewScale >= 1
+            ? (camera.ViewportToWorldPoint(new Vector3(0, 0.5f, 0)).X, camera.ViewportToWorldPoint(new Vector3(1, 0.5f, 0)).X)
+            : (x - WideViewHalfWidth, x + WideViewHalfWidth);
+        float top = camera.ViewportToWorldPoint(new Vector3(0.5f, 1, 0)).Y;
+        return GreenTextInView(at, ToFlyingSpace(leftX - layerAt.X), ToFlyingSpace(rightX - layerAt.X), ToFlyingSpace(top - layerAt.Y));
     }
 
     /// <summary>After a tenth of a second, a picture fades out over the given time.</summary>

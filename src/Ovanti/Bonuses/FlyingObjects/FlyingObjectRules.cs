@@ -140,6 +140,25 @@ public static class FlyingObjectRules
         return amount >= 1000 ? (amount / 1000, cashPerSecondTier + 1) : (amount, cashPerSecondTier);
     }
 
+    /// <summary>Half the width of the widest green amount ("+$888.88 Qa"), in flying-object units.</summary>
+    public const float GreenTextHalfWidth = 190f;
+
+    /// <summary>How far the green amount rises, and half its height, in flying-object units.</summary>
+    public const float GreenTextRise = 150f;
+    public const float GreenTextHalfHeight = 60f;
+
+    /// <summary>
+    /// Where the green amount shows: at its object, moved in from the edges of the view (its left,
+    /// right and top, in flying-object units) so that the whole amount stays in sight as it rises;
+    /// an object touched at the edge of the screen would otherwise show half its award.
+    /// </summary>
+    public static Vector3 GreenTextInView(Vector3 at, float viewLeft, float viewRight, float viewTop)
+    {
+        float x = Math.Clamp(at.X, viewLeft + GreenTextHalfWidth, MathF.Max(viewLeft + GreenTextHalfWidth, viewRight - GreenTextHalfWidth));
+        float y = MathF.Min(at.Y, viewTop - GreenTextRise - GreenTextHalfHeight);
+        return new Vector3(x, y, at.Z);
+    }
+
     /// <summary>The drone's motor: full at the camera, silent from 33 1/3 street units away.</summary>
     public static float DroneVolume(float streetDistance) => MathF.Max(0, 1 - MathF.Min(MathF.Abs(streetDistance) * 3 / 100, 100));
 }

@@ -32,6 +32,21 @@ public sealed class CheckoutStandIn : Behaviour
             return;
         shown = product;
         if (productText is not null)
-            productText.text = product.Id + "   " + product.LocalizedPrice.ToString("0.00", CultureInfo.InvariantCulture);
+            productText.text = Describe(product.Id, product.LocalizedPrice);
+    }
+
+    /// <summary>
+    /// What the checkout says is bought and for how much, as a store names its products: the gems of
+    /// a pack, or the promotion's gems and time jump, then the price in dollars; a product the game
+    /// does not know keeps its identifier.
+    /// </summary>
+    public static string Describe(string productId, decimal price)
+    {
+        string what = GemProducts.PackOf(productId) is { } pack
+            ? pack.Gems.ToString("N0", CultureInfo.InvariantCulture) + " gems"
+            : string.Equals(productId, GemProducts.Promotion, StringComparison.Ordinal)
+                ? GemProducts.PromotionGems.ToString(CultureInfo.InvariantCulture) + " gems and a 7-day time jump"
+                : productId;
+        return what + "   $" + price.ToString("0.00", CultureInfo.InvariantCulture);
     }
 }

@@ -25,13 +25,17 @@ internal static class MarketplaceBuilder
     public static readonly Vector2 CardSize = new(296, 372);
     public const float CardColumnStep = 308;
     public static readonly float[] CardRowY = [-30, -420];
-    public static readonly Vector2 CardPictureSize = new(200, 170);
+    public static readonly Vector2 CardPictureSize = new(200, 160);
 
     public static readonly Vector2 CounterPosition = new(-190, -322);
     public static readonly Vector2 CounterSize = new(310, 108);
 
     /// <summary>The gem icon's middle, from the plate's left edge.</summary>
     public const float CounterIconX = 52;
+    public const float CounterIconSide = 92;
+
+    /// <summary>The room between the count and the icon or the "+" button.</summary>
+    public const float CountMargin = 4;
     public static readonly Vector2 StoreButtonPosition = new(-48, -322);
     public static readonly Vector2 StoreButtonSize = new(104, 108);
 
@@ -92,16 +96,28 @@ internal static class MarketplaceBuilder
         var pivot = new Vector2(CounterIconX / CounterSize.X, 0.5f);
         plate.RectTransform.pivot = pivot;
         plate.RectTransform.anchoredPosition = CounterPosition + new Vector2((pivot.X - 0.5f) * CounterSize.X, 0);
-        var icon = Image(engine, "Gem Icon", plate.SceneObject, "icon-gem", new Vector2(0, 0.5f), new Vector2(CounterIconX, 4), new Vector2(92, 92));
+        var icon = Image(engine, "Gem Icon", plate.SceneObject, "icon-gem", new Vector2(0, 0.5f), new Vector2(CounterIconX, 4), new Vector2(CounterIconSide, CounterIconSide));
         icon.raycastTarget = false;
-        var count = Label(engine, "gemText", plate.SceneObject, new Vector2(30, 2), new Vector2(196, 86), GameFonts.NumberOutlined, 58, GameColors.CounterText);
-        Fitted(count, 22);
+        var (countX, countWidth) = CountSpan();
+        var count = Label(engine, "gemText", plate.SceneObject, new Vector2(countX, 2), new Vector2(countWidth, 86), GameFonts.NumberOutlined, 58, GameColors.CounterText);
+        Fitted(count, 16);
         count.text = "0";
         game.gemIconRt = plate.RectTransform;
         game.gemText = count;
         plate.SceneObject.SetActive(false);
         count.SceneObject.SetActive(false);
         return canvas;
+    }
+
+    /// <summary>
+    /// The count's middle (from the plate's middle) and width: from the icon's right edge to the "+"
+    /// button's left edge, which covers the plate's right end, with a little room on either side.
+    /// </summary>
+    private static (float x, float width) CountSpan()
+    {
+        float left = CounterIconX + CounterIconSide / 2 - CounterSize.X / 2 + CountMargin;
+        float right = StoreButtonPosition.X - StoreButtonSize.X / 2 - CounterPosition.X - CountMargin;
+        return ((left + right) / 2, right - left);
     }
 
     /// <summary>The round "+" button beside the counter; it shows once the marketplace is unlocked.</summary>
@@ -166,17 +182,17 @@ internal static class MarketplaceBuilder
         var body = Rect(engine, "Card Label", face.SceneObject, new Vector2(0.5f, 0.5f), Vector2.Zero, CardSize);
         button.cardLabelRt = body;
         purchaser.gemStoreBtnLabelTextArray[card] = Text(engine, body, "Name", new Vector2(0, 146), new Vector2(260, 52), GameFonts.Word, 34, CardInk);
-        var picture = Image(engine, MarketplaceAnimations.PictureName, body.SceneObject, CardPictures[card], new Vector2(0.5f, 0.5f), new Vector2(0, 38), CardPictureSize);
+        var picture = Image(engine, MarketplaceAnimations.PictureName, body.SceneObject, CardPictures[card], new Vector2(0.5f, 0.5f), new Vector2(0, 46), CardPictureSize);
         picture.raycastTarget = false;
-        purchaser.gemStoreBtnAmountTextArray[card] = Text(engine, body, "Amount", new Vector2(0, -78), new Vector2(250, 64), GameFonts.ShopAmount, 50, GemPink);
-        purchaser.gemStoreBtnPriceTextArray[card] = Text(engine, body, "Price", new Vector2(0, -146), new Vector2(240, 56), GameFonts.ShopPrice, 38, Color.White);
+        purchaser.gemStoreBtnAmountTextArray[card] = Text(engine, body, "Amount", new Vector2(0, -58), new Vector2(250, 64), GameFonts.ShopAmount, 50, GemPink);
+        purchaser.gemStoreBtnPriceTextArray[card] = Text(engine, body, "Price", new Vector2(0, -110), new Vector2(240, 56), GameFonts.ShopPrice, 38, Color.White);
         if (card != GemProducts.PerDiemCard)
             return;
         purchaser.perDiemBtnImg = face;
         var animator = body.SceneObject.AddComponent<Animator>();
         animator.controller = MarketplaceAnimations.PerDiem;
         purchaser.perDiemAnimator = animator;
-        var pill = Image(engine, "Per Diem Timer", body.SceneObject, "timer-pill", new Vector2(0.5f, 0.5f), new Vector2(0, 38), new Vector2(250, 76));
+        var pill = Image(engine, "Per Diem Timer", body.SceneObject, "timer-pill", new Vector2(0.5f, 0.5f), new Vector2(0, 46), new Vector2(250, 76));
         pill.raycastTarget = false;
         var timer = Text(engine, pill.RectTransform, "perDiemTimerText", Vector2.Zero, new Vector2(230, 64), GameFonts.Number, 44, Color.White);
         purchaser.perDiemTimerText = timer;

@@ -239,10 +239,16 @@ public sealed class QorButtonAd : QorButton
     /// <summary>The air time in its pattern; "--:--:--" for air time that has just run out with the menu open.</summary>
     private void WriteTimeText(bool runOut = false)
     {
-        if (adMultiplierTimeText is not null)
-            adMultiplierTimeText.text = runOut
-                ? RadioRules.RunOutTimeText
-                : GameScript.FilterNumbersForPersianLanguage(RadioRules.TimeText(State.totalAdMultiplierTimespanEarned), false);
+        if (adMultiplierTimeText is null)
+            return;
+        if (runOut)
+        {
+            adMultiplierTimeText.text = RadioRules.RunOutTimeText;
+            return;
+        }
+        Span<char> time = stackalloc char[RadioRules.TimeTextRoom];
+        Span<char> persian = stackalloc char[RadioRules.TimeTextRoom + 2];
+        adMultiplierTimeText.SetText(GameScript.FilterNumbersForPersianLanguage(time[..RadioRules.TimeText(State.totalAdMultiplierTimespanEarned, time)], persian));
     }
 
     private static string Row(int row) => Localizer.staticLocalizerScript!.stringTable_current[row];

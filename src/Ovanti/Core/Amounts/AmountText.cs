@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 
 namespace Ovanti.Core.Amounts;
 
@@ -32,22 +31,54 @@ public static class AmountText
     /// </summary>
     public static string Cash(float amount, int tier, IReadOnlyList<string> tierWords, bool persian)
     {
-        string s;
-        if (tier > tierWords.Count)
-            s = InfinityText;
-        else
-        {
-            s = AtTierZeroOrAbove(amount, ref tier).ToString("0.00", Invariant);
-            if (tier >= 1)
-                s = WithoutZeroFraction(s + " " + TierWord(tier, tierWords, persian));
-        }
-        return persian ? PersianDigits(s, true) : "$" + s;
+        Span<char> text = stackalloc char[CashRoom(tier, tierWords)];
+        return new string(text[..Cash(amount, tier, tierWords, persian, text)]);
     }
 
     /// <summary>
-    /// Whether two amounts have the same <see cref="Cash"/> form: the same tier and the same figure to
-    /// the two decimals shown. Worked out without making text, so a counter whose text a gain leaves
-    /// as it is need not be written again.
+    /// Writes the <see cref="Cash(float, int, IReadOnlyList{string}, bool)"/> form into
+    /// <paramref name="into"/> (at least <see cref="CashRoom"/> long) without making a string, and
+    /// returns its length: for counters written every time their figure changes.
+    /// </summary>
+    public static int Cash(float amount, int tier, IReadOnlyList<string> tierWords, bool persian, Span<char> into)
+    {
+        Span<char> s = stackalloc char[CashRoom(tier, tierWords)];
+        int n;
+        if (tier > tierWords.Count)
+            n = Copy(InfinityText, s);
+        else
+        {
+            AtTierZeroOrAbove(amount, ref tier).TryFormat(s, out n, "0.00", Invariant);
+            if (tier >= 1)
+            {
+                s[n++] = ' ';
+                n += TierWord(tier, tierWords, persian, s[n..]);
+                n = WithoutZeroFraction(s[..n]);
+            }
+        }
+        if (persian)
+            return PersianDigits(s[..n], true, into);
+        into[0] = '$';
+        return 1 + Copy(s[..n], into[1..]);
+    }
+
+    /// <summary>
+    /// Room enough for any cash form at this tier: the longest figure a float gives, the tier's word,
+    /// and the sign with its gap.
+    /// </summary>
+    public static int CashRoom(int tier, IReadOnlyList<string> tierWords) =>
+        FigureRoom + (tier >= 1 && tier <= tierWords.Count ? tierWords[tier - 1].Length + 1 : 0);
+
+    /// <summary>
+    /// More than the longest figure "0.00" makes of a float (a minus, 39 digits, the point and two
+    /// decimals) with the sign before it (the dollar, or the rial sign and its gap).
+    /// </summary>
+    private const int FigureRoom = 48;
+
+    /// <summary>
+    /// Whether two amounts have the same <see cref="Cash(float, int, IReadOnlyList{string}, bool)"/>
+    /// form: the same tier and the same figure to the two decimals shown. Worked out without making
+    /// text, so a counter whose text a gain leaves as it is need not be written again.
     /// </summary>
     public static bool SameCashForm(float a, int aTier, float b, int bTier)
     {
@@ -88,21 +119,47 @@ public static class AmountText
     /// </summary>
     public static string PersianDigits(string text, bool addCurrencySymbol)
     {
-        var reversed = ReverseWords(text);
-        var sb = new StringBuilder(reversed.Length + 2);
+        var into = new char[text.Length + 2];
+        return new string(into, 0, PersianDigits(text, addCurrencySymbol, into));
+    }
+
+    /// <summary>Writes the <see cref="PersianDigits(string, bool)"/> form into <paramref name="into"/> (two longer than the text) and returns its length.</summary>
+    public static int PersianDigits(ReadOnlySpan<char> text, bool addCurrencySymbol, Span<char> into)
+    {
+        int n = 0;
         if (addCurrencySymbol)
-            sb.Append(RialSign).Append(RialGap);
-        foreach (char c in reversed)
-            sb.Append(c is >= '0' and <= '9' ? (char)('\u06F0' + (c - '0')) : c);
-        return sb.ToString();
+        {
+            into[n++] = RialSign;
+            into[n++] = RialGap;
+        }
+        int end = n + ReverseWords(text, into[n..]);
+        for (; n < end; n++)
+            if (into[n] is >= '0' and <= '9')
+                into[n] = (char)('\u06F0' + (into[n] - '0'));
+        return end;
     }
 
     /// <summary>Splits at every single space, reverses the pieces and joins them with single spaces.</summary>
     public static string ReverseWords(string text)
     {
-        var pieces = text.Split(' ');
-        Array.Reverse(pieces);
-        return string.Join(' ', pieces);
+        var into = new char[text.Length];
+        return new string(into, 0, ReverseWords(text, into));
+    }
+
+    /// <summary>Writes the <see cref="ReverseWords(string)"/> form into <paramref name="into"/> (as long as the text) and returns its length.</summary>
+    public static int ReverseWords(ReadOnlySpan<char> text, Span<char> into)
+    {
+        int n = 0;
+        int end = text.Length;
+        while (true)
+        {
+            int space = text[..end].LastIndexOf(' ');
+            n += Copy(text[(space + 1)..end], into[n..]);
+            if (space < 0)
+                return n;
+            into[n++] = ' ';
+            end = space;
+        }
     }
 
     /// <summary>
@@ -113,10 +170,21 @@ public static class AmountText
     /// </summary>
     public static string TwoLines(string text)
     {
+        if (!text.Contains(' '))
+            return text;
+        var into = new char[text.Length];
+        return new string(into, 0, TwoLines(text, into));
+    }
+
+    /// <summary>Writes the <see cref="TwoLines(string)"/> form into <paramref name="into"/> (as long as the text) and returns its length.</summary>
+    public static int TwoLines(ReadOnlySpan<char> text, Span<char> into)
+    {
         int lastSpace = text.LastIndexOf(' ');
         if (lastSpace < 0)
-            return text;
-        return text[(lastSpace + 1)..] + "\n" + text[..lastSpace];
+            return Copy(text, into);
+        int n = Copy(text[(lastSpace + 1)..], into);
+        into[n++] = '\n';
+        return n + Copy(text[..lastSpace], into[n..]);
     }
 
     /// <summary>
@@ -125,7 +193,14 @@ public static class AmountText
     /// </summary>
     public static string WithoutZeroFraction(string text)
     {
-        var sb = new StringBuilder(text.Length);
+        var into = text.ToCharArray();
+        return new string(into, 0, WithoutZeroFraction(into));
+    }
+
+    /// <summary>The <see cref="WithoutZeroFraction(string)"/> form written over the text itself; its new length.</summary>
+    public static int WithoutZeroFraction(Span<char> text)
+    {
+        int n = 0;
         for (int i = 0; i < text.Length; i++)
         {
             bool wholeZeroFraction = text[i] == '.' && i + 2 < text.Length && text[i + 1] == '0' && text[i + 2] == '0'
@@ -133,9 +208,9 @@ public static class AmountText
             if (wholeZeroFraction)
                 i += 2;
             else
-                sb.Append(text[i]);
+                text[n++] = text[i];
         }
-        return sb.ToString();
+        return n;
     }
 
     /// <summary>
@@ -146,6 +221,19 @@ public static class AmountText
     {
         string word = tierWords[tier - 1];
         return persian ? ReverseWords(word) : word;
+    }
+
+    /// <summary>The <see cref="TierWord(int, IReadOnlyList{string}, bool)"/> written into <paramref name="into"/>; its length.</summary>
+    private static int TierWord(int tier, IReadOnlyList<string> tierWords, bool persian, Span<char> into)
+    {
+        string word = tierWords[tier - 1];
+        return persian ? ReverseWords(word, into) : Copy(word, into);
+    }
+
+    private static int Copy(ReadOnlySpan<char> text, Span<char> into)
+    {
+        text.CopyTo(into);
+        return text.Length;
     }
 
     private static float AtTierZeroOrAbove(float value, ref int tier)

@@ -247,16 +247,21 @@ public sealed partial class ButtonManager
         }
     }
 
-    /// <summary>"$1 Trillion", "Sold: $1 Trillion" or "Renovations Available!"; in Persian in drawing order with the rial sign.</summary>
+    /// <summary>
+    /// "$1 Trillion", "Sold: $1 Trillion" or "Renovations Available!". In Persian, in drawing order,
+    /// the price is the game's Persian cash form (the rial sign with its gap, the tier word and "۱"),
+    /// also before ":Sold", so a sold home's price shows neither a dollar sign nor a Latin digit.
+    /// </summary>
     public static string PriceText(HomePriceLabel label, int tier, GameLanguage language, IReadOnlyList<string> tierWords, IReadOnlyList<string> rows)
     {
         string word = (uint)(tier - 1) < (uint)tierWords.Count ? tierWords[tier - 1] : "";
         bool persian = language == GameLanguage.Persian;
+        string price = persian ? AmountText.RialSign.ToString() + AmountText.RialGap + word + " ۱" : "$1 " + word;
         return label switch
         {
             HomePriceLabel.Renovations => RenovationsText,
-            HomePriceLabel.Sold => persian ? word + " 1$ :" + rows[SoldRow] : rows[SoldRow] + ": $1 " + word,
-            _ => persian ? "﷼" + word + " ۱" : "$1 " + word,
+            HomePriceLabel.Sold => persian ? price + " :" + rows[SoldRow] : rows[SoldRow] + ": " + price,
+            _ => price,
         };
     }
 

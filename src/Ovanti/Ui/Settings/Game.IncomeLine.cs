@@ -1,3 +1,4 @@
+using Ovanti.Core.Amounts;
 using Ovanti.Platform;
 using Ovanti.Platform.Text;
 using Ovanti.Ui;
@@ -53,20 +54,44 @@ public sealed partial class Game
             RefreshIncomeLine();
     }
 
+    /// <summary>Writes the line's characters (<see cref="Label.SetText"/>): it changes with every raise and manager, and makes no string.</summary>
     private void RefreshIncomeLine()
     {
-        string text = IncomePerSecondText();
-        if (incomePerSecondText!.text != text)
-            incomePerSecondText.text = text;
+        var (rate, tier) = IncomeRate();
+        Span<char> text = stackalloc char[IncomeTextRoom(tier)];
+        incomePerSecondText!.SetText(IncomePerSecondText(rate, tier, text));
     }
 
     /// <summary>The managed stores' income a second in the cash form, with "/s" (in Persian "a second" at the left).</summary>
     public string IncomePerSecondText()
     {
+        var (rate, tier) = IncomeRate();
+        Span<char> text = stackalloc char[IncomeTextRoom(tier)];
+        return IncomePerSecondText(rate, tier, text).ToString();
+    }
+
+    /// <summary>The managed stores' income a second, or 0 when they earn nothing (or something no amount can be).</summary>
+    private (float rate, int tier) IncomeRate()
+    {
         var (rate, tier) = ManagedCashPerSecond();
-        if (!(rate > 0))
-            (rate, tier) = (0, 0);
-        string amount = FormatBigNumbersIntoCashString(rate, tier);
-        return InPersian ? PersianPerSecond + " " + amount : amount + EnglishPerSecond;
+        return rate > 0 ? (rate, tier) : (0, 0);
+    }
+
+    private int IncomeTextRoom(int tier) =>
+        AmountText.CashRoom(tier, Language.currentNumberTierStringList) + Math.Max(PersianPerSecond.Length + 1, EnglishPerSecond.Length);
+
+    /// <summary>The income line's text written into <paramref name="into"/> (<see cref="IncomeTextRoom"/> long).</summary>
+    private ReadOnlySpan<char> IncomePerSecondText(float rate, int tier, Span<char> into)
+    {
+        if (InPersian)
+        {
+            PersianPerSecond.CopyTo(into);
+            int n = PersianPerSecond.Length;
+            into[n++] = ' ';
+            return into[..(n + FormatBigNumbersIntoCash(rate, tier, into[n..]).Length)];
+        }
+        int amount = FormatBigNumbersIntoCash(rate, tier, into).Length;
+        EnglishPerSecond.CopyTo(into[amount..]);
+        return into[..(amount + EnglishPerSecond.Length)];
     }
 }

@@ -177,6 +177,51 @@ public sealed class FlyingObjectCycleTests : IDisposable
         Assert.True(Manager.flyingObjectActive);
     }
 
+    /// <summary>Touches the kite at a viewport point and gives the green amount's middle and the touch's world point.</summary>
+    private (Vector3 holder, Vector3 at) TouchKiteAt(float viewportX, float viewportY)
+    {
+        Flying();
+        var kite = Manager.currentFlyingObject!;
+        var at = host.Engine.MainCamera!.ViewportToWorldPoint(new Vector3(viewportX, viewportY, 0));
+        PlaceAt(kite, new Vector2(at.X, at.Y));
+        host.Tap(StreetPointOf(kite));
+        Assert.False(Manager.flyingObjectActive);
+        return (Manager.greenPopUpHolderRT!.Position, at);
+    }
+
+    private static float HalfWidth => FlyingObjectRules.GreenTextHalfWidth / FlyingObjectRules.UnitsPerStreetUnit;
+
+    private static float Highest => (FlyingObjectRules.GreenTextRise + FlyingObjectRules.GreenTextHalfHeight) / FlyingObjectRules.UnitsPerStreetUnit;
+
+    [Theory]
+    [InlineData(0.98f, 0.5f)]
+    [InlineData(0.02f, 0.5f)]
+    [InlineData(0.5f, 0.97f)]
+    [InlineData(0.99f, 0.96f)]
+    public void A_kite_touched_at_the_edge_of_the_view_shows_its_whole_green_amount_in_sight_as_it_rises(float viewportX, float viewportY)
+    {
+        var (holder, at) = TouchKiteAt(viewportX, viewportY);
+        var camera = host.Engine.MainCamera!;
+        var lowerLeft = camera.ViewportToWorldPoint(new Vector3(0, 0, 0));
+        var upperRight = camera.ViewportToWorldPoint(new Vector3(1, 1, 0));
+        Assert.InRange(holder.X - HalfWidth, lowerLeft.X, upperRight.X);
+        Assert.InRange(holder.X + HalfWidth, lowerLeft.X, upperRight.X);
+        Assert.InRange(holder.Y + Highest, lowerLeft.Y, upperRight.Y + 0.001f);
+        Assert.InRange(MathF.Abs(holder.X - at.X), 0, 2 * HalfWidth);
+    }
+
+    [Fact]
+    public void In_a_wide_window_a_kite_touched_beside_the_column_shows_its_green_amount_where_it_was_touched_below_the_views_top()
+    {
+        host.Host.SetWindowAspect(16f / 9f);
+        host.Step();
+        var (holder, at) = TouchKiteAt(1.8f, 0.97f);
+        var camera = host.Engine.MainCamera!;
+        Assert.True(at.X > camera.ViewportToWorldPoint(new Vector3(1, 0.5f, 0)).X + HalfWidth);
+        Assert.Equal(at.X, holder.X, 2);
+        Assert.True(holder.Y + Highest <= camera.ViewportToWorldPoint(new Vector3(0.5f, 1, 0)).Y + 0.001f);
+    }
+
     [Fact]
     public void A_touch_on_a_pop_up_over_the_object_or_during_a_tutorial_step_does_not_touch_it()
     {

@@ -262,6 +262,13 @@ public class PurchaserTests
         Assert.Equal(gems + 150, host.State.playerGems);
     }
 
+    [Theory]
+    [InlineData(GemProducts.Gems10000, 79.99, "10,000 gems   $79.99")]
+    [InlineData(GemProducts.Promotion, 2.99, "200 gems and a 7-day time jump   $2.99")]
+    [InlineData("gemid7", 1, "gemid7   $1.00")]
+    public void The_stand_in_checkout_names_what_is_bought_and_its_price_in_dollars(string productId, double price, string expected) =>
+        Assert.Equal(expected, CheckoutStandIn.Describe(productId, (decimal)price));
+
     [Fact]
     public void The_stand_in_checkout_shows_itself_buys_on_buy_and_gives_the_card_back_on_cancel()
     {
@@ -274,7 +281,7 @@ public class PurchaserTests
         host.PressCard(2);
         Assert.Equal(GemProducts.Gems420, store.CheckoutProduct?.Id);
         Assert.True(card.ActiveInHierarchy);
-        Assert.Equal("gemid420   4.99", card.Find("Product")!.GetComponent<Ovanti.Platform.Label>()!.text);
+        Assert.Equal("420 gems   $4.99", card.Find("Product")!.GetComponent<Ovanti.Platform.Label>()!.text);
         host.Press(card.Find("Checkout Cancel")!);
         host.Step(3);
         Assert.False(card.ActiveInHierarchy);

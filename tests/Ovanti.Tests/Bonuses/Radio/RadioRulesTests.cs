@@ -67,7 +67,11 @@ public class RadioRulesTests
     [InlineData(100 * 3600 + 5, "100:00:05")]
     [InlineData(0, "00:00:00")]
     [InlineData(-5, "00:00:00")]
-    public void Time_text(int seconds, string text) => Assert.Equal(text, RadioRules.TimeText(TimeSpan.FromSeconds(seconds)));
+    public void Time_text(int seconds, string text)
+    {
+        Span<char> into = stackalloc char[RadioRules.TimeTextRoom];
+        Assert.Equal(text, into[..RadioRules.TimeText(TimeSpan.FromSeconds(seconds), into)].ToString());
+    }
 
     [Theory]
     [InlineData(1, false, "--")]

@@ -28,8 +28,8 @@ public sealed class BrowserFaceTests
     [InlineData(HomePriceLabel.ForSale, GameLanguage.English, "$1 Trillion")]
     [InlineData(HomePriceLabel.Sold, GameLanguage.English, "Sold: $1 Trillion")]
     [InlineData(HomePriceLabel.Renovations, GameLanguage.English, "Renovations Available!")]
-    [InlineData(HomePriceLabel.ForSale, GameLanguage.Persian, "﷼Trillion ۱")]
-    [InlineData(HomePriceLabel.Sold, GameLanguage.Persian, "Trillion 1$ :Sold")]
+    [InlineData(HomePriceLabel.ForSale, GameLanguage.Persian, "﷼\u00A0Trillion ۱")]
+    [InlineData(HomePriceLabel.Sold, GameLanguage.Persian, "﷼\u00A0Trillion ۱ :Sold")]
     public void The_price_label_names_the_tier_word_of_the_homes_price(HomePriceLabel label, GameLanguage language, string text) =>
         Assert.Equal(text, ButtonManager.PriceText(label, 4, language, TierWords.English, EnglishStringTable.Rows));
 }
