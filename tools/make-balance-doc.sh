@@ -1,105 +1,159 @@
 #!/usr/bin/env bash
-# Writes docs/balance.md: the pacing of the shipped balance, played for eight hours by each of the
-# simulator's three players (active, casual, idle), with the active player's plot and every summary.
+# Writes docs/balance.md: the pacing of the shipped balance, played by the simulator's three players
+# (active, casual, idle) over 8 hours and over 30 days, each on several seeds, with the plots, the
+# summaries over seeds and the formulas.
 #
-#   tools/make-balance-doc.sh [--hours H] [--seed N]
+#   tools/make-balance-doc.sh [--seeds A-B] [--days D]
 set -euo pipefail
 
-hours=8
-seed=1
+seeds=1-5
+days=30
 while [[ $# -gt 0 ]]; do
   case "$1" in
-    --hours) hours=$2; shift 2 ;;
-    --seed) seed=$2; shift 2 ;;
-    *) echo "usage: tools/make-balance-doc.sh [--hours H] [--seed N]" >&2; exit 2 ;;
+    --seeds) seeds=$2; shift 2 ;;
+    --days) days=$2; shift 2 ;;
+    *) echo "usage: tools/make-balance-doc.sh [--seeds A-B] [--days D]" >&2; exit 2 ;;
   esac
 done
 
 root=$(cd "$(dirname "$0")/.." && pwd)
 out=$root/docs/balance
+rm -rf "$out"
 mkdir -p "$out"
 dotnet build -c Release "$root/tools/Ovanti.Tools" -v quiet -nologo >/dev/null
 tool=$root/tools/Ovanti.Tools/bin/Release/net10.0/Ovanti.Tools.dll
-for strategy in active casual idle; do
-  # A failed target is shown in the page, not a reason to stop writing it.
-  dotnet "$tool" simulate --hours "$hours" --strategy "$strategy" --seed "$seed" --out "$out/$strategy" >/dev/null || true
-  rm -f "$out/$strategy/pacing.csv"
-done
-for strategy in casual idle; do
-  rm -f "$out/$strategy/pacing.png"
-done
+# A failed target is shown in the page, not a reason to stop writing it.
+dotnet "$tool" simulate --hours 8 --strategy all --seeds "$seeds" --out "$out/8h" >/dev/null || true
+dotnet "$tool" simulate --hours $((days * 24)) --strategy all --seeds "$seeds" --out "$out/${days}d" >/dev/null || true
+# The page keeps the plots and the summaries; every run's CSVs are remade by the command above.
+find "$out" -mindepth 3 -maxdepth 3 -type d -name 'seed-*' -exec rm -rf {} +
 
 {
-  echo "# Balance and pacing"
+  cat <<EOF
+# Balance and pacing
+
+Every balance table of the game comes from named constants and formulas in the features' folders
+under \`src/Ovanti/\`. The pacing below is measured, not guessed: \`Ovanti.Tools simulate\` plays the
+real game headless as a person would, from a first start through the tutorial, as three kinds of
+player, on seeds $seeds, for 8 hours and for $days days.
+
+Made by \`tools/make-balance-doc.sh\` (a few minutes). By hand:
+\`dotnet run -c Release --project tools/Ovanti.Tools -- simulate --hours 720 --strategy active --seeds 1-5 --out DIR\`
+plays the seeds side by side and writes every run's \`pacing.csv\`, \`purchases.csv\` and \`summary.md\`
+under DIR/PLAYER/seed-N, each player's summary over the seeds with its spread and its plot, and
+DIR/summary.md; \`--strategy all\` plays the three players, \`--seed N\` a single run.
+
+## How the simulated player plays
+
+- **Eyes and hands.** The camera shows one lot at a time. The player taps the store on screen through
+  the game's own input, moves a lot at a time with the arrow keys (the camera's glide included), buys a
+  store by tapping its FOR SALE sign on its lot, opens the tab a raise or a manager is bought in (which
+  stops the street's taps) and closes it again to tap. Every action takes the person's reaction time,
+  0.25 to 0.45 s by the seed, each action ±30 %, so taps come two or three a second at most; a press in
+  a menu takes half a second more to find the row or card.
+- **The tutorial** is played through its real prompts: the next button when it shows, else what the
+  step points at (a sign, the first store, a tab, the first ledger row or manager card, the house
+  icon, the page switch, the swipe), a new game at the load-game choice, the glowing boosters tab; each
+  bubble is read for 1.5 s first. Every lock the tutorial and the tab bar impose holds: the upgrades tab
+  opens at \$1K, the ledger at the first raise's price, and so on.
+- **What to buy.** Every feature that sells something hands the player its offers (stores, raises at one
+  and up to the next milestone, manager cards), each with its price and the income it adds. Each offer
+  scores its wait for the cash plus its payback; offers within 10 % of the best are near-equals, of which
+  the seed picks one (one at hand in the open menu first). While saving for the pick, an offer costing at
+  most a tenth of it that pays back within three times its score is bought meanwhile. Homes, status
+  cards, the per diem and boosters are decided every ten seconds of play by their own rules (below).
+- **Income** is what the player takes in: every managed store's payout over its fill time, and for a
+  player who taps the best unmanaged store on its own (one lot shows), 0.4 s lost at each bar's end.
+- **Skipping ahead.** While every owned store has a manager and the next purchase is over a minute of
+  income away, the run skips to it (at most 30 minutes at a time) through the game's own earnings while
+  away, collected without the welcome-back offers: the same cash the managers make in front of the player.
+
+What each player does, per hour:
+
+| player | plays | per hour of play |
+|---|---|---|
+| active | 8 hours straight each day, away the other 16 | taps the best store left to the finger, buys everything, watches an ad whenever less than 8 hours of air time are left (×3 above six hours: four ads at first, then one every two hours), takes the 7× video each morning |
+| casual | 5 minutes every hour for 16 hours a day (80 minutes of play) | the active player's play during the visit; an ad when less than 2 hours of air time are left (about one every other visit), the 7× video at each return |
+| idle | 2 minutes every 3 hours for 16 hours a day | buys stores and hires only, taps nothing once a manager runs a store, no ads, the 5× for ten gems when it has them, else collects |
+
+A visit lasts until some owned store has a manager (the first visit, and the first after a home), since nothing earns unwatched before, and never leaves a tutorial step waiting.
+
+## What is measured
+
+- **The longest wait for a +1 % purchase**: the longest stretch of play between two purchases that each
+  add at least 1 % to the income (from the start, and to the end of the span); time away is no wait.
+- **The longest stretch with no purchase** at all, the same way.
+- **Growth** in decades (powers of ten) of income per hour of play, hour by hour and day by day.
+- **The end of the game**: the run's own 594th milestone when it reaches it; otherwise what is left to
+  buy for every row's final milestone (each raise 7 % dearer, the price capped as the ledger caps it) and
+  the stores not owned, earned at the measured income growing on at the last quarter's rate g (decades an
+  hour): cash at I·10^(g·t) adds up to I·(10^(g·t) − 1) ÷ (g·ln 10), so the time is log10(1 + C·g·ln 10 ÷ I) ÷ g.
+
+## The formulas
+
+- **Stores** (\`Core/StoreBalance\`): store 0 fills in 1 s, store s ≥ 1 in 3 × 1.5^(s−1) s (the bank
+  about two minutes); store 0 earns \$3 a second, each next store 7 times its predecessor, the award per
+  fill is income × fill time; store 0 is free, store s ≥ 1 costs 60 × 15^(s−1); its first raise costs
+  0.55 of its price (\$5 for the stand).
+- **Ledger** (\`Progression/Ledger/LedgerBalance\`): 54 thresholds a row, the first at 10 raises, threshold
+  k ≥ 1 at 20 + k raises after the one before (10, 31, 53, 76, ..., 2541), so an early milestone costs
+  about four times the last and a late one about 150 times; each raise is 7 % dearer than the one
+  before; milestone k halves the row's
+  fill time for the first four k ≡ 1 (mod 6), triples another store's payout at k ≡ 5 (the store one
+  further along each round), doubles the row's own payout otherwise. Eleven rows of 54 make the 594.
+- **Managers** (\`Progression/Managers/ManagerBalance\`): the stand's hire costs 150, store s's hire 10
+  times its price; store s's k-th profit card costs its hire × 1000^k and multiplies by 3 (odd k) or 2
+  (even k); the k-th all-stores card costs 10^5 × 10^(6(k−1)) and multiplies all by 3; a price cut for
+  stores 3 and on costs half the store's price; all cards in order of price, to three digits.
+EOF
   echo
-  echo "Every balance table of the game comes from the named constants and formulas in"
-  echo "\`Core/StoreBalance\` (the eleven stores), \`Progression/Ledger/LedgerBalance\` (raise"
-  echo "milestones) and \`Progression/Managers/ManagerBalance\` (the manager cards), under \`src/Ovanti/\`. The pacing below is measured, not"
-  echo "guessed: \`Ovanti.Tools simulate\` plays the real game headless through the handlers a click"
-  echo "reaches, as three kinds of player, for $hours hours of play each (seed $seed)."
+  echo "- **Homes and status cards** (\`Progression/Homes/HomeBalance\`, \`Progression/StatusCards/StatusCardBalance\`):"
+  echo "  home h costs 1 in tier 4 + 2h of lifetime earnings (the Trailer 10^12, each later home a million"
+  echo "  times more, the Mansion 10^54). The 215 status cards cost 10 × 3^k status (card k, three"
+  echo "  significant digits); a profit card multiplies one store by 3 or every store by 2, a price cut takes"
+  echo "  99.9 % off a store's purchase and raise prices, a ledger-upgrades card gives 10 free raises (10 more"
+  echo "  every 50 cards). The simulator buys a home when the next run would be back at today's income sooner"
+  echo "  than this run can grow its income by the home's profit speed F: the next run is taken to come back"
+  echo "  after T × (1 − ln F ÷ ln G), T being this run's length and G the factor its income has grown by since"
+  echo "  it began (at once when F ≥ G); this run grows by F in ln F ÷ r, r being its income's growth rate over"
+  echo "  the last hour, and a new street is given ten minutes before it is judged. The dearest home the"
+  echo "  browser offers is taken. Status cards are bought, first slot first, as soon as the status covers them"
+  echo "  and the status page is open."
+  echo "- **Gems and boosters** (\`Progression/Boosters/BoosterBalance\`, \`Bonuses/Gems/GemBalance\`): a time"
+  echo "  jump of d days (1, 3, 7, 30) costs 30 × d^0.85 gems, a multiplier of factor m (2, 3, 5, 10) costs"
+  echo "  65 × log2(m)^1.5 gems, both rounded to 5: 30, 75, 155 and 540 gems for the jumps, 65, 130, 230 and"
+  echo "  395 for the multipliers. A player comes by 5 gems at the start, the booster chapter's 100 and the"
+  echo "  review request's 70 once, and the per diem's 3 a day. The simulator takes the per diem whenever it"
+  echo "  is ready; a booster's worth is counted in seconds of the present income (a time jump of d days is"
+  echo "  worth d days, a multiplier m − 1 times a week); of the boosters the gems cover, the one worth most"
+  echo "  per gem is bought, unless one worth more would be covered by a day's gems; a time jump only once the"
+  echo "  managed income has grown by less than half over the last hour, and not fallen."
+  echo "- **Price-cut managers**: a card that cuts a store's price to a thousandth is priced at half of that"
+  echo "  store's price; once every store it names is owned it leaves the column at no cost, as a hired card"
+  echo "  would, and counts among the run's 509 managers."
   echo
-  echo "Made by \`tools/make-balance-doc.sh\`. One run by hand:"
-  echo "\`dotnet run -c Release --project tools/Ovanti.Tools -- simulate --hours 8 --strategy active --seed 1 --out DIR\`"
-  echo "writes DIR/pacing.csv, DIR/pacing.png and DIR/summary.md."
+  echo "## The first 8 hours"
   echo
-  echo "![Pacing of the active player](balance/active/pacing.png)"
-  echo
-  echo "The cash per second is what the player's stores earn on average (every owned store for a"
-  echo "player who taps, the managed ones otherwise). The targets are judged for the active player;"
-  echo "the end estimate goes on at the pace of the run's last quarter, so it is a lower bound (a home"
-  echo "bought sets the milestones back to 0 with the street)."
-  echo
-  echo "## Homes and status cards"
-  echo
-  echo "The homes' prices and the status cards come from \`Progression/Homes/HomeBalance\` and"
-  echo "\`Progression/StatusCards/StatusCardBalance\`. Home h costs 1 in tier 4 + 2h of lifetime earnings"
-  echo "(the Trailer 10^12, each later home a million times more, the Mansion 10^54). The 215 status cards"
-  echo "cost 10 × 1.3^k status (card k, three significant digits); a profit card multiplies one store by 3"
-  echo "or every store by 2, a price cut takes 99.9 % off a store's purchase and raise prices, a"
-  echo "ledger-upgrades card gives 10 free raises (10 more every 50 cards)."
-  echo
-  echo "When the simulator buys a home: when the next run would be back at today's income sooner than"
-  echo "this run can grow its income by the home's profit speed F. The next run is taken to come back"
-  echo "after T × (1 − ln F ÷ ln G), T being this run's length and G the factor its income has grown by"
-  echo "since it began (at once when F ≥ G); this run grows by F in ln F ÷ r, r being its income's growth"
-  echo "rate over the last hour. A street that has levelled off (r near 0) is always traded in. The"
-  echo "dearest home the browser offers is taken. Status cards are bought, first slot first, as soon as"
-  echo "the status covers them and the status page is open."
-  echo
-  echo "## Gems and boosters"
-  echo
-  echo "\`Progression/Boosters/BoosterBalance\` makes the boosters from two formulas: a time jump of d"
-  echo "days (1, 3, 7, 30) costs 30 × d^0.85 gems, a multiplier of factor m (2, 3, 5, 10) costs"
-  echo "65 × log2(m)^1.5 gems, both rounded to 5: 30, 75, 155 and 540 gems for the jumps, 65, 130,"
-  echo "230 and 395 for the multipliers. \`Bonuses/Gems/GemBalance\` counts the gems a player comes by"
-  echo "without paying: 5 at the start, the booster chapter's 100 and the review request's 70 once, and"
-  echo "the per diem's 3 every day (the flying objects pay cash, the balloon's review gift aside). The cheapest jump"
-  echo "and the cheapest multiplier together cost less than the chapter's gift, so a new player can try"
-  echo "both kinds."
-  echo
-  echo "The simulated players start with the chapter's gift (their tutorial is done), take the per diem"
-  echo "whenever it is ready and buy boosters by one rule. A booster's worth is counted in seconds of"
-  echo "the present income: a time jump of d days is worth d days, a multiplier of factor m is worth"
-  echo "m − 1 times a week of income (it pays on everything earned later). Of the boosters the gems"
-  echo "cover, the one worth most per gem is bought, unless one worth more per gem would be covered by"
-  echo "a day's gems: then the gems wait for it. A time jump pays the income it is bought at, so while"
-  echo "the income still grows fast it is worth more later: it is bought only once the managed stores'"
-  echo "income has grown by less than half over the last hour, and not fallen (a street just traded in"
-  echo "for a home starts again from little)."
-  echo
-  echo "## Price-cut managers"
-  echo
-  echo "A price-cut manager card (\"99.999% Off Price of Grocery\") cuts a store's purchase price to a"
-  echo "thousandth. It is priced at half of that store's price, so it is worth hiring before the store is"
-  echo "bought. Once every store a card names is owned the card can cut nothing: it is not offered. It"
-  echo "leaves the manager column at once, at no cost, as a hired card would (the cards below move up and"
-  echo "the next upcoming card takes the last slot), when the store is bought and when a saved street is"
-  echo "opened. It counts among the run's 509 managers, so the column still ends with the all-hired note."
+  echo "![The three players' income, 8 hours](balance/8h/players.png)"
   for strategy in active casual idle; do
     echo
-    echo "## The $strategy player"
+    echo "![The $strategy player over 8 hours, every seed](balance/8h/$strategy/pacing.png)"
     echo
-    cat "$out/$strategy/summary.md"
+    echo "### The $strategy player, 8 hours"
+    echo
+    cat "$out/8h/$strategy/summary.md"
+  done
+  echo
+  echo "## $days days"
+  echo
+  echo "![The three players' income, $days days](balance/${days}d/players.png)"
+  for strategy in active casual idle; do
+    echo
+    echo "![The $strategy player over $days days, every seed](balance/${days}d/$strategy/pacing.png)"
+    echo
+    echo "### The $strategy player, $days days"
+    echo
+    cat "$out/${days}d/$strategy/summary.md"
   done
 } > "$root/docs/balance.md"
 echo "wrote $root/docs/balance.md"

@@ -1,4 +1,5 @@
 using Ovanti.Platform;
+using Ovanti.Replay;
 using Ovanti.Tools;
 
 namespace Ovanti.Benchmarks;
@@ -12,18 +13,27 @@ public sealed class BenchStreet : IDisposable
 
     private readonly string dataDirectory;
 
-    private BenchStreet(ManualClock clock, string? fixture)
+    private BenchStreet(ManualClock clock, string? fixture, bool recorded = false)
     {
         dataDirectory = Path.Combine(Path.GetTempPath(), "ovanti-bench-" + Guid.NewGuid().ToString("N"));
         if (fixture is not null)
             StreetFixtures.Write(fixture, dataDirectory, clock);
-        host = new GameHost(new GameHostOptions(clock, 1, dataDirectory));
+        if (!recorded)
+        {
+            host = new GameHost(new GameHostOptions(clock, 1, dataDirectory));
+            return;
+        }
+        // Recorded as the desktop records: into a file, beside the data folder.
+        Directory.CreateDirectory(dataDirectory);
+        var recorder = new SessionRecorder(new FileStream(dataDirectory + ".ovrec", FileMode.CreateNew), new RecordingClock(clock));
+        host = new GameHost(new GameHostOptions(recorder.Clock, 1, dataDirectory,
+            Services: OutsideServices.Local(dataDirectory, recorder.Clock), Recorder: recorder));
     }
 
-    /// <summary>A new street with all eleven stores owned and managed, every bar about to run.</summary>
-    public static BenchStreet Managed(ManualClock clock)
+    /// <summary>A new street with all eleven stores owned and managed, every bar about to run; recorded when asked.</summary>
+    public static BenchStreet Managed(ManualClock clock, bool recorded = false)
     {
-        var street = new BenchStreet(clock, null);
+        var street = new BenchStreet(clock, null, recorded);
         street.host.Step(1);
         ManageEveryStore(street.host);
         return street;
@@ -41,5 +51,10 @@ public sealed class BenchStreet : IDisposable
         host.Game.SetupGameWorldFromLoad();
     }
 
-    public void Dispose() => Directory.Delete(dataDirectory, recursive: true);
+    public void Dispose()
+    {
+        host.Recorder?.Dispose();
+        Directory.Delete(dataDirectory, recursive: true);
+        File.Delete(dataDirectory + ".ovrec");
+    }
 }

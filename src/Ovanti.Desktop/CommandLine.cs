@@ -1,6 +1,7 @@
 using System.Globalization;
 using Ovanti.Ui;
 using Ovanti.Ui.Language;
+using Ovanti.Ui.Settings;
 
 namespace Ovanti.Desktop;
 
@@ -30,12 +31,16 @@ public static class CommandLine
         "  --lang en|fa        language of the game (default: en)",
         "  --window WxH        window size in pixels (default: 540x960)",
         "  --fullscreen        start in full screen",
+        "  --ui-scale PERCENT  interface size for this run, in percent of the fit: 75, 90 or 100",
         "  --headless          run without a window, on fixed 1/60 s steps",
         "  --frames N          stop after N frames",
         "  --screenshot FILE   after the last frame, save the picture as PNG (needs --frames; not with --headless)",
         "  --seed N            seed of the game's random numbers",
         "  --failing-ads       every stand-in radio ad breaks off part-way, to try the failure path",
         "  --string-table PAGE draw page PAGE (from 0, twenty rows a page) of the language's string table",
+        "  --record FILE       record the session into FILE (a new file) for a bug report; prints its digest on quit",
+        "  --replay FILE       play a recorded session back (in the window at its pace, or --headless as fast as it goes)",
+        "                      in a new folder of its own, and print the digest of its final state",
         "  --help              show this help",
         "",
         "Keys:",
@@ -94,13 +99,20 @@ public static class CommandLine
         }
         if (options.Screenshot is not null && options.Frames is null)
             return CommandLineResult.Fail("--screenshot needs --frames, so it knows when to take the picture");
+        if (options.Record is not null && options.Replay is not null)
+            return CommandLineResult.Fail("--record and --replay cannot be used together");
+        if (options.Replay is not null && (options.DataDirectory is not null || options.StringTablePage is not null || options.Seed is not null))
+            return CommandLineResult.Fail("--replay takes its folder, seed and start from the recording: leave out --data-dir, --seed and --string-table");
+        if (options.Record is not null && options.StringTablePage is not null)
+            return CommandLineResult.Fail("--record records play, and --string-table shows no play");
         if (options.Screenshot is not null && options.Headless)
             return CommandLineResult.Fail("--screenshot cannot be used with --headless: nothing is drawn without a window");
         return CommandLineResult.Run(options);
     }
 
     private static bool IsKnown(string name) => name is "--data-dir" or "--lang" or "--window" or "--fullscreen"
-        or "--headless" or "--frames" or "--screenshot" or "--seed" or "--string-table" or "--failing-ads" or "--help"
+        or "--headless" or "--frames" or "--screenshot" or "--seed" or "--string-table" or "--failing-ads" or "--ui-scale" or "--help"
+        or "--record" or "--replay"
         || StandAlone(name) is not null;
 
     private static StandAloneCommand? StandAlone(string name) => name switch
@@ -138,6 +150,11 @@ public static class CommandLine
                     return $"--window must be WIDTHxHEIGHT with sides from {MinimumWindowSide} to {MaximumWindowSide}, not '{value}'";
                 options = options with { WindowWidth = width, WindowHeight = height, WindowSizeGiven = true };
                 return null;
+            case "--ui-scale":
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int percent) || !InterfaceScale.IsStep(percent))
+                    return $"--ui-scale must be one of {string.Join(", ", InterfaceScale.StepsPercent)} (percent), not '{value}'";
+                options = options with { InterfaceScalePercent = percent };
+                return null;
             case "--frames":
                 if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
                     return $"--frames must be a whole number of at least 1, not '{value}'";
@@ -147,6 +164,12 @@ public static class CommandLine
                 if (value.Length == 0)
                     return "--screenshot needs a file name";
                 options = options with { Screenshot = Path.GetFullPath(value) };
+                return null;
+            case "--record":
+            case "--replay":
+                if (value.Length == 0)
+                    return $"{name} needs a file name";
+                options = name == "--record" ? options with { Record = Path.GetFullPath(value) } : options with { Replay = Path.GetFullPath(value) };
                 return null;
             case "--string-table":
                 if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int page) || page >= StringTableView.Pages)

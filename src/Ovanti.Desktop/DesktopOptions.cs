@@ -23,6 +23,9 @@ public sealed record DesktopOptions
 
     public bool Fullscreen { get; init; }
 
+    /// <summary>The interface scale given with --ui-scale for this run, or null for the player's setting.</summary>
+    public int? InterfaceScalePercent { get; init; }
+
     public bool Headless { get; init; }
 
     /// <summary>Frames to run before exiting, or null to run until the window closes.</summary>
@@ -35,6 +38,12 @@ public sealed record DesktopOptions
 
     /// <summary>True when --failing-ads was given: the stand-in radio ads break off part-way.</summary>
     public bool FailingAds { get; init; }
+
+    /// <summary>The file (absolute) to record the session into, or null.</summary>
+    public string? Record { get; init; }
+
+    /// <summary>The recording (absolute) to play back instead of playing, or null.</summary>
+    public string? Replay { get; init; }
 
     /// <summary>The string table page to draw instead of playing, or null.</summary>
     public int? StringTablePage { get; init; }

@@ -1,7 +1,10 @@
 using Ovanti.Config;
 using Ovanti.Desktop.DesktopEntry;
 using Ovanti.Persistence;
+using Ovanti.Platform;
 using Ovanti.Platform.Services;
+using Ovanti.Replay;
+using Ovanti.Ui.Settings;
 
 namespace Ovanti.Desktop;
 
@@ -44,6 +47,9 @@ public static class Program
         if (options.Screenshot is { } shot && !Directory.Exists(Path.GetDirectoryName(shot)))
             return Fail($"the folder of --screenshot {shot} does not exist");
 
+        if (options.Replay is not null)
+            return ReplayRunner.Run(options, assets);
+
         var folders = options.DataDirectory is { } own ? UserFolders.InDataFolder(own) : UserFolders.ForThisUser();
         if (!folders.Known)
             return Stop("the home folder is not known (HOME is not set); give the game a folder with --data-dir");
@@ -55,21 +61,46 @@ public static class Program
         if (!DataFolderLock.TryTake(dataDirectory, out var folderLock))
             return Stop($"the game is already running on the data folder {dataDirectory}");
         using var heldLock = folderLock;
-        var clock = new SystemClock();
-        var host = new GameHost(new GameHostOptions(
-            clock,
-            options.Seed ?? Random.Shared.Next(),
-            dataDirectory,
-            options.Language,
-            Services: DesktopServices(dataDirectory, clock, options) with { Preferences = InterfacePreferencesFile.Load(folders.Config) },
-            StartAtLoadingScene: options.StringTablePage is null,
-            StringTablePage: options.StringTablePage));
+        IClock clock = new SystemClock();
+        using var recorder = options.Record is { } record ? SessionRecording.Create(record, clock) : null;
+        if (options.Record is not null && recorder is null)
+            return CannotRun;
+        clock = recorder?.Clock ?? clock;
+        GameHost host;
+        try
+        {
+            host = new GameHost(new GameHostOptions(
+                clock,
+                options.Seed ?? Random.Shared.Next(),
+                dataDirectory,
+                options.Language,
+                Services: DesktopServices(dataDirectory, clock, options) with { Preferences = Preferences(folders.Config, options) },
+                StartAtLoadingScene: options.StringTablePage is null,
+                StringTablePage: options.StringTablePage,
+                Recorder: recorder));
+        }
+        catch (SessionFormatException e)
+        {
+            return Stop($"cannot record this session: {e.Message}");
+        }
         host.Engine.Log.Written += Log.Warn;
-        return options.Headless ? HeadlessRunner.Run(host, options) : WindowRunner.Run(host, options, folders, assets);
+        int code = options.Headless ? HeadlessRunner.Run(host, options) : WindowRunner.Run(host, options, folders, assets);
+        if (recorder is not null)
+            SessionRecording.Finish(host, options.Record!);
+        return code;
+    }
+
+    /// <summary>The interface settings from the config folder, with the scale given on the command line for this run (written only should the player change a setting).</summary>
+    private static InterfacePreferences Preferences(string folder, DesktopOptions options)
+    {
+        var preferences = InterfacePreferencesFile.Load(folder);
+        if (options.InterfaceScalePercent is { } percent)
+            preferences.interfaceScalePercent = percent;
+        return preferences;
     }
 
     /// <summary>The local stand-ins, with real links and desktop notices, and the ads failing when asked.</summary>
-    private static OutsideServices DesktopServices(string dataDirectory, SystemClock clock, DesktopOptions options)
+    private static OutsideServices DesktopServices(string dataDirectory, IClock clock, DesktopOptions options)
     {
         var videos = new LocalRewardedVideos(ReleaseSettings.rewardedVideoPlacementId) { FailsPlayback = options.FailingAds };
         return OutsideServices.Local(dataDirectory, clock) with

@@ -7,7 +7,9 @@ using Ovanti.Desktop.Input;
 using Ovanti.Desktop.Rendering;
 using Ovanti.Persistence;
 using Ovanti.Platform;
+using Ovanti.Replay;
 using Ovanti.Ui;
+using Ovanti.Ui.Settings;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
 
@@ -18,7 +20,8 @@ namespace Ovanti.Desktop;
 /// frame's order: input (the focus, the mouse as the finger, the wheel and the keys), the game's step
 /// by the frame's time and its sounds, then drawing the scene straight into the window at its pixel
 /// size. A window not sized on the command line is kept inside its monitor; a landscape window
-/// or full screen shows the street beside the portrait interface. Losing or regaining window focus is
+/// or full screen shows the street beside the portrait interface, and an interface scaled below its
+/// fit (the player's setting, read each frame) has the street all around it. Losing or regaining window focus is
 /// the game's focus change, and from a focus loss until the focus comes back the game stands still
 /// (frames of no time), as a phone game does in the background: the time away is paid from the clock
 /// on return, so a game left running behind other windows is not paid twice; closing the window is its quit (when the save on quitting fails, the
@@ -31,14 +34,16 @@ public static class WindowRunner
 {
     public const string Title = "Ovanti";
 
-    public static int Run(GameHost host, DesktopOptions options, UserFolders folders, string assetFolder)
+    /// <summary>Runs the game, or with <paramref name="replay"/> plays a recording back in the window: its input and steps instead of the window's.</summary>
+    public static int Run(GameHost host, DesktopOptions options, UserFolders folders, string assetFolder, SessionPlayer? replay = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         var window = WindowSettings.Choose(options, WindowSettings.Load(folders.Config));
         SoftwareRasterizerTuning.Apply();
         var renderer = new Renderer(assetFolder, folders.Cache);
-        renderer.PrepareStart(Math.Max(window.Width, window.Height));
+        var preferences = host.Services.Preferences;
+        renderer.PrepareStart(Math.Max(window.Width, window.Height) * Letterbox.Share(InterfaceScale.Fraction(preferences.interfaceScalePercent)));
         var icon = WindowIcon.Prepare(assetFolder, folders.Cache);
         Raylib.InitWindow(window.Width, window.Height, Title);
         if (!Raylib.IsWindowReady())
@@ -70,6 +75,17 @@ public static class WindowRunner
                 if ((options.Frames is { } n && frame >= n) || report is { Finished: true })
                     break;
 
+                if (replay is not null)
+                {
+                    // A replay takes its input, window shape and steps from the recording; the window only draws.
+                    if (!replay.Next())
+                        break;
+                    audio.Update(host.Engine.Audio);
+                    if (!DrawFrame(host, renderer, InterfaceScale.Fraction(preferences.interfaceScalePercent), frame == options.Frames - 1 ? options.Screenshot : null))
+                        exitCode = 1;
+                    continue;
+                }
+
                 // Input: a change of focus, then the pointer, the wheel and the keys, and the window's shape.
                 bool nowFocused = Raylib.IsWindowFocused();
                 if (nowFocused != focused)
@@ -78,11 +94,12 @@ public static class WindowRunner
                     away = !focused;
                     host.Focus(focused);
                 }
-                if (input.Read(host.Engine))
+                float scale = InterfaceScale.Fraction(preferences.interfaceScalePercent);
+                if (input.Read(host.Engine, scale))
                     Raylib.ToggleBorderlessWindowed();
                 if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
                     window = Resized(window, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-                host.SetWindowAspect(Raylib.GetRenderWidth() / (float)Raylib.GetRenderHeight());
+                host.SetWindowAspect(FrameView.For(RenderSize, scale).WorldAspect);
 
                 // Step: the game by the frame's time (none while it is away), then the sounds it asked for.
                 host.Step(away ? 0f : options.Frames is null ? Raylib.GetFrameTime() : FrameTime.FixedStep);
@@ -90,12 +107,14 @@ public static class WindowRunner
 
                 // Draw: the scene, and the last frame saved when a screenshot is asked for.
                 string? screenshot = frame == options.Frames - 1 ? options.Screenshot : null;
-                if (!DrawFrame(host, renderer, screenshot))
+                if (!DrawFrame(host, renderer, InterfaceScale.Fraction(preferences.interfaceScalePercent), screenshot))
                     exitCode = 1;
                 report?.FrameShown(host);
             }
-            host.Quit();
-            if (QuitSave.FailedFolder(host) is { } folder)
+            // A replay quits when its recording does.
+            if (replay is null)
+                host.Quit();
+            if (replay is null && QuitSave.FailedFolder(host) is { } folder)
             {
                 Log.Warn(QuitSave.Message(folder));
                 exitCode = 1;
@@ -103,21 +122,23 @@ public static class WindowRunner
                     ShowQuitNotice(host, input, renderer, stop);
             }
         }
-        if (options.Frames is null && TimingReport.FromEnvironment() is null)
+        if (replay is null && options.Frames is null && TimingReport.FromEnvironment() is null)
             (window with { Fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) }).Save(folders.Config);
         Raylib.CloseWindow();
         return exitCode;
     }
+
+    private static Vector2 RenderSize => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
     /// <summary>The settings with the window's size, new only when the size changed, so a frame makes no garbage.</summary>
     private static WindowSettings Resized(WindowSettings window, int width, int height) =>
         width == window.Width && height == window.Height ? window : window with { Width = width, Height = height };
 
     /// <summary>Draws the scene into the window and, when given a file, saves the frame to it before it is shown; false when that save failed.</summary>
-    private static bool DrawFrame(GameHost host, Renderer renderer, string? screenshot = null)
+    private static bool DrawFrame(GameHost host, Renderer renderer, float interfaceScale, string? screenshot = null)
     {
         Raylib.BeginDrawing();
-        renderer.Draw(host.Engine, new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+        renderer.Draw(host.Engine, RenderSize, interfaceScale);
         bool saved = screenshot is null || SaveScreenshot(screenshot);
         Raylib.EndDrawing();
         return saved;
@@ -134,8 +155,9 @@ public static class WindowRunner
         host.Step(0f);
         while (notice is { Showing: true } && !stop.Requested && shown.Elapsed.TotalSeconds < SaveNotice.ShowSeconds)
         {
-            DrawFrame(host, renderer);
-            input.Read(host.Engine);
+            float scale = InterfaceScale.Fraction(host.Services.Preferences.interfaceScalePercent);
+            DrawFrame(host, renderer, scale);
+            input.Read(host.Engine, scale);
             host.Step(0f);
         }
     }

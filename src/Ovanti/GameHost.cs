@@ -3,6 +3,7 @@ using Ovanti.Core;
 using Ovanti.Persistence;
 using Ovanti.Platform;
 using Ovanti.Platform.Services;
+using Ovanti.Replay;
 using Ovanti.Scene;
 using Ovanti.Street;
 using Ovanti.Ui;
@@ -12,7 +13,8 @@ namespace Ovanti;
 
 /// <summary>
 /// How a game is started: its clock, random seed, data folder and language, and its outside services
-/// (by default <see cref="OutsideServices.Local"/>).
+/// (by default <see cref="OutsideServices.Local"/>); with a recorder, the session is recorded (its
+/// clock and the services' clock are then the recorder's).
 /// </summary>
 public sealed record GameHostOptions(
     IClock Clock,
@@ -21,7 +23,8 @@ public sealed record GameHostOptions(
     GameLanguage Language = GameLanguage.English,
     OutsideServices? Services = null,
     bool StartAtLoadingScene = false,
-    int? StringTablePage = null);
+    int? StringTablePage = null,
+    SessionRecorder? Recorder = null);
 
 /// <summary>
 /// Runs one game: creates the engine with the given clock, seed and data folder, opens the loading
@@ -35,9 +38,13 @@ public sealed class GameHost
     {
         ControllerReferences.Clear();
         Directory.CreateDirectory(options.DataDirectory);
+        Recorder = options.Recorder;
+        Recorder?.Begin(options);
         Services = options.Services ?? OutsideServices.Local(options.DataDirectory, options.Clock);
         var app = new AppInfo(options.DataDirectory, GameVersion.Text, Services.UrlOpener);
         Engine = new Engine(options.Clock, options.Seed, app, GameScreen.Size);
+        Engine.Input.recorder = Recorder;
+        Engine.Keyboard.recorder = Recorder;
         language = options.Language;
         stringTablePage = options.StringTablePage;
         guard = new StartUpGuard(Engine, RebuildMainScene);
@@ -81,6 +88,9 @@ public sealed class GameHost
 
     public Engine Engine { get; }
 
+    /// <summary>The recorder of this session, when it is recorded.</summary>
+    public SessionRecorder? Recorder { get; }
+
     /// <summary>
     /// The outside services. They live as long as the game, across scene loads, so the host rather
     /// than a scene object hands their answers over, after every frame.
@@ -103,7 +113,9 @@ public sealed class GameHost
     public float WindowAspect { get; private set; } = GameScreen.Size.X / GameScreen.Size.Y;
 
     /// <summary>
-    /// Tells the game the window's shape: the camera takes the street's world scale for it
+    /// Tells the game the window's shape (the width of the world drawn level with the interface's
+    /// column over the column's height; the window's own aspect while the column fits it): the camera
+    /// takes the street's world scale for it
     /// (<see cref="WorldScale"/>) at once and after every frame. An aspect that is not a positive
     /// number (a window without height) is passed over, and the camera keeps the scale it has.
     /// </summary>
@@ -111,6 +123,7 @@ public sealed class GameHost
     {
         if (!(aspect > 0) || !float.IsFinite(aspect))
             return;
+        Recorder?.Aspect(aspect);
         WindowAspect = aspect;
         WorldScale.Apply(Engine.MainCamera, aspect);
     }
@@ -121,6 +134,7 @@ public sealed class GameHost
     /// </summary>
     public void Step(float deltaSeconds)
     {
+        Recorder?.BeforeFrame();
         try
         {
             Engine.Frame(deltaSeconds);
@@ -131,6 +145,7 @@ public sealed class GameHost
         {
             guard.Recover(fault);
         }
+        Recorder?.Frame(deltaSeconds, StateDigest.Frame(this));
     }
 
     /// <summary>Runs frames on the fixed step.</summary>
@@ -140,7 +155,23 @@ public sealed class GameHost
             Step(FrameTime.FixedStep);
     }
 
-    public void Focus(bool hasFocus) => Engine.Focus(hasFocus);
+    public void Focus(bool hasFocus)
+    {
+        Recorder?.Focus(hasFocus);
+        Engine.Focus(hasFocus);
+    }
 
-    public void Quit() => Engine.Quit();
+    public void Quit()
+    {
+        Recorder?.Quit();
+        Engine.Quit();
+    }
+
+    /// <summary>Ends a recorded session with the digest of its final state, and gives that digest.</summary>
+    public ulong EndRecording()
+    {
+        ulong digest = StateDigest.Final(this);
+        Recorder?.End(digest);
+        return digest;
+    }
 }

@@ -3,6 +3,7 @@ using Ovanti.Config;
 using Ovanti.Core;
 using Ovanti.Platform;
 using Ovanti.Platform.Services;
+using Ovanti.Replay;
 using Ovanti.Ui;
 using Ovanti.Ui.Language;
 
@@ -11,6 +12,7 @@ namespace Ovanti.Tests;
 /// <summary>
 /// A whole game without a window, on the fixed 1/60 s step, with a manual clock and its own data
 /// folder (deleted on dispose). Taps are given in world coordinates and go through the real input path.
+/// Given a stream to record into, the session is recorded as the desktop records one.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -25,7 +27,7 @@ public sealed class HeadlessHost : IDisposable
     public HeadlessHost(GameLanguage language = GameLanguage.English, int seed = 7, string? dataDirectory = null,
         bool startAtLoadingScene = false, IGameServices? gameServices = null,
         Action<string, IClock>? prepareDataDirectory = null, bool firstStart = false, IInAppPurchases? purchases = null,
-        Ovanti.Ui.Settings.InterfacePreferences? preferences = null)
+        Ovanti.Ui.Settings.InterfacePreferences? preferences = null, Stream? record = null)
     {
         DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "ovanti-test-" + Guid.NewGuid().ToString("N"));
         ownsDirectory = dataDirectory is null;
@@ -36,6 +38,14 @@ public sealed class HeadlessHost : IDisposable
         prepareDataDirectory?.Invoke(DataDirectory, Clock);
         if (!firstStart && !File.Exists(Path.Combine(DataDirectory, DataCenter.SAVE_NAME)))
             Ovanti.Tools.StreetFixtures.Write("new-street", DataDirectory, Clock, BegunNow);
+        if (record is not null)
+        {
+            // A recorded session plays with the local stand-ins on the recorder's clock, as the desktop does.
+            var recorder = new SessionRecorder(record, new RecordingClock(Clock));
+            Host = new GameHost(new GameHostOptions(recorder.Clock, seed, DataDirectory, language,
+                Services: OutsideServices.Local(DataDirectory, recorder.Clock), StartAtLoadingScene: startAtLoadingScene, Recorder: recorder));
+            return;
+        }
         var local = OutsideServices.Local(DataDirectory, Clock);
         var services = local with
         {

@@ -9,3 +9,13 @@ public sealed class SourceFactAttribute : FactAttribute
             Skip = "the source files are not above the tests' output folder";
     }
 }
+
+/// <summary>A table of tests that read the game's source files: skipped where the tests run without them.</summary>
+public sealed class SourceTheoryAttribute : TheoryAttribute
+{
+    public SourceTheoryAttribute()
+    {
+        if (SourceTree.Root is null)
+            Skip = "the source files are not above the tests' output folder";
+    }
+}

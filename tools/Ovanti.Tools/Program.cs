@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Ovanti.Tools;
+using Ovanti.Tools.Replay;
 using Ovanti.Tools.Simulation;
 
 return args switch
@@ -12,6 +13,7 @@ return args switch
     ["soak", .. var rest] => RunSoak(rest),
     ["street", .. var rest] => Street(rest),
     ["simulate", .. var rest] => Simulate(rest),
+    ["shrink", var from, var to] => ShrinkCommand.Run(from, to, Console.Out),
     _ => Usage(),
 };
 
@@ -23,9 +25,10 @@ static int Usage()
     Console.Error.WriteLine("       Ovanti.Tools fixture NAME --out DIR   write a saved street into DIR; names:");
     foreach (var (name, fixture) in StreetFixtures.All)
         Console.Error.WriteLine($"         {name,-12} {fixture.about}");
-    Console.Error.WriteLine("       Ovanti.Tools soak [--hours H] [--seed S] [--dir DIR]");
+    Console.Error.WriteLine("       Ovanti.Tools soak [--hours H] [--seed S] [--dir DIR] [--record DIR]   (--record keeps the recording of a failing session)");
     Console.Error.WriteLine("       Ovanti.Tools street --out DIR [--owned N] [--lot L] [--cash V] [--cash-tier T]");
     Console.Error.WriteLine(SimulateCommand.Usage);
+    Console.Error.WriteLine("       Ovanti.Tools shrink IN OUT   cut a recording whose replay throws down to a short one that still does");
     return 2;
 }
 
@@ -62,7 +65,7 @@ static int RunSoak(string[] options)
 {
     var hours = 24.0 * 30;
     var seed = Environment.TickCount;
-    string? dir = null;
+    string? dir = null, record = null;
     for (var i = 0; i + 1 < options.Length; i += 2)
     {
         switch (options[i])
@@ -70,6 +73,7 @@ static int RunSoak(string[] options)
             case "--hours": hours = double.Parse(options[i + 1], CultureInfo.InvariantCulture); break;
             case "--seed": seed = int.Parse(options[i + 1], CultureInfo.InvariantCulture); break;
             case "--dir": dir = options[i + 1]; break;
+            case "--record": record = Path.GetFullPath(options[i + 1]); break;
             default: return Usage();
         }
     }
@@ -78,10 +82,13 @@ static int RunSoak(string[] options)
     var folder = dir ?? Path.Combine(Path.GetTempPath(), "ovanti-soak-" + Guid.NewGuid().ToString("N"));
     Console.WriteLine($"soaking for {hours} simulated hours with seed {seed} in {folder}");
     var clock = Stopwatch.StartNew();
-    var report = new Soak(seed, folder).Run(hours, Console.Out);
+    var soak = new Soak(seed, folder) { recordingsFolder = record };
+    var report = soak.Run(hours, Console.Out);
     Console.WriteLine($"done in {clock.Elapsed:hh\\:mm\\:ss}: {report.Summary()}");
     foreach (var problem in report.problems)
         Console.WriteLine("PROBLEM: " + problem);
+    if (record is not null && report.problems.Count > 0)
+        Console.WriteLine($"the session the problem showed in is recorded in {soak.LastRecording}; replay it with --replay");
     if (dir is null && report.problems.Count == 0)
         Directory.Delete(folder, recursive: true);
     return report.problems.Count == 0 ? 0 : 1;

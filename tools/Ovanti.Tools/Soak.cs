@@ -3,6 +3,7 @@ using Ovanti.Config;
 using Ovanti.Core;
 using Ovanti.Persistence;
 using Ovanti.Platform;
+using Ovanti.Replay;
 
 namespace Ovanti.Tools;
 
@@ -44,6 +45,17 @@ public sealed class Soak
     private readonly SoakProgress progress = new();
     private TimeSpan played;
     private GameHost host = null!;
+    private string? recording;
+
+    /// <summary>
+    /// A folder to record every session into (one recording a session, from its start to its quit);
+    /// the recording of the session a problem showed in is kept, the others are removed as the soak
+    /// goes on. Null: nothing is recorded.
+    /// </summary>
+    public string? recordingsFolder;
+
+    /// <summary>The recording of the last session, kept when the soak found a problem.</summary>
+    public string? LastRecording => recording;
 
     public Soak(int seed, string folder)
     {
@@ -78,13 +90,21 @@ public sealed class Soak
             (report.storesOwned, report.lifeTimeEarnings, report.lifeTimeEarningsTier) = (d.numberOfStoresCurrentlyOwned, d.lifeTimeEarnings, d.lifeTimeEarningsTier);
         }
         host.Quit();
+        EndRecording(keep: report.problems.Count > 0);
         report.memoryReadings = [.. memory];
         return report;
     }
 
     private void Launch()
     {
-        host = new GameHost(new GameHostOptions(clock, random.Next(), folder, StartAtLoadingScene: true));
+        SessionRecorder? recorder = null;
+        if (recordingsFolder is not null)
+        {
+            Directory.CreateDirectory(recordingsFolder);
+            recording = Path.Combine(recordingsFolder, $"session-{report.restarts:D5}.ovrec");
+            recorder = new SessionRecorder(new FileStream(recording, FileMode.CreateNew), new RecordingClock(clock));
+        }
+        host = new GameHost(new GameHostOptions((IClock?)recorder?.Clock ?? clock, random.Next(), folder, StartAtLoadingScene: true, Recorder: recorder));
         for (int i = 0; i < 60 * 60 && !StreetReady(); i++)
             Frame(1 / 60f);
         if (!StreetReady())
@@ -258,6 +278,17 @@ public sealed class Soak
         report.focusChanges++;
     }
 
+    /// <summary>Closes the session's recording, and removes it unless it is to be kept.</summary>
+    private void EndRecording(bool keep)
+    {
+        if (host.Recorder is not { } recorder)
+            return;
+        host.EndRecording();
+        recorder.Dispose();
+        if (!keep)
+            File.Delete(recording!);
+    }
+
     private void QuitAndRestart(TextWriter? log)
     {
         var before = Snapshot();
@@ -265,6 +296,9 @@ public sealed class Soak
         if (SavedOnDisk($"the quit at {report.simulated.TotalHours:F1} h") is { } saved
             && progress.AfterRestart(saved, report.simulated) is { } tooMuch)
             report.problems.Add($"at {report.simulated.TotalHours:F1} h: {tooMuch}");
+        EndRecording(keep: report.problems.Count > 0);
+        if (report.problems.Count > 0)
+            return;
         Jump(random.Next(8) == 0 ? -TimeSpan.FromMinutes(random.Next(1, 180)) : AwayTime());
         report.restarts++;
         Launch();

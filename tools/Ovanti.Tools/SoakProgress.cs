@@ -18,16 +18,15 @@ public sealed class SoakProgress
 {
     /// <summary>
     /// Play without any earning: three times the longest wait the balance allows an active player
-    /// for the cheapest purchase, as the soak's player spends much of its play in menus it opened.
+    /// for a purchase worth having, as the soak's player spends much of its play in menus it opened.
     /// </summary>
-    public static readonly TimeSpan LongestEarningStall = TimeSpan.FromSeconds(PacingTargets.LongestWaitSeconds * 3);
+    public static readonly TimeSpan LongestEarningStall = TimeSpan.FromSeconds(PacingTargets.LongestOnePercentWaitSeconds * 3);
 
     /// <summary>
     /// Play during which the next store is affordable, and the soak's player goes for it, without it
     /// being bought: as long as the earnings may stall.
     /// </summary>
     public static readonly TimeSpan LongestStoreStall = LongestEarningStall;
-
 
     /// <summary>
     /// How far earnings may run ahead of the stores' payout per second (as saved, with the radio's

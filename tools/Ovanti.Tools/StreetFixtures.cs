@@ -176,11 +176,11 @@ public static class StreetFixtures
     /// <summary>Raises bought on each of the eight owned stores' rows, placed by <see cref="LedgerRowPlaces"/> on the rows' thresholds.</summary>
     public static readonly int[] LedgerRowRaises = [.. LedgerRowPlaces.Select((p, s) => RaisesAt(LedgerBalance.Thresholds(s), p.milestones, p.barFill))];
 
-    /// <summary>The raise count with the given milestones earned and the next segment's bar that far filled; past the final threshold the fill counts steps.</summary>
+    /// <summary>The raise count with the given milestones earned and the next segment's bar that far filled; past the final threshold the fill counts the last segment's raises.</summary>
     private static int RaisesAt(int[] thresholds, int milestones, double barFill)
     {
         int from = milestones == 0 ? 0 : thresholds[milestones - 1];
-        int segment = milestones < thresholds.Length ? thresholds[milestones] - from : LedgerBalance.ThresholdStep;
+        int segment = milestones < thresholds.Length ? thresholds[milestones] - from : thresholds[^1] - thresholds[^2];
         return from + (int)(segment * barFill);
     }
 

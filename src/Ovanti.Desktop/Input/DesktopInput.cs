@@ -18,11 +18,11 @@ public sealed class DesktopInput : IDisposable
     private readonly X11ButtonEdges? buttonEdges = X11ButtonEdges.TryOpen();
     private readonly List<bool> edges = new(TouchInput.MaxPendingChanges);
 
-    /// <summary>Reads this frame's input into the engine; true when F11 was pressed.</summary>
-    public bool Read(Engine engine)
+    /// <summary>Reads this frame's input into the engine, the pointer through the column drawn at <paramref name="interfaceScale"/>; true when F11 was pressed.</summary>
+    public bool Read(Engine engine, float interfaceScale = 1)
     {
         var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        var mouseBox = Letterbox.Fit(window, GameScreen.Size);
+        var mouseBox = Letterbox.Fit(window, GameScreen.Size, interfaceScale);
         edges.Clear();
         buttonEdges?.Drain(edges);
         bool acceptPress = Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen();

@@ -9,9 +9,9 @@ namespace Ovanti.Desktop.Input;
 /// of the left button since the frame before, in order, so a click pressed and released within one
 /// frame still begins and ends a press; without a source of edges it reports the sampled state. A
 /// press counts only if it is made while the window may take it (focused, under the pointer) and
-/// starts on the screen: on the canvas, or on the world drawn beside it in a landscape window (a
-/// point there lies outside the canvas's width, and the camera maps it onto the lot shown there), but
-/// not on the bars above or below a canvas in a tall window; once it has started it follows the
+/// starts on the screen: on the canvas, or on the world drawn around it (a point there lies outside
+/// the canvas, and the camera maps it onto the lot shown there), but not on the bars above or below
+/// a canvas fitted to a tall window; once it has started it follows the
 /// mouse anywhere until the button is let go. Should a release be missed, two frames sampled up end
 /// the press, and so does the next press, which then begins a press of its own, so no click is lost
 /// to a release that never came.
@@ -57,7 +57,7 @@ public sealed class PointerTracker
             return;
         down = press;
         if (press)
-            pressOnCanvas = letterbox.WithinHeight(window);
+            pressOnCanvas = letterbox.OnGame(window);
         input.SetPointer(down && pressOnCanvas, at);
         framesSampledUp = 0;
     }

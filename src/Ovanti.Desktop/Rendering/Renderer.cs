@@ -45,11 +45,14 @@ public sealed class Renderer : IDisposable
     /// <summary>Has the pictures the last start needed first made ahead for a target whose longer side is expected to be <paramref name="targetSide"/>.</summary>
     public void PrepareStart(float targetSide) => start.Begin(targetSide);
 
-    /// <summary>Draws the frame into the current framebuffer, of <paramref name="targetSize"/> pixels.</summary>
-    public void Draw(Engine engine, Vector2 targetSize)
+    /// <summary>
+    /// Draws the frame into the current framebuffer, of <paramref name="targetSize"/> pixels, the
+    /// interface at <paramref name="interfaceScale"/> of its fit; pictures are made for the size they are drawn at.
+    /// </summary>
+    public void Draw(Engine engine, Vector2 targetSize, float interfaceScale = 1)
     {
-        var view = FrameView.For(targetSize);
-        atlas.TargetSide = Math.Max(targetSize.X, targetSize.Y);
+        var view = FrameView.For(targetSize, interfaceScale);
+        atlas.TargetSide = Math.Max(targetSize.X, targetSize.Y) * Letterbox.Share(interfaceScale);
         start.Follow(engine.Scenes.ActiveSceneName, atlas.TargetSide);
         var camera = engine.MainCamera;
         Raylib.ClearBackground(Raylib_cs.Color.Black);

@@ -109,8 +109,8 @@ public sealed class EventSystem(Engine engine)
 
     /// <summary>
     /// Whether a box catches a screen point. A box covering its whole screen canvas (a pop-up's or a
-    /// menu's shadow, a full-screen button) also catches the points beside the canvas at its height,
-    /// where a wide window shows the world: what it holds back on the canvas it holds back there too.
+    /// menu's shadow, a full-screen button) also catches the points outside the canvas, where the
+    /// window shows the world around it: what it holds back on the canvas it holds back there too.
     /// </summary>
     private static bool Catches(RectLayout box, Canvas owner, Vector2 screen)
     {
@@ -120,7 +120,8 @@ public sealed class EventSystem(Engine engine)
             return false;
         var canvas = root.Layout;
         var (min, max) = canvas.Bounds();
-        return (screen.X < min.X || screen.X > max.X) && screen.Y >= min.Y && screen.Y <= max.Y && box.CoversWhole(canvas);
+        bool outside = screen.X < min.X || screen.X > max.X || screen.Y < min.Y || screen.Y > max.Y;
+        return outside && box.CoversWhole(canvas);
     }
 
     internal void Process()

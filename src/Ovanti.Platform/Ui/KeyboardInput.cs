@@ -13,6 +13,9 @@ public sealed class KeyboardInput
     private List<Key> pending = new(MaxPendingPresses);
     private List<Key> pressed = new(MaxPendingPresses);
 
+    /// <summary>Hears each press before it is taken, when a session is recorded.</summary>
+    public IInputRecorder? recorder;
+
     /// <summary>The keys pressed since the last frame, in the order they were pressed.</summary>
     public IReadOnlyList<Key> Pressed => pressed;
 
@@ -22,6 +25,7 @@ public sealed class KeyboardInput
     /// <summary>Reports a key press; it counts at the next frame.</summary>
     public void PressKey(Key key)
     {
+        recorder?.Key(key);
         if (pending.Count < MaxPendingPresses)
             pending.Add(key);
     }

@@ -42,6 +42,9 @@ public sealed class TouchInput
     /// <summary>True where a mouse drives the pointer (the desktop); the touch path of the game is for touch screens.</summary>
     public bool mousePresent = true;
 
+    /// <summary>Hears each report that changes the pointer, when a session is recorded.</summary>
+    public IInputRecorder? recorder;
+
     /// <summary>Fingers on the screen this frame: 1 while pressed and in the frame it lifts, else 0.</summary>
     public int TouchCount { get; private set; }
 
@@ -61,7 +64,10 @@ public sealed class TouchInput
             changes.Enqueue((down, screenPosition, false));
             reportedDown = down;
         }
+        else if (screenPosition == reportedPosition)
+            return;
         reportedPosition = screenPosition;
+        recorder?.Pointer(down, screenPosition);
     }
 
     /// <summary>
@@ -80,6 +86,7 @@ public sealed class TouchInput
     /// <summary>Reports wheel notches turned; they add up until the next frame.</summary>
     public void AddWheel(float notches)
     {
+        recorder?.Wheel(notches);
         if (float.IsFinite(notches))
             pendingWheel += notches;
     }

@@ -4,7 +4,9 @@ namespace Ovanti.Core;
 /// The balance of the eleven stores, made from one formula so that a later tuning pass changes a
 /// handful of constants, not eleven rows:
 /// <list type="bullet">
-/// <item>fill time: store 0 fills in <see cref="FirstFillSeconds"/>; store s ≥ 1 in 3 × 2^(s−1) seconds;</item>
+/// <item>fill time: store 0 fills in <see cref="FirstFillSeconds"/>; store s ≥ 1 in <see cref="SecondFillSeconds"/> ×
+/// <see cref="FillTimeGrowth"/>^(s−1) seconds (the bank about two minutes), so a managed street's cash comes often
+/// enough that no purchase waits on one slow bar;</item>
 /// <item>income: store 0 earns <see cref="FirstIncomePerSecond"/> per second, each next store
 /// <see cref="IncomeGrowth"/> times its predecessor; the award per fill is income × fill time;</item>
 /// <item>price: store 0 is free; store s ≥ 1 costs <see cref="SecondStoreCost"/> × <see cref="CostGrowth"/>^(s−1),
@@ -19,7 +21,9 @@ public static class StoreBalance
 {
     public const int StoreCount = Persistence.SaveShape.Stores;
     public const float FirstFillSeconds = 1f;
-    public const double FirstIncomePerSecond = 1;
+    public const float SecondFillSeconds = 3f;
+    public const float FillTimeGrowth = 1.5f;
+    public const double FirstIncomePerSecond = 3;
     public const double IncomeGrowth = 7;
     public const double SecondStoreCost = 60;
     public const double CostGrowth = 15;
@@ -33,7 +37,7 @@ public static class StoreBalance
     public const int StartingGems = 5;
 
     /// <summary>Seconds a store's bar takes: the stand pays every second, later stores ever less often, so tapping gives way to managers.</summary>
-    public static float FillTime(int store) => store == 0 ? FirstFillSeconds : 3f * MathF.Pow(2, store - 1);
+    public static float FillTime(int store) => store == 0 ? FirstFillSeconds : SecondFillSeconds * MathF.Pow(FillTimeGrowth, store - 1);
 
     /// <summary>A store's payout per fill: its income times its fill time, each store earning seven times the one before.</summary>
     public static double Award(int store) => FirstIncomePerSecond * Math.Pow(IncomeGrowth, store) * FillTime(store);

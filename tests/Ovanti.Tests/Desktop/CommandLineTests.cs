@@ -27,13 +27,15 @@ public class CommandLineTests
     public void Every_option_is_read_in_either_form()
     {
         var o = Run("--lang", "fa", "--window=720x1280", "--fullscreen", "--frames", "120", "--screenshot=shot.png", "--seed", "-42", "--data-dir", "saves",
-            "--string-table", "3");
+            "--string-table", "3", "--ui-scale=90");
         Assert.Equal(GameLanguage.Persian, o.Language);
         Assert.Equal((720, 1280, true), (o.WindowWidth, o.WindowHeight, o.WindowSizeGiven));
         Assert.True(o.Fullscreen);
         Assert.Equal(120, o.Frames);
         Assert.Equal(-42, o.Seed);
         Assert.Equal(3, o.StringTablePage);
+        Assert.Equal(90, o.InterfaceScalePercent);
+        Assert.Null(Run().InterfaceScalePercent);
         Assert.Equal(Path.Combine(Environment.CurrentDirectory, "shot.png"), o.Screenshot);
         Assert.Equal(Path.Combine(Environment.CurrentDirectory, "saves"), o.DataDirectory);
         Assert.True(Run("--headless", "--frames", "600").Headless);
@@ -61,6 +63,9 @@ public class CommandLineTests
     [InlineData("--screenshot needs --frames", "--screenshot", "a.png")]
     [InlineData("--screenshot cannot be used with --headless", "--headless", "--frames", "1", "--screenshot", "a.png")]
     [InlineData("--data-dir needs a folder", "--data-dir=")]
+    [InlineData("--ui-scale must be one of 75, 90, 100 (percent), not '80'", "--ui-scale", "80")]
+    [InlineData("--ui-scale must be one of 75, 90, 100 (percent), not '90%'", "--ui-scale", "90%")]
+    [InlineData("--ui-scale must be one of 75, 90, 100 (percent), not '125'", "--ui-scale=125")]
     [InlineData("--string-table must be a page number from 0", "--string-table", "-1")]
     [InlineData("--string-table must be a page number from 0 to 9, not '10'", "--string-table", "10")]
     [InlineData("--string-table must be a page number from 0 to 9, not '4000000'", "--string-table", "4000000")]

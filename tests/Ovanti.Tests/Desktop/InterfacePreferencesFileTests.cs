@@ -18,10 +18,28 @@ public sealed class InterfacePreferencesFileTests : IDisposable
         var first = InterfacePreferencesFile.Load(folder);
         Assert.True(first.incomeLineShown);
         Assert.False(Directory.Exists(folder));
+        Assert.Equal(100, first.interfaceScalePercent);
         first.incomeLineShown = false;
+        first.interfaceScalePercent = 75;
         first.NotifyChanged();
-        Assert.Equal("income-line off\n", File.ReadAllText(Path.Combine(folder, InterfacePreferencesFile.FileName)));
-        Assert.False(InterfacePreferencesFile.Load(folder).incomeLineShown);
+        Assert.Equal("income-line off\nui-scale 75\n", File.ReadAllText(Path.Combine(folder, InterfacePreferencesFile.FileName)));
+        var next = InterfacePreferencesFile.Load(folder);
+        Assert.Equal((false, 75), (next.incomeLineShown, next.interfaceScalePercent));
+    }
+
+    [Theory]
+    [InlineData("ui-scale 90\n", 90)]
+    [InlineData("ui-scale 80\n", 100)]
+    [InlineData("ui-scale -75\n", 100)]
+    [InlineData("ui-scale 125\n", 100)]
+    [InlineData("ui-scale\n", 100)]
+    [InlineData("ui-scale 75 90\n", 100)]
+    public void A_scale_that_is_no_step_reads_as_the_default(string text, int percent)
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, InterfacePreferencesFile.FileName), "income-line off\n" + text);
+        var preferences = InterfacePreferencesFile.Load(folder);
+        Assert.Equal((false, percent), (preferences.incomeLineShown, preferences.interfaceScalePercent));
     }
 
     [Fact]

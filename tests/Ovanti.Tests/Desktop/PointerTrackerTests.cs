@@ -84,6 +84,15 @@ public class PointerTrackerTests
     }
 
     [Fact]
+    public void A_press_on_the_world_below_a_column_scaled_under_its_fit_touches_the_world()
+    {
+        var scaled = Letterbox.Fit(new Vector2(540, 1200), new Vector2(1080, 1920), 0.75f);
+        Assert.Equal("Began", Frame([true], true, OnBarBelow, box: scaled));
+        Assert.True(engine.Input.GetTouch(0).Position.Y < 0);
+        Assert.Equal("Ended", Frame([false], false, OnBarBelow, box: scaled));
+    }
+
+    [Fact]
     public void A_press_follows_the_mouse_off_the_canvas_until_it_is_released()
     {
         Frame([true], true, OnCanvas);

@@ -151,6 +151,23 @@ public sealed class EventSystemTests
         Assert.Equal("In first", engine.EventSystem.RaycastAt(point)?.name);
     }
 
+    /// <summary>Points on the world drawn around the canvas: beside it, above and below it, and at a corner.</summary>
+    [Theory]
+    [InlineData(-200, 960)]
+    [InlineData(1300, 960)]
+    [InlineData(540, 2100)]
+    [InlineData(540, -150)]
+    [InlineData(-100, -100)]
+    public void A_shade_over_the_whole_canvas_holds_back_the_points_around_it_and_a_smaller_box_does_not(float x, float y)
+    {
+        var canvas = Canvas("Canvas", 0);
+        Box("Panel", canvas, new Vector2(540, 960), new Vector2(1000, 1800));
+        var point = new Vector2(x, y);
+        Assert.Null(engine.EventSystem.RaycastAt(point));
+        Box("Shade", canvas, new Vector2(540, 960), new Vector2(1080, 1920));
+        Assert.Equal("Shade", engine.EventSystem.RaycastAt(point)?.name);
+    }
+
     [Fact]
     public void Is_pointer_over_game_object_follows_the_mouse_over_catching_elements()
     {

@@ -26,6 +26,9 @@ public sealed class HomeBuyer(SimulationHost host)
     /// <summary>Seconds after a purchase while its two sequences play; the bot buys nothing meanwhile.</summary>
     public const double PurchaseSeconds = 6;
 
+    /// <summary>A new street is given this long before its growth is judged: its first minutes say nothing of its pace.</summary>
+    public const double ShortestRunSeconds = 10 * 60;
+
     private const int CardsPerDecision = 20;
 
     private readonly Queue<(double seconds, double income)> incomes = new();
@@ -49,7 +52,7 @@ public sealed class HomeBuyer(SimulationHost host)
     public int Decide(double income)
     {
         double now = host.Seconds;
-        if (now < BusyUntil || income <= 0)
+        if (now < BusyUntil + ShortestRunSeconds || income <= 0)
             return -1;
         if (double.IsNaN(runStartIncome))
             runStartIncome = income;

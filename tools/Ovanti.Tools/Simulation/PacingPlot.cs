@@ -1,38 +1,66 @@
+using System.Globalization;
 using ScottPlot;
 
 namespace Ovanti.Tools.Simulation;
 
-/// <summary>The pacing plot: cash per second on a log scale (ticks on whole decades only), and milestones and stores owned on a second axis, over hours of play.</summary>
+/// <summary>
+/// The pacing plots, read back from the runs' CSVs: for one player, income and cash on a log scale
+/// (ticks on whole decades) and milestones and homes on a second axis, one line per seed; and the
+/// three players' incomes side by side.
+/// </summary>
 public static class PacingPlot
 {
-    public static void Write(PacingRun run, string path)
+    /// <summary>The columns a plot reads from pacing.csv.</summary>
+    public sealed record Row(double Hours, double Income, double Cash, int Milestones, int Homes);
+
+    public static List<Row> Read(string csv) =>
+        [.. File.ReadLines(csv).Skip(1).Select(line => line.Split(',')).Select(f => new Row(
+            double.Parse(f[0], CultureInfo.InvariantCulture) / 3600, double.Parse(f[3], CultureInfo.InvariantCulture),
+            double.Parse(f[2], CultureInfo.InvariantCulture), int.Parse(f[7], CultureInfo.InvariantCulture), int.Parse(f[9], CultureInfo.InvariantCulture)))];
+
+    public static void WritePlayer(string title, IReadOnlyList<(int seed, List<Row> rows)> runs, string path)
     {
         var plot = new Plot();
-        var samples = run.Samples.Where(s => s.CashPerSecond > 0).ToArray();
-        double[] hours = [.. samples.Select(s => s.Seconds / 3600)];
-        var cash = plot.Add.Scatter(hours, [.. samples.Select(s => Math.Log10(s.CashPerSecond))]);
-        cash.LegendText = "cash per second";
-        cash.MarkerSize = 0;
-        cash.LineWidth = 2;
+        bool first = true;
+        foreach (var (seed, rows) in runs)
+        {
+            Line(plot, rows.Where(r => r.Income > 0), r => Math.Log10(r.Income), $"income, seed {seed}", LinePattern.Solid);
+            Line(plot, rows.Where(r => r.Cash > 0), r => Math.Log10(r.Cash), first ? "cash" : "", LinePattern.Dotted);
+            Line(plot, rows, r => r.Milestones, first ? "milestones" : "", LinePattern.Dashed).Axes.YAxis = plot.Axes.Right;
+            Line(plot, rows, r => r.Homes * 10, first ? "homes × 10" : "", LinePattern.DenselyDashed).Axes.YAxis = plot.Axes.Right;
+            first = false;
+        }
+        Finish(plot, title, "milestones, homes × 10", path);
+    }
 
-        double[] allHours = [.. run.Samples.Select(s => s.Seconds / 3600)];
-        var milestones = plot.Add.Scatter(allHours, [.. run.Samples.Select(s => (double)s.Milestones)]);
-        milestones.LegendText = "milestones";
-        milestones.MarkerSize = 0;
-        milestones.LineWidth = 2;
-        milestones.Axes.YAxis = plot.Axes.Right;
-        var stores = plot.Add.Scatter(allHours, [.. run.Samples.Select(s => s.StoresOwned * 10.0)]);
-        stores.LegendText = "stores owned × 10";
-        stores.MarkerSize = 0;
-        stores.LinePattern = LinePattern.Dashed;
-        stores.Axes.YAxis = plot.Axes.Right;
+    public static void WriteStrategies(string title, IReadOnlyList<(string player, List<Row> rows)> runs, string path)
+    {
+        var plot = new Plot();
+        foreach (var (player, rows) in runs)
+            Line(plot, rows.Where(r => r.Income > 0), r => Math.Log10(r.Income), $"{player} income", LinePattern.Solid);
+        Finish(plot, title, null, path);
+    }
 
+    private static ScottPlot.Plottables.Scatter Line(Plot plot, IEnumerable<Row> rows, Func<Row, double> y, string legend, LinePattern pattern)
+    {
+        var list = rows.ToList();
+        var line = plot.Add.Scatter(list.Select(r => r.Hours).ToArray(), list.Select(y).ToArray());
+        line.LegendText = legend;
+        line.MarkerSize = 0;
+        line.LineWidth = 1.5f;
+        line.LinePattern = pattern;
+        return line;
+    }
+
+    private static void Finish(Plot plot, string title, string? right, string path)
+    {
         plot.Axes.Left.TickGenerator = new ScottPlot.TickGenerators.NumericAutomatic { IntegerTicksOnly = true, LabelFormatter = y => $"1e{y:0}" };
-        plot.Axes.Left.Label.Text = "cash per second";
-        plot.Axes.Right.Label.Text = "milestones, stores × 10";
-        plot.Axes.Bottom.Label.Text = "hours of play";
-        plot.Title($"Ovanti pacing: {run.Strategy.ToString().ToLowerInvariant()} player, seed {run.Seed}");
+        plot.Axes.Left.Label.Text = "cash per second, cash";
+        if (right is not null)
+            plot.Axes.Right.Label.Text = right;
+        plot.Axes.Bottom.Label.Text = "hours since the first start";
+        plot.Title(title);
         plot.ShowLegend(Alignment.UpperLeft);
-        plot.SavePng(path, 1000, 560);
+        plot.SavePng(path, 1100, 620);
     }
 }

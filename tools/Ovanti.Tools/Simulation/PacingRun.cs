@@ -3,19 +3,31 @@ using System.Diagnostics;
 namespace Ovanti.Tools.Simulation;
 
 /// <summary>
-/// Plays one bot on a new street for a stretch of game time at the host's full speed, recording a
-/// sample every <see cref="SampleSeconds"/>, the named events, the longest wait for a purchase, and
-/// the frames per second the simulation ran at.
+/// Plays one player on a first start for a stretch of time at the host's full speed: present as the
+/// player's habits say (frames), away otherwise (the game's own earnings while away). It records a
+/// sample every <see cref="SampleSeconds"/>, the named events and every purchase.
+/// <para>
+/// While every owned store is run by a manager and the next purchase is more than
+/// <see cref="FastForwardSeconds"/> of earnings away, nothing the player could do changes the street,
+/// so the run skips ahead to it: the window is put aside for that span and the welcome-back pop-up
+/// collected without its offers. The game's rule for the time away pays whole fills of the managed
+/// stores, what they earn in front of the player; it is the same play, done in one step.
+/// </para>
 /// </summary>
 public sealed class PacingRun
 {
-    public const double SampleSeconds = 10;
+    public const double SampleSeconds = 60;
 
-    /// <summary>The bot looks at the offers twice a second of game time; taps are checked every frame.</summary>
-    public const int FramesPerDecision = 30;
+    /// <summary>The event of the milestone that ends the game.</summary>
+    public const string EndEvent = "594 milestones: the end";
 
-    /// <summary>The casual player's visit: this many seconds at the start of every hour.</summary>
-    public const double CasualVisitSeconds = 60;
+    public const double FastForwardSeconds = 60;
+
+    /// <summary>How often the player weighs trading the street in for a home (<see cref="HomeBuyer"/>) and spends gems (<see cref="GemSpender"/>).</summary>
+    public const double HomeDecisionSeconds = 10;
+
+    /// <summary>The longest single skip ahead, so the samples and the radio's countdown keep step.</summary>
+    public const double LongestFastForward = 30 * 60;
 
     public PacingRun(Strategy strategy, int seed)
     {
@@ -31,72 +43,96 @@ public sealed class PacingRun
 
     public List<PacingEvent> Events { get; } = [];
 
-    /// <summary>The longest the cheapest purchase on offer was away, in seconds of the player's earnings.</summary>
-    public double LongestWait { get; private set; }
+    public PurchaseLog Log { get; private set; } = new();
 
-    /// <summary>When <see cref="LongestWait"/> was seen, in game seconds.</summary>
-    public double LongestWaitAt { get; private set; }
-
+    /// <summary>Run time (present and away) and play time (present only), in seconds.</summary>
     public double Seconds { get; private set; }
+
+    public double PlaySeconds { get; private set; }
 
     /// <summary>How often the player took the per diem.</summary>
     public int PerDiemsTaken { get; private set; }
 
-    private void NoteEvent(SimulationHost host, string name, List<string> pending)
-    {
-        Events.Add(new PacingEvent(host.Seconds, name));
-        pending.Add(name);
-    }
-
+    /// <summary>Frames run while present and playing frame by frame.</summary>
     public long Frames { get; private set; }
 
     public TimeSpan WallTime { get; private set; }
 
     public double FramesPerSecond => Frames / Math.Max(WallTime.TotalSeconds, 1e-9);
 
-    /// <summary>Plays for <paramref name="hours"/> of game time; <paramref name="progress"/> hears the share done now and then.</summary>
+    /// <summary>What the end of the run's state leaves to reach the last milestone (for the end estimate).</summary>
+    public EndOfGame.Remaining? Remaining { get; private set; }
+
+    /// <summary>Plays for <paramref name="hours"/> of run time; <paramref name="progress"/> hears the share done now and then.</summary>
     public PacingRun Play(double hours, Action<double>? progress = null)
     {
         using var host = new SimulationHost(Seed);
-        var bot = new PlayerBot(host, Strategy);
-        var gems = new GemSpender(host);
+        var bot = new PlayerBot(host, Strategy, Seed);
         var homes = new HomeBuyer(host);
+        var gems = new GemSpender(host);
+        double nextHomeDecision = 0;
+        Log = bot.Log;
+        var habits = bot.Habits;
         var watch = Stopwatch.StartNew();
-        double end = hours * 3600, nextSample = 0, nextProgress = 0;
+        double end = hours * 3600, nextSample = 0, nextProgress = 0, play = 0;
         double earnedAtSample = Earned(host), sampledAt = 0;
         var pending = new List<string>();
         var seen = new Seen();
         while (host.Seconds < end)
         {
-            if (Strategy == Strategy.Casual && host.Seconds % 3600 >= CasualVisitSeconds)
+            if (!habits.Present(host.Seconds) && bot.StreetEarnsAlone && !bot.Busy && !TutorialStepShows())
             {
-                host.LeaveFor(TimeSpan.FromSeconds(3600 - host.Seconds % 3600));
-                continue;
+                double away = Math.Min(habits.NextVisit(host.Seconds) - host.Seconds, end - host.Seconds);
+                host.LeaveFor(TimeSpan.FromSeconds(Math.Max(away, 1)));
             }
-            bot.Tap();
-            if (host.Frames % FramesPerDecision == 0)
+            else
             {
-                bool tapping = Strategy != Strategy.Idle;
-                if (gems.Spend() is { } booster)
-                    NoteEvent(host, "booster: " + booster, pending);
-                int home = host.Seconds < homes.BusyUntil ? -1 : homes.Decide(bot.Income(tapping));
-                if (home >= 0)
+                bot.PlaySeconds = play;
+                if (!bot.Busy && host.Seconds >= nextHomeDecision && bot.StreetEarnsAlone)
                 {
-                    string name = homes.LastWasRenovation ? $"home {home} renovated" : $"home {home} bought";
-                    Events.Add(new PacingEvent(host.Seconds, name));
-                    pending.Add(name);
+                    nextHomeDecision = host.Seconds + HomeDecisionSeconds;
+                    double incomeBefore = bot.Income();
+                    if (gems.Spend() is { } booster)
+                    {
+                        Events.Add(new PacingEvent(host.Seconds, play, "booster: " + booster));
+                        pending.Add("booster: " + booster);
+                        Log.Purchases.Add(new PurchaseRecord(host.Seconds, play, "booster", -1, 0, incomeBefore, bot.Income()));
+                        incomeBefore = bot.Income();
+                    }
+                    int cardsBefore = homes.CardsBought;
+                    int home = homes.Decide(incomeBefore);
+                    if (homes.CardsBought > cardsBefore || home >= 0)
+                        Log.Purchases.Add(new PurchaseRecord(host.Seconds, play, home >= 0 ? "home" : "status cards", home, 0, incomeBefore, bot.Income()));
+                    if (home >= 0)
+                    {
+                        string name = homes.LastWasRenovation ? $"home {home} renovated" : $"home {home} bought";
+                        Events.Add(new PacingEvent(host.Seconds, play, name));
+                        pending.Add(name);
+                        bot.Wait(HomeBuyer.PurchaseSeconds);
+                    }
                 }
-                double wait = host.Seconds < homes.BusyUntil ? 0 : bot.Buy(tapping);
-                if (Strategy == Strategy.Active && wait > LongestWait && !double.IsInfinity(wait))
-                    (LongestWait, LongestWaitAt) = (wait, host.Seconds);
+                double idle = bot.Act();
+                double skip = Math.Min(Math.Min(idle - FastForwardSeconds / 2, LongestFastForward),
+                    Math.Min(bot.SecondsUntilRadio, Math.Min(habits.VisitEnd(host.Seconds), end) - host.Seconds));
+                if (idle > FastForwardSeconds && skip > FastForwardSeconds / 2 && AllManaged(host) && !TutorialStepShows())
+                {
+                    double before = host.Seconds;
+                    if (host.LeaveFor(TimeSpan.FromSeconds(skip)))
+                        bot.AnswerWelcomeBack(WelcomeBackChoice.Collect);
+                    play += host.Seconds - before;
+                }
+                else
+                {
+                    host.Step();
+                    Frames++;
+                    play += Platform.FrameTime.FixedStep;
+                }
             }
-            host.Step();
-            if (host.Frames % FramesPerDecision == 0)
-                seen.Note(host, bot, Events, pending);
+            seen.Note(host, bot, Events, pending);
             if (host.Seconds >= nextSample)
             {
                 double earned = Earned(host);
-                Samples.Add(Sample(host, bot, (earned - earnedAtSample) / Math.Max(host.Seconds - sampledAt, SampleSeconds), pending, Strategy));
+                Samples.Add(Sample(host, bot, play, (earned - earnedAtSample) / Math.Max(host.Seconds - sampledAt, 1), pending));
                 earnedAtSample = earned;
                 sampledAt = host.Seconds;
                 pending.Clear();
@@ -110,28 +146,45 @@ public sealed class PacingRun
         }
         WallTime = watch.Elapsed;
         PerDiemsTaken = gems.PerDiemsTaken;
-        Frames = host.Frames;
         Seconds = host.Seconds;
+        PlaySeconds = play;
+        Remaining = EndOfGame.RemainingOf(host.Game, host.State);
         progress?.Invoke(1);
         return this;
     }
 
-    private static double Earned(SimulationHost host) => Amounts.Of(host.State.lifeTimeEarnings, host.State.lifeTimeEarningsTier);
-
-    /// <summary>The sample; its cash per second is what the player's stores earn on average (every owned store for a tapping player, the managed ones otherwise).</summary>
-    private static PacingSample Sample(SimulationHost host, PlayerBot bot, double earnedPerSecond, List<string> events, Strategy strategy)
+    /// <summary>At least one store is owned and every owned store has a manager.</summary>
+    private static bool AllManaged(SimulationHost host)
     {
         var s = host.State;
-        bool tapping = strategy == Strategy.Active || (strategy == Strategy.Casual && host.Seconds % 3600 < CasualVisitSeconds);
-        return new PacingSample(host.Seconds, Amounts.Of(s.playerCash, s.playerCashTier), bot.Income(tapping), earnedPerSecond, s.numberOfStoresCurrentlyOwned,
-            s.raisesGiven, s.totalMilestones, bot.ManagersHired, string.Join("; ", events));
+        bool any = false;
+        for (int n = 0; n < s.buildingHasBeenPurchased.Length; n++)
+        {
+            if (s.buildingHasBeenPurchased[n] && !s.hasAutoCollect[n])
+                return false;
+            any |= s.buildingHasBeenPurchased[n];
+        }
+        return any;
+    }
+
+    /// <summary>A tutorial step is on screen: it waits for the player, so the run never skips past it.</summary>
+    private static bool TutorialStepShows() => Ui.Tutorial.TutorialListener.staticTutorialListenerScript is { StepOnScreen: >= 0 };
+
+    private static double Earned(SimulationHost host) => Amounts.Of(host.State.lifeTimeEarnings, host.State.lifeTimeEarningsTier);
+
+    private static PacingSample Sample(SimulationHost host, PlayerBot bot, double play, double earnedPerSecond, List<string> events)
+    {
+        var s = host.State;
+        return new PacingSample(host.Seconds, play, Amounts.Of(s.playerCash, s.playerCashTier), bot.Income(), earnedPerSecond,
+            s.numberOfStoresCurrentlyOwned, s.raisesGiven, s.totalMilestones, s.numberOfManagerCardsPurchased, s.numberOfTimesPrestiged, s.totalAdMultiplier,
+            string.Join("; ", events));
     }
 
     /// <summary>The events seen so far, so each is named once.</summary>
     private sealed class Seen
     {
         private readonly bool[] stores = new bool[Core.StoreBalance.StoreCount];
-        private bool firstRaise, firstManager, sixStores;
+        private bool firstManager, sixStores, tutorialOpening, firstAd, theEnd;
         private int hundreds;
 
         public void Note(SimulationHost host, PlayerBot bot, List<PacingEvent> events, List<string> pending)
@@ -139,12 +192,12 @@ public sealed class PacingRun
             var s = host.State;
             void Add(string name)
             {
-                events.Add(new PacingEvent(host.Seconds, name));
+                events.Add(new PacingEvent(host.Seconds, bot.PlaySeconds, name));
                 pending.Add(name);
             }
-            if (!firstRaise && s.raisesGiven > 0)
+            if (!tutorialOpening && s.playerHasBoughtFirstLedgerUpgrade)
             {
-                firstRaise = true;
+                tutorialOpening = true;
                 Add("first raise");
             }
             for (int n = 1; n < stores.Length; n++)
@@ -155,7 +208,7 @@ public sealed class PacingRun
                     Add($"store {n} bought");
                 }
             }
-            if (!firstManager && bot.ManagersHired > 0)
+            if (!firstManager && s.playerHasAtleastOneAutoCollect)
             {
                 firstManager = true;
                 Add("first manager");
@@ -165,8 +218,18 @@ public sealed class PacingRun
                 sixStores = true;
                 Add("six stores");
             }
+            if (!firstAd && s.radioAdsPlaced > 0)
+            {
+                firstAd = true;
+                Add("first radio ad");
+            }
             while (s.totalMilestones >= (hundreds + 1) * 100)
                 Add($"{++hundreds * 100} milestones");
+            if (!theEnd && s.totalMilestones >= Progression.Ledger.LedgerBalance.TotalMilestones)
+            {
+                theEnd = true;
+                Add(EndEvent);
+            }
         }
     }
 }

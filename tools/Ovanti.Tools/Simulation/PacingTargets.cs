@@ -1,8 +1,9 @@
 namespace Ovanti.Tools.Simulation;
 
 /// <summary>
-/// What the shipped balance must give an active player, and the simulator's own speed, each checked
-/// against a run. A target the run was too short to reach (or a bot it does not apply to) is not judged.
+/// What the shipped balance must give, each checked against a run. The opening and the waits are the
+/// active player's, all eleven stores on day 1 the casual player's; a target the run was too short to
+/// reach, or a player it does not apply to, is not judged.
 /// </summary>
 public static class PacingTargets
 {
@@ -10,14 +11,15 @@ public static class PacingTargets
     public const double FirstManagerSeconds = 5 * 60;
     public const double SixStoresSeconds = 30 * 60;
     public const double AllStoresSeconds = 3 * 3600;
+    public const double CasualAllStoresSeconds = 24 * 3600;
 
-    /// <summary>The cheapest purchase on offer is never more than this many seconds of earnings away.</summary>
-    public const double LongestWaitSeconds = 10 * 60;
+    /// <summary>No wait for a purchase adding 1 % to the income longer than this, in the first <see cref="WaitSpanSeconds"/> of play.</summary>
+    public const double LongestOnePercentWaitSeconds = 10 * 60;
 
-    /// <summary>The wait is judged over a run of at least this long.</summary>
-    public const double WaitRunSeconds = 8 * 3600;
+    /// <summary>No stretch of play without any purchase longer than this, in the same span.</summary>
+    public const double LongestNoPurchaseSeconds = 15 * 60;
 
-    public const double MinimumFramesPerSecond = 50_000;
+    public const double WaitSpanSeconds = 8 * 3600;
 
     /// <summary>One verdict: the target's name, what the run measured, and pass, fail or not judged (null).</summary>
     public sealed record Verdict(string Target, string Measured, bool? Passed);
@@ -26,45 +28,65 @@ public static class PacingTargets
     {
         var verdicts = new List<Verdict>();
         bool active = run.Strategy == Strategy.Active;
-        void ByTime(string target, string eventName, double limit)
+        void ByTime(string target, string eventName, double limit, bool judged)
         {
             var e = run.Events.FirstOrDefault(x => x.Name == eventName);
             string measured = e is null ? "not reached" : PacingText.Time(e.Seconds);
-            bool? passed = !active ? null : e is not null ? e.Seconds <= limit : run.Seconds >= limit ? false : null;
+            bool? passed = !judged ? null : e is not null ? e.Seconds <= limit : run.Seconds >= limit ? false : null;
             verdicts.Add(new Verdict(target, measured, passed));
         }
-        ByTime("store 1 bought within 1 minute", "store 1 bought", SecondStoreSeconds);
-        ByTime("first manager within 5 minutes", "first manager", FirstManagerSeconds);
-        ByTime("six stores within 30 minutes", "six stores", SixStoresSeconds);
-        ByTime($"all eleven stores within 3 hours", "store 10 bought", AllStoresSeconds);
-        verdicts.Add(new Verdict("no purchase more than 10 minutes of earnings away",
-            $"longest {PacingText.Time(run.LongestWait)} (at {PacingText.Time(run.LongestWaitAt)})",
-            active && run.Seconds >= WaitRunSeconds ? run.LongestWait <= LongestWaitSeconds : active && run.LongestWait > LongestWaitSeconds ? false : null));
-        verdicts.Add(new Verdict("594 milestones reachable", EndEstimate(run), null));
-        // The casual player's hours away are paid in one step, not in frames, so its few frames are
-        // outweighed by the start-up and say nothing about the simulator's speed.
-        verdicts.Add(new Verdict("at least 50,000 frames per second", $"{run.FramesPerSecond:N0} frames per second",
-            run.Strategy == Strategy.Casual ? null : run.FramesPerSecond >= MinimumFramesPerSecond));
+        ByTime("store 1 bought within 1 minute", "store 1 bought", SecondStoreSeconds, active);
+        ByTime("first manager within 5 minutes", "first manager", FirstManagerSeconds, active);
+        ByTime("six stores within 30 minutes", "six stores", SixStoresSeconds, active);
+        ByTime("all eleven stores within 3 hours", "store 10 bought", AllStoresSeconds, active);
+        ByTime("all eleven stores on day 1", "store 10 bought", CasualAllStoresSeconds, run.Strategy == Strategy.Casual);
+        double span = Math.Min(WaitSpanSeconds, run.PlaySeconds);
+        bool spanDone = run.PlaySeconds >= WaitSpanSeconds;
+        var wait = PacingMeasures.LongestWait(run.Log.Purchases, PacingMeasures.OnePercent, 0, span);
+        verdicts.Add(new Verdict("longest wait for a +1 % purchase, first 8 h of play, at most 10 min",
+            $"{PacingText.Time(wait.Seconds)} (ending at {PacingText.Time(wait.EndedAt)} of play)",
+            !active ? null : wait.Seconds > LongestOnePercentWaitSeconds ? false : spanDone ? true : null));
+        var none = PacingMeasures.LongestWait(run.Log.Purchases, 0, 0, span);
+        verdicts.Add(new Verdict("longest stretch with no purchase, first 8 h of play, at most 15 min",
+            $"{PacingText.Time(none.Seconds)} (ending at {PacingText.Time(none.EndedAt)} of play)",
+            !active ? null : none.Seconds > LongestNoPurchaseSeconds ? false : spanDone ? true : null));
+        verdicts.Add(new Verdict("the last milestone", EndEstimate(run), null));
         return verdicts;
     }
 
-    /// <summary>
-    /// When the run would reach the last milestone, going on at the pace of milestones over its last
-    /// quarter (a milestone pace that only slows makes this a lower bound).
-    /// </summary>
+    /// <summary>Income growth over the run's last quarter, in decades per hour of run time (away included).</summary>
+    public static double LastQuarterDecadesPerHour(PacingRun run)
+    {
+        var s = run.Samples;
+        if (s.Count < 8)
+            return 0;
+        var last = s[^1];
+        var quarter = s[s.Count * 3 / 4];
+        return PacingMeasures.Decades(quarter.Income, last.Income) / Math.Max((last.Seconds - quarter.Seconds) / 3600, 1e-9);
+    }
+
+    /// <summary>Days from the start to the last milestone on the measured curve (infinite when the income does not grow).</summary>
+    public static double EndDays(PacingRun run)
+    {
+        if (run.Events.FirstOrDefault(e => e.Name == PacingRun.EndEvent) is { } end)
+            return end.Seconds / Habits.Day;
+        if (run.Remaining is not { } left || run.Samples.Count < 8)
+            return double.NaN;
+        if (left.Milestones <= 0)
+            return run.Seconds / Habits.Day;
+        return (run.Seconds / 3600 + EndOfGame.HoursToEarn(left.Log10Cost, run.Samples[^1].Income, LastQuarterDecadesPerHour(run))) / 24;
+    }
+
     public static string EndEstimate(PacingRun run)
     {
-        var samples = run.Samples;
-        if (samples.Count < 8)
+        if (run.Events.FirstOrDefault(e => e.Name == PacingRun.EndEvent) is { } end)
+            return $"reached in the run, day {end.Seconds / Habits.Day + 1:0} ({PacingText.Time(end.PlaySeconds)} of play)";
+        if (run.Remaining is not { } left || run.Samples.Count < 8)
             return "run too short to estimate";
-        var last = samples[^1];
-        var quarter = samples[samples.Count * 3 / 4];
-        double rate = (last.Milestones - quarter.Milestones) / (last.Seconds - quarter.Seconds);
-        if (last.Milestones >= Progression.Ledger.LedgerBalance.TotalMilestones)
-            return "all 594 reached in the run";
-        if (rate <= 0)
-            return $"{last.Milestones} milestones, none in the last quarter: no estimate";
-        double seconds = last.Seconds + (Progression.Ledger.LedgerBalance.TotalMilestones - last.Milestones) / rate;
-        return $"{last.Milestones} milestones now; all 594 in about {seconds / 86400:0.#} days of play at the last quarter's pace";
+        if (left.Milestones <= 0)
+            return "all reached in the run";
+        double days = EndDays(run);
+        return $"{left.Milestones} milestones left, costing 1e{left.Log10Cost:0}; at {LastQuarterDecadesPerHour(run):0.###} decades an hour (last quarter) "
+            + (days > 1e6 || double.IsInfinity(days) ? "out of reach" : $"{days:0.#} days from the start");
     }
 }

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Ovanti.Core;
+using Ovanti.Platform;
 using Ovanti.Progression.Construction;
 using Ovanti.Progression.Ledger;
 using Ovanti.Progression.Managers;
@@ -6,187 +8,321 @@ using Ovanti.Progression.Managers;
 namespace Ovanti.Tools.Simulation;
 
 /// <summary>
-/// A player's hands on the real game: taps on the stores, FOR SALE signs, ledger presses at a buy
-/// rate, manager hires and the buy-rate toggle, each through the handler a click on it reaches. What
-/// to buy is chosen greedily: of everything on offer, the purchase whose wait for the cash plus its
-/// payback time is shortest; it is bought once the cash covers it.
+/// A player's eyes and hands on the real game. The camera shows one lot at a time: the player taps
+/// the store on screen through the game's input, moves along the street a lot at a time with the
+/// arrow keys, buys a store by tapping its sign on its lot, opens the tab a purchase is made in (which
+/// stops the street's taps) and closes it again to tap. Every action takes the player's reaction time,
+/// so taps come a few a second at most. The seed makes the person: how quick they are, and which of
+/// near-equal purchases they take. The tutorial's steps are answered first (<see cref="TutorialGuide"/>),
+/// then the habits (<see cref="RadioHabit"/>), the end-game pop-up closed (play goes on), the realtor's
+/// office left if the tutorial left it open
+/// (a home is <see cref="HomeBuyer"/>'s choice), then purchases chosen by <see cref="PurchaseChoice"/>
+/// among the offers of <see cref="OfferSources"/>, then taps.
 /// </summary>
-public sealed class PlayerBot(SimulationHost host, Strategy strategy)
+public sealed class PlayerBot
 {
-    /// <summary>How much of a store's income an active player counts a hire for: they tap it anyway, but not forever.</summary>
-    public const double ActiveHireWorth = 0.5;
+    /// <summary>The quickest and slowest a person's usual reaction is, in seconds; each action varies by ±<see cref="ReactionJitter"/> of it.</summary>
+    public const double QuickestReaction = 0.25, SlowestReaction = 0.45, ReactionJitter = 0.3;
 
-    /// <summary>A ledger press that reaches a milestone counts the store's income once more (the milestone's ×2).</summary>
-    public const double MilestoneWorth = 1;
+    /// <summary>Seconds a press in a menu takes beyond the reaction: finding the row or card, scrolling to it.</summary>
+    public const double FindInMenuSeconds = 0.5;
 
-    /// <summary>Most purchases in one decision, so a big cash pile is spent over a few frames.</summary>
-    private const int PurchasesPerDecision = 20;
+    /// <summary>Seconds an offer whose press bought nothing is passed over, so the player goes on with something else.</summary>
+    public const double RefusedSeconds = 30;
 
-    private static readonly int[] LedgerRates = [LedgerPrices.RateOne, LedgerPrices.RateNext];
-
-    private Game Game => host.Game;
-
-    private DataCenter State => host.State;
-
-    /// <summary>Manager cards hired so far.</summary>
-    public int ManagersHired { get; private set; }
-
-    /// <summary>Taps the stores that are ready, as this player would.</summary>
-    public void Tap()
+    public PlayerBot(SimulationHost host, Strategy strategy, int seed)
     {
-        var s = State;
-        bool idleTapsOnlyTheStand = strategy == Strategy.Idle;
-        if (idleTapsOnlyTheStand && ManagersHired > 0)
-            return;
-        int count = idleTapsOnlyTheStand ? 1 : Game.storeTypes.Length;
-        for (int n = 0; n < count; n++)
+        Host = host;
+        Strategy = strategy;
+        Habits = Habits.Of(strategy);
+        chance = new Random(seed);
+        reaction = QuickestReaction + (SlowestReaction - QuickestReaction) * chance.NextDouble();
+        tutorial = new TutorialGuide(this);
+        radio = new RadioHabit(this);
+        OfferSources = [new StoreOffers(), new ManagerOffers()];
+        if (Habits.BuysRaises)
+            OfferSources.Add(new LedgerOffers());
+    }
+
+    private readonly Random chance;
+    private readonly double reaction;
+    private readonly TutorialGuide tutorial;
+    private readonly RadioHabit radio;
+
+    /// <summary>Seconds until the radio habit wants an ad.</summary>
+    public double SecondsUntilRadio => radio.SecondsUntilWanted();
+    private double busyUntil;
+
+    /// <summary>Offers whose press did not buy (a lock, a price changed since it was read), passed over for a while.</summary>
+    private readonly Dictionary<(string kind, int store), double> refused = [];
+
+    public SimulationHost Host { get; }
+
+    public Strategy Strategy { get; }
+
+    public Habits Habits { get; }
+
+    /// <summary>Everything the player can be offered; a feature that sells something adds its source here.</summary>
+    public List<IOfferSource> OfferSources { get; }
+
+    public PurchaseLog Log { get; } = new();
+
+    /// <summary>Seconds of play so far (the run sets it; purchases are logged with it).</summary>
+    public double PlaySeconds { get; set; }
+
+    /// <summary>The goal the player saves for now, if any.</summary>
+    public Purchase? Goal { get; private set; }
+
+    /// <summary>A player taps while the habit says so, and every player taps while no owned store has a manager (nothing earns otherwise).</summary>
+    public bool Tapping => Habits.Taps || !StreetEarnsAlone;
+
+    /// <summary>Some owned store has a manager, so the street earns with no one there (after a home, not until a manager is hired again).</summary>
+    public bool StreetEarnsAlone
+    {
+        get
         {
-            var b = Game.storeTypes[n];
-            if (s.buildingHasBeenPurchased[n] && !s.hasAutoCollect[n] && !b.barMoving && b.SceneObject.ActiveSelf)
-                Game.TouchBuilding(b);
+            var s = State;
+            for (int n = 0; n < s.buildingHasBeenPurchased.Length; n++)
+                if (s.buildingHasBeenPurchased[n] && s.hasAutoCollect[n])
+                    return true;
+            return false;
         }
     }
 
-    /// <summary>The cash per second this player earns: every owned store for a tapping player, managed ones for an absent one.</summary>
-    public double Income(bool tapping)
-    {
-        double sum = 0;
-        for (int n = 0; n < Game.storeTypes.Length; n++)
-            sum += StoreIncome(n, tapping);
-        return sum;
-    }
+    private DataCenter State => Host.State;
 
-    private double StoreIncome(int n, bool tapping)
-    {
-        var s = State;
-        if (!s.buildingHasBeenPurchased[n] || !(tapping || s.hasAutoCollect[n]))
-            return 0;
-        return Amounts.Of(s.awardAmounts[n], s.awardAmountTiers[n]) / s.fillTimes[n];
-    }
+    private Game Game => Host.Game;
+
+    /// <summary>The income the player takes in now, as <see cref="StreetView.Income"/> reckons it.</summary>
+    public double Income() => StreetView.Of(State).Income(Tapping);
+
+    /// <summary>True while the player is still busy with the last action.</summary>
+    public bool Busy => Host.Seconds < busyUntil;
 
     /// <summary>
-    /// Buys what the greedy choice picks while the cash covers it; returns the seconds of earnings the
-    /// cheapest purchase on offer costs (infinite with no income), the measure of a dead end.
+    /// Takes the player's next action if they are free. Returns the seconds the player expects to have
+    /// nothing to do (the wait for the goal's cash), or 0 when something was done or is due soon.
     /// </summary>
-    public double Buy(bool tapping)
+    public double Act()
     {
-        double cheapest = double.PositiveInfinity;
-        for (int i = 0; i < PurchasesPerDecision; i++)
+        if (Busy)
+            return 0;
+        if (Game.ReturnToGamePopUpIsShowing)
         {
-            double income = Income(tapping);
-            var offers = Offers(tapping, income);
-            if (offers.Count == 0)
-                return cheapest;
-            if (i == 0 && income > 0)
-                cheapest = offers.Min(o => o.Cost) / income;
-            double cash = Amounts.Of(State.playerCash, State.playerCashTier);
-            var best = offers.MinBy(o => Math.Max(0, o.Cost - cash) / Math.Max(income, 1e-9) + o.Payback)!;
-            if (best.Cost > cash)
-                return cheapest;
-            best.Buy();
+            AnswerWelcomeBack(Habits.WelcomeBack);
+            return 0;
         }
-        return cheapest;
-    }
-
-    private List<Purchase> Offers(bool tapping, double income)
-    {
+        if (tutorial.TryAct() || radio.TryAct())
+            return 0;
+        if (Host.Buttons.endGamePopUpAnimator is { SceneObject.ActiveInHierarchy: true })
+        {
+            PressKeyOnce(Key.Escape);
+            return 0;
+        }
+        if (Host.Buttons is { prestigeMenuOpen: true, prestigeCloseButton: { ActiveInHierarchy: true } leave })
+        {
+            PressControl(leave);
+            return 0;
+        }
+        var view = StreetView.Of(State);
+        double income = view.Income(Tapping);
+        double cash = Amounts.Of(State.playerCash, State.playerCashTier);
         var offers = new List<Purchase>();
-        AddStores(offers);
-        AddManagers(offers, tapping, income);
-        if (strategy != Strategy.Idle)
-            AddLedgerRows(offers, tapping);
-        return offers;
+        foreach (var source in OfferSources)
+            source.AddOffers(this, view, offers);
+        offers.RemoveAll(o => refused.TryGetValue((o.Kind, o.Store), out double until) && until > Host.Seconds);
+        var (buy, goal) = PurchaseChoice.Pick(offers, cash, income, chance, AtHand);
+        Goal = goal;
+        if (buy is not null && GoBuy(buy, income))
+            return 0;
+        if (Tapping && TapStep())
+            return 0;
+        double wait = goal is null ? double.PositiveInfinity : PurchaseChoice.WaitFor(goal, cash, income);
+        Wait(Math.Min(Reaction() * 4, wait));
+        return wait;
     }
 
-    private void AddStores(List<Purchase> offers)
+    private const string CollectButtonName = "Collect";
+
+    /// <summary>The welcome-back pop-up: the offer the habit takes, or collect.</summary>
+    public bool AnswerWelcomeBack(WelcomeBackChoice choice)
     {
-        var s = State;
-        for (int n = 0; n < Game.forSaleSigns.Length; n++)
+        var popUp = Game.returnToGamePopUpAnimator!.SceneObject;
+        bool gems = State.playerGems >= 10 && Game.gemIdlePayBtnRt is { SceneObject.ActiveInHierarchy: true };
+        SceneObject? button = choice switch
         {
-            if (s.buildingHasBeenPurchased[n] || Game.currentlyConstructingBuilding[n])
-                continue;
-            var sign = Game.forSaleSigns[n];
-            double gain = Amounts.Of(s.awardAmounts[n], s.awardAmountTiers[n]) / s.fillTimes[n];
-            offers.Add(new Purchase("store", n, Amounts.Of(s.buildingCosts[n], s.buildingCostTiers[n]), gain, () => Game.TouchForSaleSign(sign)));
-        }
+            WelcomeBackChoice.VideoSevenTimes => Game.videoIdlePayBtnRt?.SceneObject,
+            WelcomeBackChoice.GemsFiveTimesElseCollect when gems => Game.gemIdlePayBtnRt!.SceneObject,
+            _ => popUp.Find(CollectButtonName),
+        };
+        if (button is null)
+            return false;
+        if (choice != WelcomeBackChoice.Collect && button.name != CollectButtonName)
+            Log.WelcomeBackOffersTaken++;
+        PressControl(button);
+        if (choice == WelcomeBackChoice.VideoSevenTimes)
+            Wait(RadioHabit.AdSeconds);
+        return true;
     }
 
-    private void AddManagers(List<Purchase> offers, bool tapping, double income)
+    /// <summary>One step towards a purchase: close a menu in the way, go to the lot or open the tab, then buy.</summary>
+    private bool GoBuy(Purchase p, double income)
     {
-        var s = State;
-        var cards = Game.managerUpgradeButtonArray;
-        for (int k = 0; k < cards.Length; k++)
+        if (p.Place.OnStreet)
         {
-            if (s.managerCardHasKillSwitchList[k])
-                continue;
-            var card = cards[k];
-            int store = s.currentManagerStoreNumberList[k];
-            double factor = s.currentManagerUpgradeRateArray[k];
-            double own = store < s.fillTimes.Length ? Amounts.Of(s.awardAmounts[store], s.awardAmountTiers[store]) / s.fillTimes[store] : 0;
-            double gain = s.currentManagerUpgradeEffectType[k] switch
-            {
-                ManagerCardEffects.AutoCollect => own * (tapping ? ActiveHireWorth : 1),
-                ManagerCardEffects.PriceCut => s.buildingHasBeenPurchased[store] ? 0 : own,
-                _ when store == ManagerCardEffects.AllStores => income * (factor - 1),
-                _ => StoreIncome(store, tapping) * (factor - 1),
-            };
-            if (gain <= 0)
-                continue;
-            offers.Add(new Purchase("manager", store, Amounts.Of(s.currentManagerPriceList[k], s.currentManagerPriceTierList[k]), gain, () =>
-            {
-                Game.TouchManagerCard(card);
-                ManagersHired++;
-            }));
-        }
-    }
-
-    /// <summary>Each shown store's row, priced at one raise and at the next milestone (the toggle pressed round to each).</summary>
-    private void AddLedgerRows(List<Purchase> offers, bool tapping)
-    {
-        var s = State;
-        var rows = Game.ledgerUpgradeButtonArray;
-        foreach (int rate in LedgerRates)
-        {
-            SelectRate(rate);
-            for (int n = 0; n < rows.Length; n++)
-            {
-                if (!Game.StoreIsShown(n))
-                    continue;
-                var row = rows[n];
-                row.UpdatePriceAndText();
-                int count = row.numberOfUpgradesBeingPurchased;
-                double perRaise = Amounts.Of(s.baseAwardAmounts[n], s.baseAwardAmountTiers[n]) / s.fillTimes[n];
-                double gain = count * perRaise + (ReachesMilestone(row, count) ? MilestoneWorth * StoreIncome(n, true) : 0);
-                if (!tapping && !s.hasAutoCollect[n])
-                    gain = 0;
-                if (gain <= 0)
-                    continue;
-                float price = row.localPrice;
-                int priceTier = row.localPriceTier;
-                offers.Add(new Purchase("raise", n, Amounts.Of(price, priceTier), gain, () =>
-                {
-                    SelectRate(rate);
-                    row.UpdatePriceAndText();
-                    if (PurchaseRules.CanAfford(row.localPrice, row.localPriceTier, State.playerCash, State.playerCashTier))
-                        Game.TouchLedgerUpgrades(row, row.numberOfUpgradesBeingPurchased);
-                }));
-            }
-        }
-    }
-
-    private bool ReachesMilestone(Ovanti.Progression.Ledger.QorButtonLedger row, int count)
-    {
-        int bought = State.numOfUpgradesPurchased[row.buttonStoreNumber];
-        foreach (int t in row.upgradeIncrementReciprocals)
-            if (bought < t && bought + count >= t)
+            if (CloseOpenTab())
                 return true;
+            if (Host.Lot != p.Place.Lot)
+                return MoveTowards(p.Place.Lot);
+            if (Host.CameraMoving)
+                return WaitBriefly();
+        }
+        else if (!Game.uiTabTogglesArray[p.Place.Tab].IsOn)
+        {
+            if (CloseOpenTab())
+                return true;
+            var tab = Game.uiTabTogglesArray[p.Place.Tab];
+            if (!tab.interactable || !tab.SceneObject.ActiveInHierarchy)
+                return false;
+            return PressControl(tab.SceneObject);
+        }
+        long before = PurchasesMade();
+        p.Buy();
+        Wait(Reaction() + (p.Place.OnStreet ? 0 : FindInMenuSeconds));
+        if (PurchasesMade() > before)
+            Log.Purchases.Add(new PurchaseRecord(Host.Seconds, PlaySeconds, p.Kind, p.Store, p.Cost, income, Income()));
+        else
+            refused[(p.Kind, p.Store)] = Host.Seconds + RefusedSeconds;
+        return true;
+    }
+
+    /// <summary>An offer bought where the player is now: in the open tab, or on the lot on screen with no tab open.</summary>
+    private bool AtHand(Purchase p)
+    {
+        bool anyTabOpen = Game.uiTabTogglesArray.Any(t => t.IsOn);
+        return p.Place.OnStreet ? !anyTabOpen && p.Place.Lot == Host.Lot : Game.uiTabTogglesArray[p.Place.Tab].IsOn;
+    }
+
+    /// <summary>What the state counts of purchases: stores, raises, manager cards (a price far below the cash leaves the cash's float unchanged).</summary>
+    private long PurchasesMade() => State.numberOfStoresCurrentlyOwned + (long)State.raisesGiven + State.numberOfManagerCardsPurchased;
+
+    /// <summary>One step of tapping: to the best store left to the finger, and a tap on it when its bar is idle.</summary>
+    private bool TapStep()
+    {
+        var view = StreetView.Of(State);
+        int best = -1;
+        double bestRate = 0;
+        for (int n = 0; n < view.Awards.Length; n++)
+        {
+            if (!view.Owned[n] || view.Managed[n] || !Game.StoreIsShown(n) || Game.currentlyConstructingBuilding[n])
+                continue;
+            double rate = view.Awards[n] / (view.Fills[n] + StreetView.TapGapSeconds);
+            if (rate > bestRate && (n == Host.Lot || State.swipingIsUnlocked))
+                (best, bestRate) = (n, rate);
+        }
+        if (best < 0)
+            return false;
+        if (CloseOpenTab())
+            return true;
+        if (Host.Lot != best)
+            return MoveTowards(best);
+        if (Host.CameraMoving)
+            return WaitBriefly();
+        var store = Game.storeTypes[best];
+        if (store.barMoving)
+        {
+            Wait(Math.Clamp(store.timeLeft, 0, State.fillTimes[best]) + Reaction());
+            return true;
+        }
+        return TapStoreNow(best);
+    }
+
+    private bool MoveTowards(int lot) => PressKeyOnce(lot > Host.Lot ? Key.Right : Key.Left);
+
+    private bool WaitBriefly()
+    {
+        Wait(0.1);
+        return true;
+    }
+
+    /// <summary>Closes the tab that is open, if any, with a tap on it.</summary>
+    public bool CloseOpenTab()
+    {
+        for (int t = 0; t < Game.TabCount; t++)
+            if (Game.uiTabTogglesArray[t].IsOn && Game.uiTabTogglesArray[t] is { interactable: true } tab)
+                return PressControl(tab.SceneObject);
         return false;
     }
 
-    /// <summary>Presses the buy-rate toggle until it shows the rate.</summary>
-    private void SelectRate(int rate)
+    /// <summary>A tap on the middle of a control; the player is busy for a reaction time after it.</summary>
+    public bool PressControl(SceneObject control)
+    {
+        Host.Press(control);
+        Wait(Reaction());
+        return true;
+    }
+
+    public bool PressKeyOnce(Key key)
+    {
+        Host.PressKey(key);
+        Wait(Reaction());
+        return true;
+    }
+
+    /// <summary>A tap on a store's front, where the camera shows it.</summary>
+    public bool TapStoreNow(int store)
+    {
+        if (Host.Lot != store)
+            return MoveTowards(store);
+        var p = Game.storeTypes[store].SceneObject.Position;
+        Host.TapWorld(new Vector2(p.X, p.Y + 1f));
+        Wait(Reaction());
+        return true;
+    }
+
+    /// <summary>A tap on a lot's FOR SALE sign (after going to its lot).</summary>
+    public void TapSign(SignScript sign)
+    {
+        var p = sign.SceneObject.Position;
+        Host.TapWorld(new Vector2(p.X, p.Y + 2.5f));
+    }
+
+    /// <summary>Goes to the lot and taps its sign once the cash pays for it; false while it does not.</summary>
+    public bool TapSignIfAffordable(int store)
+    {
+        var s = State;
+        if (!PurchaseRules.CanAfford(s.buildingCosts[store], s.buildingCostTiers[store], s.playerCash, s.playerCashTier))
+            return false;
+        if (Host.Lot != store)
+            return MoveTowards(store);
+        if (Host.CameraMoving)
+            return WaitBriefly();
+        TapSign(Game.forSaleSigns[store]);
+        Wait(Reaction());
+        return true;
+    }
+
+    /// <summary>In the open ledger: the buy-rate toggle pressed round to the rate, then the row's press if it is enabled.</summary>
+    public void BuyRaises(QorButtonLedger row, int rate)
     {
         for (int i = 0; i < LedgerPrices.RateCount && State.currentBuyRateSelected != rate; i++)
             Game.TouchBuyRateToggle();
+        row.UpdatePriceAndText();
+        if (!row.buttonIsDisabled && PurchaseRules.CanAfford(row.localPrice, row.localPriceTier, State.playerCash, State.playerCashTier))
+            Game.TouchLedgerUpgrades(row, row.numberOfUpgradesBeingPurchased);
     }
+
+    /// <summary>In the open upgrades menu: to the staff page if the status page shows, then the card's press if it is enabled.</summary>
+    public void HireManager(QorButtonManager card)
+    {
+        if (Ui.Tutorial.TutorialListener.staticTutorialListenerScript?.upgradeTypeToggle is { currentlyOnHousePage: true } page)
+            Host.Press(page.SceneObject);
+        if (!card.buttonIsDisabled)
+            Game.TouchManagerCard(card);
+    }
+
+    /// <summary>The player is busy for this many seconds.</summary>
+    public void Wait(double seconds) => busyUntil = Math.Max(busyUntil, Host.Seconds + seconds);
+
+    private double Reaction() => reaction * (1 + ReactionJitter * (2 * chance.NextDouble() - 1));
 }

@@ -1,21 +1,25 @@
+using System.Diagnostics;
 using System.Globalization;
 
 namespace Ovanti.Tools.Simulation;
 
 /// <summary>
-/// <c>simulate --hours H --strategy active|casual|idle --seed N --out DIR</c>: plays the bot, shows a
-/// progress bar, writes DIR/pacing.csv, DIR/pacing.png and DIR/summary.md, and prints the summary.
-/// Exits with 1 when a judged target fails.
+/// <c>simulate --hours H --strategy active|casual|idle|all --seeds A-B (or --seed N) --out DIR</c>.
+/// One run plays in this process, shows a progress bar and writes DIR/pacing.csv, purchases.csv,
+/// pacing.png, summary.md and result.json. Several runs (seeds, players) play in child processes of
+/// this tool, a few at a time, each into DIR/PLAYER/seed-N; then DIR/PLAYER/summary.md gives each
+/// target per seed with the spread, DIR/PLAYER/pacing.png every seed's curves, DIR/players.png the
+/// players side by side, and DIR/summary.md all of it. Exits with 1 when a judged target fails.
 /// </summary>
 public static class SimulateCommand
 {
-    public const string Usage = "       Ovanti.Tools simulate [--hours H] [--strategy active|casual|idle] [--seed N] [--out DIR]";
+    public const string Usage = "       Ovanti.Tools simulate [--hours H] [--strategy active|casual|idle|all] [--seed N | --seeds A-B] [--out DIR]";
 
     public static int Run(string[] options, TextWriter output)
     {
         double hours = 8;
-        var strategy = Strategy.Active;
-        int seed = 1;
+        var strategies = new List<Strategy> { Strategy.Active };
+        var seeds = new List<int> { 1 };
         string outDir = "simulation";
         if (options.Length % 2 != 0)
             return -1;
@@ -25,23 +29,102 @@ public static class SimulateCommand
             switch (options[i])
             {
                 case "--hours": hours = double.Parse(value, CultureInfo.InvariantCulture); break;
-                case "--seed": seed = int.Parse(value, CultureInfo.InvariantCulture); break;
+                case "--seed": seeds = [int.Parse(value, CultureInfo.InvariantCulture)]; break;
+                case "--seeds" when SeedRange(value) is { } range: seeds = range; break;
                 case "--out": outDir = value; break;
-                case "--strategy" when Enum.TryParse(value, ignoreCase: true, out strategy): break;
+                case "--strategy" when value == "all": strategies = [.. Enum.GetValues<Strategy>()]; break;
+                case "--strategy" when Enum.TryParse(value, ignoreCase: true, out Strategy one): strategies = [one]; break;
                 default: return -1;
             }
         }
+        Directory.CreateDirectory(outDir);
+        if (strategies.Count == 1 && seeds.Count == 1)
+            return RunOne(strategies[0], seeds[0], hours, outDir, output);
+        return RunMany(strategies, seeds, hours, outDir, output);
+    }
+
+    /// <summary>"3" or "1-5".</summary>
+    public static List<int>? SeedRange(string text)
+    {
+        var parts = text.Split('-');
+        if (parts.Length is < 1 or > 2 || !parts.All(p => int.TryParse(p, CultureInfo.InvariantCulture, out _)))
+            return null;
+        int from = int.Parse(parts[0], CultureInfo.InvariantCulture), to = int.Parse(parts[^1], CultureInfo.InvariantCulture);
+        return to < from ? null : [.. Enumerable.Range(from, to - from + 1)];
+    }
+
+    private static int RunOne(Strategy strategy, int seed, double hours, string outDir, TextWriter output)
+    {
         var run = new PacingRun(strategy, seed).Play(hours, ProgressBar(output));
         output.WriteLine();
-        Directory.CreateDirectory(outDir);
         PacingText.WriteCsv(run, Path.Combine(outDir, "pacing.csv"));
-        PacingPlot.Write(run, Path.Combine(outDir, "pacing.png"));
+        PacingText.WritePurchasesCsv(run, Path.Combine(outDir, "purchases.csv"));
+        PacingPlot.WritePlayer($"Ovanti pacing: {Name(strategy)} player, seed {seed}", [(seed, PacingPlot.Read(Path.Combine(outDir, "pacing.csv")))],
+            Path.Combine(outDir, "pacing.png"));
         string summary = PacingText.Summary(run);
         File.WriteAllText(Path.Combine(outDir, "summary.md"), summary);
+        var result = RunResult.Of(run);
+        result.Write(Path.Combine(outDir, "result.json"));
         output.Write(summary);
-        output.WriteLine($"wrote {Path.Combine(outDir, "pacing.csv")}, pacing.png and summary.md");
-        return PacingTargets.Judge(run).Any(v => v.Passed == false) ? 1 : 0;
+        output.WriteLine($"wrote {Path.Combine(outDir, "pacing.csv")}, purchases.csv, pacing.png, summary.md and result.json");
+        return result.Verdicts.Any(v => v.Passed == false) ? 1 : 0;
     }
+
+    private static int RunMany(List<Strategy> strategies, List<int> seeds, double hours, string outDir, TextWriter output)
+    {
+        var jobs = strategies.SelectMany(s => seeds.Select(seed => (strategy: s, seed, dir: Path.Combine(outDir, Name(s), $"seed-{seed}")))).ToList();
+        int parallel = Math.Max(1, Math.Min(jobs.Count, Environment.ProcessorCount / 2));
+        output.WriteLine($"{jobs.Count} runs of {hours} hours, {parallel} at a time");
+        var watch = Stopwatch.StartNew();
+        Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = parallel }, job =>
+        {
+            Directory.CreateDirectory(job.dir);
+            RunChild(job.strategy, job.seed, hours, job.dir);
+            lock (output)
+                output.WriteLine($"  {Name(job.strategy)} seed {job.seed} done after {watch.Elapsed.TotalSeconds:0} s");
+        });
+        var all = new System.Text.StringBuilder();
+        var players = new List<(string, List<PacingPlot.Row>)>();
+        bool failed = false;
+        foreach (var strategy in strategies)
+        {
+            string dir = Path.Combine(outDir, Name(strategy));
+            var results = seeds.Select(seed => RunResult.Read(Path.Combine(dir, $"seed-{seed}", "result.json"))).ToList();
+            failed |= results.Any(r => r.Verdicts.Any(v => v.Passed == false));
+            string summary = SeedSummary.Write(results);
+            File.WriteAllText(Path.Combine(dir, "summary.md"), summary);
+            all.AppendLine($"## The {Name(strategy)} player").AppendLine().Append(summary).AppendLine();
+            var rows = seeds.Select(seed => (seed, PacingPlot.Read(Path.Combine(dir, $"seed-{seed}", "pacing.csv")))).ToList();
+            PacingPlot.WritePlayer($"Ovanti pacing: {Name(strategy)} player, seeds {seeds[0]}-{seeds[^1]}, {hours:0} hours", rows, Path.Combine(dir, "pacing.png"));
+            players.Add((Name(strategy), rows[0].Item2));
+        }
+        if (strategies.Count > 1)
+            PacingPlot.WriteStrategies($"Ovanti pacing: the players' income, seed {seeds[0]}, {hours:0} hours", players, Path.Combine(outDir, "players.png"));
+        File.WriteAllText(Path.Combine(outDir, "summary.md"), all.ToString());
+        output.Write(all.ToString());
+        output.WriteLine($"wrote {Path.Combine(outDir, "summary.md")}, each player's summary.md and pacing.png, and every run's CSVs, in {watch.Elapsed.TotalSeconds:0} s");
+        return failed ? 1 : 0;
+    }
+
+    /// <summary>One run in a child process of this very tool, so that runs play side by side (the game keeps one instance per process).</summary>
+    private static void RunChild(Strategy strategy, int seed, double hours, string dir)
+    {
+        string self = Environment.ProcessPath!;
+        var start = new ProcessStartInfo(self) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (Path.GetFileNameWithoutExtension(self) == "dotnet")
+            start.ArgumentList.Add(typeof(SimulateCommand).Assembly.Location);
+        foreach (var a in new[] { "simulate", "--hours", hours.ToString(CultureInfo.InvariantCulture), "--strategy", Name(strategy), "--seed", seed.ToString(CultureInfo.InvariantCulture), "--out", dir })
+            start.ArgumentList.Add(a);
+        using var child = Process.Start(start)!;
+        var discarded = child.StandardOutput.ReadToEndAsync();
+        string errors = child.StandardError.ReadToEnd();
+        child.WaitForExit();
+        discarded.Wait();
+        if (!File.Exists(Path.Combine(dir, "result.json")))
+            throw new InvalidOperationException($"the {Name(strategy)} run of seed {seed} ended without a result: {errors}");
+    }
+
+    private static string Name(Strategy s) => s.ToString().ToLowerInvariant();
 
     /// <summary>A bar of forty cells redrawn in place on the console's line.</summary>
     private static Action<double> ProgressBar(TextWriter output)

@@ -140,8 +140,8 @@ public static class FlyingObjectRules
         return amount >= 1000 ? (amount / 1000, cashPerSecondTier + 1) : (amount, cashPerSecondTier);
     }
 
-    /// <summary>Half the width of the widest green amount ("+$888.88 Qa"), in flying-object units.</summary>
-    public const float GreenTextHalfWidth = 190f;
+    /// <summary>Half the width of the widest green amount (the Persian "+888.88" with a long tier word and the rial), in flying-object units.</summary>
+    public const float GreenTextHalfWidth = 240f;
 
     /// <summary>How far the green amount rises, and half its height, in flying-object units.</summary>
     public const float GreenTextRise = 150f;

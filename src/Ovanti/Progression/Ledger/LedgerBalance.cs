@@ -7,10 +7,12 @@ namespace Ovanti.Progression.Ledger;
 /// pass changes constants, not 594 entries:
 /// <list type="bullet">
 /// <item>thresholds: every row has <see cref="MilestonesPerRow"/> of them; the first falls at
-/// <see cref="FirstThreshold"/> raises, threshold k ≥ 1 at k × <see cref="ThresholdStep"/>
-/// (10, 50, 100, 150, ..., 2650); with every raise 7% dearer than the one before, each milestone costs
-/// about thirty times the last, which spreads the 594 over weeks of play rather than hours; the last
-/// one is the row's final milestone;</item>
+/// <see cref="FirstThreshold"/> raises, and threshold k ≥ 1 is <see cref="FirstStep"/> +
+/// <see cref="StepGrowth"/> × k raises after the one before (10, 31, 53, 76, ..., 2541): with every raise
+/// 7 % dearer than the one before, an early milestone costs about four times the last, so a new store's
+/// doublings come every few minutes, and a late one about a hundred and fifty times, which keeps the
+/// last of the 594 as dear as a fixed step of 50 would (10^78 times a row's first raise); the last
+/// threshold is the row's final milestone;</item>
 /// <item>bar rates: segment k fills the bar by 1 ÷ (its number of raises) per raise, so it runs from
 /// 0 towards 1 and empties at its threshold;</item>
 /// <item>milestones (entry k, earned at threshold k): the first <see cref="SpeedMilestonesPerRow"/>
@@ -33,7 +35,8 @@ public static class LedgerBalance
     public const int MilestonesPerRow = TotalMilestones / StoreCount;
 
     public const int FirstThreshold = 10;
-    public const int ThresholdStep = 50;
+    public const int FirstStep = 20;
+    public const int StepGrowth = 1;
 
     /// <summary>Milestones per round of the five circles: five fill them, the sixth empties them.</summary>
     public const int MilestonesPerCircleRound = 6;
@@ -54,7 +57,7 @@ public static class LedgerBalance
         var r = new int[MilestonesPerRow];
         r[0] = FirstThreshold;
         for (int k = 1; k < r.Length; k++)
-            r[k] = k * ThresholdStep;
+            r[k] = r[k - 1] + FirstStep + StepGrowth * k;
         return r;
     }
 

@@ -24,15 +24,17 @@ namespace Ovanti.Progression.Managers;
 /// one before it, starting at 2, so only hires get the yellow face;</item>
 /// <item>prices are rounded to <see cref="PriceSignificantDigits"/> significant digits.</item>
 /// </list>
-/// With these constants a store gains a card every two decades of price and an all-stores card comes every
-/// six, so the column holds five or six cards per decade and the 509th manager of a run costs about 10^95:
-/// the cards stay a long-term goal instead of multiplying the payouts faster than the stores grow.
+/// With these constants a store gains a card every three decades of price (×3 or ×2, about a sixth of a
+/// decade of payout per decade of price) and an all-stores card comes every six, so the column holds about
+/// four cards per decade and the 509th manager of a run costs about 10^140: the cards stay a long-term goal
+/// instead of multiplying the payouts faster than the stores grow. (Every 100× instead of 1000× made the
+/// cards, with the homes' profit speed, compound into the end of the game within a day's play.)
 /// </summary>
 public static class ManagerBalance
 {
     public const double FirstManagerPrice = 150;
     public const double HirePriceOverStoreCost = 10;
-    public const double ProfitPriceGrowth = 100;
+    public const double ProfitPriceGrowth = 1000;
     public const float OddProfitFactor = 3;
     public const float EvenProfitFactor = 2;
     public const double FirstAllStoresPrice = 1e5;

@@ -11,8 +11,10 @@ namespace Ovanti.Progression.StatusCards;
 /// on its own multiplies every store's.
 /// <list type="bullet">
 /// <item>price: card k costs <see cref="FirstPrice"/> × <see cref="PriceGrowth"/>^k status, to
-/// <see cref="PriceSignificantDigits"/> significant digits: a first home's 100 to 250 status buys most
-/// of the starting column, and the last card costs about 10^25, what the Mansion's purchases give;</item>
+/// <see cref="PriceSignificantDigits"/> significant digits: a first home's 100 to 250 status buys the
+/// first three or four cards, and each decade of status about two more, while a decade of status takes
+/// two decades of lifetime earnings (status grows with their square root), so the cards never multiply the
+/// payouts as fast as the homes' price tiers climb; the last card, at about 10^103, stays out of reach;</item>
 /// <item>profit: × <see cref="StoreProfitFactor"/> for one store, × <see cref="AllStoresProfitFactor"/> for all;</item>
 /// <item>price cut: the factor is the share taken off, <see cref="PriceCutShownPercent"/> (a thousandfold cut);</item>
 /// <item>ledger upgrades: <see cref="FirstLedgerRaises"/> raises, <see cref="LedgerRaisesStep"/> more every
@@ -26,7 +28,7 @@ public static class StatusCardBalance
     public const int CardCount = StartingCards + UpcomingEntries;
 
     public const double FirstPrice = 10;
-    public const double PriceGrowth = 1.3;
+    public const double PriceGrowth = 3;
     public const int PriceSignificantDigits = 3;
     public const float StoreProfitFactor = 3;
     public const float AllStoresProfitFactor = 2;

@@ -24,12 +24,13 @@ public sealed partial class ButtonManager
     /// <summary>The settings feature's words in the build's language.</summary>
     public SettingsTexts SettingsWords { get; set; } = SettingsTexts.English;
 
-    /// <summary>The income line's switch and the line itself as the settings say; run once the interface is built.</summary>
+    /// <summary>The income line's switch, the line itself and the interface scale's row as the settings say; run once the interface is built.</summary>
     public void ShowInterfacePreferences()
     {
         if (!interfacePreferences.incomeLineShown)
             incomeLineSwitch?.ShowOff();
         GameScript.ShowIncomeLine(interfacePreferences.incomeLineShown);
+        WriteInterfaceScale();
     }
 
     public void BTN_IncomeLine(QorButtonSettings btnIncome)

@@ -76,7 +76,7 @@ public sealed partial class Localizer
         MirrorAcross(view.boardNameTexts, view.boardScoreTexts);
     }
 
-    /// <summary>The switch rows of the settings menu, read from the right.</summary>
+    /// <summary>The switch rows and the interface scale's row of the settings menu, read from the right (the larger button at the far left).</summary>
     private static void MirrorSettingsRows(Game game, ButtonManager buttons)
     {
         Label?[] names = [game.settingsLabelTexts[1], game.settingsLabelTexts[2], game.settingsLabelTexts[3], buttons.incomeLineNameText];
@@ -90,6 +90,11 @@ public sealed partial class Localizer
             if (face.SceneObject.GetComponent<RectTransform>() is { } rt)
                 Flip(rt);
         }
+        foreach (var rt in buttons.interfaceScaleRow)
+            if (rt is not null)
+                Flip(rt);
+        if (buttons.interfaceScaleText?.RectTransform is { } scale)
+            Flip(scale);
     }
 
     private static void Flip(RectTransform rt) => rt.anchoredPosition = rt.anchoredPosition with { X = -rt.anchoredPosition.X };

@@ -5,7 +5,7 @@ namespace Ovanti.Ui.Settings;
 
 /// <summary>
 /// The buttons of the settings feature: the settings button, the menu's and the credits' buttons, the
-/// player menu's look and leaderboard buttons and the leaderboard view's close. Never disabled; the
+/// interface scale's steps, the player menu's look and leaderboard buttons and the leaderboard view's close. Never disabled; the
 /// handler each calls plays its own sound.
 /// </summary>
 public sealed class QorButtonSettingsMenu : QorButton
@@ -57,6 +57,12 @@ public sealed class QorButtonSettingsMenu : QorButton
                 break;
             case SettingsButtonAction.CloseLeaderboards:
                 buttons.BTN_CloseLeaderboardView();
+                break;
+            case SettingsButtonAction.InterfaceSmaller:
+                buttons.BTN_InterfaceScale(-1);
+                break;
+            case SettingsButtonAction.InterfaceLarger:
+                buttons.BTN_InterfaceScale(1);
                 break;
         }
     }

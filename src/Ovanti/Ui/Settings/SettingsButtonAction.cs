@@ -11,4 +11,6 @@ public enum SettingsButtonAction
     PlayerRace,
     Leaderboard,
     CloseLeaderboards,
+    InterfaceSmaller,
+    InterfaceLarger,
 }

@@ -29,6 +29,11 @@ internal static class SettingsMenuBuilder
     public const float NameX = -120;
     public const float SwitchX = 250;
 
+    /// <summary>The interface scale's row under the switches: its picture, the smaller button, the percentage, the larger button.</summary>
+    public const float ScaleRowY = -230;
+    public static readonly float[] ScaleRowX = [-290, 110, 250, 370];
+    public static readonly Vector2 StepButtonSize = new(100, 104);
+
     public static readonly Color TextColor = PopUpsBuilder.TextColor;
 
     public static void Build(Engine engine, Game game, ButtonManager buttons, OutsideServices services)
@@ -77,8 +82,21 @@ internal static class SettingsMenuBuilder
                 buttons.incomeLineSwitch = button;
             }
         }
-        labels[4] = WideButton(engine, panel, "Credits Button", "button-green", new Vector2(0, -290), WideButtonSize, SettingsButtonAction.OpenCredits);
-        labels[5] = PopUpsBuilder.Text(engine, panel, "Version", new Vector2(0, -470), new Vector2(700, 70), GameFonts.Word, 34, TextColor);
+        BuildScaleRow(engine, panel, buttons);
+        labels[4] = WideButton(engine, panel, "Credits Button", "button-green", new Vector2(0, -370), WideButtonSize, SettingsButtonAction.OpenCredits);
+        labels[5] = PopUpsBuilder.Text(engine, panel, "Version", new Vector2(0, -490), new Vector2(700, 70), GameFonts.Word, 34, TextColor);
+    }
+
+    private static void BuildScaleRow(Engine engine, SceneObject panel, ButtonManager buttons)
+    {
+        var picture = Image(engine, "Interface Scale Picture", panel, "icon-interface-scale", new Vector2(0.5f, 0.5f), new Vector2(ScaleRowX[0], ScaleRowY), new Vector2(140, 120));
+        picture.raycastTarget = false;
+        var smaller = RoundButton(engine, panel, "Interface Smaller", "button-scale-minus", new Vector2(ScaleRowX[1], ScaleRowY), StepButtonSize, SettingsButtonAction.InterfaceSmaller);
+        buttons.interfaceScaleText = PopUpsBuilder.Text(engine, panel, "Interface Scale", new Vector2(ScaleRowX[2], ScaleRowY), new Vector2(140, 80), GameFonts.Number, 44, TextColor);
+        var larger = RoundButton(engine, panel, "Interface Larger", "button-scale-plus", new Vector2(ScaleRowX[3], ScaleRowY), StepButtonSize, SettingsButtonAction.InterfaceLarger);
+        buttons.interfaceScaleRow[0] = picture.RectTransform;
+        buttons.interfaceScaleRow[1] = smaller.SceneObject.GetComponent<RectTransform>();
+        buttons.interfaceScaleRow[2] = larger.SceneObject.GetComponent<RectTransform>();
     }
 
     private static void BuildCredits(Engine engine, SceneObject canvas, ButtonManager buttons)

@@ -116,11 +116,11 @@ public sealed partial class Game
     /// <summary>A step on screen or on its way keeps the welcome-back pop-up waiting.</summary>
     partial void TutorialHoldsScreen(ref bool holds) => holds = Tutorial.HoldsScreen;
 
-    /// <summary>A tutorial step with its next button, the load-game choice, or a gems' pop-up holds the tab keys back.</summary>
-    partial void FeaturePopUpShowing(ref bool showing) => showing = Tutorial.HoldsKeys || GemPopUpShowing;
+    /// <summary>A tutorial step with its next button, the load-game choice, a gems' pop-up or the realtor's office holds the tab keys back.</summary>
+    partial void FeaturePopUpShowing(ref bool showing) => showing = Tutorial.HoldsKeys || GemPopUpShowing || RealtorShowing;
 
-    /// <summary>Escape never skips a tutorial step: while one holds the screen, Escape is taken and does nothing; else it closes a gems' pop-up.</summary>
-    partial void ClosePopUpOnEscape(ref bool closed) => closed = Tutorial.HoldsKeys || CloseGemPopUpOnEscape();
+    /// <summary>Escape never skips a tutorial step: while one holds the screen, Escape is taken and does nothing; else it closes a gems' pop-up or the realtor's checkout or office.</summary>
+    partial void ClosePopUpOnEscape(ref bool closed) => closed = Tutorial.HoldsKeys || CloseGemPopUpOnEscape() || CloseRealtorOnEscape();
 
     /// <summary>The flying objects start at once, with no wait (the flying objects feature).</summary>
     partial void StartFlyingObjectsAtOnce();

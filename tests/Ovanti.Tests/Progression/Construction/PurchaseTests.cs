@@ -88,7 +88,7 @@ public sealed class PurchaseTests : IDisposable
         host.StepSeconds(0.5f);
         Assert.True(Store(1).SceneObject.ActiveSelf);
         Assert.True(Store(1).myInterior!.ActiveSelf);
-        Assert.Equal("$21.00", Store(1).awardAmountText!.text);
+        Assert.Equal($"${StoreBalance.Award(1):0.00}", Store(1).awardAmountText!.text);
         Assert.True(cloud.ActiveSelf);
         host.TapStore(1);
         Assert.False(Store(1).barMoving);
@@ -99,7 +99,7 @@ public sealed class PurchaseTests : IDisposable
         host.TapStore(1);
         Assert.True(Store(1).barMoving);
         host.StepSeconds(3.1f);
-        Assert.Equal(61, s.playerCash, 3);
+        Assert.Equal(40 + StoreBalance.Award(1), s.playerCash, 3);
     }
 
     [Fact]
@@ -222,7 +222,7 @@ public sealed class PurchaseTests : IDisposable
         Assert.True(Store(1).myManagerStar!.ActiveSelf);
         Assert.True(host.State.cashPerSecond > 0);
         host.StepSeconds(3.1f);
-        Assert.Equal(21, host.State.playerCash, 3);
+        Assert.Equal(StoreBalance.Award(1), host.State.playerCash, 3);
     }
 
     [Fact]

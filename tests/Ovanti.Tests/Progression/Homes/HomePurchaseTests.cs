@@ -136,6 +136,38 @@ public sealed class HomePurchaseTests : IDisposable
     }
 
     [Fact]
+    public void Escape_closes_the_checkout_then_the_office_and_the_tab_keys_wait_while_the_office_is_open()
+    {
+        var player = host.Game.uiTabTogglesArray[Game.PlayerTab];
+        player.IsOn = true;
+        host.Step(30);
+        Buttons.BTN_Open_Prestige(host.Game.prestigeButton!);
+        host.Engine.Keyboard.PressKey(Ovanti.Platform.Key.Escape);
+        host.StepSeconds(2);
+        Assert.True(Buttons.prestigeBrowserPopUp!.ActiveSelf);
+        var button = Buttons.prestigePurchaseBtnScript!;
+        button.TouchDown();
+        button.TouchLiftUp();
+        Assert.True(Buttons.finalPrestigePopUp!.ActiveSelf);
+
+        host.Engine.Keyboard.PressKey(Ovanti.Platform.Key.Digit1);
+        host.Step(5);
+        Assert.True(player.IsOn);
+        host.Engine.Keyboard.PressKey(Ovanti.Platform.Key.Escape);
+        host.Step(5);
+        Assert.False(Buttons.finalPrestigePopUp.ActiveSelf);
+        Assert.False(button.playerAtCheckout);
+        Assert.True(Buttons.prestigeBrowserPopUp.ActiveSelf);
+
+        host.Engine.Keyboard.PressKey(Ovanti.Platform.Key.Escape);
+        host.Step(5);
+        Assert.False(Buttons.prestigeMenuCanvas!.ActiveSelf);
+        Assert.False(Buttons.prestigeMenuOpen);
+        Assert.True(player.IsOn);
+        Assert.Equal(host.State.numberOfStoresCurrentlyOwned, host.State.buildingHasBeenPurchased.Count(b => b));
+    }
+
+    [Fact]
     public void On_air_the_new_streets_payouts_carry_the_radios_multiplier_too()
     {
         var s = host.State;

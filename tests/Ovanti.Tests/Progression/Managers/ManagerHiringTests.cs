@@ -1,3 +1,4 @@
+using Ovanti.Core;
 using Ovanti.Progression.Managers;
 
 namespace Ovanti.Tests.Progression.Managers;
@@ -62,10 +63,11 @@ public sealed class ManagerHiringTests : IDisposable
         var refill = ManagerCardLists.Of(s).EntryAt(ManagerColumn.LastSlot);
         Assert.Equal(ManagerBalance.UpcomingEntry(0), refill);
         Assert.EndsWith(".", s.currentManagerNamesList[ManagerColumn.LastSlot]);
-        Assert.Equal(1, s.cashPerSecond, 3);
+        Assert.Equal(StoreBalance.Award(0) / StoreBalance.FillTime(0), s.cashPerSecond, 3);
 
         host.StepSeconds(10);
-        Assert.InRange(s.playerCash, 50 + 8, 50 + 10);
+        float award = (float)StoreBalance.Award(0);
+        Assert.InRange(s.playerCash, 50 + 8 * award, 50 + 10 * award);
         Assert.True(host.Game.storeTypes[0].barMoving);
     }
 
@@ -102,7 +104,7 @@ public sealed class ManagerHiringTests : IDisposable
         Assert.False(host.Game.currentlyConstructingBuilding[1]);
         Assert.True(host.Game.storeTypes[1].barMoving);
         Assert.True(host.Game.storeTypes[1].myManagerStar!.ActiveInHierarchy);
-        Assert.Equal(7, s.cashPerSecond, 3);
+        Assert.Equal(StoreBalance.Award(1) / StoreBalance.FillTime(1), s.cashPerSecond, 3);
         float cash = s.playerCash;
         host.StepSeconds(s.fillTimes[1] + 0.1f);
         Assert.Equal(cash + s.awardAmounts[1], s.playerCash, 3);
@@ -156,6 +158,7 @@ public sealed class ManagerHiringTests : IDisposable
         Assert.True(host.Game.storeTypes[0].myManagerStar!.ActiveInHierarchy);
         float cash = s.playerCash;
         host.StepSeconds(5);
-        Assert.InRange(s.playerCash, cash + 4, cash + 5);
+        float award = (float)StoreBalance.Award(0);
+        Assert.InRange(s.playerCash, cash + 4 * award, cash + 5 * award);
     }
 }

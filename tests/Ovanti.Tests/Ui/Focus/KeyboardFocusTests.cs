@@ -61,8 +61,9 @@ public sealed class KeyboardFocusTests
         using var host = MenuHost.Unlocked();
         host.OpenSettings();
         var round = TabRound(host);
-        Assert.Equal(6, round.Count);
+        Assert.Equal(8, round.Count);
         Assert.Contains("Close", round);
+        Assert.Contains("Interface Larger", round);
         Assert.Contains("Credits Button", round);
         Assert.DoesNotContain("Radio Button Face", round);
 

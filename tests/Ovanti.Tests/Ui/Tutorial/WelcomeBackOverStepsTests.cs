@@ -74,6 +74,9 @@ public sealed class WelcomeBackOverStepsTests
             d.tutorialSwipeHasOccured = false;
             d.playerCash = 0;
             d.playerCashTier = 0;
+            // A stand paying $1 a second cannot reach the swipe prompt's cash before the player leaves.
+            d.awardAmounts[0] = 1;
+            d.awardAmountTiers[0] = 0;
         }));
         host.StepUntilStreetReady();
         host.State.playerCash = 0;
