@@ -1,3 +1,4 @@
+using Ovanti.Platform.Services;
 using Ovanti.Ui.Settings;
 
 namespace Ovanti.Desktop;
@@ -5,7 +6,8 @@ namespace Ovanti.Desktop;
 /// <summary>
 /// Keeps the player's settings that the save record has no field for in the config folder
 /// ("interface.txt"), beside the window's; read at start (a missing, unreadable or oversized file
-/// gives the defaults) and written again after every change.
+/// gives the defaults, and anything but a plain file there is refused in one line) and written again
+/// after every change, through a new temporary file renamed into place, never through a link.
 /// </summary>
 public static class InterfacePreferencesFile
 {
@@ -26,11 +28,20 @@ public static class InterfacePreferencesFile
     {
         try
         {
-            var file = new FileInfo(path);
-            return file.Exists && file.Length <= MaxBytes ? InterfacePreferences.Parse(File.ReadAllText(path)) : new InterfacePreferences();
+            using var file = PlainFile.OpenRead(path);
+            if (file.Length > MaxBytes)
+                return new InterfacePreferences();
+            var bytes = new byte[file.Length];
+            file.ReadExactly(bytes);
+            return InterfacePreferences.Parse(System.Text.Encoding.UTF8.GetString(bytes));
+        }
+        catch (FileNotFoundException)
+        {
+            return new InterfacePreferences();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            Log.Warn($"interface settings not read: {e.Message}");
             return new InterfacePreferences();
         }
     }
@@ -39,11 +50,7 @@ public static class InterfacePreferencesFile
     {
         try
         {
-            Directory.CreateDirectory(folder);
-            string path = Path.Combine(folder, FileName);
-            string temporary = path + ".tmp";
-            File.WriteAllText(temporary, preferences.ToString());
-            File.Move(temporary, path, overwrite: true);
+            AtomicFile.Write(Path.Combine(folder, FileName), System.Text.Encoding.UTF8.GetBytes(preferences.ToString()));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -123,7 +123,7 @@ public sealed class Soak
         report.frames++;
         report.simulated += TimeSpan.FromSeconds(host.Engine.Time.DeltaTime);
         played += TimeSpan.FromSeconds(host.Engine.Time.DeltaTime);
-        if (report.problems.Count == 0 && host.InMainScene && progress.AfterFrame(host.DataCenter, played, report.simulated) is { } stall)
+        if (report.problems.Count == 0 && host.InMainScene && progress.AfterFrame(host.DataCenter, played) is { } stall)
         {
             // Noted before the probe tap, so that the probe's own frames look for no further stall.
             string where = $"at {report.simulated.TotalHours:F1} h: {stall}";
@@ -168,7 +168,8 @@ public sealed class Soak
     {
         var stores = host.Game.storeTypes;
         var owned = Enumerable.Range(0, stores.Length).Where(s => host.DataCenter.buildingHasBeenPurchased[s]).ToArray();
-        int lot = owned.Length > 0 && random.Next(10) < 7 ? owned[random.Next(owned.Length)] : random.Next(stores.Length);
+        int lot = SoakProgress.NextStoreAffordable(host.DataCenter) is int next && random.Next(2) == 0 ? next
+            : owned.Length > 0 && random.Next(10) < 7 ? owned[random.Next(owned.Length)] : random.Next(stores.Length);
         var store = stores[lot].SceneObject;
         var world = store.Position + new Vector3((float)(random.NextDouble() * 4 - 2), (float)(random.NextDouble() * 3), 0);
         var screen = host.Engine.MainCamera!.WorldToScreenPoint(world);

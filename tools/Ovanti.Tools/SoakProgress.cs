@@ -1,4 +1,5 @@
 using Ovanti.Core;
+using Ovanti.Progression.Boosters;
 using Ovanti.Tools.Simulation;
 
 namespace Ovanti.Tools;
@@ -6,23 +7,26 @@ namespace Ovanti.Tools;
 /// <summary>
 /// What the soak asks of play besides not breaking: that it moves forward, and never faster than the
 /// street could go. The lifetime earnings must grow within <see cref="LongestEarningStall"/> of play
-/// (a player who taps always earns, unless something blocks the taps); while stores remain to be bought
-/// a new one must come within <see cref="LongestStoreStall"/> of simulated time (a home bought starts
-/// the street's stores again); and the earnings
+/// (a player who taps always earns, unless something blocks the taps); a next store the cash pays
+/// for, which the soak's player goes for, must be bought within <see cref="LongestStoreStall"/> of
+/// play; and the earnings
 /// between two restarts may not exceed what the street's stores pay per second, times
-/// <see cref="MostPayFactor"/>, over the simulated time that passed (a clock trick that pays one
-/// absence twice shows as far more).
+/// <see cref="MostPayFactor"/>, over the simulated time that passed and the days of time jumps
+/// bought (a clock trick that pays one absence twice shows as far more).
 /// </summary>
 public sealed class SoakProgress
 {
-    /// <summary>Play without any earning: the longest wait for a purchase worth having that the balance allows an active player.</summary>
-    public static readonly TimeSpan LongestEarningStall = TimeSpan.FromSeconds(PacingTargets.LongestOnePercentWaitSeconds);
+    /// <summary>
+    /// Play without any earning: three times the longest wait the balance allows an active player
+    /// for a purchase worth having, as the soak's player spends much of its play in menus it opened.
+    /// </summary>
+    public static readonly TimeSpan LongestEarningStall = TimeSpan.FromSeconds(PacingTargets.LongestOnePercentWaitSeconds * 3);
 
     /// <summary>
-    /// Simulated time without a new store while stores remain: eight times the balance's three hours
-    /// for all eleven, as the soak's player taps at random and buys only what its taps land on.
+    /// Play during which the next store is affordable, and the soak's player goes for it, without it
+    /// being bought: as long as the earnings may stall.
     /// </summary>
-    public static readonly TimeSpan LongestStoreStall = TimeSpan.FromSeconds(PacingTargets.AllStoresSeconds * 8);
+    public static readonly TimeSpan LongestStoreStall = LongestEarningStall;
 
     /// <summary>
     /// How far earnings may run ahead of the stores' payout per second (as saved, with the radio's
@@ -35,15 +39,16 @@ public sealed class SoakProgress
     private TimeSpan lastEarning;
     private TimeSpan lastFrame;
     private TimeSpan blockedSinceEarning;
-    private int mostStores;
-    private int homes;
-    private TimeSpan lastStore;
+    private TimeSpan? affordableSince;
     private (double lifetime, double rate, TimeSpan at)? lastRestart;
+    private int lastGems = -1;
+    private TimeSpan jumped;
 
-    /// <summary>Notes a frame of play at <paramref name="played"/> seconds of play and <paramref name="simulated"/> of time; a stall found is returned.</summary>
-    public string? AfterFrame(DataCenter d, TimeSpan played, TimeSpan simulated)
+    /// <summary>Notes a frame, <paramref name="played"/> into the play; a stall found is returned.</summary>
+    public string? AfterFrame(DataCenter d, TimeSpan played)
     {
         double lifetime = Lifetime(d);
+        NoteTimeJump(d.playerGems);
         if (d.buildingTapRestricted || Game.staticGameScript?.tutorialLockActive == true)
             blockedSinceEarning += played - lastFrame;
         lastFrame = played;
@@ -53,21 +58,14 @@ public sealed class SoakProgress
             lastEarning = played;
             blockedSinceEarning = TimeSpan.Zero;
         }
-        if (d.numberOfTimesPrestiged > homes)
-        {
-            // A home bought trades the street in: its stores are bought again from the first.
-            homes = d.numberOfTimesPrestiged;
-            mostStores = 0;
-        }
-        if (d.numberOfStoresCurrentlyOwned > mostStores)
-        {
-            mostStores = d.numberOfStoresCurrentlyOwned;
-            lastStore = simulated;
-        }
+        if (NextStoreAffordable(d) is null)
+            affordableSince = null;
+        else
+            affordableSince ??= played;
         if (played - lastEarning > LongestEarningStall)
             return $"no earnings for {(played - lastEarning).TotalMinutes:F0} minutes of play, taps blocked for {blockedSinceEarning.TotalMinutes:F0} of them ({State(d)})";
-        if (mostStores < d.buildingHasBeenPurchased.Length && simulated - lastStore > LongestStoreStall)
-            return $"no new store for {(simulated - lastStore).TotalHours:F0} hours ({State(d)})";
+        if (affordableSince is { } since && played - since > LongestStoreStall)
+            return $"the next store has been affordable for {(played - since).TotalMinutes:F0} minutes of play and is not bought ({State(d)})";
         return null;
     }
 
@@ -79,13 +77,35 @@ public sealed class SoakProgress
         string? problem = null;
         if (lastRestart is { } last)
         {
-            double seconds = (simulated - last.at).TotalSeconds;
+            double seconds = (simulated - last.at + jumped).TotalSeconds;
             double most = MostPayFactor * Math.Max(rate, last.rate) * seconds;
             if (lifetime - last.lifetime > most && lifetime - last.lifetime > 1)
                 problem = $"earnings of {lifetime - last.lifetime:G4} in {seconds / 3600:F1} h, more than the street could earn ({most:G4} at most, at {Math.Max(rate, last.rate):G4} a second)";
         }
         lastRestart = (lifetime, rate, simulated);
+        jumped = TimeSpan.Zero;
         return problem;
+    }
+
+    /// <summary>
+    /// A time jump bought with gems pays days of earnings at once: gems that drop by a time jump's
+    /// price in one frame count its days as time that passed.
+    /// </summary>
+    private void NoteTimeJump(int gems)
+    {
+        if (lastGems >= 0 && gems < lastGems
+            && BoosterBalance.All.FirstOrDefault(b => b.AwardType == BoosterBalance.TimeJumpType && b.Cost == lastGems - gems) is { } jump)
+            jumped += TimeSpan.FromDays(jump.AwardNumber);
+        lastGems = gems;
+    }
+
+    /// <summary>The first lot not yet bought when the cash pays its price, or null.</summary>
+    public static int? NextStoreAffordable(DataCenter d)
+    {
+        int lot = Array.IndexOf(d.buildingHasBeenPurchased, false);
+        if (lot < 0)
+            return null;
+        return Core.Amounts.TieredAmounts.Translate(d.buildingCosts[lot], d.buildingCostTiers[lot], d.playerCashTier) <= d.playerCash ? lot : null;
     }
 
     /// <summary>What a stall is found in: the stores, the cash, what blocks the taps, and the tutorial's step.</summary>

@@ -136,7 +136,8 @@ public class DrawFrameBenchmark
 
     /// <summary>
     /// The busy street's step and drawing together: the window's frame without the graphics card.
-    /// The autosave is held off (the save's frame has a benchmark of its own).
+    /// The sounds the step asks for are taken away after it, as the window's sound player does; the
+    /// autosave is held off (the save's frame has a benchmark of its own).
     /// </summary>
     [Benchmark(OperationsPerInvoke = FramesPerOperation)]
     public void BusyStreetSteppedAndDrawn()
@@ -149,6 +150,7 @@ public class DrawFrameBenchmark
     {
         host.Game.secondsOfPlaySinceSave = 0;
         host.Step();
+        host.Engine.Audio.Clear();
         Draw(host.Engine, new Vector2(540, 960));
     }
 

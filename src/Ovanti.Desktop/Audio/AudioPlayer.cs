@@ -146,9 +146,14 @@ public sealed unsafe class AudioPlayer : IDisposable
         }
     }
 
+    /// <summary>
+    /// Fades each playing source towards its volume and lets go of those that ended. It walks the
+    /// playing sources themselves (taking one out while walking is allowed), so a frame with music on
+    /// makes no copy of them.
+    /// </summary>
     private void Follow(float frameSeconds)
     {
-        foreach (var (source, (_, sound)) in playing.ToArray())
+        foreach (var (source, (_, sound)) in playing)
         {
             float target = source.mute || source.SceneObject.IsDestroyed || !source.SceneObject.ActiveInHierarchy ? 0 : Math.Clamp(source.volume, 0, 1);
             float volume = Fade(heard.GetValueOrDefault(source, target), target, frameSeconds);

@@ -19,10 +19,35 @@ public static class CountdownTime
     public static TimeSpan FromSeconds(float seconds) =>
         float.IsNaN(seconds) ? TimeSpan.Zero : TimeSpan.FromSeconds(Math.Clamp(seconds, 0, MaxSeconds));
 
+    /// <summary>Room for any text of <see cref="WriteAllHours"/>: the most hours a time holds, and the minutes and seconds.</summary>
+    public const int AllHoursRoom = 32;
+
     /// <summary>Writes the countdown's text, "hh:mm:ss" (the hours of the day, as a store's bar shows them), and returns its length.</summary>
     public static int Write(TimeSpan time, Span<char> into)
     {
         time.TryFormat(into, out int written, @"hh\:mm\:ss", CultureInfo.InvariantCulture);
         return written;
+    }
+
+    /// <summary>
+    /// Writes a longer countdown: all whole hours (also beyond 24), then minutes and seconds, each
+    /// with at least two digits ("25:00:00"); a time below zero as zero. Returns its length.
+    /// </summary>
+    public static int WriteAllHours(TimeSpan time, Span<char> into)
+    {
+        if (time < TimeSpan.Zero)
+            time = TimeSpan.Zero;
+        ((long)time.TotalHours).TryFormat(into, out int n, "00", CultureInfo.InvariantCulture);
+        n += WriteMinutesOrSeconds(time.Minutes, into[n..]);
+        return n + WriteMinutesOrSeconds(time.Seconds, into[n..]);
+    }
+
+    /// <summary>":" and two digits.</summary>
+    private static int WriteMinutesOrSeconds(int value, Span<char> into)
+    {
+        into[0] = ':';
+        into[1] = (char)('0' + value / 10);
+        into[2] = (char)('0' + value % 10);
+        return 3;
     }
 }

@@ -15,8 +15,12 @@ internal static class InterfaceBuilder
     public const int GreenTextCanvasOrder = 30;
     public const int GreenTextPoolSize = 6;
 
-    /// <summary>The income line sits just under the cash panel, centred under the amount.</summary>
+    /// <summary>
+    /// The income line sits just under the cash panel, centred under the amount, on a dark pill of its
+    /// own, so it reads as part of the counter over whatever flies behind it (the balloon crosses there).
+    /// </summary>
     public static readonly Vector2 IncomeLinePosition = new(40, -112);
+    public static readonly Vector2 IncomeLineSize = new(380, 54);
 
     public static void BuildCounters(Engine engine, Game game)
     {
@@ -32,7 +36,9 @@ internal static class InterfaceBuilder
         cash.fontSizeMin = 36;
         cash.fontSizeMax = 84;
         game.cashText = cash;
-        var income = Label(engine, "incomePerSecondText", panel.SceneObject, IncomeLinePosition, new Vector2(440, 52), GameFonts.NumberOutlined, 36, GameColors.PayoutGreen);
+        var backing = Image(engine, "Income Line", panel.SceneObject, "bar-track", new Vector2(0.5f, 0.5f), IncomeLinePosition, IncomeLineSize);
+        backing.raycastTarget = false;
+        var income = Label(engine, "incomePerSecondText", backing.SceneObject, Vector2.Zero, IncomeLineSize - new Vector2(30, 4), GameFonts.NumberOutlined, 36, GameColors.PayoutGreen);
         Fitted(income, 22);
         game.incomePerSecondText = income;
     }

@@ -5,7 +5,7 @@ using Ovanti.Platform.Services;
 namespace Ovanti.Tests.Desktop;
 
 /// <summary>
-/// The desktop's own files (window settings, sprite cache, the list of start pictures, the lock):
+/// The desktop's own files (window and interface settings, sprite cache, the list of start pictures, the lock):
 /// a link under any of their names never has its target written, emptied or touched, and a pipe
 /// under the window settings' name is refused at once instead of holding the start.
 /// </summary>
@@ -45,6 +45,8 @@ public sealed class DesktopFileSafetyTests : IDisposable
     {
         WindowSettings.FileName,
         AtomicFile.TemporaryPath(WindowSettings.FileName),
+        InterfacePreferencesFile.FileName,
+        AtomicFile.TemporaryPath(InterfacePreferencesFile.FileName),
         Path.Combine("cache", Key),
         Path.Combine("cache", Key + "." + Environment.ProcessId + ".tmp"),
         Path.Combine("cache", StartPictures.FileName),
@@ -61,6 +63,9 @@ public sealed class DesktopFileSafetyTests : IDisposable
 
         Assert.Null(WindowSettings.Load(Folder));
         new WindowSettings(600, 900, false).Save(Folder);
+        var preferences = InterfacePreferencesFile.Load(Folder);
+        preferences.incomeLineShown = false;
+        preferences.NotifyChanged();
         Assert.Null(cache.TryRead(Key));
         cache.Write(Key, [9, 9, 9]);
         Assert.Empty(StartPictures.Read(Path.Combine(Folder, "cache", StartPictures.FileName), 1));

@@ -47,14 +47,14 @@ public sealed class SoakProgressTests : IDisposable
         var progress = new SoakProgress();
         var wait = SoakProgress.LongestEarningStall;
 
-        Assert.Null(progress.AfterFrame(d, TimeSpan.Zero, TimeSpan.Zero));
-        Assert.Null(progress.AfterFrame(d, wait, wait));
+        Assert.Null(progress.AfterFrame(d, TimeSpan.Zero));
+        Assert.Null(progress.AfterFrame(d, wait));
         d.lifeTimeEarnings += 1;
-        Assert.Null(progress.AfterFrame(d, wait, wait));
-        var stall = progress.AfterFrame(d, wait * 2 + TimeSpan.FromSeconds(1), wait * 2);
+        Assert.Null(progress.AfterFrame(d, wait));
+        var stall = progress.AfterFrame(d, wait * 2 + TimeSpan.FromSeconds(1));
 
         Assert.NotNull(stall);
-        Assert.Contains("no earnings for 10 minutes of play, taps blocked for 10 of them", stall);
+        Assert.Contains("no earnings for 30 minutes of play, taps blocked for 30 of them", stall);
         Assert.Contains("taps blocked", stall);
         Assert.Contains("tutorial at step 7", stall);
     }

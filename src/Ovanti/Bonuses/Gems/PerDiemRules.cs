@@ -1,3 +1,5 @@
+using Ovanti.Core;
+
 namespace Ovanti.Bonuses.Gems;
 
 /// <summary>
@@ -25,7 +27,10 @@ public static class PerDiemRules
     /// <summary>Ready again once strictly more than 24 hours have passed since the gems were taken.</summary>
     public static bool IsReady(DateTime collected, DateTime now) => now - CountedFrom(collected, now) > Cooldown;
 
-    /// <summary>The countdown's text: all whole hours, minutes and seconds, "{0:00}:{1:00}:{2:00}".</summary>
-    public static string CountdownText(TimeSpan left) =>
-        string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", (int)left.TotalHours, left.Minutes, left.Seconds);
+    /// <summary>
+    /// The countdown's text: all whole hours, minutes and seconds, "{0:00}:{1:00}:{2:00}", written into
+    /// <paramref name="into"/> (<see cref="CountdownTime.AllHoursRoom"/> long) without a new string,
+    /// since the card writes it every frame of the day the gems are taken; its length.
+    /// </summary>
+    public static int CountdownText(TimeSpan left, Span<char> into) => CountdownTime.WriteAllHours(left, into);
 }

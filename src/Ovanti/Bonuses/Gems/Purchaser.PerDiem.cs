@@ -1,4 +1,5 @@
 using System.Collections;
+using Ovanti.Core;
 using Ovanti.Platform;
 
 namespace Ovanti.Bonuses.Gems;
@@ -103,8 +104,11 @@ public sealed partial class Purchaser
         var now = Engine.Clock.Now;
         s.dateAndTimeFreeGemsCollected = PerDiemRules.CountedFrom(s.dateAndTimeFreeGemsCollected, now);
         perDiemTimeLeft = PerDiemRules.TimeLeft(s.dateAndTimeFreeGemsCollected, now);
-        if (perDiemTimerText is not null)
-            perDiemTimerText.text = GameScript.FilterNumbersForPersianLanguage(PerDiemRules.CountdownText(perDiemTimeLeft), false);
+        if (perDiemTimerText is null)
+            return;
+        Span<char> time = stackalloc char[CountdownTime.AllHoursRoom];
+        Span<char> persian = stackalloc char[CountdownTime.AllHoursRoom + 2];
+        perDiemTimerText.SetText(GameScript.FilterNumbersForPersianLanguage(time[..PerDiemRules.CountdownText(perDiemTimeLeft, time)], persian));
     }
 
     /// <summary>The marketplace opens: the per-diem card shows whether the gems of the day are taken, and a day past, it is ready again.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ovanti.Core;
 using Ovanti.Core.Amounts;
 
 namespace Ovanti.Bonuses.Radio;
@@ -68,26 +69,10 @@ public static class RadioRules
     /// least two digits ("25:00:00"); no air time left reads "00:00:00".
     /// </summary>
     /// <remarks>Written into <paramref name="into"/> (<see cref="TimeTextRoom"/> long), making no string, since it changes every second on air.</remarks>
-    public static int TimeText(TimeSpan airTime, Span<char> into)
-    {
-        if (airTime < TimeSpan.Zero)
-            airTime = TimeSpan.Zero;
-        ((long)airTime.TotalHours).TryFormat(into, out int n, "00", CultureInfo.InvariantCulture);
-        n += WriteMinutesOrSeconds(airTime.Minutes, into[n..]);
-        return n + WriteMinutesOrSeconds(airTime.Seconds, into[n..]);
-    }
+    public static int TimeText(TimeSpan airTime, Span<char> into) => CountdownTime.WriteAllHours(airTime, into);
 
-    /// <summary>":" and two digits.</summary>
-    private static int WriteMinutesOrSeconds(int value, Span<char> into)
-    {
-        into[0] = ':';
-        into[1] = (char)('0' + value / 10);
-        into[2] = (char)('0' + value % 10);
-        return 3;
-    }
-
-    /// <summary>Room for any time text: the most hours a time holds, and the minutes and seconds.</summary>
-    public const int TimeTextRoom = 32;
+    /// <summary>Room for any time text.</summary>
+    public const int TimeTextRoom = CountdownTime.AllHoursRoom;
 
     /// <summary>
     /// The menu's level text: "2X" or "3X"; in Persian the letter first and the digit in Persian

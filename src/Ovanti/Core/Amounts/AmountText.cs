@@ -11,6 +11,9 @@ public static class AmountText
     /// <summary>Shown for amounts past the last tier word.</summary>
     public const string InfinityText = "Infinity";
 
+    /// <summary>The Persian thousands separator, which stands for the comma between two digits of a Persian count.</summary>
+    public const char PersianThousandsSeparator = '\u066C';
+
     /// <summary>The rial sign that leads Persian cash amounts.</summary>
     public const char RialSign = '\uFDFC';
 
@@ -114,8 +117,8 @@ public static class AmountText
     }
 
     /// <summary>
-    /// The words put in reverse order, ASCII digits turned into Persian digits and, when asked, the
-    /// rial sign and its gap in front.
+    /// The words put in reverse order, ASCII digits turned into Persian digits, a comma between two
+    /// digits into the Persian thousands separator and, when asked, the rial sign and its gap in front.
     /// </summary>
     public static string PersianDigits(string text, bool addCurrencySymbol)
     {
@@ -132,12 +135,17 @@ public static class AmountText
             into[n++] = RialSign;
             into[n++] = RialGap;
         }
+        int start = n;
         int end = n + ReverseWords(text, into[n..]);
         for (; n < end; n++)
             if (into[n] is >= '0' and <= '9')
                 into[n] = (char)('\u06F0' + (into[n] - '0'));
+            else if (into[n] == ',' && n > start && n + 1 < end && IsPersianDigit(into[n - 1]) && char.IsAsciiDigit(into[n + 1]))
+                into[n] = PersianThousandsSeparator;
         return end;
     }
+
+    private static bool IsPersianDigit(char c) => c is >= '\u06F0' and <= '\u06F9';
 
     /// <summary>Splits at every single space, reverses the pieces and joins them with single spaces.</summary>
     public static string ReverseWords(string text)

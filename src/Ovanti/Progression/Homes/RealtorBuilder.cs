@@ -24,7 +24,12 @@ internal static class RealtorBuilder
     public const float PictureRowY = 150;
     public static readonly Vector2 PurchaseButtonSize = new(520, 156);
     public static readonly Vector2 CheckoutSize = new(820, 760);
-    public static readonly Vector2 HouseIconSize = new(190, 190);
+    /// <summary>
+    /// The checkout's dim: the browser's outline with its rounded top, down into the gap between the
+    /// GET box and the purchase button, which stays undimmed for the second press.
+    /// </summary>
+    public static readonly Vector2 CheckoutShadowSize = new(920, 1046);
+    public static readonly Vector2 HouseIconSize = new(170, 170);
 
     public static readonly Color TitleColor = Color.FromHex("#3A2E4F");
     public static readonly Color StatusColor = Color.FromHex("#1E86B8");
@@ -85,10 +90,9 @@ internal static class RealtorBuilder
     /// <summary>The checkout over the browser's upper part; the purchase button below stays free for the second press.</summary>
     private static void BuildCheckout(Engine engine, SceneObject panel, ButtonManager buttons, QorButtonPrestigePurchase purchase)
     {
-        var shadow = Rect(engine, "Checkout Shadow", panel, new Vector2(0.5f, 0.5f), new Vector2(0, 170), new Vector2(BrowserSize.X, BrowserSize.Y - 340));
-        var dim = shadow.SceneObject.AddComponent<Image>();
+        var dim = Image(engine, "Checkout Shadow", panel, "checkout-shadow", new Vector2(0.5f, 1), new Vector2(0, -CheckoutShadowSize.Y / 2), CheckoutShadowSize);
         dim.color = Color.FromHex("#3A2E4F").WithAlpha(0.55f);
-        buttons.finalPrestigePopUpShadow = shadow.SceneObject;
+        buttons.finalPrestigePopUpShadow = dim.SceneObject;
         var checkout = Image(engine, "Checkout", panel, "popup-panel", new Vector2(0.5f, 0.5f), new Vector2(0, 160), CheckoutSize);
         var c = checkout.SceneObject;
         buttons.finalPrestigePopUp = c;
@@ -107,13 +111,16 @@ internal static class RealtorBuilder
         var close = Button(engine, c, "Close Checkout", "button-close", new Vector2(CheckoutSize.X / 2 - 50, CheckoutSize.Y / 2 - 50), new Vector2(110, 110), RealtorAction.CloseCheckout);
         close.buttonDepressed = Platform.Sprite.Named("button-close-pressed");
         c.SetActive(false);
-        shadow.SceneObject.SetActive(false);
+        dim.SceneObject.SetActive(false);
     }
 
-    /// <summary>The house icon in the player menu, beside the portrait; shown once the first-home chapter has begun.</summary>
+    /// <summary>
+    /// The house icon in the player menu, right of the portrait below the leaderboard button;
+    /// shown once the first-home chapter has begun.
+    /// </summary>
     public static void BuildHouseIcon(Engine engine, Game game, ScrollPanel playerPage)
     {
-        var icon = Button(engine, playerPage.content!.SceneObject, "House Icon", "icon-house", new Vector2(300, -190), HouseIconSize, RealtorAction.OpenOffice,
+        var icon = Button(engine, playerPage.content!.SceneObject, "House Icon", "icon-house", new Vector2(PlayerMenuBuilder.RightButtonX, PlayerMenuBuilder.LowerButtonY), HouseIconSize, RealtorAction.OpenOffice,
             new Vector2(0.5f, 1));
         icon.buttonDepressed = Platform.Sprite.Named("icon-house-pressed");
         icon.SceneObject.AddComponent<Animator>();

@@ -19,8 +19,15 @@ internal static class PlayerMenuBuilder
     public const float RowPitch = 124;
     public static readonly Vector2 RowSize = new(860, 112);
 
-    /// <summary>The two look switches stand one above the other left of the portrait, the leaderboard button right of it.</summary>
+    /// <summary>
+    /// Beside the portrait stand two columns of two places: the look switches at the left, the
+    /// leaderboard button in the upper place at the right, the realtor's house icon below it (the
+    /// right column a little further out, clear of the gender symbol on the portrait's corner).
+    /// </summary>
     public const float LookButtonX = 250;
+    public const float RightButtonX = 275;
+    public const float UpperButtonY = -PortraitTop - 70;
+    public const float LowerButtonY = -PortraitTop - 230;
     public static readonly Vector2 LookButtonSize = new(140, 144);
 
     public static readonly Color NameColor = Color.FromHex("#4F5A70");
@@ -46,9 +53,9 @@ internal static class PlayerMenuBuilder
         symbol.raycastTarget = false;
         menu.playerImg = portrait;
         menu.genderSymbolImg = symbol;
-        menu.genderBtnAnim = LookButton(engine, content.SceneObject, "Gender Switch", "button-look-gender", new Vector2(-LookButtonX, -PortraitTop - 70), SettingsButtonAction.PlayerGender);
-        menu.raceBtnAnim = LookButton(engine, content.SceneObject, "Skin Tone Switch", "button-look-tone", new Vector2(-LookButtonX, -PortraitTop - 230), SettingsButtonAction.PlayerRace);
-        LookButton(engine, content.SceneObject, "Leaderboard Button", "button-leaderboard", new Vector2(LookButtonX, -PortraitTop - PortraitSide / 2), SettingsButtonAction.Leaderboard);
+        menu.genderBtnAnim = LookButton(engine, content.SceneObject, "Gender Switch", "button-look-gender", new Vector2(-LookButtonX, UpperButtonY), SettingsButtonAction.PlayerGender);
+        menu.raceBtnAnim = LookButton(engine, content.SceneObject, "Skin Tone Switch", "button-look-tone", new Vector2(-LookButtonX, LowerButtonY), SettingsButtonAction.PlayerRace);
+        LookButton(engine, content.SceneObject, "Leaderboard Button", "button-leaderboard", new Vector2(RightButtonX, UpperButtonY), SettingsButtonAction.Leaderboard);
 
         for (int i = 0; i <= PlayerMenu.StatCount; i++)
         {

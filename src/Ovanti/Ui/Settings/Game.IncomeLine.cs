@@ -27,12 +27,15 @@ public sealed partial class Game
     /// <summary>The income line under the cash counter.</summary>
     public Label? incomePerSecondText;
 
+    /// <summary>The income line's dark pill, which holds the line and shows and hides with it.</summary>
+    private SceneObject? IncomeLinePill => incomePerSecondText?.SceneObject.Parent;
+
     /// <summary>Shows or hides the income line as the settings say, and writes it at once.</summary>
     public void ShowIncomeLine(bool shown)
     {
-        if (incomePerSecondText is null)
+        if (IncomeLinePill is not { } pill)
             return;
-        incomePerSecondText.SceneObject.SetActive(shown);
+        pill.SetActive(shown);
         if (shown)
             RefreshIncomeLine();
     }
@@ -45,11 +48,11 @@ public sealed partial class Game
     /// </summary>
     private void RefreshIncomeLineWhenDue()
     {
-        if (incomePerSecondText is not { } line || !ButtonManager.staticButtonManagerScript!.interfacePreferences.incomeLineShown)
+        if (IncomeLinePill is not { } pill || !ButtonManager.staticButtonManagerScript!.interfacePreferences.incomeLineShown)
             return;
         bool free = menuTrackerValue == 0 && gameHasLoaded && State.playerPastCloudPopUp;
-        if (line.SceneObject.ActiveSelf != free)
-            line.SceneObject.SetActive(free);
+        if (pill.ActiveSelf != free)
+            pill.SetActive(free);
         if (free && Time.FrameCount % IncomeLineFrames == 0)
             RefreshIncomeLine();
     }

@@ -30,4 +30,15 @@ public sealed class GemCounterLayoutTests
         Assert.True(count.lowerLeft.X >= icon.upperRight.X, $"the count starts at {count.lowerLeft.X}, the icon ends at {icon.upperRight.X}");
         Assert.True(count.upperRight.X - count.lowerLeft.X >= 120, "the count has too little room for a thousands figure");
     }
+
+    [Theory]
+    [InlineData(GameLanguage.English, 1234567, "1,234,567")]
+    [InlineData(GameLanguage.Persian, 1234567, "۱\u066C۲۳۴\u066C۵۶۷")]
+    [InlineData(GameLanguage.Persian, 999, "۹۹۹")]
+    public void The_count_groups_its_thousands_with_the_languages_separator(GameLanguage language, int gems, string expected)
+    {
+        using var host = GemHost.Start(language: language, adjust: d => d.playerGems = gems);
+        host.Game.RefreshGemText();
+        Assert.Equal(expected, host.Game.gemText!.text);
+    }
 }

@@ -17,7 +17,8 @@ public class PerDiemTests
     {
         var now = Taken + TimeSpan.FromHours(hours);
         Assert.Equal(ready, PerDiemRules.IsReady(Taken, now));
-        Assert.Equal(countdown, PerDiemRules.CountdownText(PerDiemRules.TimeLeft(Taken, now)));
+        Span<char> text = stackalloc char[Ovanti.Core.CountdownTime.AllHoursRoom];
+        Assert.Equal(countdown, text[..PerDiemRules.CountdownText(PerDiemRules.TimeLeft(Taken, now), text)].ToString());
     }
 
     [Fact]

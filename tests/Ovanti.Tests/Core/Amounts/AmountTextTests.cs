@@ -47,10 +47,13 @@ public sealed class AmountTextTests
     }
 
     [Theory]
-    [InlineData("1,234.5", false, "۱,۲۳۴.۵")]
+    [InlineData("1,234.5", false, "۱\u066C۲۳۴.۵")]
+    [InlineData("12,345,678", false, "۱۲\u066C۳۴۵\u066C۶۷۸")]
+    [InlineData("a, 1,", false, "۱, a,")]
+    [InlineData(",5 x,", false, "x, ,۵")]
     [InlineData("7", true, "\uFDFC\u00A0۷")]
     [InlineData("12.5 K", false, "K ۱۲.۵")]
-    public void Persian_digits_keep_separators_and_add_no_sign_unless_asked(string input, bool sign, string expected)
+    public void Persian_digits_take_the_persian_thousands_separator_between_digits_only_and_add_no_sign_unless_asked(string input, bool sign, string expected)
     {
         Assert.Equal(expected, AmountText.PersianDigits(input, sign));
     }

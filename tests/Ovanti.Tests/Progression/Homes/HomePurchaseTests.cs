@@ -136,6 +136,26 @@ public sealed class HomePurchaseTests : IDisposable
     }
 
     [Fact]
+    public void The_checkouts_dim_stays_inside_the_browser_and_ends_between_the_get_line_and_the_purchase_button()
+    {
+        Buttons.BTN_Open_Prestige(host.Game.prestigeButton!);
+        host.StepSeconds(2);
+        var button = Buttons.prestigePurchaseBtnScript!;
+        button.TouchDown();
+        button.TouchLiftUp();
+        host.Step();
+        Assert.True(Buttons.finalPrestigePopUpShadow!.ActiveSelf);
+        static (System.Numerics.Vector2 min, System.Numerics.Vector2 max) Box(Ovanti.Platform.SceneObject part) =>
+            part.GetComponent<Ovanti.Platform.RectTransform>()!.Layout.Bounds();
+        var dim = Box(Buttons.finalPrestigePopUpShadow);
+        var browser = Box(Buttons.prestigeBrowserPopUp!);
+        Assert.True(dim.min.X >= browser.min.X && dim.max.X <= browser.max.X && dim.max.Y <= browser.max.Y, $"dim {dim} outside browser {browser}");
+        var getLine = new[] { button.prestigeHouseGetText!, button.prestigeHouseStatusToBeAwardedText! }.Min(l => Box(l.SceneObject).min.Y);
+        Assert.InRange(dim.min.Y, Box(button.SceneObject).max.Y, getLine);
+        Assert.Equal(button.SceneObject, host.Engine.EventSystem.RaycastAt(HeadlessHost.ScreenCentreOf(button.SceneObject)));
+    }
+
+    [Fact]
     public void Escape_closes_the_checkout_then_the_office_and_the_tab_keys_wait_while_the_office_is_open()
     {
         var player = host.Game.uiTabTogglesArray[Game.PlayerTab];

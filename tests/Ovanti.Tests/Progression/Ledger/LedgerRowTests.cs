@@ -203,7 +203,7 @@ public sealed class LedgerRowTests
         host.Game.SetLedgerIncrementText(host.Row(0), 0);
         int next = LedgerBalance.Thresholds(0)[49];
         Assert.InRange(next, 1000, 9999);
-        Assert.Equal(InPersianDigits($"{next / 1000},{next % 1000:000}") + "\\۱,۲۳۴", host.Row(0).incrementText!.text);
+        Assert.Equal(InPersianDigits($"{next / 1000}\u066C{next % 1000:000}") + "\\۱\u066C۲۳۴", host.Row(0).incrementText!.text);
     }
 
     private static string InPersianDigits(string text) =>

@@ -47,6 +47,28 @@ public sealed class IncomeLineTests
     }
 
     [Fact]
+    public void The_lines_pill_holds_the_whole_line_and_steps_aside_with_it()
+    {
+        using var host = Open(new InterfacePreferences());
+        var line = host.Game.incomePerSecondText!.SceneObject;
+        var pill = line.Parent!;
+        Assert.True(pill.ActiveInHierarchy);
+        var (lineMin, lineMax) = line.GetComponent<Ovanti.Platform.RectTransform>()!.Layout.Bounds();
+        var (pillMin, pillMax) = pill.GetComponent<Ovanti.Platform.RectTransform>()!.Layout.Bounds();
+        Assert.True(lineMin.X >= pillMin.X && lineMin.Y >= pillMin.Y && lineMax.X <= pillMax.X && lineMax.Y <= pillMax.Y, "the line reaches out of its pill");
+
+        host.ClickTab(Game.PlayerTab);
+        host.Step();
+        Assert.False(pill.ActiveInHierarchy);
+        host.ClickTab(Game.PlayerTab);
+        host.StepSeconds(0.5f);
+        Assert.True(pill.ActiveInHierarchy);
+        host.OpenSettings();
+        host.PressSwitch(3);
+        Assert.False(pill.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_switch_hides_the_line_tells_the_keeper_of_the_settings_and_a_restart_keeps_it_hidden()
     {
         var preferences = new InterfacePreferences();
