@@ -6,11 +6,12 @@ namespace Ovanti.Tools;
 
 /// <summary>
 /// What the soak asks of play besides not breaking: that it moves forward, and never faster than the
-/// street could go. The lifetime earnings must grow within <see cref="LongestEarningStall"/> of play
-/// (a player who taps always earns, unless something blocks the taps); a next store the cash pays
-/// for, which the soak's player goes for, must be bought within <see cref="LongestStoreStall"/> of
-/// play; and the earnings
-/// between two restarts may not exceed what the street's stores pay per second, times
+/// street could go. The player must earn within <see cref="LongestEarningStall"/> of play (a player
+/// who taps always earns, unless something blocks the taps): the lifetime earnings grow, or the cash
+/// does, since a payout a ten-millionth of the lifetime or less rounds away in its float, as every
+/// payout of a street started anew for a home does for hours; a next store the cash pays for, which
+/// the soak's player goes for, must be bought within <see cref="LongestStoreStall"/> of play; and the
+/// earnings between two restarts may not exceed what the street's stores pay per second, times
 /// <see cref="MostPayFactor"/>, over the simulated time that passed and the days of time jumps
 /// bought (a clock trick that pays one absence twice shows as far more).
 /// </summary>
@@ -36,6 +37,7 @@ public sealed class SoakProgress
     public const double MostPayFactor = 25;
 
     private double bestLifetime;
+    private double lastCash = double.MaxValue;
     private TimeSpan lastEarning;
     private TimeSpan lastFrame;
     private TimeSpan blockedSinceEarning;
@@ -48,16 +50,18 @@ public sealed class SoakProgress
     public string? AfterFrame(DataCenter d, TimeSpan played)
     {
         double lifetime = Lifetime(d);
+        double cash = d.playerCash * Math.Pow(1000, d.playerCashTier);
         NoteTimeJump(d.playerGems);
         if (d.buildingTapRestricted || Game.staticGameScript?.tutorialLockActive == true)
             blockedSinceEarning += played - lastFrame;
         lastFrame = played;
-        if (lifetime > bestLifetime)
+        if (lifetime > bestLifetime || cash > lastCash)
         {
-            bestLifetime = lifetime;
+            bestLifetime = Math.Max(bestLifetime, lifetime);
             lastEarning = played;
             blockedSinceEarning = TimeSpan.Zero;
         }
+        lastCash = cash;
         if (NextStoreAffordable(d) is null)
             affordableSince = null;
         else

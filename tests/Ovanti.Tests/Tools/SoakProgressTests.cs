@@ -1,4 +1,5 @@
 using Ovanti.Core;
+using Ovanti.Core.Amounts;
 using Ovanti.Tests.Persistence;
 using Ovanti.Tools;
 
@@ -57,5 +58,28 @@ public sealed class SoakProgressTests : IDisposable
         Assert.Contains("no earnings for 30 minutes of play, taps blocked for 30 of them", stall);
         Assert.Contains("taps blocked", stall);
         Assert.Contains("tutorial at step 7", stall);
+    }
+
+    [Fact]
+    public void Cash_earned_on_a_street_started_anew_counts_when_the_lifetime_is_too_large_to_show_it()
+    {
+        var d = host.DataCenterWith(Saved(100));
+        (d.lifeTimeEarnings, d.lifeTimeEarningsTier) = (15.164f, 5);
+        (d.playerCash, d.playerCashTier) = (657.5f, 1);
+        Array.Fill(d.buildingHasBeenPurchased, true);
+        var progress = new SoakProgress();
+        var half = SoakProgress.LongestEarningStall / 2 + TimeSpan.FromSeconds(1);
+
+        Assert.Null(progress.AfterFrame(d, TimeSpan.Zero));
+        for (int i = 1; i <= 4; i++)
+        {
+            float before = d.lifeTimeEarnings;
+            TieredAmounts.AddInto(ref d.playerCash, ref d.playerCashTier, 1, 1);
+            TieredAmounts.AddInto(ref d.lifeTimeEarnings, ref d.lifeTimeEarningsTier, 1, 1);
+            Assert.Equal(before, d.lifeTimeEarnings);
+            Assert.Null(progress.AfterFrame(d, half * i));
+        }
+        Assert.Null(progress.AfterFrame(d, half * 5));
+        Assert.NotNull(progress.AfterFrame(d, half * 6));
     }
 }
