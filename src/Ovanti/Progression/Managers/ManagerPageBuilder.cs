@@ -3,6 +3,7 @@ using Ovanti.Config;
 using Ovanti.Core;
 using Ovanti.Platform;
 using Ovanti.Scene;
+using Ovanti.Ui.Menus;
 using static Ovanti.Scene.SceneBuilder;
 
 namespace Ovanti.Progression.Managers;
@@ -44,12 +45,7 @@ internal static class ManagerPageBuilder
         for (int slot = 0; slot < ManagerColumn.Slots; slot++)
             game.managerUpgradeButtonArray[slot] = BuildCard(engine, content.SceneObject, slot);
 
-        var note = Label(engine, "allManagersBoughtText", content.SceneObject, Vector2.Zero, NoteSize, GameFonts.WordOutlined, 44, NoteText);
-        note.enableWordWrapping = true;
-        note.RectTransform.SetAnchor(new Vector2(0.5f, 1));
-        note.RectTransform.anchoredPosition = new Vector2(0, -NoteSize.Y / 2 - NoteTopMargin);
-        note.SceneObject.SetActive(false);
-        game.allManagersBoughtText = note;
+        game.allManagersBoughtText = ScrollPageBuilder.ClosingNote(engine, "allManagersBoughtText", content.SceneObject, NoteSize, NoteTopMargin, NoteText);
     }
 
     private static QorButtonManager BuildCard(Engine engine, SceneObject content, int slot)

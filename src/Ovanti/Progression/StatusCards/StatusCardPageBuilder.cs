@@ -2,6 +2,7 @@ using System.Numerics;
 using Ovanti.Config;
 using Ovanti.Core;
 using Ovanti.Platform;
+using Ovanti.Ui.Menus;
 using static Ovanti.Scene.SceneBuilder;
 
 namespace Ovanti.Progression.StatusCards;
@@ -29,12 +30,7 @@ internal static class StatusCardPageBuilder
         for (int slot = 0; slot < StatusCardColumn.Slots; slot++)
             game.prestigeUpgradeButtonArray[slot] = BuildCard(engine, content.SceneObject, slot);
 
-        var note = Label(engine, "allStatusUpgradesBoughtText", content.SceneObject, Vector2.Zero, NoteSize, GameFonts.WordOutlined, 44, Color.White);
-        note.enableWordWrapping = true;
-        note.RectTransform.SetAnchor(new Vector2(0.5f, 1));
-        note.RectTransform.anchoredPosition = new Vector2(0, -NoteSize.Y / 2 - NoteTopMargin);
-        note.SceneObject.SetActive(false);
-        game.allStatusUpgradesBoughtText = note;
+        game.allStatusUpgradesBoughtText = ScrollPageBuilder.ClosingNote(engine, "allStatusUpgradesBoughtText", content.SceneObject, NoteSize, NoteTopMargin, Color.White);
     }
 
     private static QorButtonPrestige BuildCard(Engine engine, SceneObject content, int slot)

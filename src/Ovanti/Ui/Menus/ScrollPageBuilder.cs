@@ -38,4 +38,18 @@ internal static class ScrollPageBuilder
         bar.thumb = thumb.RectTransform;
         return panel;
     }
+
+    /// <summary>
+    /// The closing text of a card column that runs out: a wrapped label at the top of the content,
+    /// below a margin, hidden until the last card is bought.
+    /// </summary>
+    public static Label ClosingNote(Engine engine, string name, SceneObject content, Vector2 size, float topMargin, Color color)
+    {
+        var note = Label(engine, name, content, Vector2.Zero, size, Config.GameFonts.WordOutlined, 44, color);
+        note.enableWordWrapping = true;
+        note.RectTransform.SetAnchor(new Vector2(0.5f, 1));
+        note.RectTransform.anchoredPosition = new Vector2(0, -size.Y / 2 - topMargin);
+        note.SceneObject.SetActive(false);
+        return note;
+    }
 }

@@ -63,10 +63,7 @@ public sealed class TutorialHomesTests
         using var host = new HeadlessHost(prepareDataDirectory: (folder, clock) => StreetFixtures.Write("unlocked", folder, clock, d => AtStep(d, step)));
         host.StepUntilShown(step);
         var game = host.Game;
-        Assert.Equal(BubbleText.OnWhite(Row(step)), Listener.tutorialBubbleText!.text);
-        Assert.Equal(Listener.tutorialMainButtonSpawnArrayMap[step], Listener.tutorialMainButton!.ActiveInHierarchy);
-        for (int t = 0; t < Game.TabCount; t++)
-            Assert.Equal(t == menu, game.uiTabTogglesArray[t].IsOn);
+        host.AssertRebuilt(step, menu);
         Assert.Equal(step is >= 21 and <= 23, Buttons.prestigeMenuCanvas!.ActiveInHierarchy);
         Assert.Equal(step == 29, game.upgradeStaffPageChangedToPrestigePage);
         Assert.True(game.prestigeButton!.ActiveSelf);

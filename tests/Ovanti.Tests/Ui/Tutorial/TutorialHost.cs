@@ -65,4 +65,13 @@ internal static class TutorialHost
         host.Press(Listener.loadCloudPopUp!.cloudLoadNewGameButtonText!.SceneObject.Parent!);
         host.StepUntilShown(2);
     }
+
+    /// <summary>Checks a step rebuilt after a restart: its text in the bubble, its main button as its row says, and only its menu open (-1: none).</summary>
+    public static void AssertRebuilt(this HeadlessHost host, int step, int menu)
+    {
+        Xunit.Assert.Equal(BubbleText.OnWhite(Localizer.staticLocalizerScript!.stringTable_current[step]), Listener.tutorialBubbleText!.text);
+        Xunit.Assert.Equal(Listener.tutorialMainButtonSpawnArrayMap[step], Listener.tutorialMainButton!.ActiveInHierarchy);
+        for (int t = 0; t < Game.TabCount; t++)
+            Xunit.Assert.Equal(t == menu, host.Game.uiTabTogglesArray[t].IsOn);
+    }
 }

@@ -280,10 +280,7 @@ public sealed class TutorialTests
         using var host = new HeadlessHost(prepareDataDirectory: (folder, clock) => StreetFixtures.Write("new-street", folder, clock, d => AtStep(d, step)));
         host.StepUntilShown(step);
         var game = host.Game;
-        Assert.Equal(BubbleText.OnWhite(Row(step)), Listener.tutorialBubbleText!.text);
-        Assert.Equal(Listener.tutorialMainButtonSpawnArrayMap[step], Listener.tutorialMainButton!.ActiveInHierarchy);
-        for (int t = 0; t < Game.TabCount; t++)
-            Assert.Equal(t == menu, game.uiTabTogglesArray[t].IsOn);
+        host.AssertRebuilt(step, menu);
         Assert.Equal(step == 11, game.milestonePopUp!.SceneObject.ActiveInHierarchy);
         Assert.Equal(step == 6, Listener.tutorialHandSwipe!.ActiveInHierarchy);
     }
