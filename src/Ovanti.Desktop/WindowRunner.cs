@@ -75,13 +75,14 @@ public static class WindowRunner
                 if ((options.Frames is { } n && frame >= n) || report is { Finished: true })
                     break;
 
+                float scale = InterfaceScale.Fraction(preferences.interfaceScalePercent);
                 if (replay is not null)
                 {
                     // A replay takes its input, window shape and steps from the recording; the window only draws.
                     if (!replay.Next())
                         break;
                     audio.Update(host.Engine.Audio);
-                    if (!DrawFrame(host, renderer, InterfaceScale.Fraction(preferences.interfaceScalePercent), frame == options.Frames - 1 ? options.Screenshot : null))
+                    if (!DrawFrame(host, renderer, scale, frame == options.Frames - 1 ? options.Screenshot : null))
                         exitCode = 1;
                     continue;
                 }
@@ -94,7 +95,6 @@ public static class WindowRunner
                     away = !focused;
                     host.Focus(focused);
                 }
-                float scale = InterfaceScale.Fraction(preferences.interfaceScalePercent);
                 if (input.Read(host.Engine, scale))
                     Raylib.ToggleBorderlessWindowed();
                 if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
@@ -107,7 +107,7 @@ public static class WindowRunner
 
                 // Draw: the scene, and the last frame saved when a screenshot is asked for.
                 string? screenshot = frame == options.Frames - 1 ? options.Screenshot : null;
-                if (!DrawFrame(host, renderer, InterfaceScale.Fraction(preferences.interfaceScalePercent), screenshot))
+                if (!DrawFrame(host, renderer, scale, screenshot))
                     exitCode = 1;
                 report?.FrameShown(host);
             }
