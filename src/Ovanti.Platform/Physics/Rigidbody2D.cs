@@ -38,6 +38,10 @@ public sealed class Rigidbody2D : Component
     private Vector2 pendingForce;
     private float pendingTorque;
 
+    /// <summary>The object's rect transform, looked up again only once its tree or components change.</summary>
+    private RectTransform? rect;
+    private int rectVersion = -1;
+
     public void AddForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force)
     {
         if (mode == ForceMode2D.Impulse)
@@ -63,11 +67,16 @@ public sealed class Rigidbody2D : Component
         pendingForce = Vector2.Zero;
         pendingTorque = 0;
         var move = velocity * dt;
-        var rect = SceneObject.GetComponent<RectTransform>();
+        var o = SceneObject;
+        if (rectVersion != o.DescendantsVersion)
+        {
+            rect = o.GetComponent<RectTransform>();
+            rectVersion = o.DescendantsVersion;
+        }
         if (rect is not null)
             rect.anchoredPosition += move;
         else
-            SceneObject.localPosition += new Vector3(move, 0);
-        SceneObject.localRotation += angularVelocity * dt;
+            o.localPosition += new Vector3(move, 0);
+        o.localRotation += angularVelocity * dt;
     }
 }

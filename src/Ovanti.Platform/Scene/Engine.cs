@@ -15,7 +15,9 @@ public sealed class Engine
     private readonly List<SceneObject> roots = [];
     private readonly List<Behaviour> behaviours = [];
     private readonly List<Behaviour> updating = [];
-    private readonly List<Animator> animators = [];
+    private readonly List<Animator> liveAnimators = [];
+    private static readonly Comparer<Animator> ByCreation = Comparer<Animator>.Create(static (a, b) => a.creationOrder.CompareTo(b.creationOrder));
+    private int animatorsCreated;
     private readonly List<Camera> cameras = [];
     private readonly List<Behaviour> awaitingSceneEnd = [];
     private int sceneBuildDepth;
@@ -173,7 +175,7 @@ public sealed class Engine
             switch (c)
             {
                 case Animator a:
-                    animators.Remove(a);
+                    AnimatorLive(a, false);
                     behavioursDestroyed = true;
                     break;
                 case Behaviour:
@@ -205,6 +207,19 @@ public sealed class Engine
         updating.RemoveAll(static b => b.SceneObject.IsDestroyed);
     }
 
+    /// <summary>
+    /// An animator became live or stopped being live: the frame moves the live ones only, in creation
+    /// order. Moving an animator calls no game code, so the list never changes while they move.
+    /// </summary>
+    internal void AnimatorLive(Animator animator, bool live)
+    {
+        int at = liveAnimators.BinarySearch(animator, ByCreation);
+        if (live && at < 0)
+            liveAnimators.Insert(~at, animator);
+        else if (!live && at >= 0)
+            liveAnimators.RemoveAt(at);
+    }
+
     /// <summary>A behaviour became live before its first frame: the next update pass looks for starts.</summary>
     internal void StartPending() => startsPending = true;
 
@@ -217,7 +232,7 @@ public sealed class Engine
                 if (UpdateOverrides.Has(b))
                     updating.Add(b);
                 if (b is Animator a)
-                    animators.Add(a);
+                    a.creationOrder = animatorsCreated++;
                 if (IsBuildingScene)
                 {
                     b.awaitingSceneEnd = true;
@@ -250,9 +265,8 @@ public sealed class Engine
         Physics.Step(Time.DeltaTime);
         RunBehaviours();
         Sequences.ResumeUpdatePass();
-        for (int i = 0; i < animators.Count; i++)
-            if (animators[i].isEnabledAndActive)
-                animators[i].Advance(Time.DeltaTime);
+        for (int i = 0; i < liveAnimators.Count; i++)
+            liveAnimators[i].Advance(Time.DeltaTime);
         Sequences.ResumeEndOfFrame();
     }
 

@@ -5,7 +5,7 @@ namespace Ovanti.Platform;
 /// <summary>
 /// Shows where a <see cref="ScrollPanel"/> stands: a thumb (anchored at the top of this track) as
 /// tall as the share of the content in view, lower as the panel scrolls down. The track hides while
-/// everything fits in view.
+/// everything fits in view. Each box is worked out once a frame.
 /// </summary>
 public sealed class ScrollBar : Behaviour
 {
@@ -27,7 +27,8 @@ public sealed class ScrollBar : Behaviour
             return;
         float height = MathF.Max(MinimumThumb, track * view / whole);
         float travel = track - height;
-        float down = panel.MaxOffset > 0 ? panel.ScrollOffset / panel.MaxOffset : 0;
+        float most = whole - view;
+        float down = panel.ScrollOffset / most;
         thumb.sizeDelta = new Vector2(thumb.sizeDelta.X, height);
         thumb.anchoredPosition = new Vector2(thumb.anchoredPosition.X, -height / 2 - travel * down);
     }
