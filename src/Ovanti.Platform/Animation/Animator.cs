@@ -162,17 +162,18 @@ public sealed class Animator : Behaviour
     /// </summary>
     internal void Advance(float seconds)
     {
-        if (!Bind())
+        if (controller is null || (!ReferenceEquals(controller, bound) && !Bind()))
             return;
         if (current is null)
             EnterDefault();
         if (current is null)
             return;
-        TakeTransition();
+        if (currentExits.Length > 0)
+            TakeTransition();
         if (current.Clip is not null)
             stateTime += (double)seconds * speed * current.Speed;
         Apply();
-        if (TakeTransition())
+        if (currentExits.Length > 0 && TakeTransition())
             Apply();
     }
 
@@ -316,12 +317,12 @@ public sealed class Animator : Behaviour
         var tracks = CurrentTracks(clip);
         for (int i = 0; i < tracks.Length; i++)
         {
-            ref readonly var bound = ref tracks[i];
+            ref var bound = ref tracks[i];
             var target = bound.target;
             if (target is null)
                 continue;
             var track = bound.track;
-            float v = track.Evaluate(t);
+            float v = track.Evaluate(t, ref bound.span);
             switch (track.Property)
             {
                 case AnimatedProperty.PositionX:

@@ -20,6 +20,9 @@ public abstract class Behaviour : Component
     internal bool isEnabledAndActive;
     internal bool awaitingSceneEnd;
 
+    /// <summary>How many of the behaviour's sequences are still running, so stopping all of none costs nothing.</summary>
+    internal int runningSequences;
+
     /// <summary>A disabled behaviour gets no Update; its sequences keep running.</summary>
     public bool Enabled
     {

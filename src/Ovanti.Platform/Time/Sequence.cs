@@ -19,6 +19,7 @@ public sealed class Sequence
     internal Sequence(Behaviour owner, IEnumerator routine)
     {
         Owner = owner;
+        owner.runningSequences++;
         top = routine;
     }
 
@@ -34,7 +35,7 @@ public sealed class Sequence
 
     internal void Stop()
     {
-        IsRunning = false;
+        End();
         top = null;
         outer?.Clear();
         awaited = null;
@@ -94,8 +95,16 @@ public sealed class Sequence
                     return true;
             }
         }
-        IsRunning = false;
+        End();
         return false;
+    }
+
+    private void End()
+    {
+        if (!IsRunning)
+            return;
+        IsRunning = false;
+        Owner.runningSequences--;
     }
 
     internal bool ReadyInUpdatePass(FrameTime time) => waitKind switch

@@ -41,6 +41,8 @@ internal sealed class SequenceRunner(FrameTime time)
 
     public void StopAll(Behaviour owner)
     {
+        if (owner.runningSequences == 0)
+            return;
         for (int i = 0; i < running.Count; i++)
             if (running[i].Owner == owner)
                 running[i].Stop();

@@ -234,6 +234,21 @@ public sealed class SequenceTests
     }
 
     [Fact]
+    public void Stopping_all_after_some_ended_or_were_stopped_once_or_twice_still_stops_the_running_ones()
+    {
+        owner.StartSequence(Frames("ended", 1));
+        owner.StopSequence(owner.StartSequence(Frames("stopped", 5)));
+        var twice = owner.StartSequence(Frames("stopped twice", 5));
+        owner.StopSequence(twice);
+        owner.StopSequence(twice);
+        engine.Step(2);
+        var running = owner.StartSequence(Frames("running", 5));
+        owner.StopAllSequences();
+        Assert.False(running.IsRunning);
+        Assert.Equal(0, engine.RunningSequenceCount);
+    }
+
+    [Fact]
     public void Starting_on_an_inactive_object_runs_nothing()
     {
         var hidden = engine.CreateObject("Hidden");
