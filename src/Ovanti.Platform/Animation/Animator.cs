@@ -49,8 +49,8 @@ public sealed class Animator : Behaviour
     private int[] stateTracksVersion = [];
     private int currentIndex = -1;
     private AnimatorExit[] currentExits = [];
-    private BoundTrack[]? foreignTracks;
-    private int foreignTracksVersion;
+    private BoundTrack[]? shownTracks;
+    private int shownTracksVersion;
 
     /// <summary>The animator's place in creation order, by which the engine moves live animators.</summary>
     internal int creationOrder;
@@ -215,29 +215,24 @@ public sealed class Animator : Behaviour
         current = state;
         currentIndex = index;
         currentExits = index >= 0 ? bound!.ExitsOf(index) : bound!.ExitsFrom(state.Name);
-        foreignTracks = null;
+        shownTracks = index >= 0 ? stateTracks[index] : null;
+        shownTracksVersion = index >= 0 ? stateTracksVersion[index] : 0;
     }
 
     /// <summary>The tracks of the shown clip with their targets, found again only when the tree below changed since.</summary>
     private BoundTrack[] CurrentTracks(AnimationClip clip)
     {
         int version = SceneObject.DescendantsVersion;
-        if (currentIndex < 0)
+        if (shownTracks is not null && shownTracksVersion == version)
+            return shownTracks;
+        shownTracks = BindTracks(clip, shownTracks);
+        shownTracksVersion = version;
+        if (currentIndex >= 0)
         {
-            if (foreignTracks is null || foreignTracksVersion != version)
-            {
-                foreignTracks = BindTracks(clip, foreignTracks);
-                foreignTracksVersion = version;
-            }
-            return foreignTracks;
-        }
-        var tracks = stateTracks[currentIndex];
-        if (tracks is null || stateTracksVersion[currentIndex] != version)
-        {
-            stateTracks[currentIndex] = tracks = BindTracks(clip, tracks);
+            stateTracks[currentIndex] = shownTracks;
             stateTracksVersion[currentIndex] = version;
         }
-        return tracks;
+        return shownTracks;
     }
 
     /// <summary>

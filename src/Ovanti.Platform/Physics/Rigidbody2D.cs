@@ -38,6 +38,9 @@ public sealed class Rigidbody2D : Component
     private Vector2 pendingForce;
     private float pendingTorque;
 
+    /// <summary>The body's place among the moving bodies, or -1 while its object is inactive.</summary>
+    internal int movingIndex = -1;
+
     /// <summary>The object's rect transform, looked up again only once its tree or components change.</summary>
     private RectTransform? rect;
     private int rectVersion = -1;
@@ -58,9 +61,11 @@ public sealed class Rigidbody2D : Component
             pendingTorque += torque;
     }
 
+    internal override void OnHierarchyActiveChanged(bool active) => Engine.Physics.SetMoving(this, active && !SceneObject.IsDestroyed);
+
     internal void Step(Vector2 gravity, float dt)
     {
-        if (!simulated || !SceneObject.ActiveInHierarchy)
+        if (!simulated)
             return;
         velocity += (gravity * gravityScale + pendingForce / mass) * dt;
         angularVelocity += pendingTorque / inertia * dt;
