@@ -148,6 +148,26 @@ public sealed class Animator : Behaviour
         return true;
     }
 
+    /// <summary>
+    /// Takes up the controller and finds the tracks' targets of every state ahead, when the object is
+    /// built (active or not), so that the first time it shows or plays a state allocates nothing.
+    /// Nothing is entered or posed.
+    /// </summary>
+    internal void BindAhead()
+    {
+        if (!Bind())
+            return;
+        int version = SceneObject.DescendantsVersion;
+        for (int i = 0; i < stateTracks.Length; i++)
+        {
+            if (stateTracks[i] is null && bound!.States[i].Clip is { } clip)
+            {
+                stateTracks[i] = BindTracks(clip, null);
+                stateTracksVersion[i] = version;
+            }
+        }
+    }
+
     private static int IndexIn(AnimatorController controller, AnimatorState state)
     {
         for (int i = 0; i < controller.States.Count; i++)

@@ -100,7 +100,8 @@ public sealed class Engine
     /// <summary>
     /// Wakes the behaviours added since <see cref="BeginScene"/>: first <c>Awake</c> of every one whose
     /// object is active, in creation order, then <c>OnEnable</c> of every one that is then live, in the
-    /// same order. Objects left inactive wake when they are first activated.
+    /// same order. Objects left inactive wake when they are first activated. Every animator built,
+    /// active or not, takes up its controller first, so none allocates when it is first shown.
     /// </summary>
     public void FinishScene()
     {
@@ -110,6 +111,9 @@ public sealed class Engine
             return;
         var batch = awaitingSceneEnd.ToArray();
         awaitingSceneEnd.Clear();
+        foreach (var b in batch)
+            if (b is Animator a && !a.SceneObject.IsDestroyed)
+                a.BindAhead();
         foreach (var b in batch)
         {
             b.awaitingSceneEnd = false;

@@ -277,4 +277,27 @@ public sealed class AnimatorTests
         engine.Step(15);
         Assert.Equal(0.5f, label.color.A, 3);
     }
+
+    [Fact]
+    public void An_animator_built_hidden_poses_nothing_until_shown_and_then_finds_what_was_added_meanwhile()
+    {
+        engine.BeginScene();
+        var o = engine.CreateObject("Built hidden");
+        o.localScale = new Vector3(3);
+        var built = o.AddComponent<Animator>();
+        built.controller = Controller;
+        o.SetActive(false);
+        engine.FinishScene();
+        engine.Step();
+        Assert.Equal(new Vector3(3), o.localScale);
+
+        var text = engine.CreateObject("Text", o);
+        text.AddComponent<RectTransform>();
+        var label = text.AddComponent<Label>();
+        o.SetActive(true);
+        built.Play("Fade");
+        engine.Step(30);
+        Assert.Equal(0.5f, label.color.A, 3);
+        Assert.Equal(new Vector3(3), o.localScale);
+    }
 }
