@@ -135,10 +135,13 @@ public sealed partial class ButtonManager
         CloseCheckout();
     }
 
+    /// <summary>The checkout hidden; the office's close button, which the checkout's own replaces, comes back while the office stays open.</summary>
     private void CloseCheckout()
     {
         finalPrestigePopUp?.SetActive(false);
         finalPrestigePopUpShadow?.SetActive(false);
+        if (prestigeMenuOpen && prestigeBrowserPopUp is { ActiveSelf: true })
+            prestigeCloseButton?.SetActive(true);
         prestigePurchaseBtnScript?.LeaveCheckout();
     }
 

@@ -80,6 +80,7 @@ public sealed class QorButtonPrestigePurchase : QorButton
             prestigeFinalPopUpHomeStatusWillGainText.text = buttons.CalculatePrestigeCurrencyWillGetAndReturnString();
         buttons.finalPrestigePopUp?.SetActive(true);
         buttons.finalPrestigePopUpShadow?.SetActive(true);
+        buttons.prestigeCloseButton?.SetActive(false);
         WriteButtonText(ButtonManager.CheckoutRow);
         playerAtCheckout = true;
     }
