@@ -6,6 +6,7 @@ using Ovanti.Platform.Services;
 using Ovanti.Scene;
 using Ovanti.Ui;
 using Ovanti.Ui.Buttons;
+using Ovanti.Ui.Menus;
 using static Ovanti.Scene.SceneBuilder;
 
 namespace Ovanti.Bonuses.Gems;
@@ -73,7 +74,7 @@ internal static class MarketplaceBuilder
         var panelAnimator = panel.SceneObject.AddComponent<Animator>();
         panelAnimator.controller = MarketplaceAnimations.Panel;
         buttons.gemMarketplaceMenuAnimator = panelAnimator;
-        var title = Label(engine, "gemMarketplaceLabel", panel.SceneObject, new Vector2(0, 638), new Vector2(620, 64), GameFonts.Word, 50, TitleColor);
+        var title = Label(engine, "gemMarketplaceLabel", panel.SceneObject, MenuLayout.TitlePosition, MenuLayout.TitleSize, GameFonts.Word, 50, TitleColor);
         Fitted(title, 28);
         purchaser.gemMarketplaceLabel = title;
         CloseButtonBuilder.Build(engine, panel.SceneObject, "Gem Marketplace Close", new Vector2(0.5f, 0.5f), CloseButtonPosition, buttons.BTN_Close_GemStore);

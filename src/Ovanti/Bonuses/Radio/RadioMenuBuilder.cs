@@ -6,6 +6,7 @@ using Ovanti.Platform.Services;
 using Ovanti.Scene;
 using Ovanti.Ui;
 using Ovanti.Ui.Buttons;
+using Ovanti.Ui.Menus;
 using static Ovanti.Scene.SceneBuilder;
 
 namespace Ovanti.Bonuses.Radio;
@@ -77,7 +78,7 @@ internal static class RadioMenuBuilder
 
         var ad = panel.SceneObject.AddComponent<QorButtonAd>();
         buttons.adMenuBtnScript = ad;
-        ad.adMenuLabelText = Text(engine, panel.SceneObject, "adMenuLabelText", new Vector2(0, 638), new Vector2(760, 64), GameFonts.Word, 50, TitleColor);
+        ad.adMenuLabelText = Text(engine, panel.SceneObject, "adMenuLabelText", MenuLayout.TitlePosition, MenuLayout.TitleSize, GameFonts.Word, 50, TitleColor);
         CloseButtonBuilder.Build(engine, panel.SceneObject, "Ads Menu Close", new Vector2(0.5f, 0.5f), CloseButtonPosition, buttons.BTN_CloseAds);
         var rain = BuildRoom(engine, panel.SceneObject, ad);
         ad.moneyRainManagerScript = rain;
