@@ -25,7 +25,9 @@ public sealed partial class ButtonManager
     public const int CheckoutRow = 122;
     public const int SoldRow = 164;
 
+    /// <summary>The disabled button's pointer to a better home further on, in the reading way.</summary>
     public const string ArrowText = "------>";
+    public const string ArrowTextRightToLeft = "<------";
     public const string NoStatusText = "---";
     public const string RenovationsText = "Renovations Available!";
     public const string StatusSprite = "<sprite=1>";
@@ -288,9 +290,37 @@ public sealed partial class ButtonManager
                 button.prestigeHouseGetText.text = rows[Progression.StatusCards.StatusCardText.GetRow];
             button.LeaveCheckout();
             if (Localizer.staticLocalizerScript?.gameLanguage == GameLanguage.Persian)
+            {
                 MirrorRows(prestigeFinalPopUpCaptions[3], prestigeFinalPopUpCaptions[4], button.prestigeFinalPopUpHomeGainedText,
                     button.prestigeFinalPopUpProfitSpeedText, button.prestigeHouseGetText, button.prestigeHouseStatusToBeAwardedText);
+                MirrorOfficeArrows();
+            }
         }
+    }
+
+    /// <summary>The checkout's pictures of the trade, cash to status, left to right as built.</summary>
+    public static readonly string[] CheckoutLogoNames = ["Cash Logo", "Transfer Arrow", "Status Logo"];
+
+    /// <summary>
+    /// In Persian the browser is read from the right: the arrow to the next home stands at the left and
+    /// points left, the one back at the right and points right; the checkout's cash flows leftwards into status.
+    /// </summary>
+    private void MirrorOfficeArrows()
+    {
+        foreach (var arrow in new[] { prestigeLeftArrow, prestigeRightArrow })
+            if (arrow is not null)
+            {
+                RightToLeft.Mirror(arrow);
+                RightToLeft.TurnAround(arrow);
+            }
+        if (finalPrestigePopUp is not { } checkout)
+            return;
+        foreach (var name in CheckoutLogoNames)
+            if (checkout.Find(name) is { } logo)
+                RightToLeft.Mirror(logo);
+        if (checkout.Find(CheckoutLogoNames[1]) is { } transfer)
+            RightToLeft.TurnAround(transfer);
+        MirrorRows(prestigeFinalPopUpCaptions[1], prestigeFinalPopUpCaptions[2]);
     }
 
     /// <summary>In Persian a caption stands right of its value, as it is read first.</summary>

@@ -99,9 +99,9 @@ internal static class RealtorBuilder
         buttons.finalPrestigePopUp = c;
         var labels = buttons.prestigeFinalPopUpCaptions;
         labels[0] = Text(engine, c, "prestigeFinalPopUpConfirmTransferText", new Vector2(0, 290), new Vector2(700, 90), GameFonts.WordOutlined, 54, Color.FromHex("#FFCB3D"));
-        Image(engine, "Cash Logo", c, "icon-cash", new Vector2(0.5f, 0.5f), new Vector2(-200, 160), new Vector2(110, 110)).raycastTarget = false;
-        Image(engine, "Transfer Arrow", c, "browser-arrow-right", new Vector2(0.5f, 0.5f), new Vector2(0, 160), new Vector2(80, 100)).raycastTarget = false;
-        Image(engine, "Status Logo", c, "icon-status", new Vector2(0.5f, 0.5f), new Vector2(200, 160), new Vector2(110, 110)).raycastTarget = false;
+        Image(engine, ButtonManager.CheckoutLogoNames[0], c, "icon-cash", new Vector2(0.5f, 0.5f), new Vector2(-200, 160), new Vector2(110, 110)).raycastTarget = false;
+        Image(engine, ButtonManager.CheckoutLogoNames[1], c, "browser-arrow-right", new Vector2(0.5f, 0.5f), new Vector2(0, 160), new Vector2(80, 100)).raycastTarget = false;
+        Image(engine, ButtonManager.CheckoutLogoNames[2], c, "icon-status", new Vector2(0.5f, 0.5f), new Vector2(200, 160), new Vector2(110, 110)).raycastTarget = false;
         labels[1] = Text(engine, c, "prestigeFinalPopUpLogoCashText", new Vector2(-200, 80), new Vector2(220, 50), GameFonts.Word, 32, CaptionColor);
         labels[2] = Text(engine, c, "prestigeFinalPopUpLogoCloudText", new Vector2(200, 80), new Vector2(220, 50), GameFonts.Word, 32, CaptionColor);
         labels[3] = Text(engine, c, "prestigeFinalPopUpHomeGainedLabelText", new Vector2(-170, -20), new Vector2(360, 60), GameFonts.Word, 36, CaptionColor);

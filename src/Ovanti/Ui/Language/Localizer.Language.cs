@@ -43,6 +43,7 @@ public sealed partial class Localizer
             FillPersianManagerNames();
             SetPersianManagerPriceLayout();
             MirrorLedgerRows();
+            MirrorUpgradesHeader();
             MirrorBoosterCards();
             MirrorLoadGameSummary();
             if (gameScript!.moneyEarnedWhileAwayText is { } away)
@@ -96,7 +97,7 @@ public sealed partial class Localizer
                 continue;
             RightToLeft.MirrorChildren(row, LedgerRowCircles);
             if (button.ledgerFill?.SceneObject is { } fill)
-                fill.localScale = fill.localScale with { X = -fill.localScale.X };
+                RightToLeft.TurnAround(fill);
             if (button.upgradeCostAmountText is { } price)
             {
                 price.RectTransform.sizeDelta = PersianLedgerPriceSize;
@@ -104,6 +105,13 @@ public sealed partial class Localizer
                 price.lineSpacing = PersianLedgerPriceLineSpacing;
             }
         }
+    }
+
+    /// <summary>The upgrades menu's header in Persian: the status count at the right with its icon outermost, the page switch at the left.</summary>
+    private void MirrorUpgradesHeader()
+    {
+        if (gameScript!.statusCurrencyText?.SceneObject.Parent is { } header)
+            RightToLeft.MirrorChildren(header);
     }
 
     /// <summary>The booster cards in Persian: the picture and its badge at the right, the words and the price at the left.</summary>
