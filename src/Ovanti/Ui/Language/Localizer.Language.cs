@@ -55,8 +55,18 @@ public sealed partial class Localizer
             currentNumberTierStringList = [.. englishNumberTierStringArray];
             currentBuyRateStringList = [.. englishBuyRateStringArray];
         }
+        WriteSavedCardNamesIn(currentlySelectedLanguage);
         UpdateAllTextInGameToSelectedLanguage();
         gameScript?.WriteBoosterLabels(stringTable_current);
+    }
+
+    /// <summary>The status card names the save holds, shown and saved again in the language of this start.</summary>
+    private static void WriteSavedCardNamesIn(GameLanguage language)
+    {
+        if (DataCenter.staticDataCenterScript is not { } state)
+            return;
+        StatusCardNameTranslation.Into(language, state.currentPrestigeUpgradeNameArray);
+        StatusCardNameTranslation.Into(language, state.upcomingPrestigeUpgradeNameArray);
     }
 
     /// <summary>
