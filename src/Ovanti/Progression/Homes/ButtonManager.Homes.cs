@@ -30,6 +30,9 @@ public sealed partial class ButtonManager
     public const string ArrowTextRightToLeft = "<------";
     public const string NoStatusText = "---";
     public const string RenovationsText = "Renovations Available!";
+
+    /// <summary>The same note for a Persian game, which has no table row for it, shaped for drawing.</summary>
+    public static readonly string RenovationsTextPersian = Ovanti.Platform.Text.PersianTextShaper.Shape("امکان بازسازی!");
     public const string StatusSprite = "<sprite=1>";
 
     public static readonly Color SoldPriceColor = new(226 / 255f, 26 / 255f, 26 / 255f, 1);
@@ -253,7 +256,7 @@ public sealed partial class ButtonManager
     }
 
     /// <summary>
-    /// "$1 Trillion", "Sold: $1 Trillion" or "Renovations Available!". In Persian, in drawing order,
+    /// "$1 Trillion", "Sold: $1 Trillion" or "Renovations Available!" (in Persian words in a Persian game). In Persian, in drawing order,
     /// the price is the game's Persian cash form (the rial sign with its gap, the tier word and "۱"),
     /// also before ":Sold", so a sold home's price shows neither a dollar sign nor a Latin digit.
     /// </summary>
@@ -264,7 +267,7 @@ public sealed partial class ButtonManager
         string price = persian ? AmountText.RialSign.ToString() + AmountText.RialGap + word + " ۱" : "$1 " + word;
         return label switch
         {
-            HomePriceLabel.Renovations => RenovationsText,
+            HomePriceLabel.Renovations => persian ? RenovationsTextPersian : RenovationsText,
             HomePriceLabel.Sold => persian ? price + " :" + rows[SoldRow] : rows[SoldRow] + ": " + price,
             _ => price,
         };

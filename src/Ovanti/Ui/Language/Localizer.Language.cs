@@ -46,6 +46,7 @@ public sealed partial class Localizer
             MirrorUpgradesHeader();
             MirrorBoosterCards();
             MirrorLoadGameSummary();
+            MirrorMarketplaceAndWatchButton();
             if (gameScript!.moneyEarnedWhileAwayText is { } away)
                 away.enableWordWrapping = false;
         }
@@ -122,6 +123,20 @@ public sealed partial class Localizer
     {
         if (gameScript!.statusCurrencyText?.SceneObject.Parent is { } header)
             RightToLeft.MirrorChildren(header);
+    }
+
+    /// <summary>
+    /// The marketplace's cards in Persian run from the right, the per diem at the top right; the radio's
+    /// watch button has its video icon at the right, where its words begin.
+    /// </summary>
+    private void MirrorMarketplaceAndWatchButton()
+    {
+        if (buttonManagerScript?.purchaserScript is { } purchaser)
+            foreach (var card in purchaser.gemStoreBtnRtArray)
+                if (card is not null)
+                    RightToLeft.Mirror(card.SceneObject);
+        if (buttonManagerScript?.adMenuBtnScript?.childTextRectTransform is { } watchLabel)
+            RightToLeft.MirrorChildren(watchLabel.SceneObject);
     }
 
     /// <summary>The booster cards in Persian: the picture and its badge at the right, the words and the price at the left.</summary>
