@@ -2,6 +2,7 @@ using Ovanti.Core;
 using Ovanti.Platform;
 using Ovanti.Platform.Text;
 using Ovanti.Ui.Language;
+using Ovanti.Ui.Menus;
 
 namespace Ovanti.Ui;
 
@@ -47,6 +48,7 @@ public sealed partial class Localizer
             MirrorBoosterCards();
             MirrorLoadGameSummary();
             MirrorMarketplaceAndWatchButton();
+            MirrorPortraitRow();
             if (gameScript!.moneyEarnedWhileAwayText is { } away)
                 away.enableWordWrapping = false;
         }
@@ -137,6 +139,22 @@ public sealed partial class Localizer
                     RightToLeft.Mirror(card.SceneObject);
         if (buttonManagerScript?.adMenuBtnScript?.childTextRectTransform is { } watchLabel)
             RightToLeft.MirrorChildren(watchLabel.SceneObject);
+    }
+
+    /// <summary>
+    /// The player menu's portrait row in Persian: the look switches at the right, where the page is
+    /// read from, the leaderboard button and the house icon at the left, the gender symbol on the
+    /// portrait's lower left corner.
+    /// </summary>
+    private void MirrorPortraitRow()
+    {
+        if (gameScript!.playerMenuScript is not { } player)
+            return;
+        SceneObject?[] parts = [player.genderBtnAnim?.SceneObject, player.raceBtnAnim?.SceneObject, player.genderSymbolImg?.SceneObject,
+            player.genderBtnAnim?.SceneObject.Parent?.Find(PlayerMenuBuilder.LeaderboardButtonName), gameScript.prestigeButton];
+        foreach (var part in parts)
+            if (part is not null)
+                RightToLeft.Mirror(part);
     }
 
     /// <summary>The booster cards in Persian: the picture and its badge at the right, the words and the price at the left.</summary>

@@ -94,6 +94,8 @@ public sealed class PersianLayoutTests
         ["settings switches"] = ((_, b) => b.settingsButtons.Append(b.incomeLineSwitch).Select(s => s!.SceneObject), true),
         ["home browser arrows"] = ((_, b) => [b.prestigeLeftArrow!, b.prestigeRightArrow!], true),
         ["checkout logos"] = ((_, b) => [b.finalPrestigePopUp!.Find(ButtonManager.CheckoutLogoNames[0])!, b.finalPrestigePopUp.Find(ButtonManager.CheckoutLogoNames[2])!], false),
+        ["player portrait row"] = ((g, _) => [g.playerMenuScript!.genderBtnAnim!.SceneObject, g.playerMenuScript.raceBtnAnim!.SceneObject,
+            g.playerMenuScript.genderSymbolImg!.SceneObject, g.playerMenuScript.playerImg!.SceneObject.Parent!.Find("Leaderboard Button")!, g.prestigeButton!], false),
         ["marketplace cards"] = ((_, b) => b.purchaserScript!.gemStoreBtnRtArray.Select(c => c!.SceneObject), false),
         ["radio watch button"] = ((_, b) => b.adMenuBtnScript!.childTextRectTransform!.SceneObject.Children, false),
         ["checkout arrow"] = ((_, b) => [b.finalPrestigePopUp!.Find(ButtonManager.CheckoutLogoNames[1])!], true),
