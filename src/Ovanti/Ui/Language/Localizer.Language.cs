@@ -151,7 +151,7 @@ public sealed partial class Localizer
         if (gameScript!.playerMenuScript is not { } player)
             return;
         SceneObject?[] parts = [player.genderBtnAnim?.SceneObject, player.raceBtnAnim?.SceneObject, player.genderSymbolImg?.SceneObject,
-            player.genderBtnAnim?.SceneObject.Parent?.Find(PlayerMenuBuilder.LeaderboardButtonName), gameScript.prestigeButton];
+            player.genderBtnAnim?.SceneObject.Parent?.Find(PlayerMenu.LeaderboardButtonName), gameScript.prestigeButton];
         foreach (var part in parts)
             if (part is not null)
                 RightToLeft.Mirror(part);

@@ -29,7 +29,6 @@ internal static class PlayerMenuBuilder
     public const float UpperButtonY = -PortraitTop - 70;
     public const float LowerButtonY = -PortraitTop - 230;
     public static readonly Vector2 LookButtonSize = new(140, 144);
-    public const string LeaderboardButtonName = "Leaderboard Button";
 
     public static readonly Color NameColor = Color.FromHex("#4F5A70");
     public static readonly Color ValueColor = Color.FromHex("#1F7F74");
@@ -56,7 +55,7 @@ internal static class PlayerMenuBuilder
         menu.genderSymbolImg = symbol;
         menu.genderBtnAnim = LookButton(engine, content.SceneObject, "Gender Switch", "button-look-gender", new Vector2(-LookButtonX, UpperButtonY), SettingsButtonAction.PlayerGender);
         menu.raceBtnAnim = LookButton(engine, content.SceneObject, "Skin Tone Switch", "button-look-tone", new Vector2(-LookButtonX, LowerButtonY), SettingsButtonAction.PlayerRace);
-        LookButton(engine, content.SceneObject, LeaderboardButtonName, "button-leaderboard", new Vector2(RightButtonX, UpperButtonY), SettingsButtonAction.Leaderboard);
+        LookButton(engine, content.SceneObject, PlayerMenu.LeaderboardButtonName, "button-leaderboard", new Vector2(RightButtonX, UpperButtonY), SettingsButtonAction.Leaderboard);
 
         for (int i = 0; i <= PlayerMenu.StatCount; i++)
         {
