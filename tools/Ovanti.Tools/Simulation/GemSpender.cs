@@ -109,8 +109,8 @@ public sealed class GemSpender(PlayerBot bot)
     /// <summary>Whether the managed income has grown, by less than <see cref="SettledGrowth"/>, over the last window; never within the first window.</summary>
     private bool IncomeSettled()
     {
-        var s = State;
-        double now = host.Seconds, income = Amounts.Of(s.cashPerSecond, s.cashPerSecondTier);
+        var (managed, managedTier) = Game.ManagedCashPerSecond();
+        double now = host.Seconds, income = Amounts.Of(managed, managedTier);
         incomes.Enqueue((now, income));
         while (incomes.Count > 1 && now - incomes.ElementAt(1).seconds >= GrowthWindow.TotalSeconds)
             incomes.Dequeue();

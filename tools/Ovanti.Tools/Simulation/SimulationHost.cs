@@ -22,8 +22,14 @@ public sealed class SimulationHost : IDisposable
     private readonly ManualClock clock = new(Start);
     private readonly string folder = Path.Combine(Path.GetTempPath(), "ovanti-simulate-" + Guid.NewGuid().ToString("N"));
 
-    public SimulationHost(int seed, string? recordInto = null)
+    /// <summary>A first start, or with <paramref name="prepareDataFolder"/> a start on what it writes into the empty data folder (a saved street).</summary>
+    public SimulationHost(int seed, string? recordInto = null, Action<string, IClock>? prepareDataFolder = null)
     {
+        if (prepareDataFolder is not null)
+        {
+            Directory.CreateDirectory(folder);
+            prepareDataFolder(folder, clock);
+        }
         var recorder = recordInto is null ? null : new SessionRecorder(new FileStream(recordInto, FileMode.CreateNew), new RecordingClock(clock));
         Host = new GameHost(new GameHostOptions((IClock?)recorder?.Clock ?? clock, seed, folder, Recorder: recorder));
         for (int i = 0; i < 60 * 60 && !(Host.InMainScene && Game.gameHasLoaded); i++)

@@ -1,0 +1,80 @@
+using Ovanti.Core;
+using Ovanti.Platform;
+using Ovanti.Progression.Ledger;
+using Ovanti.Replay;
+using Ovanti.Tools;
+using Ovanti.Tools.Simulation;
+
+namespace Ovanti.Tests.Tools;
+
+/// <summary>
+/// The simulated player acts only through the game's input: a run of it recorded replays to the same
+/// final state, and its purchases land only where a finger can press.
+/// </summary>
+public sealed class SimulatedPlayerInputTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "ovanti-siminput-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void A_recorded_run_replays_to_the_state_the_run_ended_in()
+    {
+        Directory.CreateDirectory(folder);
+        string file = Path.Combine(folder, "seed-1.ovrec");
+
+        // Six minutes take in the tutorial, stores, raises, managers, the per diem and a booster.
+        var run = new PacingRun(Strategy.Active, seed: 1, recordInto: file).Play(hours: 0.1);
+        Assert.Equal(1, run.PerDiemsTaken);
+        Assert.Contains(run.Events, e => e.Name.StartsWith("booster", StringComparison.Ordinal));
+
+        var player = new SessionPlayer(new SessionReader(File.OpenRead(file)), Path.Combine(folder, "replay"));
+        ulong replayed = player.RunToEnd();
+
+        Assert.Equal(run.RecordedFrames, player.Frames);
+        Assert.Equal(run.FinalDigest, player.RecordedFinalDigest);
+        Assert.Equal(StateDigest.Text(run.FinalDigest), StateDigest.Text(replayed));
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_raise_is_bought_only_by_a_press_the_row_catches(bool rowCatchesTheFinger, int raisesBought)
+    {
+        using var host = new SimulationHost(seed: 3, prepareDataFolder: (dir, clock) => StreetFixtures.Write("ledger", dir, clock, Rich));
+        var bot = new PlayerBot(host, Strategy.Active, seed: 3);
+        // The tabs take presses once the street has settled after its start.
+        bot.PlayFor(3);
+        Assert.True(bot.OpenTabNow(Game.LedgerTab));
+        // The last owned store's row lies below the ledger's view: the player scrolls to it.
+        int store = host.State.numberOfStoresCurrentlyOwned - 1;
+        var row = host.Game.ledgerUpgradeButtonArray[store];
+        row.myImageComponent!.raycastTarget = rowCatchesTheFinger;
+        int before = host.State.numOfUpgradesPurchased[store];
+
+        bot.BuyRaises(row, LedgerPrices.RateOne);
+        for (int i = 0; i < 10; i++)
+            host.Step();
+
+        Assert.Equal(before + raisesBought, host.State.numOfUpgradesPurchased[store]);
+        Assert.True(ListOf(row.SceneObject).ScrollOffset > 0, "the ledger was not scrolled down to the row");
+    }
+
+    private static ScrollPanel ListOf(SceneObject control)
+    {
+        for (var o = control.Parent; o is not null; o = o.Parent)
+            if (o.GetComponent<ScrollPanel>() is { } panel)
+                return panel;
+        throw new InvalidOperationException($"{control.name} is in no scrolling list");
+    }
+
+    private static void Rich(DataCenter d)
+    {
+        d.playerCash = 999;
+        d.playerCashTier = 20;
+    }
+}
