@@ -1,5 +1,4 @@
 using Ovanti.Core;
-using Ovanti.Platform;
 using Ovanti.Progression.Ledger;
 using Ovanti.Replay;
 using Ovanti.Tools;
@@ -61,15 +60,7 @@ public sealed class SimulatedPlayerInputTests : IDisposable
             host.Step();
 
         Assert.Equal(before + raisesBought, host.State.numOfUpgradesPurchased[store]);
-        Assert.True(ListOf(row.SceneObject).ScrollOffset > 0, "the ledger was not scrolled down to the row");
-    }
-
-    private static ScrollPanel ListOf(SceneObject control)
-    {
-        for (var o = control.Parent; o is not null; o = o.Parent)
-            if (o.GetComponent<ScrollPanel>() is { } panel)
-                return panel;
-        throw new InvalidOperationException($"{control.name} is in no scrolling list");
+        Assert.True(SimulationHost.ListOf(row.SceneObject)?.ScrollOffset > 0, "the ledger was not scrolled down to the row");
     }
 
     private static void Rich(DataCenter d)

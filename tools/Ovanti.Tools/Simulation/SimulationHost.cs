@@ -120,7 +120,8 @@ public sealed class SimulationHost : IDisposable
         }
     }
 
-    private static ScrollPanel? ListOf(SceneObject control)
+    /// <summary>The scrolling list a control is in, or null.</summary>
+    public static ScrollPanel? ListOf(SceneObject control)
     {
         for (var o = control.Parent; o is not null; o = o.Parent)
             if (o.GetComponent<ScrollPanel>() is { } panel)
