@@ -31,12 +31,35 @@ public sealed class SimulatedPlayerInputTests : IDisposable
         Assert.Equal(1, run.PerDiemsTaken);
         Assert.Contains(run.Events, e => e.Name.StartsWith("booster", StringComparison.Ordinal));
 
-        var player = new SessionPlayer(new SessionReader(File.OpenRead(file)), Path.Combine(folder, "replay"));
+        using var reader = new SessionReader(File.OpenRead(file));
+        var player = new SessionPlayer(reader, Path.Combine(folder, "replay"));
         ulong replayed = player.RunToEnd();
 
         Assert.Equal(run.RecordedFrames, player.Frames);
         Assert.Equal(run.FinalDigest, player.RecordedFinalDigest);
         Assert.Equal(StateDigest.Text(run.FinalDigest), StateDigest.Text(replayed));
+    }
+
+    [Fact]
+    public void Simulate_records_each_run_into_a_new_file_and_refuses_one_already_there()
+    {
+        string[] options = ["--hours", "0.01", "--strategy", "idle", "--seed", "4", "--out", Path.Combine(folder, "out"), "--record", Path.Combine(folder, "runs")];
+        string file = Path.Combine(folder, "runs", "idle", "seed-4.ovrec");
+
+        var first = new StringWriter();
+        SimulateCommand.Run(options, first);
+        byte[] recorded = File.ReadAllBytes(file);
+        var second = new StringWriter();
+        int refused = SimulateCommand.Run(options, second);
+
+        using (var reader = new SessionReader(new MemoryStream(recorded)))
+        {
+            var player = new SessionPlayer(reader, Path.Combine(folder, "replay"));
+            Assert.Contains($"into {file}; final state {StateDigest.Text(player.RunToEnd())}", first.ToString(), StringComparison.Ordinal);
+        }
+        Assert.Equal(2, refused);
+        Assert.Contains("already exists", second.ToString(), StringComparison.Ordinal);
+        Assert.Equal(recorded, File.ReadAllBytes(file));
     }
 
     [Theory]
