@@ -254,9 +254,10 @@ public sealed partial class PlayerBot
         return false;
     }
 
-    /// <summary>A tap on the middle of a control; the player is busy for a reaction time after it.</summary>
+    /// <summary>A tap on the middle of a control (in a scrolling list, scrolled to first); the player is busy for a reaction time after it.</summary>
     public bool PressControl(SceneObject control)
     {
+        Host.ScrollIntoView(control);
         Host.Press(control);
         Wait(Reaction());
         return true;
