@@ -190,8 +190,9 @@ public sealed class HomeBuyer(PlayerBot bot)
             if (card is null || !OnStatusPage())
                 break;
             opened = true;
-            double status = Amounts.Of(s.playerStatusCurrency, s.playerStatusCurrencyTier);
-            if (!bot.PressNow(card.SceneObject, PlayerBot.FindInMenuSeconds) || Amounts.Of(s.playerStatusCurrency, s.playerStatusCurrencyTier) >= status)
+            // Counted by the purchases: a card priced far below the status leaves the status's float unchanged.
+            int purchased = s.numberOfPrestigeCardsPurchased;
+            if (!bot.PressNow(card.SceneObject, PlayerBot.FindInMenuSeconds) || s.numberOfPrestigeCardsPurchased == purchased)
                 break;
             CardsBought++;
         }
