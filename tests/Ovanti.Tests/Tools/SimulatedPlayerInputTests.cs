@@ -86,6 +86,47 @@ public sealed class SimulatedPlayerInputTests : IDisposable
         Assert.True(SimulationHost.ListOf(row.SceneObject)?.ScrollOffset > 0, "the ledger was not scrolled down to the row");
     }
 
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_home_is_bought_through_the_realtor_only_by_presses_its_button_catches(bool buttonCatchesTheFinger, int homesBought)
+    {
+        using var host = new SimulationHost(seed: 5, prepareDataFolder: (dir, clock) => StreetFixtures.Write("near-home", dir, clock));
+        var bot = new PlayerBot(host, Strategy.Active, seed: 5);
+        var homes = new HomeBuyer(bot);
+        bot.PlayFor(3);
+        var button = host.Buttons.prestigePurchaseBtnScript!;
+        button.purchaseButtonImage!.raycastTarget = buttonCatchesTheFinger;
+
+        bool bought = homes.Buy(0);
+
+        Assert.Equal(homesBought == 1, bought);
+        Assert.Equal(homesBought, host.State.numberOfTimesPrestiged);
+        Assert.Equal(homesBought, homes.HomesBought);
+        Assert.False(host.Buttons.finalPrestigePopUp!.ActiveSelf, "the checkout was left open");
+    }
+
+    [Fact]
+    public void Status_cards_are_pressed_one_after_another_and_each_purchase_is_counted_even_when_the_status_barely_moves()
+    {
+        // Status far above the cards' prices: a purchase leaves the status's float as it was.
+        using var host = new SimulationHost(seed: 6, prepareDataFolder: (dir, clock) => StreetFixtures.Write("after-home", dir, clock, d =>
+        {
+            d.playerStatusCurrency = 1;
+            d.playerStatusCurrencyTier = 30;
+        }));
+        var bot = new PlayerBot(host, Strategy.Active, seed: 6);
+        var homes = new HomeBuyer(bot);
+        bot.PlayFor(3);
+        int before = host.State.numberOfPrestigeCardsPurchased;
+
+        homes.BuyStatusCards();
+
+        Assert.True(homes.CardsBought > 1, $"{homes.CardsBought} cards bought");
+        Assert.Equal(before + homes.CardsBought, host.State.numberOfPrestigeCardsPurchased);
+        Assert.False(host.Game.uiTabTogglesArray[Game.UpgradesTab].IsOn, "the upgrades tab was left open");
+    }
+
     private static void Rich(DataCenter d)
     {
         d.playerCash = 999;

@@ -139,7 +139,7 @@ public sealed class HomeBuyer(PlayerBot bot)
     /// the purchase button pressed twice, as at the checkout; false when the office or the button
     /// refused (a cloud save under way), and the checkout is left again with Escape.
     /// </summary>
-    private bool Buy(int home)
+    public bool Buy(int home)
     {
         var b = Buttons;
         int bought = host.State.numberOfTimesPrestiged;
@@ -175,7 +175,7 @@ public sealed class HomeBuyer(PlayerBot bot)
     }
 
     /// <summary>The status cards the status covers, cheapest slot first, pressed on the upgrades tab's status page; the tab closed after.</summary>
-    private void BuyStatusCards()
+    public void BuyStatusCards()
     {
         var s = host.State;
         if (!statusPageOpen && !s.finalPrestigeTutorialStarted)
