@@ -40,6 +40,36 @@ public sealed class SimulatedPlayerInputTests : IDisposable
         Assert.Equal(StateDigest.Text(run.FinalDigest), StateDigest.Text(replayed));
     }
 
+    [Theory]
+    [InlineData("near-home", "home")]
+    [InlineData("after-home", "status cards")]
+    public void A_recorded_purchase_through_the_menus_replays_to_the_state_it_ended_in(string fixture, string purchase)
+    {
+        Directory.CreateDirectory(folder);
+        string file = Path.Combine(folder, "purchase.ovrec");
+        ulong digest;
+        using (var host = new SimulationHost(seed: 7, recordInto: file, prepareDataFolder: (dir, clock) => StreetFixtures.Write(fixture, dir, clock, purchase == "home" ? null : RichInStatus)))
+        {
+            var bot = new PlayerBot(host, Strategy.Active, seed: 7);
+            var homes = new HomeBuyer(bot);
+            bot.PlayFor(3);
+            if (purchase == "home")
+                Assert.True(homes.Buy(0), "the home was not bought");
+            else
+            {
+                homes.BuyStatusCards();
+                Assert.True(homes.CardsBought > 0, "no status card was bought");
+            }
+            bot.PlayFor(HomeBuyer.PurchaseSeconds);
+            digest = host.Finish();
+        }
+
+        using var reader = new SessionReader(File.OpenRead(file));
+        var player = new SessionPlayer(reader, Path.Combine(folder, "replay"));
+
+        Assert.Equal(StateDigest.Text(digest), StateDigest.Text(player.RunToEnd()));
+    }
+
     [Fact]
     public void Simulate_records_each_run_into_a_new_file_and_refuses_one_already_there()
     {
@@ -109,12 +139,7 @@ public sealed class SimulatedPlayerInputTests : IDisposable
     [Fact]
     public void Status_cards_are_pressed_one_after_another_and_each_purchase_is_counted_even_when_the_status_barely_moves()
     {
-        // Status far above the cards' prices: a purchase leaves the status's float as it was.
-        using var host = new SimulationHost(seed: 6, prepareDataFolder: (dir, clock) => StreetFixtures.Write("after-home", dir, clock, d =>
-        {
-            d.playerStatusCurrency = 1;
-            d.playerStatusCurrencyTier = 30;
-        }));
+        using var host = new SimulationHost(seed: 6, prepareDataFolder: (dir, clock) => StreetFixtures.Write("after-home", dir, clock, RichInStatus));
         var bot = new PlayerBot(host, Strategy.Active, seed: 6);
         var homes = new HomeBuyer(bot);
         bot.PlayFor(3);
@@ -125,6 +150,13 @@ public sealed class SimulatedPlayerInputTests : IDisposable
         Assert.True(homes.CardsBought > 1, $"{homes.CardsBought} cards bought");
         Assert.Equal(before + homes.CardsBought, host.State.numberOfPrestigeCardsPurchased);
         Assert.False(host.Game.uiTabTogglesArray[Game.UpgradesTab].IsOn, "the upgrades tab was left open");
+    }
+
+    /// <summary>Status far above the cards' prices: a card's purchase leaves the status's float as it was.</summary>
+    private static void RichInStatus(DataCenter d)
+    {
+        d.playerStatusCurrency = 1;
+        d.playerStatusCurrencyTier = 30;
     }
 
     private static void Rich(DataCenter d)
