@@ -2,6 +2,7 @@ using System.Collections;
 using Ovanti.Core;
 using Ovanti.Core.Amounts;
 using Ovanti.Platform;
+using Ovanti.Platform.Text;
 using Ovanti.Progression.Homes;
 using Ovanti.Ui.Language;
 using Ovanti.Ui.Tutorial;
@@ -32,7 +33,7 @@ public sealed partial class ButtonManager
     public const string RenovationsText = "Renovations Available!";
 
     /// <summary>The same note for a Persian game, which has no table row for it, shaped for drawing.</summary>
-    public static readonly string RenovationsTextPersian = Ovanti.Platform.Text.PersianTextShaper.Shape("امکان بازسازی!");
+    public static readonly string RenovationsTextPersian = PersianTextShaper.Shape("امکان بازسازی!");
     public const string StatusSprite = "<sprite=1>";
 
     public static readonly Color SoldPriceColor = new(226 / 255f, 26 / 255f, 26 / 255f, 1);
@@ -296,7 +297,7 @@ public sealed partial class ButtonManager
             {
                 MirrorRows(prestigeFinalPopUpCaptions[3], prestigeFinalPopUpCaptions[4], button.prestigeFinalPopUpHomeGainedText,
                     button.prestigeFinalPopUpProfitSpeedText, button.prestigeHouseGetText, button.prestigeHouseStatusToBeAwardedText);
-                MirrorOfficeArrows();
+                MirrorOfficeForRightToLeft();
             }
         }
     }
@@ -308,7 +309,7 @@ public sealed partial class ButtonManager
     /// In Persian the browser is read from the right: the arrow to the next home stands at the left and
     /// points left, the one back at the right and points right; the checkout's cash flows leftwards into status.
     /// </summary>
-    private void MirrorOfficeArrows()
+    private void MirrorOfficeForRightToLeft()
     {
         foreach (var arrow in new[] { prestigeLeftArrow, prestigeRightArrow })
             if (arrow is not null)
