@@ -29,8 +29,7 @@ public readonly record struct AnimatorStateInfo(string Name, float NormalizedTim
 /// renamed meanwhile is not followed. So a frame looks nothing up, by name or otherwise.
 /// </para>
 /// <para>
-/// The engine moves only live animators: each tells the engine when it becomes live and when it
-/// stops, and the engine keeps them in creation order.
+/// The engine moves only live animators, in creation order.
 /// </para>
 /// </summary>
 public sealed class Animator : Behaviour
@@ -51,9 +50,6 @@ public sealed class Animator : Behaviour
     private AnimatorExit[] currentExits = [];
     private BoundTrack[]? shownTracks;
     private int shownTracksVersion;
-
-    /// <summary>The animator's place in creation order, by which the engine moves live animators.</summary>
-    internal int creationOrder;
 
     public AnimatorController? controller;
 
@@ -101,7 +97,6 @@ public sealed class Animator : Behaviour
 
     protected override void OnEnable()
     {
-        Engine.AnimatorLive(this, true);
         if (!restartPending)
             return;
         restartPending = false;
@@ -111,7 +106,6 @@ public sealed class Animator : Behaviour
 
     protected override void OnDisable()
     {
-        Engine.AnimatorLive(this, false);
         TakeBackOffsets();
         restartPending = true;
     }

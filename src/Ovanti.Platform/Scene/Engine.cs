@@ -14,10 +14,11 @@ public sealed class Engine
 {
     private readonly List<SceneObject> roots = [];
     private readonly List<Behaviour> behaviours = [];
-    private readonly List<Behaviour> updating = [];
+    private readonly List<Behaviour> liveUpdaters = [];
     private readonly List<Animator> liveAnimators = [];
-    private static readonly Comparer<Animator> ByCreation = Comparer<Animator>.Create(static (a, b) => a.creationOrder.CompareTo(b.creationOrder));
-    private int animatorsCreated;
+    private static readonly Comparer<Behaviour> ByCreation = Comparer<Behaviour>.Create(static (a, b) => a.creationOrder.CompareTo(b.creationOrder));
+    private int behavioursCreated;
+    private int liveUpdatersVersion;
     private readonly List<Camera> cameras = [];
     private readonly List<Behaviour> awaitingSceneEnd = [];
     private int sceneBuildDepth;
@@ -178,11 +179,8 @@ public sealed class Engine
         {
             switch (c)
             {
-                case Animator a:
-                    AnimatorLive(a, false);
-                    behavioursDestroyed = true;
-                    break;
-                case Behaviour:
+                case Behaviour b:
+                    BehaviourLive(b, false);
                     behavioursDestroyed = true;
                     break;
                 case Collider2D col:
@@ -208,20 +206,32 @@ public sealed class Engine
             return;
         behavioursDestroyed = false;
         behaviours.RemoveAll(static b => b.SceneObject.IsDestroyed);
-        updating.RemoveAll(static b => b.SceneObject.IsDestroyed);
     }
 
     /// <summary>
-    /// An animator became live or stopped being live: the frame moves the live ones only, in creation
-    /// order. Moving an animator calls no game code, so the list never changes while they move.
+    /// A behaviour became live or stopped being live: the frame updates the live ones with an
+    /// <c>Update</c> of their own and moves the live animators, each in creation order, without going
+    /// through the others.
     /// </summary>
-    internal void AnimatorLive(Animator animator, bool live)
+    internal void BehaviourLive(Behaviour behaviour, bool live)
     {
-        int at = liveAnimators.BinarySearch(animator, ByCreation);
-        if (live && at < 0)
-            liveAnimators.Insert(~at, animator);
-        else if (!live && at >= 0)
-            liveAnimators.RemoveAt(at);
+        if (behaviour.hasOwnUpdate && SetMember(liveUpdaters, behaviour, live))
+            liveUpdatersVersion++;
+        if (behaviour is Animator animator)
+            SetMember(liveAnimators, animator, live);
+    }
+
+    /// <summary>Puts a behaviour in its place by creation order in a list, or takes it out; true when that changed the list.</summary>
+    private static bool SetMember<T>(List<T> list, T behaviour, bool member) where T : Behaviour
+    {
+        int at = list.BinarySearch(behaviour, ByCreation);
+        if (member == at >= 0)
+            return false;
+        if (member)
+            list.Insert(~at, behaviour);
+        else
+            list.RemoveAt(at);
+        return true;
     }
 
     /// <summary>A behaviour became live before its first frame: the next update pass looks for starts.</summary>
@@ -233,10 +243,8 @@ public sealed class Engine
         {
             case Behaviour b:
                 behaviours.Add(b);
-                if (UpdateOverrides.Has(b))
-                    updating.Add(b);
-                if (b is Animator a)
-                    a.creationOrder = animatorsCreated++;
+                b.creationOrder = behavioursCreated++;
+                b.hasOwnUpdate = UpdateOverrides.Has(b);
                 if (IsBuildingScene)
                 {
                     b.awaitingSceneEnd = true;
@@ -276,23 +284,30 @@ public sealed class Engine
 
     /// <summary>
     /// The update pass. The starts are looked for only when some behaviour became live unstarted
-    /// since the last look, and only behaviours with an <c>Update</c> of their own are gone through
-    /// for the updates (in creation order, as all are), so a frame does not visit every behaviour twice.
+    /// since the last look; the updates go through the live behaviours with an <c>Update</c> of their
+    /// own, in creation order, so a frame visits no behaviour that has nothing to do. A behaviour that
+    /// becomes live during the pass, later in the order than the one updating, is updated in its turn
+    /// (once started); one made during the pass waits for the next frame.
     /// </summary>
     private void RunBehaviours()
     {
         int count = behaviours.Count;
-        int updaters = updating.Count;
+        int madeBefore = behavioursCreated;
         runningBehaviours = true;
         try
         {
             if (startsPending)
                 RunStarts(count);
-            for (int i = 0; i < updaters; i++)
+            int i = 0;
+            while (i < liveUpdaters.Count)
             {
-                var b = updating[i];
-                if (b.isEnabledAndActive && b.started)
+                var b = liveUpdaters[i];
+                if (b.creationOrder >= madeBefore)
+                    break;
+                int version = liveUpdatersVersion;
+                if (b.started)
                     b.Update();
+                i = version == liveUpdatersVersion ? i + 1 : NextAfter(liveUpdaters, b);
             }
         }
         finally
@@ -300,6 +315,13 @@ public sealed class Engine
             runningBehaviours = false;
             RemoveDestroyedBehaviours();
         }
+    }
+
+    /// <summary>The index of the first behaviour later in creation order than the given one, whether it is still in the list or not.</summary>
+    private static int NextAfter(List<Behaviour> list, Behaviour behaviour)
+    {
+        int at = list.BinarySearch(behaviour, ByCreation);
+        return at >= 0 ? at + 1 : ~at;
     }
 
     /// <summary>Starts the first <paramref name="count"/> behaviours that are live and not started; one that a start makes live unstarted is looked for again next frame.</summary>
