@@ -23,9 +23,20 @@ public sealed class Physics2D
     /// <summary>The pull on every body, in its own units per second squared, before its gravity scale.</summary>
     public Vector2 gravity = new(0, -9.81f);
 
-    internal void Add(Rigidbody2D b) => SetMoving(b, b.SceneObject.ActiveInHierarchy);
+    /// <summary>How many bodies are in the world, moving or not: the moving list has room for all, so it never grows in the middle of play.</summary>
+    private int bodyCount;
 
-    internal void Remove(Rigidbody2D b) => SetMoving(b, false);
+    internal void Add(Rigidbody2D b)
+    {
+        moving.EnsureCapacity(++bodyCount);
+        SetMoving(b, b.SceneObject.ActiveInHierarchy);
+    }
+
+    internal void Remove(Rigidbody2D b)
+    {
+        bodyCount--;
+        SetMoving(b, false);
+    }
 
     /// <summary>
     /// A body's object became active in the hierarchy or stopped being so. Each body moves only its

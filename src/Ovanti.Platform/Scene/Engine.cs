@@ -245,6 +245,11 @@ public sealed class Engine
                 behaviours.Add(b);
                 b.creationOrder = behavioursCreated++;
                 b.hasOwnUpdate = UpdateOverrides.Has(b);
+                // Room for every behaviour to be live at once, made as it is added, so the lists
+                // never grow (and allocate) in the middle of play when more come alive than before.
+                liveUpdaters.EnsureCapacity(behaviours.Count);
+                if (b is Animator)
+                    liveAnimators.EnsureCapacity(behaviours.Count);
                 if (IsBuildingScene)
                 {
                     b.awaitingSceneEnd = true;
