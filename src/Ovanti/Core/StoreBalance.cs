@@ -8,7 +8,8 @@ namespace Ovanti.Core;
 /// <see cref="FillTimeGrowth"/>^(s−1) seconds (the bank about two minutes), so a managed street's cash comes often
 /// enough that no purchase waits on one slow bar;</item>
 /// <item>income: store 0 earns <see cref="FirstIncomePerSecond"/> per second, each next store
-/// <see cref="IncomeGrowth"/> times its predecessor; the award per fill is income × fill time;</item>
+/// <see cref="IncomeGrowth"/> times its predecessor; the award per fill is income × fill time (with 7 the
+/// first street reached the first home's price within two hours, with 6.5 only after three);</item>
 /// <item>price: store 0 is free; store s ≥ 1 costs <see cref="SecondStoreCost"/> × <see cref="CostGrowth"/>^(s−1),
 /// so prices outgrow incomes and each new store pays itself back more slowly at its own rate (about 9 s
 /// for the donut shop, over two hours for the bank): an active player owns six stores within minutes and
@@ -24,7 +25,7 @@ public static class StoreBalance
     public const float SecondFillSeconds = 3f;
     public const float FillTimeGrowth = 1.5f;
     public const double FirstIncomePerSecond = 3;
-    public const double IncomeGrowth = 7;
+    public const double IncomeGrowth = 6.75;
     public const double SecondStoreCost = 60;
     public const double CostGrowth = 15;
     public const double RaiseCostShare = 0.55;
@@ -39,10 +40,10 @@ public static class StoreBalance
     /// <summary>Seconds a store's bar takes: the stand pays every second, later stores ever less often, so tapping gives way to managers.</summary>
     public static float FillTime(int store) => store == 0 ? FirstFillSeconds : SecondFillSeconds * MathF.Pow(FillTimeGrowth, store - 1);
 
-    /// <summary>A store's payout per fill: its income times its fill time, each store earning seven times the one before.</summary>
+    /// <summary>A store's payout per fill: its income times its fill time, each store earning 6.75 times the one before.</summary>
     public static double Award(int store) => FirstIncomePerSecond * Math.Pow(IncomeGrowth, store) * FillTime(store);
 
-    /// <summary>A store's price: the stand is free, then fifteen times dearer per lot, outgrowing the sevenfold income.</summary>
+    /// <summary>A store's price: the stand is free, then fifteen times dearer per lot, outgrowing the 6.75-fold income.</summary>
     public static double Cost(int store) => store == 0 ? 0 : SecondStoreCost * Math.Pow(CostGrowth, store - 1);
 
     /// <summary>The first raise's price: about half the store's price, so a new store's first raise is soon in reach.</summary>
