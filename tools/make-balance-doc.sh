@@ -45,12 +45,19 @@ DIR/summary.md; \`--strategy all\` plays the three players, \`--seed N\` a singl
 
 ## How the simulated player plays
 
-- **Eyes and hands.** The camera shows one lot at a time. The player taps the store on screen through
-  the game's own input, moves a lot at a time with the arrow keys (the camera's glide included), buys a
-  store by tapping its FOR SALE sign on its lot, opens the tab a raise or a manager is bought in (which
-  stops the street's taps) and closes it again to tap. Every action takes the person's reaction time,
-  0.25 to 0.45 s by the seed, each action ±30 %, so taps come two or three a second at most; a press in
-  a menu takes half a second more to find the row or card.
+- **Eyes and hands.** The camera shows one lot at a time. Everything the player does enters the game
+  through its own input, as the desktop's mouse, wheel and keys do (so a simulated run can be recorded
+  and replayed): the player taps the store on screen, moves a lot at a time with the arrow keys (the
+  camera's glide included), buys a store by tapping its FOR SALE sign on its lot, opens the tab a raise
+  or a manager is bought in (which stops the street's taps) and closes it again to tap. In a menu the
+  list is turned with the wheel until the row or card shows, then pressed; the ledger's buy-rate switch
+  is pressed round to the rate once it shows. The per diem is the marketplace button, the card and
+  Escape; a booster is the boosters tab, the booster, the pop-up's YES and the tab again; a home is the
+  player tab, the house icon, the browser's arrows to the home and the purchase button twice (the
+  checkout, then the purchase); status cards are pressed on the upgrades tab's status page. Every
+  action takes the person's reaction time, 0.25 to 0.45 s by the seed, each action ±30 %, so taps come
+  two or three a second at most; a press on a row or card in a menu takes half a second more to find
+  and scroll to it. A press the game does not take (under a lock of the tutorial) buys nothing.
 - **The tutorial** is played through its real prompts: the next button when it shows, else what the
   step points at (a sign, the first store, a tab, the first ledger row or manager card, the house
   icon, the page switch, the swipe), a new game at the load-game choice, the glowing boosters tab; each

@@ -6,8 +6,10 @@ using Ovanti.Ui;
 namespace Ovanti.Tools.Simulation;
 
 /// <summary>
-/// The player's gems: the per diem taken whenever it is ready (the marketplace opened, the card
-/// pressed, the marketplace closed), and boosters bought when worth it, through the pop-up's YES.
+/// The player's gems: the per diem taken whenever it is ready (the marketplace opened with its button,
+/// the card pressed, the marketplace closed with Escape), and boosters bought when worth it (the
+/// boosters tab opened, the booster pressed, the pop-up's YES, the tab closed), every press by the
+/// player's hands (<see cref="PlayerBot.PressNow"/>).
 /// <para>
 /// A booster's worth is counted in seconds of the street's present income: a time jump of d days is
 /// worth d days; a multiplier of factor m adds (m − 1) times the income for as long as the player
@@ -23,8 +25,10 @@ namespace Ovanti.Tools.Simulation;
 /// income and is worth as much now as later.
 /// </para>
 /// </summary>
-public sealed class GemSpender(SimulationHost host)
+public sealed class GemSpender(PlayerBot bot)
 {
+    private readonly SimulationHost host = bot.Host;
+
     /// <summary>How long a multiplier is counted to pay: a week of play.</summary>
     public static readonly TimeSpan MultiplierHorizon = TimeSpan.FromDays(7);
 
@@ -61,21 +65,16 @@ public sealed class GemSpender(SimulationHost host)
         var buttons = ButtonManager.staticButtonManagerScript!;
         if (!s.gemMarketplaceUnlocked || (s.dailyFreeGemsCollected && !PerDiemRules.IsReady(s.dateAndTimeFreeGemsCollected, host.Host.Engine.Clock.Now)))
             return;
-        buttons.BTN_Gemstore();
-        if (!buttons.gemMarketplaceAlreadyClicked)
+        if (buttons.gemMarketplaceCanvas is not { ActiveInHierarchy: true } opener || !bot.PressNow(opener) || !buttons.gemMarketplaceAlreadyClicked)
             return;
-        if (!s.dailyFreeGemsCollected)
-        {
-            buttons.purchaserScript!.Get3Gems();
+        var card = buttons.purchaserScript!.gemStoreBtnRtArray[GemProducts.PerDiemCard]!.SceneObject;
+        if (!s.dailyFreeGemsCollected && bot.PlayUntil(() => card.ActiveInHierarchy) && bot.PressNow(card) && s.dailyFreeGemsCollected)
             PerDiemsTaken++;
-        }
-        buttons.BTN_Close_GemStore();
+        bot.PressKeyNow(Platform.Key.Escape);
     }
 
     private string? BuyBooster()
     {
-        Game.CalculateCashPerSecond();
-        Game.UpdateBoosterButtonText();
         int gems = State.playerGems;
         bool settled = IncomeSettled();
         var offered = Game.boosterUpgradeButtonArray.Where(b => settled || !b.IsTimeJump).ToArray();
@@ -85,20 +84,33 @@ public sealed class GemSpender(SimulationHost host)
         int within = gems + (int)(GemBalance.GemsPerDay * WaitForBetter.TotalDays);
         if (offered.Any(b => b.boosterCost > gems && b.boosterCost <= within && WorthPerGem(b) > WorthPerGem(best)))
             return null;
-        Game.OpenBoosterPopUp(best);
-        var popUp = Game.boosterPopUpScript!;
-        Game.EnableAllUnlockedTabs();
-        Game.TouchBoosterUpgrades(popUp.boosterCost, popUp.awardType, popUp.awardAmount, popUp.awardAmountTier);
-        Game.HideBoosterPopUp();
-        Bought.Add(best.currentBoosterTitle);
-        return best.currentBoosterTitle;
+        return Buy(best) ? best.currentBoosterTitle : null;
+    }
+
+    /// <summary>The boosters tab opened, the booster pressed, the pop-up's YES pressed, the tab closed; whether the gems were spent.</summary>
+    private bool Buy(QorButtonBooster booster)
+    {
+        int gems = State.playerGems;
+        if (!bot.OpenTabNow(Game.BoostersTab))
+            return false;
+        if (bot.PressNow(booster.SceneObject, PlayerBot.FindInMenuSeconds)
+            && Game.boosterPopUpScript?.SceneObject.GetComponentInChildren<QorButtonBoosterFORSURE>() is { } yes
+            && bot.PlayUntil(() => yes.SceneObject.ActiveInHierarchy))
+            bot.PressNow(yes.SceneObject);
+        if (Game.boosterPopUpShadowAnimator is { SceneObject.ActiveInHierarchy: true })
+            bot.PressKeyNow(Platform.Key.Escape);
+        bot.CloseTabNow(Game.BoostersTab);
+        if (State.playerGems >= gems)
+            return false;
+        Bought.Add(booster.currentBoosterTitle);
+        return true;
     }
 
     /// <summary>Whether the managed income has grown, by less than <see cref="SettledGrowth"/>, over the last window; never within the first window.</summary>
     private bool IncomeSettled()
     {
-        var s = State;
-        double now = host.Seconds, income = Amounts.Of(s.cashPerSecond, s.cashPerSecondTier);
+        var (managed, managedTier) = Game.ManagedCashPerSecond();
+        double now = host.Seconds, income = Amounts.Of(managed, managedTier);
         incomes.Enqueue((now, income));
         while (incomes.Count > 1 && now - incomes.ElementAt(1).seconds >= GrowthWindow.TotalSeconds)
             incomes.Dequeue();

@@ -19,9 +19,15 @@ namespace Ovanti.Tools.Simulation;
 /// </para>
 /// <para>Status cards are bought, cheapest slot first, as soon as the status covers them and the
 /// status page is open (the final chapter has begun, or would have with a purchase of more than 500).</para>
+/// <para>Every purchase is made by the player's hands (<see cref="PlayerBot.PressNow"/>): a home
+/// through the player tab's house icon, the browser's arrows to the home and the purchase button
+/// pressed twice (the checkout, then the purchase); the cards on the upgrades tab's status page,
+/// scrolled to.</para>
 /// </summary>
-public sealed class HomeBuyer(SimulationHost host)
+public sealed class HomeBuyer(PlayerBot bot)
 {
+    private readonly SimulationHost host = bot.Host;
+
     public const double GrowthWindowSeconds = 600;
 
     /// <summary>Seconds after a purchase while its two sequences play; the bot buys nothing meanwhile.</summary>
@@ -163,43 +169,51 @@ public sealed class HomeBuyer(SimulationHost host)
         return Pays(factor, BackSeconds(climb, income, factor), now - oldest, income / oldIncome);
     }
 
-    /// <summary>The dearest home whose purchase button the browser enables, or −1.</summary>
-    private static int OfferedHome()
+    /// <summary>The dearest home whose purchase button the browser would enable, or −1.</summary>
+    private int OfferedHome()
     {
         var b = Buttons;
+        var s = host.State;
+        var (status, _) = HomeRules.StatusToGain(s.lifeTimeEarnings, s.lifeTimeEarningsTier, s.numberOfTimesPrestiged, s.playerOwnsAHome);
         for (int h = HomeBalance.LastHome; h >= 0; h--)
         {
-            b.currentPrestigeHouseSelected = h;
-            b.UpdateBrowserImagesAndText();
-            b.CheckIfPlayerCanAffordPrestigeHouse();
-            if (!b.prestigePurchaseBtnScript!.buttonIsDisabled)
+            bool hasNext = h < HomeBalance.LastHome;
+            var face = BrowserFace.Of(h, HomeBalance.LastHome, s.playerOwnsOrOwnedHome[h], hasNext && s.playerOwnsOrOwnedHome[h + 1],
+                b.PlayerCanAffordHouseSelected(h), hasNext && b.PlayerCanAffordHouseSelected(h + 1), status > 0);
+            if (face.Button == HomeButtonFace.Enabled)
                 return h;
         }
         return -1;
     }
 
     /// <summary>
-    /// The two presses of the purchase button, as at the checkout; false when the button refused
-    /// them (a cloud save under way), and the checkout is left again.
+    /// The realtor's office opened from the player tab, the browser's arrows pressed to the home, and
+    /// the purchase button pressed twice, as at the checkout; false when the office or the button
+    /// refused (a cloud save under way), and the checkout is left again with Escape.
     /// </summary>
-    private bool Buy(int home)
+    public bool Buy(int home)
     {
         var b = Buttons;
         int bought = host.State.numberOfTimesPrestiged;
         bool ownedBefore = host.State.playerOwnsOrOwnedHome[home];
-        b.currentPrestigeHouseSelected = home;
-        b.UpdateBrowserImagesAndText();
-        b.CheckIfPlayerCanAffordPrestigeHouse();
-        bool opensStatusPage = HomeRules.StartsFinalChapter(b.willGetStatusAmount, b.willGetStatusAmountTier);
+        if (!b.prestigeMenuOpen && (!bot.OpenTabNow(Core.Game.PlayerTab) || host.Game.prestigeButton is not { } icon || !bot.PressNow(icon)))
+            return false;
         var button = b.prestigePurchaseBtnScript!;
-        for (int press = 0; press < 2; press++)
+        if (!bot.PlayUntil(() => b.prestigeBrowserPopUp is { ActiveInHierarchy: true }))
+            return false;
+        for (int i = 0; i <= HomeBalance.LastHome && b.currentPrestigeHouseSelected != home; i++)
         {
-            button.TouchDown();
-            button.TouchLiftUp();
+            var arrow = b.currentPrestigeHouseSelected < home ? b.prestigeRightArrow : b.prestigeLeftArrow;
+            if (arrow is null || !bot.PressNow(arrow))
+                return false;
         }
+        bool opensStatusPage = HomeRules.StartsFinalChapter(b.willGetStatusAmount, b.willGetStatusAmountTier);
+        for (int press = 0; press < 2 && host.State.numberOfTimesPrestiged == bought; press++)
+            bot.PressNow(button.SceneObject);
         if (host.State.numberOfTimesPrestiged == bought)
         {
-            b.BTN_Close_FinalBrowserOnly();
+            if (b.finalPrestigePopUp is { ActiveSelf: true })
+                bot.PressKeyNow(Platform.Key.Escape);
             return false;
         }
         statusPageOpen |= opensStatusPage;
@@ -212,21 +226,39 @@ public sealed class HomeBuyer(SimulationHost host)
         return true;
     }
 
-    private void BuyStatusCards()
+    /// <summary>The status cards the status covers, cheapest slot first, pressed on the upgrades tab's status page; the tab closed after.</summary>
+    public void BuyStatusCards()
     {
         var s = host.State;
         if (!statusPageOpen && !s.finalPrestigeTutorialStarted)
             return;
         var game = host.Game;
+        bool opened = false;
         for (int i = 0; i < CardsPerDecision; i++)
         {
             var card = game.prestigeUpgradeButtonArray.FirstOrDefault(c => c.SceneObject.ActiveSelf
                 && Ovanti.Progression.StatusCards.StatusCardRules.CanBuy(s.currentPrestigePriceArray[c.cardNumber], s.currentPrestigePriceTierArray[c.cardNumber],
                     s.playerStatusCurrency, s.playerStatusCurrencyTier));
-            if (card is null)
-                return;
-            game.TouchPrestigeUpgradeCard(card);
+            if (card is null || !OnStatusPage())
+                break;
+            opened = true;
+            // Counted by the purchases: a card priced far below the status leaves the status's float unchanged.
+            int purchased = s.numberOfPrestigeCardsPurchased;
+            if (!bot.PressNow(card.SceneObject, PlayerBot.FindInMenuSeconds) || s.numberOfPrestigeCardsPurchased == purchased)
+                break;
             CardsBought++;
         }
+        if (opened)
+            bot.CloseTabNow(Core.Game.UpgradesTab);
+    }
+
+    /// <summary>The upgrades tab open on its status page, with presses on the tab and the page switch as needed.</summary>
+    private bool OnStatusPage()
+    {
+        if (!bot.OpenTabNow(Core.Game.UpgradesTab) || Ovanti.Ui.Tutorial.TutorialListener.staticTutorialListenerScript?.upgradeTypeToggle is not { } page)
+            return false;
+        if (!page.currentlyOnHousePage)
+            bot.PressNow(page.SceneObject);
+        return page.currentlyOnHousePage;
     }
 }

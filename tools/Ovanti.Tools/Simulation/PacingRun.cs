@@ -30,11 +30,22 @@ public sealed class PacingRun
     /// <summary>The longest single skip ahead, so the samples and the radio's countdown keep step.</summary>
     public const double LongestFastForward = 30 * 60;
 
-    public PacingRun(Strategy strategy, int seed)
+    /// <summary>A run of one player; with <paramref name="recordInto"/> (a new file) the run's session is recorded there.</summary>
+    public PacingRun(Strategy strategy, int seed, string? recordInto = null)
     {
         Strategy = strategy;
         Seed = seed;
+        RecordInto = recordInto;
     }
+
+    /// <summary>The file the session is recorded into, or null.</summary>
+    public string? RecordInto { get; }
+
+    /// <summary>The digest of the state the run ended in (what a replay of its recording ends in too).</summary>
+    public ulong FinalDigest { get; private set; }
+
+    /// <summary>Frames the recording holds, or 0 when the run was not recorded.</summary>
+    public long RecordedFrames { get; private set; }
 
     public Strategy Strategy { get; }
 
@@ -67,10 +78,10 @@ public sealed class PacingRun
     /// <summary>Plays for <paramref name="hours"/> of run time; <paramref name="progress"/> hears the share done now and then.</summary>
     public PacingRun Play(double hours, Action<double>? progress = null)
     {
-        using var host = new SimulationHost(Seed);
+        using var host = new SimulationHost(Seed, RecordInto);
         var bot = new PlayerBot(host, Strategy, Seed);
-        var homes = new HomeBuyer(host);
-        var gems = new GemSpender(host);
+        var homes = new HomeBuyer(bot);
+        var gems = new GemSpender(bot);
         double nextHomeDecision = 0;
         Log = bot.Log;
         var habits = bot.Habits;
@@ -88,6 +99,7 @@ public sealed class PacingRun
             }
             else
             {
+                double presentFrom = host.Seconds;
                 bot.PlaySeconds = play;
                 if (!bot.Busy && host.Seconds >= nextHomeDecision && bot.StreetEarnsAlone && !host.Game.ReturnToGamePopUpIsShowing)
                 {
@@ -119,17 +131,16 @@ public sealed class PacingRun
                     skip = Math.Min(skip, Math.Max(homes.SecondsUntilAsked(bot.Income(), skip), FastForwardSeconds));
                 if (idle > FastForwardSeconds && skip > FastForwardSeconds / 2 && AllManaged(host) && !TutorialStepShows())
                 {
-                    double before = host.Seconds;
                     if (host.LeaveFor(TimeSpan.FromSeconds(skip)))
                         bot.AnswerWelcomeBack(WelcomeBackChoice.Collect);
-                    play += host.Seconds - before;
                 }
                 else
                 {
                     host.Step();
                     Frames++;
-                    play += Platform.FrameTime.FixedStep;
                 }
+                // The frames the player's presses ran count as play too.
+                play += host.Seconds - presentFrom;
             }
             seen.Note(host, bot, Events, pending);
             if (host.Seconds >= nextSample)
@@ -152,6 +163,8 @@ public sealed class PacingRun
         Seconds = host.Seconds;
         PlaySeconds = play;
         Remaining = EndOfGame.RemainingOf(host.Game, host.State);
+        RecordedFrames = host.Host.Recorder?.Frames ?? 0;
+        FinalDigest = host.Finish();
         progress?.Invoke(1);
         return this;
     }

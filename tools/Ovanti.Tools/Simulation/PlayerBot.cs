@@ -19,7 +19,7 @@ namespace Ovanti.Tools.Simulation;
 /// (a home is <see cref="HomeBuyer"/>'s choice), then purchases chosen by <see cref="PurchaseChoice"/>
 /// among the offers of <see cref="OfferSources"/>, then taps.
 /// </summary>
-public sealed class PlayerBot
+public sealed partial class PlayerBot
 {
     /// <summary>The quickest and slowest a person's usual reaction is, in seconds; each action varies by ±<see cref="ReactionJitter"/> of it.</summary>
     public const double QuickestReaction = 0.25, SlowestReaction = 0.45, ReactionJitter = 0.3;
@@ -254,9 +254,10 @@ public sealed class PlayerBot
         return false;
     }
 
-    /// <summary>A tap on the middle of a control; the player is busy for a reaction time after it.</summary>
+    /// <summary>A tap on the middle of a control (in a scrolling list, scrolled to first); the player is busy for a reaction time after it.</summary>
     public bool PressControl(SceneObject control)
     {
+        Host.ScrollIntoView(control);
         Host.Press(control);
         Wait(Reaction());
         return true;
@@ -302,23 +303,22 @@ public sealed class PlayerBot
         return true;
     }
 
-    /// <summary>In the open ledger: the buy-rate toggle pressed round to the rate, then the row's press if it is enabled.</summary>
+    /// <summary>In the open ledger: the buy-rate switch pressed round to the rate, then the row's press (scrolled to) if it is enabled.</summary>
     public void BuyRaises(QorButtonLedger row, int rate)
     {
-        for (int i = 0; i < LedgerPrices.RateCount && State.currentBuyRateSelected != rate; i++)
-            Game.TouchBuyRateToggle();
-        row.UpdatePriceAndText();
+        for (int i = 0; i < LedgerPrices.RateCount && State.currentBuyRateSelected != rate && Game.buyRateButton is { ActiveInHierarchy: true } rates; i++)
+            Host.Press(rates);
         if (!row.buttonIsDisabled && PurchaseRules.CanAfford(row.localPrice, row.localPriceTier, State.playerCash, State.playerCashTier))
-            Game.TouchLedgerUpgrades(row, row.numberOfUpgradesBeingPurchased);
+            PressInList(row.SceneObject);
     }
 
-    /// <summary>In the open upgrades menu: to the staff page if the status page shows, then the card's press if it is enabled.</summary>
+    /// <summary>In the open upgrades menu: to the staff page if the status page shows, then the card's press (scrolled to) if it is enabled.</summary>
     public void HireManager(QorButtonManager card)
     {
         if (Ui.Tutorial.TutorialListener.staticTutorialListenerScript?.upgradeTypeToggle is { currentlyOnHousePage: true } page)
             Host.Press(page.SceneObject);
         if (!card.buttonIsDisabled)
-            Game.TouchManagerCard(card);
+            PressInList(card.SceneObject);
     }
 
     /// <summary>The player is busy for this many seconds.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ovanti.Core;
 using Ovanti.Platform;
+using Ovanti.Replay;
 using Ovanti.Street;
 using Ovanti.Ui;
 
@@ -10,7 +11,9 @@ namespace Ovanti.Tools.Simulation;
 /// The real game without a window for the pacing simulator: a first start on an empty data folder
 /// (so the tutorial's opening runs from its welcome), in a temporary folder (deleted on dispose), run
 /// on the fixed frame step with a clock that moves with the frames and jumps while the player is
-/// away. Input goes through the game's own input path: a finger on a screen point, a key press.
+/// away. Input goes through the game's own input path: a finger on a screen point, the wheel, a key
+/// press. Given a file to record into (a new file), the session is recorded as the desktop's
+/// <c>--record</c> records one, and <see cref="Finish"/> ends it with the final state's digest.
 /// </summary>
 public sealed class SimulationHost : IDisposable
 {
@@ -19,9 +22,16 @@ public sealed class SimulationHost : IDisposable
     private readonly ManualClock clock = new(Start);
     private readonly string folder = Path.Combine(Path.GetTempPath(), "ovanti-simulate-" + Guid.NewGuid().ToString("N"));
 
-    public SimulationHost(int seed)
+    /// <summary>A first start, or with <paramref name="prepareDataFolder"/> a start on what it writes into the empty data folder (a saved street).</summary>
+    public SimulationHost(int seed, string? recordInto = null, Action<string, IClock>? prepareDataFolder = null)
     {
-        Host = new GameHost(new GameHostOptions(clock, seed, folder));
+        if (prepareDataFolder is not null)
+        {
+            Directory.CreateDirectory(folder);
+            prepareDataFolder(folder, clock);
+        }
+        var recorder = recordInto is null ? null : new SessionRecorder(new FileStream(recordInto, FileMode.CreateNew), new RecordingClock(clock));
+        Host = new GameHost(new GameHostOptions((IClock?)recorder?.Clock ?? clock, seed, folder, Recorder: recorder));
         for (int i = 0; i < 60 * 60 && !(Host.InMainScene && Game.gameHasLoaded); i++)
             Step();
         if (!Host.InMainScene)
@@ -74,6 +84,51 @@ public sealed class SimulationHost : IDisposable
     public void Press(SceneObject control) =>
         TapScreen(control.GetComponent<RectTransform>()!.Layout.PointAt(new Vector2(0.5f, 0.5f)));
 
+    /// <summary>Most wheel notches turned to bring one control into view.</summary>
+    public const int MostNotches = 200;
+
+    /// <summary>The pointer moved over a screen point (not pressed) and the wheel turned there by some notches, for one frame.</summary>
+    public void Wheel(Vector2 screen, float notches)
+    {
+        Host.Engine.Input.SetPointer(false, screen);
+        Host.Engine.Input.AddWheel(notches);
+        Step();
+    }
+
+    /// <summary>
+    /// Turns the wheel over the scrolling list a control is in, a notch a frame, until the control's
+    /// box is wholly in the list's view, as a person scrolls to a row before pressing it. True when it
+    /// shows (at once for a control in no list); false when the list cannot bring it into view.
+    /// </summary>
+    public bool ScrollIntoView(SceneObject control)
+    {
+        var panel = ListOf(control);
+        if (panel?.viewport is not { } viewport || control.GetComponent<RectTransform>() is not { } box)
+            return true;
+        for (int turned = 0; ; turned++)
+        {
+            var (min, max) = box.Layout.Bounds();
+            var (viewMin, viewMax) = viewport.Layout.Bounds();
+            // The content moves up as the offset grows; a wheel notch away from the player lowers the offset.
+            float up = min.Y < viewMin.Y ? viewMin.Y - min.Y : max.Y > viewMax.Y ? viewMax.Y - max.Y : 0;
+            if (up == 0)
+                return true;
+            float offset = panel.ScrollOffset;
+            if (turned == MostNotches || (up > 0 && offset >= panel.MaxOffset) || (up < 0 && offset <= 0))
+                return false;
+            Wheel(viewport.Layout.PointAt(new Vector2(0.5f, 0.5f)), up > 0 ? -1 : 1);
+        }
+    }
+
+    /// <summary>The scrolling list a control is in, or null.</summary>
+    public static ScrollPanel? ListOf(SceneObject control)
+    {
+        for (var o = control.Parent; o is not null; o = o.Parent)
+            if (o.GetComponent<ScrollPanel>() is { } panel)
+                return panel;
+        return null;
+    }
+
     public void PressKey(Key key)
     {
         Host.Engine.Keyboard.PressKey(key);
@@ -112,9 +167,24 @@ public sealed class SimulationHost : IDisposable
     /// <summary>The lot the camera rests on (the home lot is below 0).</summary>
     public int Lot => MoveCamera.staticMoveCameraScript?.currentBuildingSlot ?? 0;
 
+    /// <summary>The final state's digest, once <see cref="Finish"/> has ended the session.</summary>
+    public ulong? FinalDigest { get; private set; }
+
+    /// <summary>Quits the game and ends its recording, if any, with the digest of the final state; the digest.</summary>
+    public ulong Finish()
+    {
+        if (FinalDigest is { } done)
+            return done;
+        Host.Quit();
+        ulong digest = Host.EndRecording();
+        Host.Recorder?.Dispose();
+        FinalDigest = digest;
+        return digest;
+    }
+
     public void Dispose()
     {
-        Host.Quit();
+        Finish();
         if (Directory.Exists(folder))
             Directory.Delete(folder, recursive: true);
     }
