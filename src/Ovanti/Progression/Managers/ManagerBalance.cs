@@ -39,7 +39,7 @@ public static class ManagerBalance
     public const double ProfitPriceGrowth = 1000;
     public const float OddProfitFactor = 3;
     public const float EvenProfitFactor = 2;
-    public const double FirstAllStoresPrice = 1e5;
+    public const double FirstAllStoresPrice = 3e4;
     public const double AllStoresPriceGrowth = 1e3;
     public const float AllStoresFactor = 2;
     public const int FirstPriceCutStore = 3;
