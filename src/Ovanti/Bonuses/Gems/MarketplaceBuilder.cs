@@ -5,6 +5,8 @@ using Ovanti.Platform;
 using Ovanti.Platform.Services;
 using Ovanti.Scene;
 using Ovanti.Ui;
+using Ovanti.Ui.Buttons;
+using Ovanti.Ui.Menus;
 using static Ovanti.Scene.SceneBuilder;
 
 namespace Ovanti.Bonuses.Gems;
@@ -20,6 +22,8 @@ internal static class MarketplaceBuilder
 
     /// <summary>The panel hangs low enough that its close button stays clear of the gem counter above it.</summary>
     public static readonly Vector2 PanelPosition = new(0, -140);
+    /// <summary>The close button on the panel's top right corner.</summary>
+    public static readonly Vector2 CloseButtonPosition = new(440, 650);
     public static readonly Vector2 BannerSize = new(920, 330);
     public static readonly Vector2 BannerPosition = new(0, 395);
     public static readonly Vector2 CardSize = new(296, 372);
@@ -70,10 +74,10 @@ internal static class MarketplaceBuilder
         var panelAnimator = panel.SceneObject.AddComponent<Animator>();
         panelAnimator.controller = MarketplaceAnimations.Panel;
         buttons.gemMarketplaceMenuAnimator = panelAnimator;
-        var title = Label(engine, "gemMarketplaceLabel", panel.SceneObject, new Vector2(0, 638), new Vector2(620, 64), GameFonts.Word, 50, TitleColor);
+        var title = Label(engine, "gemMarketplaceLabel", panel.SceneObject, MenuLayout.TitlePosition, MenuLayout.TitleSize, GameFonts.Word, 50, TitleColor);
         Fitted(title, 28);
         purchaser.gemMarketplaceLabel = title;
-        BuildCloseButton(engine, panel.SceneObject);
+        CloseButtonBuilder.Build(engine, panel.SceneObject, "Gem Marketplace Close", new Vector2(0.5f, 0.5f), CloseButtonPosition, buttons.BTN_Close_GemStore);
         BuildBanner(engine, panel.SceneObject, purchaser);
         for (int card = 0; card < Purchaser.CardCount; card++)
             BuildCard(engine, panel.SceneObject, purchaser, card);
@@ -130,16 +134,6 @@ internal static class MarketplaceBuilder
         button.buttonDepressed = Platform.Sprite.Named("button-gem-store-pressed");
         buttons.gemMarketplaceCanvas = face.SceneObject;
         face.SceneObject.SetActive(false);
-    }
-
-    private static void BuildCloseButton(Engine engine, SceneObject panel)
-    {
-        var face = Image(engine, "Gem Marketplace Close", panel, "button-close", new Vector2(0.5f, 0.5f), new Vector2(440, 650), new Vector2(120, 124));
-        var button = face.SceneObject.AddComponent<QorButtonGemMarketplace>();
-        button.closesMenu = true;
-        button.myBtnImg = face;
-        button.buttonNormal = button.buttonDisabled = face.sprite;
-        button.buttonDepressed = Platform.Sprite.Named("button-close-pressed");
     }
 
     /// <summary>

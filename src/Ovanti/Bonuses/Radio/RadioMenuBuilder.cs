@@ -5,6 +5,8 @@ using Ovanti.Platform;
 using Ovanti.Platform.Services;
 using Ovanti.Scene;
 using Ovanti.Ui;
+using Ovanti.Ui.Buttons;
+using Ovanti.Ui.Menus;
 using static Ovanti.Scene.SceneBuilder;
 
 namespace Ovanti.Bonuses.Radio;
@@ -17,6 +19,8 @@ namespace Ovanti.Bonuses.Radio;
 internal static class RadioMenuBuilder
 {
     public static readonly Vector2 PanelSize = new(1000, 1400);
+    /// <summary>The close button on the panel's top right corner.</summary>
+    public static readonly Vector2 CloseButtonPosition = new(440, 650);
     public static readonly Vector2 RoomSize = new(920, 690);
     public static readonly Vector2 RoomPosition = new(0, 250);
 
@@ -74,8 +78,8 @@ internal static class RadioMenuBuilder
 
         var ad = panel.SceneObject.AddComponent<QorButtonAd>();
         buttons.adMenuBtnScript = ad;
-        ad.adMenuLabelText = Text(engine, panel.SceneObject, "adMenuLabelText", new Vector2(0, 638), new Vector2(760, 64), GameFonts.Word, 50, TitleColor);
-        BuildCloseButton(engine, panel.SceneObject);
+        ad.adMenuLabelText = Text(engine, panel.SceneObject, "adMenuLabelText", MenuLayout.TitlePosition, MenuLayout.TitleSize, GameFonts.Word, 50, TitleColor);
+        CloseButtonBuilder.Build(engine, panel.SceneObject, "Ads Menu Close", new Vector2(0.5f, 0.5f), CloseButtonPosition, buttons.BTN_CloseAds);
         var rain = BuildRoom(engine, panel.SceneObject, ad);
         ad.moneyRainManagerScript = rain;
         buttons.moneyRainManagerScript = rain;
@@ -100,16 +104,6 @@ internal static class RadioMenuBuilder
         var button = face.SceneObject.AddComponent<QorButtonRadio>();
         button.myBtnImg = face;
         button.buttonNormal = button.buttonDepressed = button.buttonDisabled = face.sprite;
-    }
-
-    private static void BuildCloseButton(Engine engine, SceneObject panel)
-    {
-        var face = Image(engine, "Ads Menu Close", panel, "button-close", new Vector2(0.5f, 0.5f), new Vector2(440, 650), new Vector2(120, 124));
-        var button = face.SceneObject.AddComponent<QorButtonRadio>();
-        button.closesMenu = true;
-        button.myBtnImg = face;
-        button.buttonNormal = button.buttonDisabled = face.sprite;
-        button.buttonDepressed = Platform.Sprite.Named("button-close-pressed");
     }
 
     /// <summary>The room, clipped to its frame, back to front: wall, host, rain, desk, microphone, lamp.</summary>

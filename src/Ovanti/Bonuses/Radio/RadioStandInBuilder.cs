@@ -2,6 +2,7 @@ using System.Numerics;
 using Ovanti.Config;
 using Ovanti.Platform;
 using Ovanti.Platform.Services;
+using Ovanti.Ui.Buttons;
 using Ovanti.Scene;
 using static Ovanti.Scene.SceneBuilder;
 
@@ -49,12 +50,7 @@ internal static class RadioStandInBuilder
         pill.raycastTarget = false;
         shower.secondsLeftText = Label(engine, "Seconds Left", pill.SceneObject, Vector2.Zero, new Vector2(200, 80), GameFonts.Number, 60, Color.White);
 
-        var close = Image(engine, "Close Ad", screen.SceneObject, "button-close", new Vector2(1f, 1f), new Vector2(-110, -110), new Vector2(120, 124));
-        var button = close.SceneObject.AddComponent<QorButtonAdStandInClose>();
-        button.videos = videos;
-        button.myBtnImg = close;
-        button.buttonNormal = close.sprite;
-        button.buttonDepressed = Platform.Sprite.Named("button-close-pressed");
+        CloseButtonBuilder.Build(engine, screen.SceneObject, "Close Ad", new Vector2(1f, 1f), new Vector2(-110, -110), videos.Close);
         screen.SceneObject.SetActive(false);
     }
 

@@ -2,6 +2,7 @@ using System.Collections;
 using Ovanti.Core;
 using Ovanti.Core.Amounts;
 using Ovanti.Platform;
+using Ovanti.Platform.Text;
 using Ovanti.Progression.Homes;
 using Ovanti.Ui.Language;
 using Ovanti.Ui.Tutorial;
@@ -25,9 +26,14 @@ public sealed partial class ButtonManager
     public const int CheckoutRow = 122;
     public const int SoldRow = 164;
 
+    /// <summary>The disabled button's pointer to a better home further on, in the reading way.</summary>
     public const string ArrowText = "------>";
+    public const string ArrowTextRightToLeft = "<------";
     public const string NoStatusText = "---";
     public const string RenovationsText = "Renovations Available!";
+
+    /// <summary>The same note for a Persian game, which has no table row for it, shaped for drawing.</summary>
+    public static readonly string RenovationsTextPersian = PersianTextShaper.Shape("امکان بازسازی!");
     public const string StatusSprite = "<sprite=1>";
 
     public static readonly Color SoldPriceColor = new(226 / 255f, 26 / 255f, 26 / 255f, 1);
@@ -135,10 +141,13 @@ public sealed partial class ButtonManager
         CloseCheckout();
     }
 
+    /// <summary>The checkout hidden; the office's close button, which the checkout's own replaces, comes back while the office stays open.</summary>
     private void CloseCheckout()
     {
         finalPrestigePopUp?.SetActive(false);
         finalPrestigePopUpShadow?.SetActive(false);
+        if (prestigeMenuOpen && prestigeBrowserPopUp is { ActiveSelf: true })
+            prestigeCloseButton?.SetActive(true);
         prestigePurchaseBtnScript?.LeaveCheckout();
     }
 
@@ -248,7 +257,7 @@ public sealed partial class ButtonManager
     }
 
     /// <summary>
-    /// "$1 Trillion", "Sold: $1 Trillion" or "Renovations Available!". In Persian, in drawing order,
+    /// "$1 Trillion", "Sold: $1 Trillion" or "Renovations Available!" (in Persian words in a Persian game). In Persian, in drawing order,
     /// the price is the game's Persian cash form (the rial sign with its gap, the tier word and "۱"),
     /// also before ":Sold", so a sold home's price shows neither a dollar sign nor a Latin digit.
     /// </summary>
@@ -259,7 +268,7 @@ public sealed partial class ButtonManager
         string price = persian ? AmountText.RialSign.ToString() + AmountText.RialGap + word + " ۱" : "$1 " + word;
         return label switch
         {
-            HomePriceLabel.Renovations => RenovationsText,
+            HomePriceLabel.Renovations => persian ? RenovationsTextPersian : RenovationsText,
             HomePriceLabel.Sold => persian ? price + " :" + rows[SoldRow] : rows[SoldRow] + ": " + price,
             _ => price,
         };
@@ -285,9 +294,37 @@ public sealed partial class ButtonManager
                 button.prestigeHouseGetText.text = rows[Progression.StatusCards.StatusCardText.GetRow];
             button.LeaveCheckout();
             if (Localizer.staticLocalizerScript?.gameLanguage == GameLanguage.Persian)
+            {
                 MirrorRows(prestigeFinalPopUpCaptions[3], prestigeFinalPopUpCaptions[4], button.prestigeFinalPopUpHomeGainedText,
                     button.prestigeFinalPopUpProfitSpeedText, button.prestigeHouseGetText, button.prestigeHouseStatusToBeAwardedText);
+                MirrorOfficeForRightToLeft();
+            }
         }
+    }
+
+    /// <summary>The checkout's pictures of the trade, cash to status, left to right as built.</summary>
+    public static readonly string[] CheckoutLogoNames = ["Cash Logo", "Transfer Arrow", "Status Logo"];
+
+    /// <summary>
+    /// In Persian the browser is read from the right: the arrow to the next home stands at the left and
+    /// points left, the one back at the right and points right; the checkout's cash flows leftwards into status.
+    /// </summary>
+    private void MirrorOfficeForRightToLeft()
+    {
+        foreach (var arrow in new[] { prestigeLeftArrow, prestigeRightArrow })
+            if (arrow is not null)
+            {
+                RightToLeft.Mirror(arrow);
+                RightToLeft.TurnAround(arrow);
+            }
+        if (finalPrestigePopUp is not { } checkout)
+            return;
+        foreach (var name in CheckoutLogoNames)
+            if (checkout.Find(name) is { } logo)
+                RightToLeft.Mirror(logo);
+        if (checkout.Find(CheckoutLogoNames[1]) is { } transfer)
+            RightToLeft.TurnAround(transfer);
+        MirrorRows(prestigeFinalPopUpCaptions[1], prestigeFinalPopUpCaptions[2]);
     }
 
     /// <summary>In Persian a caption stands right of its value, as it is read first.</summary>

@@ -80,6 +80,7 @@ public sealed class QorButtonPrestigePurchase : QorButton
             prestigeFinalPopUpHomeStatusWillGainText.text = buttons.CalculatePrestigeCurrencyWillGetAndReturnString();
         buttons.finalPrestigePopUp?.SetActive(true);
         buttons.finalPrestigePopUpShadow?.SetActive(true);
+        buttons.prestigeCloseButton?.SetActive(false);
         WriteButtonText(ButtonManager.CheckoutRow);
         playerAtCheckout = true;
     }
@@ -119,12 +120,12 @@ public sealed class QorButtonPrestigePurchase : QorButton
         WriteStatus(ButtonManager.NoStatusText);
     }
 
-    /// <summary>"------>" on the disabled face: a better home can be had further on.</summary>
+    /// <summary>"------>" ("&lt;------" in Persian) on the disabled face: a better home can be had further on.</summary>
     public void SetButtonDisabledArrow()
     {
         base.SetButtonDisabled();
         if (prestigePurchaseBtnText is not null)
-            prestigePurchaseBtnText.text = ButtonManager.ArrowText;
+            prestigePurchaseBtnText.text = Localizer.staticLocalizerScript?.gameLanguage == GameLanguage.Persian ? ButtonManager.ArrowTextRightToLeft : ButtonManager.ArrowText;
         WriteStatus(ButtonManager.NoStatusText);
     }
 

@@ -7,13 +7,11 @@ namespace Ovanti.Ui;
 public enum RealtorAction
 {
     OpenOffice,
-    CloseOffice,
-    CloseCheckout,
     PreviousHome,
     NextHome,
 }
 
-/// <summary>The house icon, the office's close buttons and the browser's arrows: never disabled, each calling its handler on <see cref="ButtonManager"/>.</summary>
+/// <summary>The house icon and the browser's arrows: never disabled, each calling its handler on <see cref="ButtonManager"/>.</summary>
 public sealed class QorButtonRealtor : QorButton
 {
     public static readonly LabelDrop LabelPlaces = new(KeepX: true, PressedY: -4, ReleasedY: 0);
@@ -37,12 +35,6 @@ public sealed class QorButtonRealtor : QorButton
             case RealtorAction.OpenOffice:
                 if (!Core.Game.staticGameScript!.tutorialLockActive)
                     buttons.BTN_Open_Prestige(SceneObject);
-                break;
-            case RealtorAction.CloseOffice:
-                buttons.BTN_Close_Prestige();
-                break;
-            case RealtorAction.CloseCheckout:
-                buttons.BTN_Close_FinalBrowserOnly();
                 break;
             case RealtorAction.PreviousHome:
                 buttons.BTN_Prestige_LeftArrow();

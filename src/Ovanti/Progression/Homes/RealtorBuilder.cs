@@ -3,6 +3,7 @@ using Ovanti.Config;
 using Ovanti.Core;
 using Ovanti.Platform;
 using Ovanti.Ui;
+using Ovanti.Ui.Buttons;
 using Ovanti.Ui.Menus;
 using static Ovanti.Scene.SceneBuilder;
 
@@ -22,6 +23,8 @@ internal static class RealtorBuilder
     public static readonly Vector2 ArrowSize = new(150, 190);
     public const float ArrowX = 370;
     public const float PictureRowY = 150;
+    /// <summary>The office's close button, on the browser's top right corner.</summary>
+    public static readonly Vector2 OfficeCloseButtonPosition = BrowserPosition + BrowserSize / 2 - new Vector2(60, 60);
     public static readonly Vector2 PurchaseButtonSize = new(520, 156);
     public static readonly Vector2 CheckoutSize = new(820, 760);
     /// <summary>
@@ -63,9 +66,7 @@ internal static class RealtorBuilder
         purchase.prestigeHouseStatusToBeAwardedText = Text(engine, panel, "prestigeHouseStatusToBeAwardedText", new Vector2(80, -300), new Vector2(480, 90), GameFonts.Number, 56, StatusColor);
         BuildCheckout(engine, panel, buttons, purchase);
         WithStatusSign(purchase.prestigeHouseStatusToBeAwardedText, purchase.prestigeFinalPopUpHomeStatusWillGainText);
-        var close = Button(engine, office.SceneObject, "Close Realtor", "button-close", BrowserPosition + new Vector2(BrowserSize.X / 2 - 60, BrowserSize.Y / 2 - 60),
-            new Vector2(140, 140), RealtorAction.CloseOffice);
-        close.buttonDepressed = Platform.Sprite.Named("button-close-pressed");
+        var close = CloseButtonBuilder.Build(engine, office.SceneObject, "Close Realtor", new Vector2(0.5f, 0.5f), OfficeCloseButtonPosition, buttons.BTN_Close_Prestige);
         buttons.prestigeCloseButton = close.SceneObject;
         browser.SceneObject.SetActive(false);
         close.SceneObject.SetActive(false);
@@ -98,9 +99,9 @@ internal static class RealtorBuilder
         buttons.finalPrestigePopUp = c;
         var labels = buttons.prestigeFinalPopUpCaptions;
         labels[0] = Text(engine, c, "prestigeFinalPopUpConfirmTransferText", new Vector2(0, 290), new Vector2(700, 90), GameFonts.WordOutlined, 54, Color.FromHex("#FFCB3D"));
-        Image(engine, "Cash Logo", c, "icon-cash", new Vector2(0.5f, 0.5f), new Vector2(-200, 160), new Vector2(110, 110)).raycastTarget = false;
-        Image(engine, "Transfer Arrow", c, "browser-arrow-right", new Vector2(0.5f, 0.5f), new Vector2(0, 160), new Vector2(80, 100)).raycastTarget = false;
-        Image(engine, "Status Logo", c, "icon-status", new Vector2(0.5f, 0.5f), new Vector2(200, 160), new Vector2(110, 110)).raycastTarget = false;
+        Image(engine, ButtonManager.CheckoutLogoNames[0], c, "icon-cash", new Vector2(0.5f, 0.5f), new Vector2(-200, 160), new Vector2(110, 110)).raycastTarget = false;
+        Image(engine, ButtonManager.CheckoutLogoNames[1], c, "browser-arrow-right", new Vector2(0.5f, 0.5f), new Vector2(0, 160), new Vector2(80, 100)).raycastTarget = false;
+        Image(engine, ButtonManager.CheckoutLogoNames[2], c, "icon-status", new Vector2(0.5f, 0.5f), new Vector2(200, 160), new Vector2(110, 110)).raycastTarget = false;
         labels[1] = Text(engine, c, "prestigeFinalPopUpLogoCashText", new Vector2(-200, 80), new Vector2(220, 50), GameFonts.Word, 32, CaptionColor);
         labels[2] = Text(engine, c, "prestigeFinalPopUpLogoCloudText", new Vector2(200, 80), new Vector2(220, 50), GameFonts.Word, 32, CaptionColor);
         labels[3] = Text(engine, c, "prestigeFinalPopUpHomeGainedLabelText", new Vector2(-170, -20), new Vector2(360, 60), GameFonts.Word, 36, CaptionColor);
@@ -108,8 +109,7 @@ internal static class RealtorBuilder
         labels[4] = Text(engine, c, "prestigeFinalPopUpProfitSpeedLabelText", new Vector2(-170, -110), new Vector2(360, 60), GameFonts.Word, 36, CaptionColor);
         purchase.prestigeFinalPopUpProfitSpeedText = Text(engine, c, "prestigeFinalPopUpProfitSpeedText", new Vector2(190, -110), new Vector2(340, 60), GameFonts.Number, 44, StatusColor);
         purchase.prestigeFinalPopUpHomeStatusWillGainText = Text(engine, c, "prestigeFinalPopUpHomeStatusWillGainText", new Vector2(0, -230), new Vector2(600, 90), GameFonts.Number, 60, StatusColor);
-        var close = Button(engine, c, "Close Checkout", "button-close", new Vector2(CheckoutSize.X / 2 - 50, CheckoutSize.Y / 2 - 50), new Vector2(110, 110), RealtorAction.CloseCheckout);
-        close.buttonDepressed = Platform.Sprite.Named("button-close-pressed");
+        CloseButtonBuilder.Build(engine, c, "Close Checkout", new Vector2(0.5f, 0.5f), CheckoutSize / 2 - new Vector2(50, 50), buttons.BTN_Close_FinalBrowserOnly);
         c.SetActive(false);
         dim.SceneObject.SetActive(false);
     }

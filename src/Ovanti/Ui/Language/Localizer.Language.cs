@@ -2,6 +2,7 @@ using Ovanti.Core;
 using Ovanti.Platform;
 using Ovanti.Platform.Text;
 using Ovanti.Ui.Language;
+using Ovanti.Ui.Menus;
 
 namespace Ovanti.Ui;
 
@@ -43,8 +44,11 @@ public sealed partial class Localizer
             FillPersianManagerNames();
             SetPersianManagerPriceLayout();
             MirrorLedgerRows();
+            MirrorUpgradesHeader();
             MirrorBoosterCards();
             MirrorLoadGameSummary();
+            MirrorMarketplaceAndWatchButton();
+            MirrorPortraitRow();
             if (gameScript!.moneyEarnedWhileAwayText is { } away)
                 away.enableWordWrapping = false;
         }
@@ -54,8 +58,18 @@ public sealed partial class Localizer
             currentNumberTierStringList = [.. englishNumberTierStringArray];
             currentBuyRateStringList = [.. englishBuyRateStringArray];
         }
+        WriteSavedCardNamesIn(currentlySelectedLanguage);
         UpdateAllTextInGameToSelectedLanguage();
         gameScript?.WriteBoosterLabels(stringTable_current);
+    }
+
+    /// <summary>The status card names the save holds, shown and saved again in the language of this start.</summary>
+    private static void WriteSavedCardNamesIn(GameLanguage language)
+    {
+        if (DataCenter.staticDataCenterScript is not { } state)
+            return;
+        StatusCardNameTranslation.Into(language, state.currentPrestigeUpgradeNameArray);
+        StatusCardNameTranslation.Into(language, state.upcomingPrestigeUpgradeNameArray);
     }
 
     /// <summary>
@@ -96,7 +110,7 @@ public sealed partial class Localizer
                 continue;
             RightToLeft.MirrorChildren(row, LedgerRowCircles);
             if (button.ledgerFill?.SceneObject is { } fill)
-                fill.localScale = fill.localScale with { X = -fill.localScale.X };
+                RightToLeft.TurnAround(fill);
             if (button.upgradeCostAmountText is { } price)
             {
                 price.RectTransform.sizeDelta = PersianLedgerPriceSize;
@@ -104,6 +118,43 @@ public sealed partial class Localizer
                 price.lineSpacing = PersianLedgerPriceLineSpacing;
             }
         }
+    }
+
+    /// <summary>The upgrades menu's header in Persian: the status count at the right with its icon outermost, the page switch at the left.</summary>
+    private void MirrorUpgradesHeader()
+    {
+        if (gameScript!.statusCurrencyText?.SceneObject.Parent is { } header)
+            RightToLeft.MirrorChildren(header);
+    }
+
+    /// <summary>
+    /// The marketplace's cards in Persian run from the right, the per diem at the top right; the radio's
+    /// watch button has its video icon at the right, where its words begin.
+    /// </summary>
+    private void MirrorMarketplaceAndWatchButton()
+    {
+        if (buttonManagerScript?.purchaserScript is { } purchaser)
+            foreach (var card in purchaser.gemStoreBtnRtArray)
+                if (card is not null)
+                    RightToLeft.Mirror(card.SceneObject);
+        if (buttonManagerScript?.adMenuBtnScript?.childTextRectTransform is { } watchLabel)
+            RightToLeft.MirrorChildren(watchLabel.SceneObject);
+    }
+
+    /// <summary>
+    /// The player menu's portrait row in Persian: the look switches at the right, where the page is
+    /// read from, the leaderboard button and the house icon at the left, the gender symbol on the
+    /// portrait's lower left corner.
+    /// </summary>
+    private void MirrorPortraitRow()
+    {
+        if (gameScript!.playerMenuScript is not { } player)
+            return;
+        SceneObject?[] parts = [player.genderBtnAnim?.SceneObject, player.raceBtnAnim?.SceneObject, player.genderSymbolImg?.SceneObject,
+            player.genderBtnAnim?.SceneObject.Parent?.Find(PlayerMenu.LeaderboardButtonName), gameScript.prestigeButton];
+        foreach (var part in parts)
+            if (part is not null)
+                RightToLeft.Mirror(part);
     }
 
     /// <summary>The booster cards in Persian: the picture and its badge at the right, the words and the price at the left.</summary>

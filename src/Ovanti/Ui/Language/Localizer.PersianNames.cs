@@ -16,16 +16,7 @@ public sealed partial class Localizer
     public void FillPersianPrestigeUpgradeNamesArray()
     {
         var rows = stringTables_persian;
-        foreach (var run in PersianStatusCardNames.Runs)
-        {
-            for (int card = run.FirstCard; card <= run.LastCard; card++)
-            {
-                var word = rows[run.WordRowOf(card)];
-                defaultPrestigeUpgradeNamesInPersianArray[card] =
-                    run.SuffixRow == StatusCardNameRun.NoSuffix ? word : word + " " + rows[run.SuffixRow];
-            }
-        }
-
+        defaultPrestigeUpgradeNamesInPersianArray = PersianStatusCardNames.Compose(row => rows[row]);
         var names = defaultPrestigeUpgradeNamesInPersianArray;
         int slots = ButtonManager.StartingStatusCardCount;
         CopyInto(buttonManagerScript!.startingPrestigeUpgradeNameArray, names, 0);

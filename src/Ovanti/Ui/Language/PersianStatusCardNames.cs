@@ -99,4 +99,17 @@ public static class PersianStatusCardNames
         new(213, 213, 157, 135),
         new(214, 214, 156, 135),
     ];
+
+    /// <summary>The 215 names, each a word row and its suffix row (or the word row alone), from the shaped rows given.</summary>
+    public static string[] Compose(Func<int, string> row)
+    {
+        var names = new string[CardCount];
+        foreach (var run in Runs)
+            for (int card = run.FirstCard; card <= run.LastCard; card++)
+            {
+                var word = row(run.WordRowOf(card));
+                names[card] = run.SuffixRow == StatusCardNameRun.NoSuffix ? word : word + " " + row(run.SuffixRow);
+            }
+        return names;
+    }
 }

@@ -21,14 +21,25 @@ public static class RightToLeft
         }
     }
 
-    /// <summary>Moves one part to the other side and turns its label's alignment round.</summary>
+    /// <summary>
+    /// Moves one part to the other side and turns its label's alignment round. A part set against one
+    /// edge of its parent (anchors or pivot off the middle) is set against the other edge, so its box
+    /// lands exactly where the mirror puts it.
+    /// </summary>
     public static void Mirror(SceneObject part)
     {
         if (part.GetComponent<RectTransform>() is { } rt)
+        {
             rt.anchoredPosition = rt.anchoredPosition with { X = -rt.anchoredPosition.X };
+            (rt.anchorMin.X, rt.anchorMax.X) = (1 - rt.anchorMax.X, 1 - rt.anchorMin.X);
+            rt.pivot.X = 1 - rt.pivot.X;
+        }
         if (part.GetComponent<Label>() is { } label)
             label.alignment = Opposite(label.alignment);
     }
+
+    /// <summary>Turns a picture round about its middle: an arrow points the other way, a switch's knob sits on the other side.</summary>
+    public static void TurnAround(SceneObject picture) => picture.localScale = picture.localScale with { X = -picture.localScale.X };
 
     public static TextAlignment Opposite(TextAlignment alignment) => alignment switch
     {

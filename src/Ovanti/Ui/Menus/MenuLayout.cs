@@ -26,9 +26,14 @@ public static class MenuLayout
     public const float PanelCentreY = 960;
     public static readonly Vector2 PanelSize = new(1000, 1400);
 
-    /// <summary>The title strip and the cream well of the panel sprite, in the panel's own units from its centre.</summary>
+    /// <summary>
+    /// The title strip and the cream well of the panel sprite, in the panel's own units from its centre.
+    /// The strip ends short of the gem counter, which sits over the panel's top right corner at the
+    /// strip's height; the title keeps a little inside the strip's rounded ends.
+    /// </summary>
     public static readonly Vector2 TitlePosition = new(0, 638);
-    public static readonly Vector2 TitleSize = new(620, 64);
+    public static readonly Vector2 TitleStripSize = new(360, 56);
+    public static readonly Vector2 TitleSize = new(TitleStripSize.X - 24, 64);
     public static readonly Vector2 WellPosition = new(0, -30);
     public static readonly Vector2 WellSize = new(936, 1240);
 

@@ -11,6 +11,9 @@ public sealed class PlayerMenu : Behaviour
 {
     public const int StatCount = 7;
 
+    /// <summary>The leaderboard button beside the portrait, found by this name.</summary>
+    public const string LeaderboardButtonName = "Leaderboard Button";
+
     /// <summary>The string table rows of the seven names, in the order of the values.</summary>
     public static readonly int[] StatNameRows = [51, 56, 52, 53, 54, 55, 57];
 

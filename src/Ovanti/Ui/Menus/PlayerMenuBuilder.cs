@@ -55,7 +55,7 @@ internal static class PlayerMenuBuilder
         menu.genderSymbolImg = symbol;
         menu.genderBtnAnim = LookButton(engine, content.SceneObject, "Gender Switch", "button-look-gender", new Vector2(-LookButtonX, UpperButtonY), SettingsButtonAction.PlayerGender);
         menu.raceBtnAnim = LookButton(engine, content.SceneObject, "Skin Tone Switch", "button-look-tone", new Vector2(-LookButtonX, LowerButtonY), SettingsButtonAction.PlayerRace);
-        LookButton(engine, content.SceneObject, "Leaderboard Button", "button-leaderboard", new Vector2(RightButtonX, UpperButtonY), SettingsButtonAction.Leaderboard);
+        LookButton(engine, content.SceneObject, PlayerMenu.LeaderboardButtonName, "button-leaderboard", new Vector2(RightButtonX, UpperButtonY), SettingsButtonAction.Leaderboard);
 
         for (int i = 0; i <= PlayerMenu.StatCount; i++)
         {

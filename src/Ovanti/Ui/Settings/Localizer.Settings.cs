@@ -76,7 +76,10 @@ public sealed partial class Localizer
         MirrorAcross(view.boardNameTexts, view.boardScoreTexts);
     }
 
-    /// <summary>The switch rows and the interface scale's row of the settings menu, read from the right (the larger button at the far left).</summary>
+    /// <summary>
+    /// The switch rows and the interface scale's row of the settings menu, read from the right (the larger
+    /// button at the far left); a switch is turned round, so "on" puts its knob at the reading's end, the left.
+    /// </summary>
     private static void MirrorSettingsRows(Game game, ButtonManager buttons)
     {
         Label?[] names = [game.settingsLabelTexts[1], game.settingsLabelTexts[2], game.settingsLabelTexts[3], buttons.incomeLineNameText];
@@ -89,6 +92,7 @@ public sealed partial class Localizer
             Flip(name.RectTransform);
             if (face.SceneObject.GetComponent<RectTransform>() is { } rt)
                 Flip(rt);
+            RightToLeft.TurnAround(face.SceneObject);
         }
         foreach (var rt in buttons.interfaceScaleRow)
             if (rt is not null)

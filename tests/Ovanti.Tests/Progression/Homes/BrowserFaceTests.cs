@@ -32,4 +32,8 @@ public sealed class BrowserFaceTests
     [InlineData(HomePriceLabel.Sold, GameLanguage.Persian, "﷼\u00A0Trillion ۱ :Sold")]
     public void The_price_label_names_the_tier_word_of_the_homes_price(HomePriceLabel label, GameLanguage language, string text) =>
         Assert.Equal(text, ButtonManager.PriceText(label, 4, language, TierWords.English, EnglishStringTable.Rows));
+
+    [Fact]
+    public void A_Persian_game_offers_renovations_in_Persian_words() =>
+        Assert.DoesNotContain(ButtonManager.PriceText(HomePriceLabel.Renovations, 4, GameLanguage.Persian, TierWords.English, EnglishStringTable.Rows), char.IsAsciiLetter);
 }

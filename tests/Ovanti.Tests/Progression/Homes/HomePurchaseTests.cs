@@ -155,6 +155,35 @@ public sealed class HomePurchaseTests : IDisposable
         Assert.Equal(button.SceneObject, host.Engine.EventSystem.RaycastAt(HeadlessHost.ScreenCentreOf(button.SceneObject)));
     }
 
+    /// <summary>The close buttons of the office showing now.</summary>
+    private List<Ovanti.Platform.SceneObject> ShownCloseButtons() =>
+        [.. Tree(Buttons.prestigeMenuCanvas!).Where(o => o.ActiveInHierarchy && o.GetComponent<Ovanti.Ui.Buttons.QorButtonClose>() is not null)];
+
+    private static IEnumerable<Ovanti.Platform.SceneObject> Tree(Ovanti.Platform.SceneObject root) => root.Children.SelectMany(Tree).Prepend(root);
+
+    [Fact]
+    public void The_office_shows_one_close_button_at_a_time_and_each_closes_what_it_sits_on()
+    {
+        Buttons.BTN_Open_Prestige(host.Game.prestigeButton!);
+        host.StepSeconds(2);
+        Assert.Equal([Buttons.prestigeCloseButton!], ShownCloseButtons());
+        var button = Buttons.prestigePurchaseBtnScript!;
+        button.TouchDown();
+        button.TouchLiftUp();
+        var checkoutClose = Assert.Single(ShownCloseButtons());
+        Assert.NotEqual(Buttons.prestigeCloseButton, checkoutClose);
+
+        host.Press(checkoutClose);
+        host.Step();
+        Assert.False(Buttons.finalPrestigePopUp!.ActiveSelf);
+        Assert.Equal([Buttons.prestigeCloseButton!], ShownCloseButtons());
+
+        host.Press(Buttons.prestigeCloseButton!);
+        host.Step();
+        Assert.False(Buttons.prestigeMenuOpen);
+        Assert.False(Buttons.prestigeMenuCanvas!.ActiveSelf);
+    }
+
     [Fact]
     public void Escape_closes_the_checkout_then_the_office_and_the_tab_keys_wait_while_the_office_is_open()
     {

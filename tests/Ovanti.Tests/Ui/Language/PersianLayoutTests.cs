@@ -84,6 +84,55 @@ public sealed class PersianLayoutTests
         }
     }
 
+    /// <summary>
+    /// Parts that Persian moves to the mirror place on the screen (whatever edge they are set against),
+    /// and whether their picture is turned round too: a switch's knob and an arrow point the reading way.
+    /// </summary>
+    private static readonly Dictionary<string, (Func<Game, ButtonManager, IEnumerable<SceneObject>> parts, bool turned)> MirroredOnScreen = new()
+    {
+        ["upgrades header"] = ((g, _) => g.statusCurrencyText!.SceneObject.Parent!.Children, false),
+        ["settings switches"] = ((_, b) => b.settingsButtons.Append(b.incomeLineSwitch).Select(s => s!.SceneObject), true),
+        ["home browser arrows"] = ((_, b) => [b.prestigeLeftArrow!, b.prestigeRightArrow!], true),
+        ["checkout logos"] = ((_, b) => [b.finalPrestigePopUp!.Find(ButtonManager.CheckoutLogoNames[0])!, b.finalPrestigePopUp.Find(ButtonManager.CheckoutLogoNames[2])!], false),
+        ["player portrait row"] = ((g, _) => [g.playerMenuScript!.genderBtnAnim!.SceneObject, g.playerMenuScript.raceBtnAnim!.SceneObject,
+            g.playerMenuScript.genderSymbolImg!.SceneObject, g.playerMenuScript.playerImg!.SceneObject.Parent!.Find("Leaderboard Button")!, g.prestigeButton!], false),
+        ["marketplace cards"] = ((_, b) => b.purchaserScript!.gemStoreBtnRtArray.Select(c => c!.SceneObject), false),
+        ["radio watch button"] = ((_, b) => b.adMenuBtnScript!.childTextRectTransform!.SceneObject.Children, false),
+        ["checkout arrow"] = ((_, b) => [b.finalPrestigePopUp!.Find(ButtonManager.CheckoutLogoNames[1])!], true),
+    };
+
+    public static TheoryData<string> MirroredOnScreenNames() => [.. MirroredOnScreen.Keys];
+
+    private static List<(string name, float left, float right, float width, float scaleX)> ScreenBoxes(GameLanguage language, string screen)
+    {
+        using var host = MenuHost.Unlocked(language);
+        return [.. MirroredOnScreen[screen].parts(host.Game, ButtonManager.staticButtonManagerScript!).Select(o =>
+        {
+            var (min, max) = o.GetComponent<RectTransform>()!.Layout.Bounds();
+            var (parentMin, parentMax) = o.Parent!.GetComponent<RectTransform>()!.Layout.Bounds();
+            float middle = (parentMin.X + parentMax.X) / 2;
+            return (o.name, min.X - middle, max.X - middle, parentMax.X - parentMin.X, o.localScale.X);
+        })];
+    }
+
+    [Theory]
+    [MemberData(nameof(MirroredOnScreenNames))]
+    public void In_Persian_these_parts_stand_at_their_English_places_mirrored_on_the_screen(string screen)
+    {
+        var english = ScreenBoxes(GameLanguage.English, screen);
+        var persian = ScreenBoxes(GameLanguage.Persian, screen);
+        Assert.NotEmpty(english);
+        Assert.Contains(english, p => MathF.Abs(p.left + p.right) > 1 || MirroredOnScreen[screen].turned);
+        for (int i = 0; i < english.Count; i++)
+        {
+            Assert.Equal(english[i].name, persian[i].name);
+            Assert.Equal(english[i].width, persian[i].width, 2);
+            Assert.Equal(-english[i].right, persian[i].left, 2);
+            Assert.Equal(-english[i].left, persian[i].right, 2);
+            Assert.Equal(MirroredOnScreen[screen].turned ? -english[i].scaleX : english[i].scaleX, persian[i].scaleX);
+        }
+    }
+
     [Fact]
     public void The_Persian_start_copies_the_Persian_font_slots_and_writes_the_fixed_labels_with_them()
     {
