@@ -120,7 +120,14 @@ A visit lasts until some owned store has a manager (the first visit, and the fir
   10^111) come after about five weeks of daily play.
 - **The first home** costs 10^18 of lifetime earnings: the first street reaches it after about two and
   a half hours when each store earns 6.75 times the one before (with 7 it did so in under two hours,
-  with 6.5 after more than three).
+  with 6.5 after more than three). That street levels off near 10^14.5 a second, so its last +1 %
+  purchases before the home come a quarter of an hour apart; a home price one tier lower (10^15) would
+  come within the first hour, as home prices go in steps of a thousandfold.
+- **Where it bends.** After about a week the street stands near 10^100 a second with all but the last
+  milestones of the top rows bought (after 30 days one is left, costing about 10^109), and the status a home gives grows with the square root of the lifetime earnings
+  divided by the homes bought, so the later days add only hundredths of a decade an hour: the end comes
+  from that slowly rising curve. The Mansion, at 1 in tier 34 (10^102), comes in the second week; at
+  tier 35 (10^105) it was not reached in 30 days.
 
 ## The formulas
 
@@ -141,8 +148,8 @@ A visit lasts until some owned store has a manager (the first visit, and the fir
 EOF
   echo
   echo "- **Homes and status cards** (\`Progression/Homes/HomeBalance\`, \`Progression/StatusCards/StatusCardBalance\`):"
-  echo "  home h costs 1 in tier 6 + 4h of lifetime earnings (the Trailer 10^18, where the first street levels"
-  echo "  off about two hours in, each later home 10^12 times more, the Mansion 10^102). The 215 status cards"
+  echo "  home h costs 1 in tier 6 + 4h of lifetime earnings (the Trailer 10^18, which the first street earns"
+  echo "  about two and a half hours in, each later home 10^12 times more, the Mansion 10^102). The 215 status cards"
   echo "  cost 10 × 3^k status (card k, three significant digits); a profit card multiplies one store by 3 or"
   echo "  every store by 2, a price cut takes 99.9 % off a store's purchase and raise prices, a ledger-upgrades"
   echo "  card gives 10 free raises (10 more every 50 cards)."
