@@ -118,10 +118,11 @@ A visit lasts until some owned store has a manager (the first visit, and the fir
   of 1.6 raises keeps the late d just under ½, so the street grows by a decade or so an hour on day 2 and
   ever more slowly after, and the last milestones (10^99 times a row's first raise, the bank's about
   10^111) come after about five weeks of daily play.
-- **The first home** costs 10^18 of lifetime earnings: the first street reaches it after about two and
-  a half hours when each store earns 6.75 times the one before (with 7 it did so in under two hours,
-  with 6.5 after more than three). That street levels off near 10^14.5 a second, so its last +1 %
-  purchases before the home come a quarter of an hour apart; a home price one tier lower (10^15) would
+- **The first home** costs 10^18 of lifetime earnings: the first street reaches it after about two
+  hours and ten minutes when each store earns 6.7 times the one before and a store's first raise costs
+  0.35 of its price (with 7 and 0.55 it did so in under two hours, with 6.5 after more than three). That
+  street levels off near 10^14.4 a second, so its last +1 % purchases before the home come up to about
+  13 minutes apart (0.55 left a quarter of an hour); a home price one tier lower (10^15) would
   come within the first hour, as home prices go in steps of a thousandfold.
 - **Where it bends.** After about a week the street stands near 10^100 a second with all but the last
   milestones of the top rows bought (after 30 days one is left, costing about 10^109), and the status a home gives grows with the square root of the lifetime earnings
@@ -132,9 +133,9 @@ A visit lasts until some owned store has a manager (the first visit, and the fir
 ## The formulas
 
 - **Stores** (\`Core/StoreBalance\`): store 0 fills in 1 s, store s ≥ 1 in 3 × 1.5^(s−1) s (the bank
-  about two minutes); store 0 earns \$3 a second, each next store 6.75 times its predecessor, the award per
+  about two minutes); store 0 earns \$3 a second, each next store 6.7 times its predecessor, the award per
   fill is income × fill time; store 0 is free, store s ≥ 1 costs 60 × 15^(s−1); its first raise costs
-  0.55 of its price (\$5 for the stand).
+  0.35 of its price (\$5 for the stand).
 - **Ledger** (\`Progression/Ledger/LedgerBalance\`): 54 thresholds a row, the first at 10 raises, threshold
   k ≥ 1 at 20 + 1.6 k raises (rounded) after the one before (10, 32, 55, 80, ..., 3360), so an early
   milestone costs about four times the last and a late one over a thousand times; each raise is 7 % dearer than the one
@@ -149,7 +150,7 @@ EOF
   echo
   echo "- **Homes and status cards** (\`Progression/Homes/HomeBalance\`, \`Progression/StatusCards/StatusCardBalance\`):"
   echo "  home h costs 1 in tier 6 + 4h of lifetime earnings (the Trailer 10^18, which the first street earns"
-  echo "  about two and a half hours in, each later home 10^12 times more, the Mansion 10^102). The 215 status cards"
+  echo "  about two hours in, each later home 10^12 times more, the Mansion 10^102). The 215 status cards"
   echo "  cost 10 × 3^k status (card k, three significant digits); a profit card multiplies one store by 3 or"
   echo "  every store by 2, a price cut takes 99.9 % off a store's purchase and raise prices, a ledger-upgrades"
   echo "  card gives 10 free raises (10 more every 50 cards)."
