@@ -30,6 +30,7 @@ public static class StreetFixtures
             ["first-home-chapter"] = ("as near-home, with the tutorial's first-home chapter on its first step: its next taps lead to the realtor", FirstHomeChapter),
             ["after-home"] = ("the street just after the Trailer: a new street with its first store, 1.2K status to spend and every tutorial chapter read", AfterHome),
             ["away"] = ("as unlocked, with managers in the first four stores, left an hour ago: the welcome-back pop-up at start", Away),
+            ["near-home-away"] = ("as near-home, with managers in the first four stores, left an hour ago: the welcome-back pop-up over a street that can buy the Trailer", NearHomeAway),
             ["busy"] = ("as unlocked, with all eleven stores owned and managed, the camera at the clothing store: customers at every door, and the flying objects about", Busy),
             ["booster-chapter"] = ("as unlocked, the fourth store just bought: the booster chapter of the tutorial waits for its glowing tab", BoosterChapter),
             ["gems"] = ("as unlocked, with managers in the first four stores and 1,200 gems: the per diem to take and every booster in reach", Gems),
@@ -235,12 +236,24 @@ public static class StreetFixtures
     private static void Away(DataCenter d)
     {
         Unlocked(d);
+        LeftAnHourAgo(d);
+    }
+
+    private static void LeftAnHourAgo(DataCenter d)
+    {
         const int ManagedStores = 4;
         for (int s = 0; s < ManagedStores; s++)
             d.hasAutoCollect[s] = true;
         d.playerHasAtleastOneAutoCollect = true;
         d.mostRecentlySavedDateAndTime = d.Engine.Clock.Now - AwayFor;
         d.totalTimePlayed = d.mostRecentlySavedDateAndTime - d.dateAndTimePlayerBeginPlaying;
+    }
+
+    /// <summary>The near-home street come back to after an hour, its managers' earnings waiting in the welcome-back pop-up.</summary>
+    private static void NearHomeAway(DataCenter d)
+    {
+        NearHome(d);
+        LeftAnHourAgo(d);
     }
 
     /// <summary>The gems of a paying player: enough for every booster, the per diem not yet taken, managers earning.</summary>

@@ -20,6 +20,9 @@ public sealed class SpriteDiskCache(string folder, long maximumBytes = SpriteDis
 
     public string Folder { get; } = folder;
 
+    /// <summary>Writes made in this process, by every cache: each names its own temporary file.</summary>
+    private static long writes;
+
     public static string Key(byte[] svg, int longestSide)
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
@@ -47,17 +50,25 @@ public sealed class SpriteDiskCache(string folder, long maximumBytes = SpriteDis
         }
     }
 
-    /// <summary>Stores a picture through a temporary file, so a crash never leaves half a picture behind.</summary>
-    public void Write(string key, byte[] picture)
+    /// <summary>
+    /// Stores a picture through a temporary file, so a crash never leaves half a picture behind; false
+    /// when the disk refused it. Each write has a temporary file of its own: pictures are made on
+    /// several threads, and two that draw the same sprite at once would otherwise remove or rename
+    /// each other's file.
+    /// </summary>
+    public bool Write(string key, byte[] picture)
     {
         try
         {
             string path = Path.Combine(Folder, key);
-            AtomicFile.Write(path, picture, path + "." + Environment.ProcessId + ".tmp");
+            long write = Interlocked.Increment(ref writes);
+            AtomicFile.Write(path, picture, $"{path}.{Environment.ProcessId}-{write}.tmp");
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.WarnOnce($"sprite cache not written in {Folder}: {e.Message}");
+            return false;
         }
     }
 

@@ -26,6 +26,14 @@ public sealed class DesktopProcess : IDisposable
     public static string? VirtualDisplayRunner =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Select(dir => Path.Combine(dir, "xvfb-run")).FirstOrDefault(File.Exists);
 
+    /// <summary>
+    /// Starts the game the way a terminal does, with Ctrl+C (SIGINT) and SIGQUIT at their default.
+    /// A program started in the background of a script inherits both as ignored, and the runtime
+    /// keeps an inherited ignore, so a game started from a test run in the background would not hear
+    /// them at all. <c>env</c> resets them and then becomes the game, keeping its process id.
+    /// </summary>
+    private const string SignalResetter = "/usr/bin/env";
+
     /// <summary>Starts the game with the arguments; the caller reads its output and waits for it.</summary>
     public Process Start(IReadOnlyDictionary<string, string>? environment = null, params string[] args) => Start(false, environment, args);
 
@@ -33,12 +41,18 @@ public sealed class DesktopProcess : IDisposable
     public Process Start(bool onVirtualDisplay, IReadOnlyDictionary<string, string>? environment, params string[] args)
     {
         string game = Path.Combine(gameFolder, "Ovanti.Desktop");
-        var start = new ProcessStartInfo(onVirtualDisplay ? VirtualDisplayRunner! : game)
+        string program = onVirtualDisplay ? VirtualDisplayRunner! : game;
+        var start = new ProcessStartInfo(OperatingSystem.IsLinux() ? SignalResetter : program)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (OperatingSystem.IsLinux())
+        {
+            start.ArgumentList.Add("--default-signal=INT,QUIT");
+            start.ArgumentList.Add(program);
+        }
         if (onVirtualDisplay)
         {
             foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", game })

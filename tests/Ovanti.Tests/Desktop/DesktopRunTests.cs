@@ -41,7 +41,7 @@ public sealed class DesktopRunTests : IDisposable
 
         var signalled = DateTime.Now;
         Signal(process, signal);
-        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(30)), "the game did not stop");
+        Assert.True(Stopped(process), "the game did not stop");
 
         Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}: {await stderr}");
         var lastSave = Ovanti.Persistence.PlayerDataReader.Read(File.ReadAllBytes(save)).mostRecentlySavedDateAndTime;
@@ -63,7 +63,7 @@ public sealed class DesktopRunTests : IDisposable
         WaitForSave(Path.Combine(data, DataCenter.SAVE_NAME));
 
         Signal(process, signal);
-        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(30)), "the game did not stop");
+        Assert.True(Stopped(process), "the game did not stop");
 
         Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}: {await stderr}");
         var save = Path.Combine(data, DataCenter.SAVE_NAME);
@@ -76,28 +76,40 @@ public sealed class DesktopRunTests : IDisposable
         kill.WaitForExit();
     }
 
+    /// <summary>
+    /// How long a game may take to reach a point or to stop: on a machine busy with other builds a
+    /// start or a frame can take many times its usual second, and the tests wait for what the game
+    /// does, never for a fixed time.
+    /// </summary>
+    private static readonly TimeSpan Ceiling = TimeSpan.FromMinutes(3);
+
     /// <summary>A returning player's street is copied to the cloud slot once it is built: the game is then running.</summary>
     private static void WaitForStreetCopiedToCloud(string data)
     {
         var cloud = Path.Combine(data, Ovanti.Platform.Services.LocalGameServices.CloudFolderName);
-        for (int i = 0; i < 300; i++)
-        {
-            if (Directory.Exists(cloud) && Directory.EnumerateFiles(cloud).Any())
-                return;
-            Thread.Sleep(100);
-        }
-        throw new TimeoutException("the street was never copied to the cloud");
+        WaitUntil(() => Directory.Exists(cloud) && Directory.EnumerateFiles(cloud).Any(), "the street was never copied to the cloud");
     }
 
-    private static void WaitForSave(string save)
+    private static void WaitForSave(string save) => WaitUntil(() => File.Exists(save), "the game never saved");
+
+    /// <summary>Whether the game ended by itself within the ceiling; one that did not is ended, so no test leaves it running.</summary>
+    private static bool Stopped(System.Diagnostics.Process process)
     {
-        for (int i = 0; i < 300; i++)
+        if (process.WaitForExit(Ceiling))
+            return true;
+        process.Kill(entireProcessTree: true);
+        return false;
+    }
+
+    private static void WaitUntil(Func<bool> condition, string never)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
         {
-            if (File.Exists(save))
-                return;
-            Thread.Sleep(100);
+            if (waited.Elapsed > Ceiling)
+                throw new TimeoutException(never);
+            Thread.Sleep(50);
         }
-        throw new TimeoutException("the game never saved");
     }
 
     public static TheoryData<string> BadFolders => new()
@@ -168,7 +180,7 @@ public sealed class DesktopRunTests : IDisposable
 
         using (var kill = System.Diagnostics.Process.Start("kill", ["-" + end, first.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
             kill.WaitForExit();
-        Assert.True(first.WaitForExit(TimeSpan.FromSeconds(30)));
+        Assert.True(Stopped(first), "the first game did not stop");
         Assert.Equal(0, game.Run("--headless", "--frames", "10", "--data-dir", data).code);
     }
 

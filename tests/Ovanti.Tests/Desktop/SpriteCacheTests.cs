@@ -22,6 +22,22 @@ public sealed class SpriteCacheTests : IDisposable
         Assert.Equal([Path.GetFileName(key)], Directory.GetFiles(folder).Select(Path.GetFileName));
     }
 
+    /// <summary>Pictures are made ahead on several threads, and two of them may draw the same sprite at the same size at once.</summary>
+    [Fact]
+    public void The_same_picture_written_by_many_threads_at_once_is_written_by_each_and_leaves_one_file()
+    {
+        var cache = new SpriteDiskCache(folder);
+        string key = SpriteDiskCache.Key(Encoding.UTF8.GetBytes("<svg/>"), 64);
+        byte[] picture = [.. Enumerable.Range(0, 64 * 1024).Select(i => (byte)i)];
+
+        var written = new bool[64];
+        Parallel.For(0, written.Length, new ParallelOptions { MaxDegreeOfParallelism = 8 }, i => written[i] = cache.Write(key, picture));
+
+        Assert.All(written, Assert.True);
+        Assert.Equal(picture, cache.TryRead(key));
+        Assert.Equal([key], Directory.GetFiles(folder).Select(Path.GetFileName));
+    }
+
     [Fact]
     public void A_picture_comes_back_from_its_bytes_and_damaged_bytes_are_no_picture()
     {
@@ -49,7 +65,7 @@ public sealed class SpriteCacheTests : IDisposable
         try
         {
             var cache = new SpriteDiskCache(Path.Combine(file, "sprites"));
-            cache.Write("a.rgba", [1]);
+            Assert.False(cache.Write("a.rgba", [1]));
             Assert.Null(cache.TryRead("a.rgba"));
         }
         finally

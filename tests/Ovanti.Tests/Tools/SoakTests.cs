@@ -5,7 +5,9 @@ namespace Ovanti.Tests.Tools;
 /// <summary>
 /// Two simulated days of restless play on one folder, which must move forward: earnings within ten
 /// minutes of play, stores bought, never more earned than the street could. A month: Ovanti.Tools soak.
+/// Its memory check reads the whole process's heap, so it runs with no other test beside it.
 /// </summary>
+[Collection(MeasuresWholeProcessCollection.Name)]
 public sealed class SoakTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "ovanti-soak-test-" + Guid.NewGuid().ToString("N"));
