@@ -29,35 +29,34 @@ public sealed record AnimationTrack(string Path, AnimatedProperty Property, Keyf
 
     public float Evaluate(float t)
     {
-        int span = 0;
+        var span = new KeySpan();
         return Evaluate(t, ref span);
     }
 
     /// <summary>
-    /// The value at a time, as <see cref="Evaluate(float)"/> gives it, looking first between the keys
-    /// where the last look ended (<paramref name="span"/>, the index of the later key), which is where
-    /// a playing clip mostly still is; the keys found are left in it.
+    /// The value at a time, as <see cref="Evaluate(float)"/> gives it, from the pair of keys of the
+    /// last look (<paramref name="span"/>) when the time is still between them, which is where a
+    /// playing clip mostly still is; the pair found is left in it when the keys are in order.
     /// </summary>
-    internal float Evaluate(float t, ref int span)
+    internal float Evaluate(float t, ref KeySpan span)
     {
+        if (span.TryValue(t, out float value))
+            return value;
         var keys = Keys;
-        int i = span;
-        if (!(keysInOrder && i > 0 && i < keys.Length && keys[i - 1].Time < t && t <= keys[i].Time))
-        {
-            if (keys.Length == 0)
-                return 0;
-            if (t <= keys[0].Time)
-                return keys[0].Value;
-            i = 1;
-            while (i < keys.Length && !(t <= keys[i].Time))
-                i++;
-            if (i == keys.Length)
-                return keys[^1].Value;
-            span = i;
-        }
+        if (keys.Length == 0)
+            return 0;
+        if (t <= keys[0].Time)
+            return keys[0].Value;
+        int i = 1;
+        while (i < keys.Length && !(t <= keys[i].Time))
+            i++;
+        if (i == keys.Length)
+            return keys[^1].Value;
         var a = keys[i - 1];
         var b = keys[i];
         float length = b.Time - a.Time;
+        if (keysInOrder && length > 0)
+            span.Hold(keys, i);
         return length <= 0 ? b.Value : a.Value + (b.Value - a.Value) * ((t - a.Time) / length);
     }
 

@@ -330,14 +330,14 @@ public sealed class Animator : Behaviour
             var target = bound.target;
             if (target is null)
                 continue;
-            var track = bound.track;
-            float v = track.Evaluate(t, ref bound.span);
-            switch (track.Property)
+            if (!bound.span.TryValue(t, out float v))
+                v = bound.track.Evaluate(t, ref bound.span);
+            switch (bound.property)
             {
                 case AnimatedProperty.PositionX:
                 case AnimatedProperty.PositionY:
                     ref var offset = ref offsets[bound.offset];
-                    MoveBy(target, track.Property, v - offset.value);
+                    MoveBy(target, bound.property, v - offset.value);
                     offset.value = v;
                     break;
                 case AnimatedProperty.Scale:

@@ -15,6 +15,8 @@ internal struct BoundTrack(AnimationTrack track, SceneObject? target, Graphic[] 
     /// <summary>The index of the offset this position track adds to its target, or -1 for other tracks.</summary>
     public readonly int offset = offset;
 
-    /// <summary>Where among its keys the track was last evaluated.</summary>
-    public int span;
+    public readonly AnimatedProperty property = track.Property;
+
+    /// <summary>The keys the track was last evaluated between.</summary>
+    public KeySpan span;
 }

@@ -20,7 +20,7 @@ public sealed class AnimationTrackTests
     public void Evaluating_from_where_the_last_look_ended_gives_what_a_fresh_look_gives(string track, Keyframe[] keys)
     {
         var t = new AnimationTrack("", AnimatedProperty.Scale, keys);
-        int span = 0;
+        var span = new KeySpan();
         foreach (float time in Times)
             Assert.True(t.Evaluate(time) == t.Evaluate(time, ref span), $"{track} at {time}");
     }
