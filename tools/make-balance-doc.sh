@@ -74,6 +74,8 @@ DIR/summary.md; \`--strategy all\` plays the three players, \`--seed N\` a singl
 - **Skipping ahead.** While every owned store has a manager and the next purchase is over a minute of
   income away, the run skips to it (at most 30 minutes at a time) through the game's own earnings while
   away, collected without the welcome-back offers: the same cash the managers make in front of the player.
+  A skip never passes the moment the cheapest home becomes affordable, and while a home is on offer but
+  not yet worth the restart the player looks again every five minutes.
 
 What each player does, per hour:
 
@@ -90,33 +92,65 @@ A visit lasts until some owned store has a manager (the first visit, and the fir
 - **The longest wait for a +1 % purchase**: the longest stretch of play between two purchases that each
   add at least 1 % to the income (from the start, and to the end of the span); time away is no wait.
 - **The longest stretch with no purchase** at all, the same way.
-- **Growth** in decades (powers of ten) of income per hour of play, hour by hour and day by day.
+- **Growth** in decades (powers of ten) of income per hour of play, hour by hour, and day by day as the
+  growth of the best income reached so far (a street traded in for a home at the day's end is no loss).
 - **The end of the game**: the run's own 594th milestone when it reaches it; otherwise what is left to
   buy for every row's final milestone (each raise 7 % dearer, the price capped as the ledger caps it) and
   the stores not owned, earned at the measured income growing on at the last quarter's rate g (decades an
   hour): cash at I·10^(g·t) adds up to I·(10^(g·t) − 1) ÷ (g·ln 10), so the time is log10(1 + C·g·ln 10 ÷ I) ÷ g.
 
+## What drives the curve
+
+- **Inside a run.** A raise costs 7 % more than the one before, so a milestone Δ raises after the last
+  costs 1.07^Δ times as much (Δ × 0.029 decades of price) and doubles a payout (0.3 decades). A row's
+  income therefore keeps pace with its prices while Δ is below about 10, and falls behind beyond: with
+  d = the decades of income a decade of price buys (milestones, about 0.3 ÷ (0.029 Δ), plus the manager
+  cards' sixth of a decade per decade and the all-stores cards' tenth), a run climbs quickly while d is
+  near 1 and levels off where the next purchase costs more minutes of income than the player waits.
+  The steps grow (Δ = 20 + 1.6 k at milestone k), so every run climbs fast at first and then levels off.
+- **Across homes.** A home adds about 0.02 × status to the profit-speed multiplier M, and status is
+  150 × √(L ÷ 10^15) ÷ (homes + 1), L the lifetime earnings, so a home needs a status of 5 M (speed 1.1)
+  and M grows with the square root of what a run earns. A run that starts at M and levels off at
+  M × 10^(d ÷ (1 − d) × log M) earns about M^(1 ÷ (1 − d)), so each home moves log M by about
+  (d ÷ (1 − d) − 1) ÷ 2 of itself plus a constant that shrinks with the count of homes: with d above ½ every
+  home takes M further than the one before (the end within a day with Δ = 20 + k), with d below ½ the
+  homes stop paying (Δ = 20 + 2k: the curve flat after day 3, the end after months). The step's growth
+  of 1.6 raises keeps the late d just under ½, so the street grows by a decade or so an hour on day 2 and
+  ever more slowly after, and the last milestones (10^99 times a row's first raise, the bank's about
+  10^111) come after about five weeks of daily play.
+- **The first home** costs 10^18 of lifetime earnings: the first street reaches it after about two
+  hours and ten minutes when each store earns 6.7 times the one before and a store's first raise costs
+  0.35 of its price (with 7 and 0.55 it did so in under two hours, with 6.5 after more than three). That
+  street levels off near 10^14.4 a second, so its last +1 % purchases before the home come up to about
+  13 minutes apart (0.55 left a quarter of an hour); a home price one tier lower (10^15) would
+  come within the first hour, as home prices go in steps of a thousandfold.
+- **Where it bends.** After about a week the street stands near 10^100 a second with all but the last
+  milestones of the top rows bought (after 30 days one is left, costing about 10^109), and the status a home gives grows with the square root of the lifetime earnings
+  divided by the homes bought, so the later days add only hundredths of a decade an hour: the end comes
+  from that slowly rising curve. The Mansion, at 1 in tier 34 (10^102), comes in the second week; at
+  tier 35 (10^105) it was not reached in 30 days.
+
 ## The formulas
 
 - **Stores** (\`Core/StoreBalance\`): store 0 fills in 1 s, store s ≥ 1 in 3 × 1.5^(s−1) s (the bank
-  about two minutes); store 0 earns \$3 a second, each next store 7 times its predecessor, the award per
+  about two minutes); store 0 earns \$3 a second, each next store 6.7 times its predecessor, the award per
   fill is income × fill time; store 0 is free, store s ≥ 1 costs 60 × 15^(s−1); its first raise costs
-  0.55 of its price (\$5 for the stand).
+  0.35 of its price (\$5 for the stand).
 - **Ledger** (\`Progression/Ledger/LedgerBalance\`): 54 thresholds a row, the first at 10 raises, threshold
-  k ≥ 1 at 20 + k raises after the one before (10, 31, 53, 76, ..., 2541), so an early milestone costs
-  about four times the last and a late one about 150 times; each raise is 7 % dearer than the one
+  k ≥ 1 at 20 + 1.6 k raises (rounded) after the one before (10, 32, 55, 80, ..., 3360), so an early
+  milestone costs about four times the last and a late one over a thousand times; each raise is 7 % dearer than the one
   before; milestone k halves the row's
   fill time for the first four k ≡ 1 (mod 6), triples another store's payout at k ≡ 5 (the store one
   further along each round), doubles the row's own payout otherwise. Eleven rows of 54 make the 594.
 - **Managers** (\`Progression/Managers/ManagerBalance\`): the stand's hire costs 150, store s's hire 10
   times its price; store s's k-th profit card costs its hire × 1000^k and multiplies by 3 (odd k) or 2
-  (even k); the k-th all-stores card costs 10^5 × 10^(6(k−1)) and multiplies all by 3; a price cut for
+  (even k); the k-th all-stores card costs 3 × 10^4 × 1000^(k−1) and multiplies all by 2; a price cut for
   stores 3 and on costs half the store's price; all cards in order of price, to three digits.
 EOF
   echo
   echo "- **Homes and status cards** (\`Progression/Homes/HomeBalance\`, \`Progression/StatusCards/StatusCardBalance\`):"
-  echo "  home h costs 1 in tier 6 + 4h of lifetime earnings (the Trailer 10^18, where the first street levels"
-  echo "  off about two hours in, each later home 10^12 times more, the Mansion 10^102). The 215 status cards"
+  echo "  home h costs 1 in tier 6 + 4h of lifetime earnings (the Trailer 10^18, which the first street earns"
+  echo "  about two hours in, each later home 10^12 times more, the Mansion 10^102). The 215 status cards"
   echo "  cost 10 × 3^k status (card k, three significant digits); a profit card multiplies one store by 3 or"
   echo "  every store by 2, a price cut takes 99.9 % off a store's purchase and raise prices, a ledger-upgrades"
   echo "  card gives 10 free raises (10 more every 50 cards)."
@@ -125,7 +159,7 @@ EOF
   echo "  sooner than this run can grow its income by the purchase's profit speed F. The next run is taken to"
   echo "  retrace this run's climb F times higher, so it is back at I when this run was first seen earning"
   echo "  I ÷ F (counted from the run's start, read from the run's own record of its rising income); this run"
-  echo "  grows by F in ln F ÷ r, r being its income's growth rate over the last hour. A new street is given ten"
+  echo "  grows by F in ln F ÷ r, r being its income's growth rate over the last ten minutes. A new street is given ten"
   echo "  minutes before it is judged, and the dearest home the browser offers is taken. Status cards are"
   echo "  bought, first slot first, as soon as the status covers them"
   echo "  and the status page is open."

@@ -1,3 +1,4 @@
+using Ovanti.Tools;
 using Ovanti.Tools.Simulation;
 
 namespace Ovanti.Tests.Tools;
@@ -28,4 +29,22 @@ public sealed class HomeBuyerTests
     [InlineData(1e6, 1e9, 60)]
     public void The_next_run_is_back_when_this_one_first_earned_todays_income_over_the_homes_speed(double income, double factor, double back) =>
         Assert.Equal(back, HomeBuyer.BackSeconds(Climb, income, factor));
+
+    [Theory]
+    [InlineData(2.4f, 6, 1e12, 1800, HomeBuyer.RejudgeSeconds)]
+    [InlineData(1f, 5, 1e15, 1800, 999)]
+    [InlineData(1f, 5, 1e15, 600, 600)]
+    [InlineData(1f, 5, 0, 1800, 1800)]
+    public void A_waiting_player_looks_at_the_realtor_again_when_the_cheapest_home_becomes_affordable(
+        float lifetime, int lifetimeTier, double income, double longest, double expected)
+    {
+        using var host = new SimulationHost(seed: 5, prepareDataFolder: (dir, clock) => StreetFixtures.Write("near-home", dir, clock, d =>
+        {
+            d.lifeTimeEarnings = lifetime;
+            d.lifeTimeEarningsTier = lifetimeTier;
+        }));
+        var homes = new HomeBuyer(new PlayerBot(host, Strategy.Active, seed: 5));
+
+        Assert.InRange(homes.SecondsUntilAsked(income, longest), expected - 1, expected + 1);
+    }
 }

@@ -28,13 +28,16 @@ public sealed class HomeBuyer(PlayerBot bot)
 {
     private readonly SimulationHost host = bot.Host;
 
-    public const double GrowthWindowSeconds = 3600;
+    public const double GrowthWindowSeconds = 600;
 
     /// <summary>Seconds after a purchase while its two sequences play; the bot buys nothing meanwhile.</summary>
     public const double PurchaseSeconds = 6;
 
     /// <summary>A new street is given this long before its growth is judged: its first minutes say nothing of its pace.</summary>
     public const double ShortestRunSeconds = 10 * 60;
+
+    /// <summary>While a home is on offer and not yet worth the restart, the waiting player looks at the realtor again this often.</summary>
+    public const double RejudgeSeconds = 5 * 60;
 
     private const int CardsPerDecision = 20;
 
@@ -84,8 +87,57 @@ public sealed class HomeBuyer(PlayerBot bot)
     private (float, int) SpeedOfPurchase()
     {
         var s = host.State;
-        var (status, statusTier) = HomeRules.StatusToGain(s.lifeTimeEarnings, s.lifeTimeEarningsTier, s.numberOfTimesPrestiged, s.playerOwnsAHome);
+        return SpeedAt(s.lifeTimeEarnings, s.lifeTimeEarningsTier);
+    }
+
+    private (float, int) SpeedAt(float lifetime, int lifetimeTier)
+    {
+        var s = host.State;
+        var (status, statusTier) = HomeRules.StatusToGain(lifetime, lifetimeTier, s.numberOfTimesPrestiged, s.playerOwnsAHome);
         return HomeRules.ProfitSpeed(status, statusTier, s.totalPrestigeMultiplier, s.totalPrestigeMultiplierTier);
+    }
+
+    /// <summary>
+    /// How long a player waiting at <paramref name="income"/> may look away before the home question
+    /// comes up again: until a new street has had its first minutes, until the cheapest home becomes
+    /// affordable as the lifetime earnings grow, or <see cref="RejudgeSeconds"/> while one is on offer
+    /// already; at most <paramref name="longest"/>.
+    /// </summary>
+    public double SecondsUntilAsked(double income, double longest)
+    {
+        double now = host.Seconds;
+        if (now < BusyUntil + ShortestRunSeconds)
+            return Math.Min(longest, BusyUntil + ShortestRunSeconds - now);
+        var s = host.State;
+        if (income <= 0 || s.lifeTimeEarnings <= 0)
+            return longest;
+        double log10Lifetime = Math.Log10(s.lifeTimeEarnings) + 3.0 * s.lifeTimeEarningsTier;
+        if (AffordableAfter(log10Lifetime, income, 0))
+            return Math.Min(longest, RejudgeSeconds);
+        if (!AffordableAfter(log10Lifetime, income, longest))
+            return longest;
+        double lo = 0, hi = longest;
+        while (hi - lo > 1)
+        {
+            double mid = (lo + hi) / 2;
+            if (AffordableAfter(log10Lifetime, income, mid))
+                hi = mid;
+            else
+                lo = mid;
+        }
+        return hi;
+    }
+
+    /// <summary>The cheapest home is affordable once <paramref name="seconds"/> more of <paramref name="income"/> have been earned.</summary>
+    private bool AffordableAfter(double log10Lifetime, double income, double seconds)
+    {
+        double added = Math.Log10(income * seconds + 1e-300);
+        double hi = Math.Max(log10Lifetime, added), lo = Math.Min(log10Lifetime, added);
+        double log10 = hi + Math.Log10(1 + Math.Pow(10, lo - hi));
+        int tier = (int)Math.Floor(log10 / 3);
+        float value = (float)Math.Pow(10, log10 - 3.0 * tier);
+        var (speed, speedTier) = SpeedAt(value, tier);
+        return HomeRules.CanAfford(value, tier, HomeBalance.PriceTier(0), speed, speedTier);
     }
 
     /// <summary>The rule of this class's summary: <paramref name="backSeconds"/> is the next run's time back to today's income.</summary>

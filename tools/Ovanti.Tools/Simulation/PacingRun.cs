@@ -9,7 +9,8 @@ namespace Ovanti.Tools.Simulation;
 /// <para>
 /// While every owned store is run by a manager and the next purchase is more than
 /// <see cref="FastForwardSeconds"/> of earnings away, nothing the player could do changes the street,
-/// so the run skips ahead to it: the window is put aside for that span and the welcome-back pop-up
+/// so the run skips ahead to it, though never past the moment the home question comes up again
+/// (<see cref="HomeBuyer.SecondsUntilAsked"/>): the window is put aside for that span and the welcome-back pop-up
 /// collected without its offers. The game's rule for the time away pays whole fills of the managed
 /// stores, what they earn in front of the player; it is the same play, done in one step.
 /// </para>
@@ -126,6 +127,8 @@ public sealed class PacingRun
                 double idle = bot.Act();
                 double skip = Math.Min(Math.Min(idle - FastForwardSeconds / 2, LongestFastForward),
                     Math.Min(bot.SecondsUntilRadio, Math.Min(habits.VisitEnd(host.Seconds), end) - host.Seconds));
+                if (skip > FastForwardSeconds / 2 && bot.StreetEarnsAlone)
+                    skip = Math.Min(skip, Math.Max(homes.SecondsUntilAsked(bot.Income(), skip), FastForwardSeconds));
                 if (idle > FastForwardSeconds && skip > FastForwardSeconds / 2 && AllManaged(host) && !TutorialStepShows())
                 {
                     if (host.LeaveFor(TimeSpan.FromSeconds(skip)))

@@ -21,6 +21,18 @@ public static class PacingTargets
 
     public const double WaitSpanSeconds = 8 * 3600;
 
+    /// <summary>The active player's first home comes between these two times.</summary>
+    public const double FirstHomeEarliestSeconds = 2 * 3600, FirstHomeLatestSeconds = 3 * 3600;
+
+    /// <summary>The casual player's first home comes by the end of day 2.</summary>
+    public const double CasualFirstHomeSeconds = 2 * 24 * 3600;
+
+    /// <summary>The least growth of the active player's best income on day 2, in decades per hour of play.</summary>
+    public const double DayTwoDecadesPerHour = 0.3;
+
+    /// <summary>The end of the game and the last home come within these weeks of daily play.</summary>
+    public const double EarliestEndDays = 21, LatestEndDays = 42;
+
     /// <summary>One verdict: the target's name, what the run measured, and pass, fail or not judged (null).</summary>
     public sealed record Verdict(string Target, string Measured, bool? Passed);
 
@@ -51,6 +63,25 @@ public static class PacingTargets
             $"{PacingText.Time(none.Seconds)} (ending at {PacingText.Time(none.EndedAt)} of play)",
             !active ? null : none.Seconds > LongestNoPurchaseSeconds ? false : spanDone ? true : null));
         verdicts.Add(new Verdict("the last milestone", EndEstimate(run), null));
+        var firstHome = run.Events.FirstOrDefault(e => e.Name.StartsWith("home ", StringComparison.Ordinal) && e.Name.EndsWith(" bought", StringComparison.Ordinal));
+        bool? Between(double? seconds, double earliest, double latest, bool judged) =>
+            !judged ? null : seconds is { } t ? t >= earliest && t <= latest : run.Seconds >= latest ? false : null;
+        verdicts.Add(new Verdict("first home within 2 to 3 hours", firstHome is null ? "not reached" : PacingText.Time(firstHome.Seconds),
+            Between(firstHome?.Seconds, FirstHomeEarliestSeconds, FirstHomeLatestSeconds, active)));
+        verdicts.Add(new Verdict("a home by the end of day 2", firstHome is null ? "not reached" : PacingText.Time(firstHome.Seconds),
+            Between(firstHome?.Seconds, 0, CasualFirstHomeSeconds, run.Strategy == Strategy.Casual)));
+        var byDay = RunResult.DecadesByDay(run);
+        bool dayTwoDone = run.Seconds >= 2 * Habits.Day;
+        verdicts.Add(new Verdict("best income growing at least 0.3 decades an hour of play on day 2",
+            byDay.Length >= 2 && dayTwoDone ? $"{byDay[1]:0.00} decades an hour" : "run too short",
+            !active || !dayTwoDone || byDay.Length < 2 ? null : byDay[1] >= DayTwoDecadesPerHour));
+        double endDays = EndDays(run);
+        bool endJudged = active && (run.Events.Any(e => e.Name == PacingRun.EndEvent) || run.Seconds >= EarliestEndDays * Habits.Day);
+        verdicts.Add(new Verdict("the end of the game (594 milestones) in 3 to 6 weeks", double.IsFinite(endDays) && endDays < 1e6 ? $"day {endDays:0.#}" : "out of reach",
+            !endJudged ? null : endDays >= EarliestEndDays && endDays <= LatestEndDays));
+        var mansion = run.Events.FirstOrDefault(e => e.Name == $"home {Progression.Homes.HomeBalance.LastHome} bought");
+        verdicts.Add(new Verdict("the last home in 3 to 6 weeks", mansion is null ? "not reached" : $"day {mansion.Seconds / Habits.Day:0.#}",
+            Between(mansion?.Seconds / Habits.Day, EarliestEndDays, LatestEndDays, active && (mansion is not null || run.Seconds >= LatestEndDays * Habits.Day))));
         return verdicts;
     }
 

@@ -41,21 +41,26 @@ public sealed record RunResult(
             DecadesByDay(run), [.. PacingText.HourRows(run).Take(HoursKept)], PacingTargets.EndDays(run));
     }
 
-    /// <summary>Per day of the run: the income's growth in decades over that day's hours of play (its last sample against the day before's).</summary>
-    private static double[] DecadesByDay(PacingRun run)
+    /// <summary>
+    /// Per day of the run: the growth, in decades over that day's hours of play, of the highest income
+    /// reached so far (the day's best against the best before it), so a street just traded in for a home
+    /// at the day's end does not read as income lost.
+    /// </summary>
+    public static double[] DecadesByDay(PacingRun run)
     {
         int days = (int)Math.Ceiling(run.Seconds / Habits.Day);
         var result = new double[days];
         var start = run.Samples.FirstOrDefault(s => s.Income > 0);
-        double income = start?.Income ?? 0, play = start?.PlaySeconds ?? 0;
+        double best = start?.Income ?? 0, play = start?.PlaySeconds ?? 0;
         for (int d = 0; d < days; d++)
         {
-            var last = run.Samples.LastOrDefault(s => s.Seconds < (d + 1) * Habits.Day);
-            if (last is null)
+            var day = run.Samples.Where(s => s.Seconds < (d + 1) * Habits.Day && s.Seconds >= d * Habits.Day).ToList();
+            if (day.Count == 0)
                 continue;
-            double hours = (last.PlaySeconds - play) / 3600;
-            result[d] = hours > 0 && income > 0 ? PacingMeasures.Decades(income, last.Income) / hours : 0;
-            (income, play) = (last.Income, last.PlaySeconds);
+            double dayBest = Math.Max(best, day.Max(s => s.Income));
+            double hours = (day[^1].PlaySeconds - play) / 3600;
+            result[d] = hours > 0 && best > 0 ? PacingMeasures.Decades(best, dayBest) / hours : 0;
+            (best, play) = (dayBest, day[^1].PlaySeconds);
         }
         return result;
     }

@@ -25,10 +25,12 @@ namespace Ovanti.Progression.Managers;
 /// <item>prices are rounded to <see cref="PriceSignificantDigits"/> significant digits.</item>
 /// </list>
 /// With these constants a store gains a card every three decades of price (×3 or ×2, about a sixth of a
-/// decade of payout per decade of price) and an all-stores card comes every six, so the column holds about
-/// four cards per decade and the 509th manager of a run costs about 10^140: the cards stay a long-term goal
-/// instead of multiplying the payouts faster than the stores grow. (Every 100× instead of 1000× made the
-/// cards, with the homes' profit speed, compound into the end of the game within a day's play.)
+/// decade of payout per decade of price) and an all-stores card (×2) comes every three as well, so the
+/// column holds about four cards per decade and the 509th manager of a run costs about 10^135: the cards
+/// stay a long-term goal instead of multiplying the payouts faster than the stores grow. (Every 100×
+/// instead of 1000× made the cards, with the homes' profit speed, compound into the end of the game within
+/// a day's play; all-stores cards of ×3 every six decades left a first street waiting twenty minutes for
+/// each of them.)
 /// </summary>
 public static class ManagerBalance
 {
@@ -37,9 +39,9 @@ public static class ManagerBalance
     public const double ProfitPriceGrowth = 1000;
     public const float OddProfitFactor = 3;
     public const float EvenProfitFactor = 2;
-    public const double FirstAllStoresPrice = 1e5;
-    public const double AllStoresPriceGrowth = 1e6;
-    public const float AllStoresFactor = 3;
+    public const double FirstAllStoresPrice = 3e4;
+    public const double AllStoresPriceGrowth = 1e3;
+    public const float AllStoresFactor = 2;
     public const int FirstPriceCutStore = 3;
     public const double PriceCutShareOfStoreCost = 0.5;
     public const int PriceSignificantDigits = 3;

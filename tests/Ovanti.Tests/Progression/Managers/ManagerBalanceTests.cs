@@ -62,7 +62,7 @@ public sealed class ManagerBalanceTests
             Assert.InRange(ratio, 0, 1.5);
         }
         Assert.InRange(Sold.Count(c => c.Type == ManagerCardEffects.PriceCut), 5, 15);
-        Assert.InRange(Sold.Count(c => c.Store == ManagerCardEffects.AllStores), 5, 30);
+        Assert.InRange(Sold.Count(c => c.Store == ManagerCardEffects.AllStores), 5, 60);
         Assert.All(Sold.Where(c => c.Type == ManagerCardEffects.Profit), c => Assert.Contains(c.Factor, new[] { 2f, 3f }));
         Assert.All(Enumerable.Range(0, 11), s => Assert.True(Sold.Count(c => c.Store == s && c.Type == ManagerCardEffects.Profit) >= 20));
     }
