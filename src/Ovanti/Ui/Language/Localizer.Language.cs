@@ -128,15 +128,25 @@ public sealed partial class Localizer
     }
 
     /// <summary>
-    /// The marketplace's cards in Persian run from the right, the per diem at the top right; the radio's
-    /// watch button has its video icon at the right, where its words begin.
+    /// The marketplace's cards in Persian run from the right, the per diem at the top right; the banner's
+    /// picture is turned round, so its blocks read from the right, with its words moved onto them (their
+    /// holder turned back, so the words read as written); the radio's watch button has its video icon at
+    /// the right, where its words begin.
     /// </summary>
     private void MirrorMarketplaceAndWatchButton()
     {
         if (buttonManagerScript?.purchaserScript is { } purchaser)
+        {
             foreach (var card in purchaser.gemStoreBtnRtArray)
                 if (card is not null)
                     RightToLeft.Mirror(card.SceneObject);
+            if (purchaser.gemStorePromoBtnRt is { } banner && purchaser.gemStorePromoBtn?.cardLabelRt is { } words)
+            {
+                RightToLeft.TurnAround(banner.SceneObject);
+                RightToLeft.TurnAround(words.SceneObject);
+                RightToLeft.MirrorChildren(words.SceneObject);
+            }
+        }
         if (buttonManagerScript?.adMenuBtnScript?.childTextRectTransform is { } watchLabel)
             RightToLeft.MirrorChildren(watchLabel.SceneObject);
     }

@@ -39,13 +39,14 @@ public sealed class PersianLayoutTests
 
     /// <summary>
     /// The pictures that show a direction: the time jumps' clocks with their fast-forward mark (on the
-    /// cards and in the pop-up) and the interface scale's small-to-large screens are turned round in
-    /// Persian; the multipliers' pictures, which hold no direction, never are.
+    /// cards and in the pop-up), the interface scale's small-to-large screens and the marketplace
+    /// banner's blocks (its week's time jump first) are turned round in Persian, the banner's words
+    /// upright on them; the multipliers' pictures, which hold no direction, never are.
     /// </summary>
     [Theory]
     [InlineData(GameLanguage.English)]
     [InlineData(GameLanguage.Persian)]
-    public void In_Persian_the_pictures_that_point_along_the_reading_are_turned_round(GameLanguage language)
+    public void In_Persian_the_pictures_that_run_along_the_reading_are_turned_round(GameLanguage language)
     {
         using var host = MenuHost.Unlocked(language);
         var game = host.Game;
@@ -67,6 +68,15 @@ public sealed class PersianLayoutTests
         Assert.False(Turned(popUp.currentBoosterImage.SceneObject));
         popUp.RemoteInitialization(timeJump, "", "");
         Assert.Equal(persian, Turned(popUp.currentBoosterImage.SceneObject));
+
+        var purchaser = ButtonManager.staticButtonManagerScript!.purchaserScript!;
+        var banner = purchaser.gemStorePromoBtnRt!;
+        var words = purchaser.gemStorePromoBtn!.cardLabelRt!.SceneObject;
+        Assert.Equal(persian, Turned(banner.SceneObject));
+        Assert.True(words.LossyScale.X > 0, "the banner's words are drawn mirrored");
+        float days = purchaser.gemStorePromoBtnTextArray[0]!.RectTransform.Layout.PointAt(new Vector2(0.5f, 0.5f)).X;
+        float middle = banner.Layout.PointAt(new Vector2(0.5f, 0.5f)).X;
+        Assert.Equal(persian, days > middle);
     }
 
     [Theory]
