@@ -122,6 +122,57 @@ public sealed class GemCounterLayoutTests
     /// <summary>The room kept between the welcome-back pop-up's collect button and the counter, so the two are not read as a pair.</summary>
     public const float CloseButtonRoom = 24;
 
+    /// <summary>
+    /// A pop-up's dimming lies over the gem counter as over the cash counter and the settings button:
+    /// the counter's layer is drawn before the pop-up's.
+    /// </summary>
+    [Fact]
+    public void The_gem_counter_is_drawn_under_the_booster_pop_ups_and_the_settings_dimming()
+    {
+        using var host = GemHost.Start();
+        host.ClickTab(Ovanti.Core.Game.BoostersTab);
+        host.StepSeconds(1);
+        host.Press(host.Game.boosterUpgradeButtonArray[0].SceneObject);
+        host.StepSeconds(1);
+        Assert.True(host.Game.boosterPopUpShadowAnimator!.SceneObject.ActiveInHierarchy);
+        AssertDrawnUnder(host, host.Game.boosterPopUpShadowAnimator.SceneObject);
+        host.Press(host.Game.boosterPopUpScript!.SceneObject.Find("Btn NO")!);
+        host.StepSeconds(1);
+        host.ClickTab(Ovanti.Core.Game.BoostersTab);
+        host.StepSeconds(1);
+        var buttons = ButtonManager.staticButtonManagerScript!;
+        host.Press(buttons.settingsCanvas!.Find("Settings Button Face")!);
+        host.StepSeconds(1);
+        Assert.True(buttons.settingsMenuAnimator!.SceneObject.ActiveInHierarchy);
+        AssertDrawnUnder(host, buttons.settingsMenuAnimator.SceneObject);
+    }
+
+    private static void AssertDrawnUnder(HeadlessHost host, SceneObject popUp)
+    {
+        var order = new Ovanti.Desktop.Rendering.DrawOrder();
+        order.Collect(host.Engine);
+        var canvases = order.Screen.Select(i => i.Canvas).ToList();
+        int counter = canvases.IndexOf(ButtonManager.staticButtonManagerScript!.gemCounterLayer!);
+        int cash = canvases.IndexOf(host.Game.cashText!.RectTransform.Canvas!);
+        int dimming = canvases.IndexOf(popUp.GetComponent<RectTransform>()!.Canvas!);
+        Assert.True(counter >= 0 && cash >= 0, "the counters are not drawn");
+        Assert.True(counter < dimming && cash < dimming, $"the gem counter is drawn at {counter}, the cash at {cash}, the pop-up at {dimming}");
+    }
+
+    [Theory]
+    [InlineData(GameLanguage.English)]
+    [InlineData(GameLanguage.Persian)]
+    public void The_settings_menus_close_button_stands_apart_from_the_marketplace_button(GameLanguage language)
+    {
+        using var host = GemHost.Start(language: language);
+        host.Press(ButtonManager.staticButtonManagerScript!.settingsCanvas!.Find("Settings Button Face")!);
+        host.StepSeconds(1);
+        var close = host.Engine.Behaviours.OfType<Ovanti.Ui.Settings.QorButtonSettingsMenu>().Single(b => b.SceneObject.name == "Close" && b.SceneObject.ActiveInHierarchy).SceneObject;
+        var room = Grown(Corners(close), CloseButtonRoom);
+        foreach (var counter in CounterBoxes(host))
+            Assert.False(Overlap(room, counter), $"the settings' close button {Corners(close)} stands by the gem counter's {counter}");
+    }
+
     [Theory]
     [InlineData(GameLanguage.English)]
     [InlineData(GameLanguage.Persian)]
