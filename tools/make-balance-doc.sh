@@ -1,13 +1,13 @@
 #!/usr/bin/env bash
 # Writes docs/balance.md: the pacing of the shipped balance, played by the simulator's three players
-# (active, casual, idle) over 8 hours and over 30 days, each on several seeds, with the plots, the
-# summaries over seeds and the formulas.
+# (active, casual, idle) over 8 hours and over 42 days (the six weeks the end of the game is aimed at),
+# each on several seeds, with the plots, the summaries over seeds and the formulas.
 #
 #   tools/make-balance-doc.sh [--seeds A-B] [--days D]
 set -euo pipefail
 
 seeds=1-5
-days=30
+days=42
 while [[ $# -gt 0 ]]; do
   case "$1" in
     --seeds) seeds=$2; shift 2 ;;
@@ -38,7 +38,7 @@ real game headless as a person would, from a first start through the tutorial, a
 player, on seeds $seeds, for 8 hours and for $days days.
 
 Made by \`tools/make-balance-doc.sh\` (a few minutes). By hand:
-\`dotnet run -c Release --project tools/Ovanti.Tools -- simulate --hours 720 --strategy active --seeds 1-5 --out DIR\`
+\`dotnet run -c Release --project tools/Ovanti.Tools -- simulate --hours 1008 --strategy active --seeds 1-5 --out DIR\`
 plays the seeds side by side and writes every run's \`pacing.csv\`, \`purchases.csv\` and \`summary.md\`
 under DIR/PLAYER/seed-N, each player's summary over the seeds with its spread and its plot, and
 DIR/summary.md; \`--strategy all\` plays the three players, \`--seed N\` a single run.
@@ -67,7 +67,10 @@ DIR/summary.md; \`--strategy all\` plays the three players, \`--seed N\` a singl
   and up to the next milestone, manager cards), each with its price and the income it adds. Each offer
   scores its wait for the cash plus its payback; offers within 10 % of the best are near-equals, of which
   the seed picks one (one at hand in the open menu first). While saving for the pick, an offer costing at
-  most a tenth of it that pays back within three times its score is bought meanwhile. Homes, status
+  most a tenth of it that pays back within three times its score is bought meanwhile. When a home will
+  be affordable before the pick can be paid, the cash is bound to be lost (a home restarts the street
+  with none, and spending does not delay it, as it asks for lifetime earnings): the player spends it on
+  the offer payable before the home whose gain times the time left after its purchase is greatest. Homes, status
   cards, the per diem and boosters are decided every ten seconds of play by their own rules (below).
 - **Income** is what the player takes in: every managed store's payout over its fill time, and for a
   player who taps the best unmanaged store on its own (one lot shows), 0.4 s lost at each bar's end.
@@ -117,18 +120,24 @@ A visit lasts until some owned store has a manager (the first visit, and the fir
   homes stop paying (Δ = 20 + 2k: the curve flat after day 3, the end after months). The step's growth
   of 1.6 raises keeps the late d just under ½, so the street grows by a decade or so an hour on day 2 and
   ever more slowly after, and the last milestones (10^99 times a row's first raise, the bank's about
-  10^111) come after about five weeks of daily play.
+  10^111) come after six to seven weeks of daily play.
 - **The first home** costs 10^18 of lifetime earnings: the first street reaches it after about two
   hours and ten minutes when each store earns 6.7 times the one before and a store's first raise costs
   0.35 of its price (with 7 and 0.55 it did so in under two hours, with 6.5 after more than three). That
   street levels off near 10^14.4 a second, so its last +1 % purchases before the home come up to about
-  13 minutes apart (0.55 left a quarter of an hour); a home price one tier lower (10^15) would
+  13 minutes apart (each of its last raises and cards costs 5 to 13 minutes of that income) (0.55 left a quarter of an hour); a home price one tier lower (10^15) would
   come within the first hour, as home prices go in steps of a thousandfold.
 - **Where it bends.** After about a week the street stands near 10^100 a second with all but the last
-  milestones of the top rows bought (after 30 days one is left, costing about 10^109), and the status a home gives grows with the square root of the lifetime earnings
-  divided by the homes bought, so the later days add only hundredths of a decade an hour: the end comes
-  from that slowly rising curve. The Mansion, at 1 in tier 34 (10^102), comes in the second week; at
-  tier 35 (10^105) it was not reached in 30 days.
+  milestones of the top rows bought (the bank's last, costing about 10^109, stays), and the status a home
+  gives grows with the square root of the lifetime earnings divided by the homes bought, so the later
+  days add only hundredths of a decade an hour: the end comes from that slowly rising curve.
+- **The last homes.** A home is offered only while its profit speed is at least 1.1, and once the
+  status to gain has climbed a tier above the multiplier the speed is a whole tier (1000), so the
+  late homes come in bursts where the status passes the multiplier's tier: near days 3, 6 and 15 with
+  status cards at 10 × 3^k, and the next after months, as each needs about a millionfold of lifetime
+  earnings. A dearer Mansion alone therefore waits months (tiers 35 to 38 were not reached in 42
+  days); the status cards' price growth sets the pace of those bursts instead: at 3.2 the Mansion
+  (tier 34, 10^102) comes on days 23 to 27, at 3.15 on days 21 to 23, at 3.3 on days 24 to 29.
 
 ## The formulas
 
@@ -151,7 +160,7 @@ EOF
   echo "- **Homes and status cards** (\`Progression/Homes/HomeBalance\`, \`Progression/StatusCards/StatusCardBalance\`):"
   echo "  home h costs 1 in tier 6 + 4h of lifetime earnings (the Trailer 10^18, which the first street earns"
   echo "  about two hours in, each later home 10^12 times more, the Mansion 10^102). The 215 status cards"
-  echo "  cost 10 × 3^k status (card k, three significant digits); a profit card multiplies one store by 3 or"
+  echo "  cost 10 × 3.2^k status (card k, three significant digits); a profit card multiplies one store by 3 or"
   echo "  every store by 2, a price cut takes 99.9 % off a store's purchase and raise prices, a ledger-upgrades"
   echo "  card gives 10 free raises (10 more every 50 cards)."
   echo "- **When the simulated player trades the street in.** A home or a renovation restarts the street, so"
