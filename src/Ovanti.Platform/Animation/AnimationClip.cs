@@ -24,23 +24,49 @@ public readonly record struct Keyframe(float Time, float Value);
 /// </summary>
 public sealed record AnimationTrack(string Path, AnimatedProperty Property, Keyframe[] Keys)
 {
+    /// <summary>Whether the keys' times never go down, so the keys around a time are the first pair that spans it.</summary>
+    private readonly bool keysInOrder = InOrder(Keys);
+
     public float Evaluate(float t)
     {
-        if (Keys.Length == 0)
-            return 0;
-        if (t <= Keys[0].Time)
-            return Keys[0].Value;
-        for (int i = 1; i < Keys.Length; i++)
+        int span = 0;
+        return Evaluate(t, ref span);
+    }
+
+    /// <summary>
+    /// The value at a time, as <see cref="Evaluate(float)"/> gives it, looking first between the keys
+    /// where the last look ended (<paramref name="span"/>, the index of the later key), which is where
+    /// a playing clip mostly still is; the keys found are left in it.
+    /// </summary>
+    internal float Evaluate(float t, ref int span)
+    {
+        var keys = Keys;
+        int i = span;
+        if (!(keysInOrder && i > 0 && i < keys.Length && keys[i - 1].Time < t && t <= keys[i].Time))
         {
-            if (t <= Keys[i].Time)
-            {
-                var a = Keys[i - 1];
-                var b = Keys[i];
-                float span = b.Time - a.Time;
-                return span <= 0 ? b.Value : a.Value + (b.Value - a.Value) * ((t - a.Time) / span);
-            }
+            if (keys.Length == 0)
+                return 0;
+            if (t <= keys[0].Time)
+                return keys[0].Value;
+            i = 1;
+            while (i < keys.Length && !(t <= keys[i].Time))
+                i++;
+            if (i == keys.Length)
+                return keys[^1].Value;
+            span = i;
         }
-        return Keys[^1].Value;
+        var a = keys[i - 1];
+        var b = keys[i];
+        float length = b.Time - a.Time;
+        return length <= 0 ? b.Value : a.Value + (b.Value - a.Value) * ((t - a.Time) / length);
+    }
+
+    private static bool InOrder(Keyframe[] keys)
+    {
+        for (int i = 1; i < keys.Length; i++)
+            if (!(keys[i - 1].Time <= keys[i].Time))
+                return false;
+        return true;
     }
 }
 

@@ -23,28 +23,33 @@ public readonly record struct AnimatorStateInfo(string Name, float NormalizedTim
 /// <para>
 /// An animator binds its <see cref="controller"/> the first time it runs with it (and again when it is
 /// given another one): the state shown stays, its ways out are taken from the new controller, and
-/// each track's target is found once per state. Targets are found again only after the tree below
-/// the object changes (a descendant added, moved or removed); a descendant renamed meanwhile is not
-/// followed. So a frame looks nothing up by name.
+/// each track's target is found once per state, with the images, labels and sprites an alpha track
+/// fades and the offset a position track moves. Targets are found again only after the tree below
+/// the object changes (a descendant added, moved or removed, or a component added); a descendant
+/// renamed meanwhile is not followed. So a frame looks nothing up, by name or otherwise.
+/// </para>
+/// <para>
+/// The engine moves only live animators, in creation order.
 /// </para>
 /// </summary>
 public sealed class Animator : Behaviour
 {
     private readonly HashSet<string> triggers = new(StringComparer.Ordinal);
     private readonly Dictionary<string, bool> bools = new(StringComparer.Ordinal);
-    private readonly Dictionary<(SceneObject target, AnimatedProperty property), float> offsets = [];
+    private PositionOffset[] offsets = [];
+    private int offsetCount;
     private AnimatorState? current;
     private double stateTime;
     private bool restartPending;
 
     private AnimatorController? bound;
     private bool[] boolValues = [];
-    private SceneObject?[]?[] stateTargets = [];
-    private int[] stateTargetsVersion = [];
+    private BoundTrack[]?[] stateTracks = [];
+    private int[] stateTracksVersion = [];
     private int currentIndex = -1;
     private AnimatorExit[] currentExits = [];
-    private SceneObject?[]? foreignTargets;
-    private int foreignTargetsVersion;
+    private BoundTrack[]? shownTracks;
+    private int shownTracksVersion;
 
     public AnimatorController? controller;
 
@@ -130,11 +135,31 @@ public sealed class Animator : Behaviour
         boolValues = new bool[controller.BoolCount];
         foreach (var (name, index) in controller.BoolIndices)
             boolValues[index] = GetBool(name);
-        stateTargets = new SceneObject?[]?[controller.States.Count];
-        stateTargetsVersion = new int[controller.States.Count];
+        stateTracks = new BoundTrack[]?[controller.States.Count];
+        stateTracksVersion = new int[controller.States.Count];
         if (current is not null)
             Show(current, IndexIn(controller, current));
         return true;
+    }
+
+    /// <summary>
+    /// Takes up the controller and finds the tracks' targets of every state ahead, when the object is
+    /// built (active or not), so that the first time it shows or plays a state allocates nothing.
+    /// Nothing is entered or posed.
+    /// </summary>
+    internal void BindAhead()
+    {
+        if (!Bind())
+            return;
+        int version = SceneObject.DescendantsVersion;
+        for (int i = 0; i < stateTracks.Length; i++)
+        {
+            if (stateTracks[i] is null && bound!.States[i].Clip is { } clip)
+            {
+                stateTracks[i] = BindTracks(clip, null);
+                stateTracksVersion[i] = version;
+            }
+        }
     }
 
     private static int IndexIn(AnimatorController controller, AnimatorState state)
@@ -151,17 +176,18 @@ public sealed class Animator : Behaviour
     /// </summary>
     internal void Advance(float seconds)
     {
-        if (!Bind())
+        if (controller is null || (!ReferenceEquals(controller, bound) && !Bind()))
             return;
         if (current is null)
             EnterDefault();
         if (current is null)
             return;
-        TakeTransition();
+        if (currentExits.Length > 0)
+            TakeTransition();
         if (current.Clip is not null)
             stateTime += (double)seconds * speed * current.Speed;
         Apply();
-        if (TakeTransition())
+        if (currentExits.Length > 0 && TakeTransition())
             Apply();
     }
 
@@ -203,39 +229,93 @@ public sealed class Animator : Behaviour
         current = state;
         currentIndex = index;
         currentExits = index >= 0 ? bound!.ExitsOf(index) : bound!.ExitsFrom(state.Name);
-        foreignTargets = null;
+        shownTracks = index >= 0 ? stateTracks[index] : null;
+        shownTracksVersion = index >= 0 ? stateTracksVersion[index] : 0;
     }
 
-    /// <summary>The target of each track of the shown clip, found again only when the tree below changed since.</summary>
-    private SceneObject?[] CurrentTargets(AnimationClip clip)
+    /// <summary>The tracks of the shown clip with their targets, found again only when the tree below changed since.</summary>
+    private BoundTrack[] CurrentTracks(AnimationClip clip)
     {
         int version = SceneObject.DescendantsVersion;
-        if (currentIndex < 0)
+        if (shownTracks is not null && shownTracksVersion == version)
+            return shownTracks;
+        shownTracks = BindTracks(clip, shownTracks);
+        shownTracksVersion = version;
+        if (currentIndex >= 0)
         {
-            if (foreignTargets is null || foreignTargetsVersion != version)
-            {
-                foreignTargets = FindTargets(clip, foreignTargets);
-                foreignTargetsVersion = version;
-            }
-            return foreignTargets;
+            stateTracks[currentIndex] = shownTracks;
+            stateTracksVersion[currentIndex] = version;
         }
-        var targets = stateTargets[currentIndex];
-        if (targets is null || stateTargetsVersion[currentIndex] != version)
-        {
-            stateTargets[currentIndex] = targets = FindTargets(clip, targets);
-            stateTargetsVersion[currentIndex] = version;
-        }
-        return targets;
+        return shownTracks;
     }
 
-    /// <summary>Finds each track's target (the object itself, or the first descendant of the track's name), into the given array when there is one.</summary>
-    private SceneObject?[] FindTargets(AnimationClip clip, SceneObject?[]? into)
+    /// <summary>
+    /// Finds what each track moves (its target is the object itself, or the first descendant of the
+    /// track's name), into the given array when there is one; what is found as before is kept as it was.
+    /// </summary>
+    private BoundTrack[] BindTracks(AnimationClip clip, BoundTrack[]? into)
     {
         var tracks = clip.Tracks;
-        var targets = into ?? new SceneObject?[tracks.Length];
+        var bound = into ?? new BoundTrack[tracks.Length];
         for (int i = 0; i < tracks.Length; i++)
-            targets[i] = tracks[i].Path.Length == 0 ? SceneObject : SceneObject.Find(tracks[i].Path);
-        return targets;
+        {
+            var track = tracks[i];
+            var target = track.Path.Length == 0 ? SceneObject : SceneObject.Find(track.Path);
+            Graphic[] graphics = [];
+            SpriteRenderer[] sprites = [];
+            int offset = -1;
+            if (target is not null)
+            {
+                switch (track.Property)
+                {
+                    case AnimatedProperty.Alpha:
+                        graphics = ComponentsOn(target, into is null ? [] : bound[i].graphics);
+                        sprites = ComponentsOn(target, into is null ? [] : bound[i].sprites);
+                        break;
+                    case AnimatedProperty.PositionX:
+                    case AnimatedProperty.PositionY:
+                        offset = OffsetOf(target, track.Property);
+                        break;
+                }
+            }
+            bound[i] = new BoundTrack(track, target, graphics, sprites, offset);
+        }
+        return bound;
+    }
+
+    /// <summary>The components of a kind on an object, in order; the array given back when it holds just those.</summary>
+    private static T[] ComponentsOn<T>(SceneObject target, T[] previous) where T : Component
+    {
+        var components = target.ComponentList;
+        int count = 0;
+        bool same = true;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not T c)
+                continue;
+            same &= count < previous.Length && ReferenceEquals(previous[count], c);
+            count++;
+        }
+        if (same && count == previous.Length)
+            return previous;
+        var found = new T[count];
+        count = 0;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is T c)
+                found[count++] = c;
+        return found;
+    }
+
+    /// <summary>The index of the offset the animator keeps for one axis of an object, added (at nought) when there is none yet.</summary>
+    private int OffsetOf(SceneObject target, AnimatedProperty axis)
+    {
+        for (int i = 0; i < offsetCount; i++)
+            if (ReferenceEquals(offsets[i].target, target) && offsets[i].axis == axis)
+                return i;
+        if (offsetCount == offsets.Length)
+            Array.Resize(ref offsets, Math.Max(2, offsets.Length * 2));
+        offsets[offsetCount] = new PositionOffset(target, axis);
+        return offsetCount++;
     }
 
     private void Apply()
@@ -243,77 +323,76 @@ public sealed class Animator : Behaviour
         if (current?.Clip is not { } clip)
             return;
         float t = ClipTime(clip);
-        var tracks = clip.Tracks;
-        var targets = CurrentTargets(clip);
+        var tracks = CurrentTracks(clip);
         for (int i = 0; i < tracks.Length; i++)
         {
-            var track = tracks[i];
-            var target = targets[i];
+            ref var bound = ref tracks[i];
+            var target = bound.target;
             if (target is null)
                 continue;
-            float v = track.Evaluate(t);
+            var track = bound.track;
+            float v = track.Evaluate(t, ref bound.span);
             switch (track.Property)
             {
                 case AnimatedProperty.PositionX:
                 case AnimatedProperty.PositionY:
-                    MoveBy(target, track.Property, v - offsets.GetValueOrDefault((target, property:track.Property)));
-                    offsets[(target, track.Property)] = v;
+                    ref var offset = ref offsets[bound.offset];
+                    MoveBy(target, track.Property, v - offset.value);
+                    offset.value = v;
                     break;
                 case AnimatedProperty.Scale:
                     target.localScale = new Vector3(v, v, target.localScale.Z);
                     break;
                 case AnimatedProperty.ScaleX:
-                    target.localScale = target.localScale with { X = v };
+                    target.localScale.X = v;
                     break;
                 case AnimatedProperty.ScaleY:
-                    target.localScale = target.localScale with { Y = v };
+                    target.localScale.Y = v;
                     break;
                 case AnimatedProperty.Rotation:
                     target.localRotation = v;
                     break;
                 case AnimatedProperty.Alpha:
-                    SetAlpha(target, v);
+                    foreach (var g in bound.graphics)
+                        g.color = g.color.WithAlpha(v);
+                    foreach (var r in bound.sprites)
+                        r.color = r.color.WithAlpha(v);
                     break;
             }
         }
     }
 
+    /// <summary>
+    /// Where the clip stands: the state's time, held at the ends of a clip played once, or within
+    /// the round of a looping clip (worked out by a floor, as the remainder operator on doubles costs
+    /// more than all the rest of an animator's frame).
+    /// </summary>
     private float ClipTime(AnimationClip clip)
     {
         if (clip.Length <= 0)
             return 0;
         if (!clip.Loop)
             return (float)Math.Clamp(stateTime, 0, clip.Length);
-        double t = stateTime % clip.Length;
+        double t = stateTime - Math.Floor(stateTime / clip.Length) * clip.Length;
         return (float)(t < 0 ? t + clip.Length : t);
     }
 
+    /// <summary>Moves every object back by what the animator moved it; the offsets stay known, at nought, for the tracks that found them.</summary>
     private void TakeBackOffsets()
     {
-        foreach (var ((target, property), offset) in offsets)
-            MoveBy(target, property, -offset);
-        offsets.Clear();
+        for (int i = 0; i < offsetCount; i++)
+        {
+            ref var offset = ref offsets[i];
+            if (offset.value == 0)
+                continue;
+            MoveBy(offset.target, offset.axis, -offset.value);
+            offset.value = 0;
+        }
     }
 
     private static void MoveBy(SceneObject target, AnimatedProperty property, float delta)
     {
         var p = target.localPosition;
         target.localPosition = property == AnimatedProperty.PositionX ? p with { X = p.X + delta } : p with { Y = p.Y + delta };
-    }
-
-    private static void SetAlpha(SceneObject target, float a)
-    {
-        foreach (var c in target.ComponentList)
-        {
-            switch (c)
-            {
-                case Graphic g:
-                    g.color = g.color.WithAlpha(a);
-                    break;
-                case SpriteRenderer r:
-                    r.color = r.color.WithAlpha(a);
-                    break;
-            }
-        }
     }
 }

@@ -16,21 +16,54 @@ public readonly record struct RaycastHit2D(Collider2D? Collider, Vector2 Point)
 public sealed class Physics2D
 {
     private readonly List<Collider2D> colliders = [];
-    private readonly List<Rigidbody2D> bodies = [];
+    /// <summary>The bodies on objects active in the hierarchy, the only ones a step moves.</summary>
+    private readonly List<Rigidbody2D> moving = [];
     private int nextOrder;
 
     /// <summary>The pull on every body, in its own units per second squared, before its gravity scale.</summary>
     public Vector2 gravity = new(0, -9.81f);
 
-    internal void Add(Rigidbody2D b) => bodies.Add(b);
+    /// <summary>How many bodies are in the world, moving or not: the moving list has room for all, so it never grows in the middle of play.</summary>
+    private int bodyCount;
 
-    internal void Remove(Rigidbody2D b) => bodies.Remove(b);
+    internal void Add(Rigidbody2D b)
+    {
+        moving.EnsureCapacity(++bodyCount);
+        SetMoving(b, b.SceneObject.ActiveInHierarchy);
+    }
 
-    /// <summary>Moves every body by one frame.</summary>
+    internal void Remove(Rigidbody2D b)
+    {
+        bodyCount--;
+        SetMoving(b, false);
+    }
+
+    /// <summary>
+    /// A body's object became active in the hierarchy or stopped being so. Each body moves only its
+    /// own object, so the order they move in is free: one that stops takes the last one's place.
+    /// </summary>
+    internal void SetMoving(Rigidbody2D b, bool active)
+    {
+        if (active == b.movingIndex >= 0)
+            return;
+        if (active)
+        {
+            b.movingIndex = moving.Count;
+            moving.Add(b);
+            return;
+        }
+        var last = moving[^1];
+        moving[b.movingIndex] = last;
+        last.movingIndex = b.movingIndex;
+        moving.RemoveAt(moving.Count - 1);
+        b.movingIndex = -1;
+    }
+
+    /// <summary>Moves every body on an active object by one frame.</summary>
     internal void Step(float dt)
     {
-        for (int i = 0; i < bodies.Count; i++)
-            bodies[i].Step(gravity, dt);
+        for (int i = 0; i < moving.Count; i++)
+            moving[i].Step(gravity, dt);
     }
 
     internal void Add(Collider2D c)

@@ -38,6 +38,13 @@ public sealed class Rigidbody2D : Component
     private Vector2 pendingForce;
     private float pendingTorque;
 
+    /// <summary>The body's place among the moving bodies, or -1 while its object is inactive.</summary>
+    internal int movingIndex = -1;
+
+    /// <summary>The object's rect transform, looked up again only once its tree or components change.</summary>
+    private RectTransform? rect;
+    private int rectVersion = -1;
+
     public void AddForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force)
     {
         if (mode == ForceMode2D.Impulse)
@@ -54,20 +61,27 @@ public sealed class Rigidbody2D : Component
             pendingTorque += torque;
     }
 
+    internal override void OnHierarchyActiveChanged(bool active) => Engine.Physics.SetMoving(this, active && !SceneObject.IsDestroyed);
+
     internal void Step(Vector2 gravity, float dt)
     {
-        if (!simulated || !SceneObject.ActiveInHierarchy)
+        if (!simulated)
             return;
         velocity += (gravity * gravityScale + pendingForce / mass) * dt;
         angularVelocity += pendingTorque / inertia * dt;
         pendingForce = Vector2.Zero;
         pendingTorque = 0;
         var move = velocity * dt;
-        var rect = SceneObject.GetComponent<RectTransform>();
+        var o = SceneObject;
+        if (rectVersion != o.DescendantsVersion)
+        {
+            rect = o.GetComponent<RectTransform>();
+            rectVersion = o.DescendantsVersion;
+        }
         if (rect is not null)
             rect.anchoredPosition += move;
         else
-            SceneObject.localPosition += new Vector3(move, 0);
-        SceneObject.localRotation += angularVelocity * dt;
+            o.localPosition += new Vector3(move, 0);
+        o.localRotation += angularVelocity * dt;
     }
 }

@@ -20,6 +20,13 @@ public abstract class Behaviour : Component
     internal bool isEnabledAndActive;
     internal bool awaitingSceneEnd;
 
+    /// <summary>How many of the behaviour's sequences are still running, so stopping all of none costs nothing.</summary>
+    internal int runningSequences;
+
+    /// <summary>The behaviour's place in creation order, and whether its kind has an <c>Update</c> of its own; set by the engine when it is added.</summary>
+    internal int creationOrder;
+    internal bool hasOwnUpdate;
+
     /// <summary>A disabled behaviour gets no Update; its sequences keep running.</summary>
     public bool Enabled
     {
@@ -113,6 +120,7 @@ public abstract class Behaviour : Component
         if (isEnabledAndActive == live)
             return;
         isEnabledAndActive = live;
+        Engine.BehaviourLive(this, live);
         if (live && !started)
             Engine.StartPending();
         if (live)

@@ -14,8 +14,11 @@ public sealed class Engine
 {
     private readonly List<SceneObject> roots = [];
     private readonly List<Behaviour> behaviours = [];
-    private readonly List<Behaviour> updating = [];
-    private readonly List<Animator> animators = [];
+    private readonly List<Behaviour> liveUpdaters = [];
+    private readonly List<Animator> liveAnimators = [];
+    private static readonly Comparer<Behaviour> ByCreation = Comparer<Behaviour>.Create(static (a, b) => a.creationOrder.CompareTo(b.creationOrder));
+    private int behavioursCreated;
+    private int liveUpdatersVersion;
     private readonly List<Camera> cameras = [];
     private readonly List<Behaviour> awaitingSceneEnd = [];
     private int sceneBuildDepth;
@@ -98,7 +101,8 @@ public sealed class Engine
     /// <summary>
     /// Wakes the behaviours added since <see cref="BeginScene"/>: first <c>Awake</c> of every one whose
     /// object is active, in creation order, then <c>OnEnable</c> of every one that is then live, in the
-    /// same order. Objects left inactive wake when they are first activated.
+    /// same order. Objects left inactive wake when they are first activated. Every animator built,
+    /// active or not, takes up its controller first, so none allocates when it is first shown.
     /// </summary>
     public void FinishScene()
     {
@@ -108,6 +112,9 @@ public sealed class Engine
             return;
         var batch = awaitingSceneEnd.ToArray();
         awaitingSceneEnd.Clear();
+        foreach (var b in batch)
+            if (b is Animator a && !a.SceneObject.IsDestroyed)
+                a.BindAhead();
         foreach (var b in batch)
         {
             b.awaitingSceneEnd = false;
@@ -172,11 +179,8 @@ public sealed class Engine
         {
             switch (c)
             {
-                case Animator a:
-                    animators.Remove(a);
-                    behavioursDestroyed = true;
-                    break;
-                case Behaviour:
+                case Behaviour b:
+                    BehaviourLive(b, false);
                     behavioursDestroyed = true;
                     break;
                 case Collider2D col:
@@ -202,7 +206,32 @@ public sealed class Engine
             return;
         behavioursDestroyed = false;
         behaviours.RemoveAll(static b => b.SceneObject.IsDestroyed);
-        updating.RemoveAll(static b => b.SceneObject.IsDestroyed);
+    }
+
+    /// <summary>
+    /// A behaviour became live or stopped being live: the frame updates the live ones with an
+    /// <c>Update</c> of their own and moves the live animators, each in creation order, without going
+    /// through the others.
+    /// </summary>
+    internal void BehaviourLive(Behaviour behaviour, bool live)
+    {
+        if (behaviour.hasOwnUpdate && SetMember(liveUpdaters, behaviour, live))
+            liveUpdatersVersion++;
+        if (behaviour is Animator animator)
+            SetMember(liveAnimators, animator, live);
+    }
+
+    /// <summary>Puts a behaviour in its place by creation order in a list, or takes it out; true when that changed the list.</summary>
+    private static bool SetMember<T>(List<T> list, T behaviour, bool member) where T : Behaviour
+    {
+        int at = list.BinarySearch(behaviour, ByCreation);
+        if (member == at >= 0)
+            return false;
+        if (member)
+            list.Insert(~at, behaviour);
+        else
+            list.RemoveAt(at);
+        return true;
     }
 
     /// <summary>A behaviour became live before its first frame: the next update pass looks for starts.</summary>
@@ -214,10 +243,13 @@ public sealed class Engine
         {
             case Behaviour b:
                 behaviours.Add(b);
-                if (UpdateOverrides.Has(b))
-                    updating.Add(b);
-                if (b is Animator a)
-                    animators.Add(a);
+                b.creationOrder = behavioursCreated++;
+                b.hasOwnUpdate = UpdateOverrides.Has(b);
+                // Room for every behaviour to be live at once, made as it is added, so the lists
+                // never grow (and allocate) in the middle of play when more come alive than before.
+                liveUpdaters.EnsureCapacity(behaviours.Count);
+                if (b is Animator)
+                    liveAnimators.EnsureCapacity(behaviours.Count);
                 if (IsBuildingScene)
                 {
                     b.awaitingSceneEnd = true;
@@ -250,31 +282,37 @@ public sealed class Engine
         Physics.Step(Time.DeltaTime);
         RunBehaviours();
         Sequences.ResumeUpdatePass();
-        for (int i = 0; i < animators.Count; i++)
-            if (animators[i].isEnabledAndActive)
-                animators[i].Advance(Time.DeltaTime);
+        for (int i = 0; i < liveAnimators.Count; i++)
+            liveAnimators[i].Advance(Time.DeltaTime);
         Sequences.ResumeEndOfFrame();
     }
 
     /// <summary>
     /// The update pass. The starts are looked for only when some behaviour became live unstarted
-    /// since the last look, and only behaviours with an <c>Update</c> of their own are gone through
-    /// for the updates (in creation order, as all are), so a frame does not visit every behaviour twice.
+    /// since the last look; the updates go through the live behaviours with an <c>Update</c> of their
+    /// own, in creation order, so a frame visits no behaviour that has nothing to do. A behaviour that
+    /// becomes live during the pass, later in the order than the one updating, is updated in its turn
+    /// (once started); one made during the pass waits for the next frame.
     /// </summary>
     private void RunBehaviours()
     {
         int count = behaviours.Count;
-        int updaters = updating.Count;
+        int madeBefore = behavioursCreated;
         runningBehaviours = true;
         try
         {
             if (startsPending)
                 RunStarts(count);
-            for (int i = 0; i < updaters; i++)
+            int i = 0;
+            while (i < liveUpdaters.Count)
             {
-                var b = updating[i];
-                if (b.isEnabledAndActive && b.started)
+                var b = liveUpdaters[i];
+                if (b.creationOrder >= madeBefore)
+                    break;
+                int version = liveUpdatersVersion;
+                if (b.started)
                     b.Update();
+                i = version == liveUpdatersVersion ? i + 1 : NextAfter(liveUpdaters, b);
             }
         }
         finally
@@ -282,6 +320,13 @@ public sealed class Engine
             runningBehaviours = false;
             RemoveDestroyedBehaviours();
         }
+    }
+
+    /// <summary>The index of the first behaviour later in creation order than the given one, whether it is still in the list or not.</summary>
+    private static int NextAfter(List<Behaviour> list, Behaviour behaviour)
+    {
+        int at = list.BinarySearch(behaviour, ByCreation);
+        return at >= 0 ? at + 1 : ~at;
     }
 
     /// <summary>Starts the first <paramref name="count"/> behaviours that are live and not started; one that a start makes live unstarted is looked for again next frame.</summary>

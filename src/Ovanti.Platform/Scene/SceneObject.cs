@@ -50,7 +50,8 @@ public sealed class SceneObject
 
     /// <summary>
     /// Changes whenever the tree below the object changes (a descendant added, moved, reordered or
-    /// removed), so a component that looked descendants up by name knows when to look again.
+    /// removed, or a component added to the object or a descendant), so a component that looked
+    /// descendants or their components up knows when to look again.
     /// </summary>
     internal int DescendantsVersion { get; private set; }
 
@@ -170,6 +171,7 @@ public sealed class SceneObject
     {
         c.SceneObject = this;
         components.Add(c);
+        DescendantsChanged();
         Engine.ComponentAdded(c);
     }
 

@@ -10,12 +10,17 @@ namespace Ovanti.Platform;
 /// </summary>
 public sealed class Sequence
 {
-    private readonly Stack<IEnumerator> stack = new();
+    /// <summary>The routine running now: the started one, or the innermost nested one.</summary>
+    private IEnumerator? top;
+
+    /// <summary>The routines waiting for the nested ones above them to end, innermost last; made at the first nesting.</summary>
+    private Stack<IEnumerator>? outer;
 
     internal Sequence(Behaviour owner, IEnumerator routine)
     {
         Owner = owner;
-        stack.Push(routine);
+        owner.runningSequences++;
+        top = routine;
     }
 
     public Behaviour Owner { get; }
@@ -30,8 +35,9 @@ public sealed class Sequence
 
     internal void Stop()
     {
-        IsRunning = false;
-        stack.Clear();
+        End();
+        top = null;
+        outer?.Clear();
         awaited = null;
     }
 
@@ -51,18 +57,18 @@ public sealed class Sequence
 
     private bool StepRoutine(FrameTime time, bool atEndOfFrame)
     {
-        while (IsRunning && stack.Count > 0)
+        while (IsRunning && top is not null)
         {
-            var top = stack.Peek();
-            bool more = top.MoveNext();
+            var routine = top;
+            bool more = routine.MoveNext();
             if (!IsRunning)
                 return false;
             if (!more)
             {
-                stack.Pop();
+                top = outer is { Count: > 0 } ? outer.Pop() : null;
                 continue;
             }
-            switch (top.Current)
+            switch (routine.Current)
             {
                 case WaitSeconds w:
                     waitKind = WaitKind.Seconds;
@@ -80,7 +86,8 @@ public sealed class Sequence
                     awaited = other;
                     return true;
                 case IEnumerator nested:
-                    stack.Push(nested);
+                    (outer ??= new Stack<IEnumerator>()).Push(routine);
+                    top = nested;
                     continue;
                 default:
                     waitKind = WaitKind.Frame;
@@ -88,8 +95,16 @@ public sealed class Sequence
                     return true;
             }
         }
-        IsRunning = false;
+        End();
         return false;
+    }
+
+    private void End()
+    {
+        if (!IsRunning)
+            return;
+        IsRunning = false;
+        Owner.runningSequences--;
     }
 
     internal bool ReadyInUpdatePass(FrameTime time) => waitKind switch

@@ -4,12 +4,14 @@ namespace Ovanti.Platform;
 
 /// <summary>
 /// Keeps the running sequences in start order and resumes them at their points in the frame. A
-/// sequence that runs to its end resumes the sequences waiting for it at once, in the same pass.
+/// sequence that runs to its end resumes the sequences waiting for it at once, in the same pass. The
+/// end-of-frame pass goes through the sequences only when some sequence waits for the end of a frame.
 /// </summary>
 internal sealed class SequenceRunner(FrameTime time)
 {
     private readonly List<Sequence> running = [];
     private bool inEndOfFramePass;
+    private bool endOfFrameAwaited;
 
     /// <summary>Sequences still running or waiting.</summary>
     public int Count
@@ -39,6 +41,8 @@ internal sealed class SequenceRunner(FrameTime time)
 
     public void StopAll(Behaviour owner)
     {
+        if (owner.runningSequences == 0)
+            return;
         for (int i = 0; i < running.Count; i++)
             if (running[i].Owner == owner)
                 running[i].Stop();
@@ -60,6 +64,9 @@ internal sealed class SequenceRunner(FrameTime time)
     /// <summary>Resumes the sequences waiting for the end of this frame, including ones that start waiting now.</summary>
     public void ResumeEndOfFrame()
     {
+        if (!endOfFrameAwaited)
+            return;
+        endOfFrameAwaited = false;
         inEndOfFramePass = true;
         try
         {
@@ -68,6 +75,8 @@ internal sealed class SequenceRunner(FrameTime time)
                 var s = running[i];
                 if (s.IsRunning && s.ReadyAtEndOfFrame(time))
                     Resume(s);
+                else
+                    NoteEndOfFrameWait(s);
             }
         }
         finally
@@ -79,8 +88,16 @@ internal sealed class SequenceRunner(FrameTime time)
 
     private void Resume(Sequence s)
     {
-        if (!s.Step(time, inEndOfFramePass))
+        if (s.Step(time, inEndOfFramePass))
+            NoteEndOfFrameWait(s);
+        else
             ResumeWaitersOf(s);
+    }
+
+    private void NoteEndOfFrameWait(Sequence s)
+    {
+        if (s.IsRunning && s.waitKind == WaitKind.EndOfFrame)
+            endOfFrameAwaited = true;
     }
 
     private void ResumeWaitersOf(Sequence finished)
@@ -96,10 +113,13 @@ internal sealed class SequenceRunner(FrameTime time)
         }
     }
 
+    /// <summary>Drops the sequences that have ended, keeping the order of the rest.</summary>
     private void Compact()
     {
         int write = 0;
-        for (int read = 0; read < running.Count; read++)
+        while (write < running.Count && running[write].IsRunning)
+            write++;
+        for (int read = write + 1; read < running.Count; read++)
         {
             var s = running[read];
             if (s.IsRunning)

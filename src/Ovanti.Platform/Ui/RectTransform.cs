@@ -79,6 +79,26 @@ public sealed class RectTransform : Component
             return new RectLayout(at, size, pivot, scale, p.Rotation + own.localRotation);
         }
     }
+
+    /// <summary>
+    /// The element's unscaled size, as <see cref="Layout"/> works it out, without working out where
+    /// the element and its parents are: a size depends only on the sizes, anchors and pivots above.
+    /// </summary>
+    public Vector2 Size => SizeAndPivot().size;
+
+    /// <summary>The size and pivot of the element's box, as <see cref="Layout"/> gives them.</summary>
+    private (Vector2 size, Vector2 pivot) SizeAndPivot()
+    {
+        var own = SceneObject;
+        var parentRect = own.Parent?.GetComponent<RectTransform>();
+        if (parentRect is null)
+            return own.GetComponent<Canvas>() is { renderMode: CanvasRenderMode.ScreenSpace } ? (own.Engine.ScreenSize, new Vector2(0.5f)) : (sizeDelta, pivot);
+        var (parentSize, parentPivot) = parentRect.SizeAndPivot();
+        var parentMin = -parentSize * parentPivot;
+        var aMin = parentMin + anchorMin * parentSize;
+        var aMax = parentMin + anchorMax * parentSize;
+        return (aMax - aMin + sizeDelta, pivot);
+    }
 }
 
 /// <summary>An element's resolved box: pivot position, unscaled size, pivot, total scale and rotation.</summary>

@@ -5,7 +5,7 @@ namespace Ovanti.Platform;
 /// <summary>
 /// Shows where a <see cref="ScrollPanel"/> stands: a thumb (anchored at the top of this track) as
 /// tall as the share of the content in view, lower as the panel scrolls down. The track hides while
-/// everything fits in view.
+/// everything fits in view. Each box's size is worked out once a frame, without its place.
 /// </summary>
 public sealed class ScrollBar : Behaviour
 {
@@ -18,16 +18,17 @@ public sealed class ScrollBar : Behaviour
     {
         if (panel?.content is not { } content || panel.viewport is not { } viewport || thumb is null)
             return;
-        float view = viewport.Layout.Size.Y;
-        float whole = content.Layout.Size.Y;
-        float track = SceneObject.GetComponent<RectTransform>()?.Layout.Size.Y ?? 0;
+        float view = viewport.Size.Y;
+        float whole = content.Size.Y;
+        float track = SceneObject.GetComponent<RectTransform>()?.Size.Y ?? 0;
         bool scrolls = whole > view && view > 0;
         SetShown(scrolls);
         if (!scrolls)
             return;
         float height = MathF.Max(MinimumThumb, track * view / whole);
         float travel = track - height;
-        float down = panel.MaxOffset > 0 ? panel.ScrollOffset / panel.MaxOffset : 0;
+        float most = whole - view;
+        float down = panel.ScrollOffset / most;
         thumb.sizeDelta = new Vector2(thumb.sizeDelta.X, height);
         thumb.anchoredPosition = new Vector2(thumb.anchoredPosition.X, -height / 2 - travel * down);
     }

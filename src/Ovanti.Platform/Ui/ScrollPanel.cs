@@ -37,7 +37,7 @@ public sealed class ScrollPanel : Behaviour, IDragHandler, IScrollHandler
         {
             if (content is null || viewport is null)
                 return 0;
-            return MathF.Max(0, content.Layout.Size.Y - viewport.Layout.Size.Y);
+            return MathF.Max(0, content.Size.Y - viewport.Size.Y);
         }
     }
 

@@ -247,4 +247,57 @@ public sealed class AnimatorTests
         animator.Play("Rise", 0, 1f);
         Assert.Equal(10, animator.SceneObject.localPosition.Y, 3);
     }
+
+    private static AnimatorController Turning(float degreesARound) => new("Turn",
+        [new AnimatorState("Turn", new AnimationClip("Turn", 1f, true, new AnimationTrack("", AnimatedProperty.Rotation, [new(0, 0), new(1, degreesARound)])))], []);
+
+    [Fact]
+    public void Animators_move_in_the_order_they_were_made_whatever_order_they_came_alive_in()
+    {
+        var o = engine.CreateObject("Turned twice");
+        var first = o.AddComponent<Animator>();
+        first.controller = Turning(360);
+        var second = o.AddComponent<Animator>();
+        second.controller = Turning(720);
+        first.Enabled = second.Enabled = false;
+        second.Enabled = true;
+        first.Enabled = true;
+        engine.Step(15);
+        Assert.Equal(180, o.localRotation, 1);
+    }
+
+    [Fact]
+    public void A_label_added_to_a_faded_child_after_the_fade_began_fades_with_it()
+    {
+        var text = engine.CreateObject("Text", animator.SceneObject);
+        text.AddComponent<RectTransform>();
+        animator.Play("Fade");
+        engine.Step(15);
+        var label = text.AddComponent<Label>();
+        engine.Step(15);
+        Assert.Equal(0.5f, label.color.A, 3);
+    }
+
+    [Fact]
+    public void An_animator_built_hidden_poses_nothing_until_shown_and_then_finds_what_was_added_meanwhile()
+    {
+        engine.BeginScene();
+        var o = engine.CreateObject("Built hidden");
+        o.localScale = new Vector3(3);
+        var built = o.AddComponent<Animator>();
+        built.controller = Controller;
+        o.SetActive(false);
+        engine.FinishScene();
+        engine.Step();
+        Assert.Equal(new Vector3(3), o.localScale);
+
+        var text = engine.CreateObject("Text", o);
+        text.AddComponent<RectTransform>();
+        var label = text.AddComponent<Label>();
+        o.SetActive(true);
+        built.Play("Fade");
+        engine.Step(30);
+        Assert.Equal(0.5f, label.color.A, 3);
+        Assert.Equal(new Vector3(3), o.localScale);
+    }
 }

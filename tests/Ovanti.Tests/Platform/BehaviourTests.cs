@@ -82,6 +82,27 @@ public sealed class BehaviourTests
     }
 
     [Fact]
+    public void Switching_behaviours_on_and_off_around_the_one_updating_neither_repeats_nor_skips_anyone()
+    {
+        var p = Make("P");
+        var a = Make("A");
+        var b = Make("B");
+        Make("C");
+        engine.Step();
+        p.Enabled = false;
+        a.onUpdate = _ =>
+        {
+            p.Enabled = true;
+            b.Enabled = false;
+        };
+        log.Clear();
+        engine.Step();
+        a.onUpdate = null;
+        engine.Step();
+        Assert.Equal(["A.Update", "C.Update", "P.Update", "A.Update", "C.Update"], log.Entries.Where(e => e.EndsWith("Update")));
+    }
+
+    [Fact]
     public void A_behaviour_added_during_an_update_starts_on_the_next_frame()
     {
         Make("A").onUpdate = p =>

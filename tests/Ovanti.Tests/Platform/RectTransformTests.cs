@@ -107,4 +107,20 @@ public sealed class RectTransformTests
         Near(new Vector2(206, 78), label.Layout.PointAt(Vector2.Zero));
         Assert.Same(world.GetComponent<Canvas>(), label.Canvas);
     }
+
+    [Theory]
+    [InlineData(CanvasRenderMode.ScreenSpace)]
+    [InlineData(CanvasRenderMode.WorldSpace)]
+    public void The_size_alone_is_the_size_the_whole_layout_gives_at_every_depth(CanvasRenderMode mode)
+    {
+        screen.GetComponent<Canvas>()!.renderMode = mode;
+        screen.pivot = new Vector2(0.2f, 0.9f);
+        var panel = Element(screen, new Vector2(0.1f, 0.3f), new Vector2(0.7f, 0.95f), new Vector2(0, 1), new Vector2(3, -7), new Vector2(-13.3f, 21.7f));
+        panel.SceneObject.localScale = new Vector3(1.3f, 0.7f, 1);
+        panel.SceneObject.localRotation = 17;
+        var row = Element(panel, new Vector2(0.33f, 0), new Vector2(0.33f, 1), new Vector2(0.6f, 0.1f), new Vector2(-1, 2), new Vector2(41.1f, -3.7f));
+        var stretched = Element(row, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-0.3f, -0.3f));
+        foreach (var rt in new[] { screen, panel, row, stretched })
+            Assert.Equal(rt.Layout.Size, rt.Size);
+    }
 }

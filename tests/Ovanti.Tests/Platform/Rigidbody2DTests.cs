@@ -62,4 +62,26 @@ public sealed class Rigidbody2DTests
         Assert.Equal(Vector2.Zero, hidden.velocity);
         Assert.Equal(Vector2.Zero, gone.velocity);
     }
+
+    [Fact]
+    public void Bodies_stop_and_go_on_with_their_objects_or_a_parent_however_often_and_a_destroyed_one_never_goes_on()
+    {
+        var parent = engine.CreateObject("Parent");
+        var bodies = Enumerable.Range(0, 4).Select(_ => Body()).ToArray();
+        bodies[1].SceneObject.SetParent(parent);
+        var gone = Body();
+        engine.Destroy(gone.SceneObject);
+        gone.SceneObject.SetActive(true);
+
+        bodies[0].SceneObject.SetActive(false);
+        parent.SetActive(false);
+        engine.Step(10);
+        bodies[0].SceneObject.SetActive(true);
+        parent.SetActive(true);
+        bodies[3].SceneObject.SetActive(false);
+        engine.Step(10);
+
+        Assert.Equal([10, 10, 20, 10], bodies.Select(b => (int)MathF.Round(-b.velocity.Y / 9.81f * 60)));
+        Assert.Equal(Vector2.Zero, gone.velocity);
+    }
 }

@@ -141,6 +141,39 @@ public sealed class SequenceTests
     }
 
     [Fact]
+    public void A_wait_for_the_end_of_the_frame_asked_for_after_frames_without_one_resumes_at_that_frame_s_end()
+    {
+        owner.StartSequence(EndOfFrameLater());
+        engine.Step(3);
+        Assert.Equal(["Owner.Update", "Owner.Update", "before @2", "after @2", "Owner.Update"], log.Entries.Skip(2));
+    }
+
+    private IEnumerator EndOfFrameLater()
+    {
+        log.Add("started");
+        yield return null;
+        yield return null;
+        log.Add($"before @{engine.Time.FrameCount}");
+        yield return Wait.EndOfFrame;
+        log.Add($"after @{engine.Time.FrameCount}");
+    }
+
+    [Fact]
+    public void Routines_nested_two_deep_each_go_back_to_the_one_that_ran_them()
+    {
+        owner.StartSequence(Around(WithNested()));
+        engine.Step(4);
+        Assert.Equal(["in @0", "a @0", "n 0 @0", "n 1 @1", "n end @2", "b @2", "c @3", "out @3"], log.Entries.Where(e => !e.StartsWith("Owner.")));
+    }
+
+    private IEnumerator Around(IEnumerator inner)
+    {
+        log.Add($"in @{engine.Time.FrameCount}");
+        yield return inner;
+        log.Add($"out @{engine.Time.FrameCount}");
+    }
+
+    [Fact]
     public void A_nested_routine_runs_inline_with_its_own_pauses()
     {
         owner.StartSequence(WithNested());
@@ -198,6 +231,21 @@ public sealed class SequenceTests
         engine.Step(2);
         Assert.False(sequence.IsRunning);
         Assert.Equal(["s 0 @0", "s 1 @1"], log.Entries.Where(e => e.StartsWith("s ")));
+    }
+
+    [Fact]
+    public void Stopping_all_after_some_ended_or_were_stopped_once_or_twice_still_stops_the_running_ones()
+    {
+        owner.StartSequence(Frames("ended", 1));
+        owner.StopSequence(owner.StartSequence(Frames("stopped", 5)));
+        var twice = owner.StartSequence(Frames("stopped twice", 5));
+        owner.StopSequence(twice);
+        owner.StopSequence(twice);
+        engine.Step(2);
+        var running = owner.StartSequence(Frames("running", 5));
+        owner.StopAllSequences();
+        Assert.False(running.IsRunning);
+        Assert.Equal(0, engine.RunningSequenceCount);
     }
 
     [Fact]
