@@ -127,17 +127,20 @@ A visit lasts until some owned store has a manager (the first visit, and the fir
   street levels off near 10^14.4 a second, so its last +1 % purchases before the home come up to about
   13 minutes apart (each of its last raises and cards costs 5 to 13 minutes of that income) (0.55 left a quarter of an hour); a home price one tier lower (10^15) would
   come within the first hour, as home prices go in steps of a thousandfold.
-- **Where it bends.** After about a week the street stands near 10^100 a second with all but the last
-  milestones of the top rows bought (the bank's last, costing about 10^109, stays), and the status a home
-  gives grows with the square root of the lifetime earnings divided by the homes bought, so the later
-  days add only hundredths of a decade an hour: the end comes from that slowly rising curve.
+- **Where it bends.** After about a week the street stands near 10^97 a second, and after the Mansion
+  near 10^101, with all but the last milestones of the top rows bought (the bank's last, costing about
+  10^109, stays after 42 days on every seed), and the status a home gives grows with the square root of
+  the lifetime earnings divided by the homes bought, so the later days add only hundredths of a decade
+  an hour: the end comes from that slowly rising curve, estimated on days 43 to 50.
 - **The last homes.** A home is offered only while its profit speed is at least 1.1, and once the
   status to gain has climbed a tier above the multiplier the speed is a whole tier (1000), so the
-  late homes come in bursts where the status passes the multiplier's tier: near days 3, 6 and 15 with
-  status cards at 10 × 3^k, and the next after months, as each needs about a millionfold of lifetime
-  earnings. A dearer Mansion alone therefore waits months (tiers 35 to 38 were not reached in 42
-  days); the status cards' price growth sets the pace of those bursts instead: at 3.2 the Mansion
-  (tier 34, 10^102) comes on days 23 to 27, at 3.15 on days 21 to 23, at 3.3 on days 24 to 29.
+  late homes come in bursts where the status passes the multiplier's tier, each after about a
+  millionfold of lifetime earnings: with status cards at 10 × 3^k near days 3, 6 and 15 (the Mansion
+  at 10^102 on days 14 to 16), then not for months. A dearer Mansion alone therefore waits months
+  (tiers 35 to 38 were not reached in 42 days, nor with the sixth home dearer too); the status cards'
+  price growth sets the pace of the late streets and so of those bursts: at 3.2 the Mansion (tier 34,
+  10^102) comes on days 23 to 27, at 3.15 on days 21 to 23, at 3.3 on days 24 to 29, at 3.5 past the
+  sixth week on three seeds.
 
 ## The formulas
 
