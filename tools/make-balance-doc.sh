@@ -110,7 +110,7 @@ A visit lasts until some owned store has a manager (the first visit, and the fir
   d = the decades of income a decade of price buys (milestones, about 0.3 ÷ (0.029 Δ), plus the manager
   cards' sixth of a decade per decade and the all-stores cards' tenth), a run climbs quickly while d is
   near 1 and levels off where the next purchase costs more minutes of income than the player waits.
-  The steps grow (Δ = 20 + 1.6 k at milestone k), so every run climbs fast at first and then levels off.
+  The steps grow (Δ = 20 + 1.57 k at milestone k), so every run climbs fast at first and then levels off.
 - **Across homes.** A home adds about 0.02 × status to the profit-speed multiplier M, and status is
   150 × √(L ÷ 10^15) ÷ (homes + 1), L the lifetime earnings, so a home needs a status of 5 M (speed 1.1)
   and M grows with the square root of what a run earns. A run that starts at M and levels off at
@@ -118,7 +118,7 @@ A visit lasts until some owned store has a manager (the first visit, and the fir
   (d ÷ (1 − d) − 1) ÷ 2 of itself plus a constant that shrinks with the count of homes: with d above ½ every
   home takes M further than the one before (the end within a day with Δ = 20 + k), with d below ½ the
   homes stop paying (Δ = 20 + 2k: the curve flat after day 3, the end after months). The step's growth
-  of 1.6 raises keeps the late d just under ½, so the street grows by a decade or so an hour on day 2 and
+  of 1.57 raises keeps the late d just under ½, so the street grows by a decade or so an hour on day 2 and
   ever more slowly after, and the last milestones (10^99 times a row's first raise, the bank's about
   10^111) come after six to seven weeks of daily play.
 - **The first home** costs 10^18 of lifetime earnings: the first street reaches it after about two
@@ -149,7 +149,7 @@ A visit lasts until some owned store has a manager (the first visit, and the fir
   fill is income × fill time; store 0 is free, store s ≥ 1 costs 60 × 15^(s−1); its first raise costs
   0.35 of its price (\$5 for the stand).
 - **Ledger** (\`Progression/Ledger/LedgerBalance\`): 54 thresholds a row, the first at 10 raises, threshold
-  k ≥ 1 at 20 + 1.6 k raises (rounded) after the one before (10, 32, 55, 80, ..., 3360), so an early
+  k ≥ 1 at 20 + 1.57 k raises (rounded) after the one before (10, 32, 55, 80, ..., 3319), so an early
   milestone costs about four times the last and a late one over a thousand times; each raise is 7 % dearer than the one
   before; milestone k halves the row's
   fill time for the first four k ≡ 1 (mod 6), triples another store's payout at k ≡ 5 (the store one
@@ -163,7 +163,7 @@ EOF
   echo "- **Homes and status cards** (\`Progression/Homes/HomeBalance\`, \`Progression/StatusCards/StatusCardBalance\`):"
   echo "  home h costs 1 in tier 6 + 4h of lifetime earnings (the Trailer 10^18, which the first street earns"
   echo "  about two hours in, each later home 10^12 times more, the Mansion 10^102). The 215 status cards"
-  echo "  cost 10 × 3.2^k status (card k, three significant digits); a profit card multiplies one store by 3 or"
+  echo "  cost 10 × 3.3^k status (card k, three significant digits); a profit card multiplies one store by 3 or"
   echo "  every store by 2, a price cut takes 99.9 % off a store's purchase and raise prices, a ledger-upgrades"
   echo "  card gives 10 free raises (10 more every 50 cards)."
   echo "- **When the simulated player trades the street in.** A home or a renovation restarts the street, so"
