@@ -119,28 +119,30 @@ A visit lasts until some owned store has a manager (the first visit, and the fir
   home takes M further than the one before (the end within a day with Δ = 20 + k), with d below ½ the
   homes stop paying (Δ = 20 + 2k: the curve flat after day 3, the end after months). The step's growth
   of 1.57 raises keeps the late d just under ½, so the street grows by a decade or so an hour on day 2 and
-  ever more slowly after, and the last milestones (10^99 times a row's first raise, the bank's about
-  10^111) come after six to seven weeks of daily play.
+  ever more slowly after, and the last milestones (10^97.5 times a row's first raise, the bank's about
+  10^109) come in the fourth week of daily play.
 - **The first home** costs 10^18 of lifetime earnings: the first street reaches it after about two
   hours and ten minutes when each store earns 6.7 times the one before and a store's first raise costs
   0.35 of its price (with 7 and 0.55 it did so in under two hours, with 6.5 after more than three). That
-  street levels off near 10^14.4 a second, so its last +1 % purchases before the home come up to about
-  13 minutes apart (each of its last raises and cards costs 5 to 13 minutes of that income) (0.55 left a quarter of an hour); a home price one tier lower (10^15) would
-  come within the first hour, as home prices go in steps of a thousandfold.
-- **Where it bends.** After about a week the street stands near 10^97 a second, and after the Mansion
-  near 10^101, with all but the last milestones of the top rows bought (the bank's last, costing about
-  10^109, stays after 42 days on every seed), and the status a home gives grows with the square root of
-  the lifetime earnings divided by the homes bought, so the later days add only hundredths of a decade
-  an hour: the end comes from that slowly rising curve, estimated on days 43 to 50.
+  street levels off near 10^14.5 a second, so its last +1 % purchases before the home come 11 to 12
+  minutes apart (each of its last raises and cards costs 5 to 12 minutes of that income); a home price
+  one tier lower (10^15) would come within the first hour, as home prices go in steps of a thousandfold.
+  The longest +1 % waits of the first day (up to about 14 minutes) come on the later streets of the
+  day, each levelling off before its next home pays.
+- **Where it bends.** After the first week the street has all but the last milestones of the top rows,
+  and the status a home gives grows with the square root of the lifetime earnings divided by the homes
+  bought, so the later days add only hundredths of a decade an hour: the end comes from that slowly
+  rising curve.
 - **The last homes.** A home is offered only while its profit speed is at least 1.1, and once the
   status to gain has climbed a tier above the multiplier the speed is a whole tier (1000), so the
   late homes come in bursts where the status passes the multiplier's tier, each after about a
-  millionfold of lifetime earnings: with status cards at 10 × 3^k near days 3, 6 and 15 (the Mansion
-  at 10^102 on days 14 to 16), then not for months. A dearer Mansion alone therefore waits months
-  (tiers 35 to 38 were not reached in 42 days, nor with the sixth home dearer too); the status cards'
-  price growth sets the pace of the late streets and so of those bursts: at 3.2 the Mansion (tier 34,
-  10^102) comes on days 23 to 27, at 3.15 on days 21 to 23, at 3.3 on days 24 to 29, at 3.5 past the
-  sixth week on three seeds.
+  millionfold of lifetime earnings; after the burst that brings the Mansion the next is months away.
+  A dearer Mansion alone therefore waits months: with the ledger's steps growing by 1.6 and status
+  cards at 10 × 3^k it came on days 14 to 16 at tier 34 (10^102) and was not reached in 42 days at
+  tiers 35 to 38, nor with the sixth home dearer too. What sets those bursts is how fast the late
+  streets climb: with the steps growing by 1.57 raises (the end of the game in the fourth week; 1.6 left
+  it past the sixth, 1.55 brought it in the third) and status cards at 10 × 3.3^k, the Mansion at
+  tier 34 comes on days 23 to 26 (at 10 × 3^k it came in the second week).
 
 ## The formulas
 
