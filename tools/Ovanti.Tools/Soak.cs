@@ -237,7 +237,8 @@ public sealed class Soak
 
     /// <summary>
     /// Does what a player does who reads the tutorial: taps where its hand points (at its fingertip, or
-    /// a little above or below it, as a finger lands), picks a new game at the load-game choice,
+    /// a little above or below it, as a finger lands) or, with no hand, somewhere on what its ring
+    /// shows (the house icon of the player menu), picks a new game at the load-game choice,
     /// closes a menu or pop-up that keeps the street from its taps, and otherwise taps anywhere, as a
     /// step that asks for a tap anywhere wants.
     /// </summary>
@@ -249,6 +250,8 @@ public sealed class Soak
             Tap(button.Layout.PointAt(new Vector2(0.5f, 0.5f)));
         else if (hand is { ActiveInHierarchy: true } && hand.GetComponent<Ovanti.Platform.RectTransform>() is { } tip)
             Tap(tip.Layout.PivotPosition + new Vector2(0, random.Next(-2, 3) * 20));
+        else if (Ovanti.Ui.Tutorial.TutorialListener.staticTutorialListenerScript?.TargetBoxOnScreen() is var (low, high))
+            Tap(Vector2.Lerp(low, high, (float)random.NextDouble()));
         else if (host.DataCenter.buildingTapRestricted)
         {
             host.Engine.Keyboard.PressKey(Key.Escape);

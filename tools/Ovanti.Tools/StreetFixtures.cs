@@ -29,6 +29,7 @@ public static class StreetFixtures
             ["near-home"] = ("as unlocked, with eight stores, 2.4 earned in all in the Trailer's price tier and the first-home chapter read: the Trailer can be bought", NearHome),
             ["first-home-chapter"] = ("as near-home, with the tutorial's first-home chapter on its first step: its next taps lead to the realtor", FirstHomeChapter),
             ["after-home"] = ("the street just after the Trailer: a new street with its first store, 1.2K status to spend and every tutorial chapter read", AfterHome),
+            ["page-switch-step"] = ("as after-home, with the tutorial's final chapter pointing at the upgrades menu's house page switch", PageSwitchStep),
             ["away"] = ("as unlocked, with managers in the first four stores, left an hour ago: the welcome-back pop-up at start", Away),
             ["near-home-away"] = ("as near-home, with managers in the first four stores, left an hour ago: the welcome-back pop-up over a street that can buy the Trailer", NearHomeAway),
             ["busy"] = ("as unlocked, with all eleven stores owned and managed, the camera at the clothing store: customers at every door, and the flying objects about", Busy),
@@ -170,6 +171,17 @@ public static class StreetFixtures
         d.firstPrestigeTutorialStarted = d.firstPrestigeTutorialFinished = true;
         d.finalPrestigeTutorialStarted = d.finalPrestigeTutorialFinished = true;
         d.tutorialIsFinished = true;
+    }
+
+    /// <summary>The after-home street with the final chapter's step that points at the page switch on screen.</summary>
+    private static void PageSwitchStep(DataCenter d)
+    {
+        AfterHome(d);
+        d.finalPrestigeTutorialFinished = false;
+        d.tutorialIsFinished = false;
+        d.tutorialObjectsNeedToSpawn = true;
+        d.lastUsedTutorialObject = TutorialListener.PageSwitchStep;
+        d.buildingTapRestricted = true;
     }
 
     /// <summary>

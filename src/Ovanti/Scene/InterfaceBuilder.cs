@@ -17,10 +17,11 @@ internal static class InterfaceBuilder
 
     /// <summary>
     /// The income line sits just under the cash panel, centred under the amount, on a dark pill of its
-    /// own, so it reads as part of the counter over whatever flies behind it (the balloon crosses there).
+    /// own, so it reads as part of the counter over whatever flies behind it (the balloon crosses there);
+    /// it ends short of the gem counter, which stands beside it at the right.
     /// </summary>
-    public static readonly Vector2 IncomeLinePosition = new(40, -112);
-    public static readonly Vector2 IncomeLineSize = new(380, 54);
+    public static readonly Vector2 IncomeLinePosition = new(0, -112);
+    public static readonly Vector2 IncomeLineSize = new(340, 54);
 
     public static void BuildCounters(Engine engine, Game game)
     {

@@ -31,7 +31,12 @@ internal static class MarketplaceBuilder
     public static readonly float[] CardRowY = [-30, -420];
     public static readonly Vector2 CardPictureSize = new(200, 160);
 
-    public static readonly Vector2 CounterPosition = new(-190, -322);
+    /// <summary>
+    /// The counter stands over the menu panels' top right corner, high enough that the controls at
+    /// the right of a menu's header (the page switch, the buy-rate switch) and the tutorial's ring
+    /// round them stay clear of it.
+    /// </summary>
+    public static readonly Vector2 CounterPosition = new(-190, -302);
     public static readonly Vector2 CounterSize = new(310, 108);
 
     /// <summary>The gem icon's middle, from the plate's left edge.</summary>
@@ -40,7 +45,7 @@ internal static class MarketplaceBuilder
 
     /// <summary>The room between the count and the icon or the "+" button.</summary>
     public const float CountMargin = 4;
-    public static readonly Vector2 StoreButtonPosition = new(-48, -322);
+    public static readonly Vector2 StoreButtonPosition = new(-48, CounterPosition.Y);
     public static readonly Vector2 StoreButtonSize = new(104, 108);
 
     public static readonly Color TitleColor = Color.FromHex("#3A2E4F");

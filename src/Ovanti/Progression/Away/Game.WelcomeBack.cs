@@ -17,10 +17,12 @@ public sealed partial class Game
     /// <summary>The gems the five-times offer costs.</summary>
     public const int FiveTimesGemPrice = 10;
 
-    /// <summary>Where the video button sits alone, and beside the gem button.</summary>
-    public static readonly Vector2 VideoButtonAlone = new(0, -425);
+    /// <summary>Where the gem button sits, and the video button alone or beside it.</summary>
+    public static readonly Vector2 GemButtonPosition = new(204, -325);
 
-    public static readonly Vector2 VideoButtonBesideGems = new(-204, -425);
+    public static readonly Vector2 VideoButtonAlone = new(0, GemButtonPosition.Y);
+
+    public static readonly Vector2 VideoButtonBesideGems = new(-GemButtonPosition.X, GemButtonPosition.Y);
 
     public float sevenTimesMoneyEarnedWhileAway;
     public int sevenTimesMoneyEarnedWhileAwayTier;

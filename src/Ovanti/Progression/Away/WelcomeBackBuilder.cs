@@ -17,10 +17,17 @@ namespace Ovanti.Progression.Away;
 /// </summary>
 internal static class WelcomeBackBuilder
 {
-    public static readonly Vector2 PanelSize = new(900, 1380);
+    public static readonly Vector2 PanelSize = new(900, 1180);
+
+    /// <summary>
+    /// How far the panel hangs below the pop-ups' usual place: its top and the collect button on its
+    /// corner stay under the gem counter and its "+" button, so the two never stand side by side.
+    /// </summary>
+    public const float PanelDrop = 100;
+
     public static readonly Vector2 OfferSize = new(384, 260);
     public static readonly Vector2 CloseSize = new(120, 124);
-    public static readonly Vector2 ClosePosition = new(400, 640);
+    public static readonly Vector2 ClosePosition = new(400, 540);
     public static readonly Vector2 IconSize = new(84, 84);
 
     /// <summary>
@@ -39,12 +46,13 @@ internal static class WelcomeBackBuilder
     {
         var canvas = ScreenCanvas(engine, "Welcome Back Canvas", MenuLayout.PopUpCanvasOrder);
         var (popUp, panel) = PopUpsBuilder.PopUp(engine, canvas, "Return To Game Pop-up", PanelSize);
+        panel.GetComponent<RectTransform>()!.anchoredPosition -= new Vector2(0, PanelDrop);
         var labels = game.returnToGamePopUpLabels;
-        labels[0] = Text(engine, panel, "Title", new Vector2(0, 560), new Vector2(760, 110), GameFonts.WordOutlined, 70, PopUpsBuilder.TitleColor);
-        labels[1] = Text(engine, panel, "Earned", new Vector2(0, 420), new Vector2(760, 80), GameFonts.Word, 46, PopUpsBuilder.TextColor);
-        game.moneyEarnedWhileAwayText = Text(engine, panel, "moneyEarnedWhileAwayText", new Vector2(0, 300), new Vector2(800, 140), GameFonts.NumberOutlined, 104, GameColors.PayoutGreen);
-        labels[2] = Text(engine, panel, "Gone", new Vector2(0, 165), new Vector2(760, 80), GameFonts.Word, 46, PopUpsBuilder.TextColor);
-        game.timeAwayText = Text(engine, panel, "timeAwayText", new Vector2(0, 45), new Vector2(760, 100), GameFonts.Number, 72, PopUpsBuilder.TextColor);
+        labels[0] = Text(engine, panel, "Title", new Vector2(0, 460), new Vector2(760, 110), GameFonts.WordOutlined, 70, PopUpsBuilder.TitleColor);
+        labels[1] = Text(engine, panel, "Earned", new Vector2(0, 320), new Vector2(760, 80), GameFonts.Word, 46, PopUpsBuilder.TextColor);
+        game.moneyEarnedWhileAwayText = Text(engine, panel, "moneyEarnedWhileAwayText", new Vector2(0, 200), new Vector2(800, 140), GameFonts.NumberOutlined, 104, GameColors.PayoutGreen);
+        labels[2] = Text(engine, panel, "Gone", new Vector2(0, 65), new Vector2(760, 80), GameFonts.Word, 46, PopUpsBuilder.TextColor);
+        game.timeAwayText = Text(engine, panel, "timeAwayText", new Vector2(0, -55), new Vector2(760, 100), GameFonts.Number, 72, PopUpsBuilder.TextColor);
 
         var video = Offer(engine, panel, QorButtonReturnPopUp.SevenTimesButtonName, "icon-video-play", Game.VideoButtonBesideGems);
         labels[3] = video.purchaseButtonTitleText!;
@@ -52,7 +60,7 @@ internal static class WelcomeBackBuilder
         game.videoIdlePayBtnRt = video.SceneObject.GetComponent<RectTransform>();
         buttons.sevenTimesReturnPopUpScript = video;
 
-        var gems = Offer(engine, panel, "5X GEM BTN", "icon-gem", new Vector2(204, -425));
+        var gems = Offer(engine, panel, "5X GEM BTN", "icon-gem", Game.GemButtonPosition);
         labels[4] = gems.purchaseButtonTitleText!;
         labels[4].inlineSprites = [Platform.Sprite.Named("icon-gem")];
         game.fiveTimesIdlePayBtnText = gems.purchaseButtonAmountText;

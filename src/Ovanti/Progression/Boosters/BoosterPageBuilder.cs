@@ -57,7 +57,7 @@ internal static class BoosterPageBuilder
 
         var body = Rect(engine, "Card Label", face.SceneObject, new Vector2(0.5f, 0.5f), new Vector2(0, QorButtonBooster.ReleasedLabelY), CardSize);
         card.cardLabelRt = body;
-        var picture = Image(engine, "Booster Picture", body.SceneObject, Pictures[index], new Vector2(0.5f, 0.5f), new Vector2(-226, -16), new Vector2(220, 220));
+        var picture = Image(engine, QorButtonBooster.PictureName, body.SceneObject, Pictures[index], new Vector2(0.5f, 0.5f), new Vector2(-226, -16), new Vector2(220, 220));
         picture.raycastTarget = false;
         var badge = Image(engine, "Booster Badge", body.SceneObject, "booster-badge", new Vector2(0.5f, 0.5f), new Vector2(-226, 96), new Vector2(200, 70));
         badge.raycastTarget = false;

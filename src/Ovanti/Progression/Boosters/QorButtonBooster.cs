@@ -51,6 +51,9 @@ public sealed class QorButtonBooster : QorButton
 
     private static Game Game => Game.staticGameScript!;
 
+    /// <summary>The name of the card's picture, under the card's body.</summary>
+    public const string PictureName = "Booster Picture";
+
     public bool IsTimeJump => awardType == BoosterBalance.TimeJumpType;
 
     protected override Image? Face => purchaseButtonImage;

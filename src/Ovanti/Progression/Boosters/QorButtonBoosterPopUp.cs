@@ -17,6 +17,9 @@ public sealed class QorButtonBoosterPopUp : Behaviour
     /// <summary>One picture per booster, by its button number.</summary>
     public Sprite?[] boosterImages = [];
 
+    /// <summary>The pictures shown turned round, by button number: in Persian the time jumps' clocks run forward to the left.</summary>
+    public bool[] boosterImagesTurnedRound = [];
+
     public int boosterCost;
     public int awardType;
     public float awardAmount;
@@ -30,7 +33,12 @@ public sealed class QorButtonBoosterPopUp : Behaviour
         if (boosterInfoText is not null)
             boosterInfoText.text = incomingInfo;
         if (currentBoosterImage is not null && boosterImageNumber >= 0 && boosterImageNumber < boosterImages.Length)
+        {
             currentBoosterImage.sprite = boosterImages[boosterImageNumber];
+            bool turned = boosterImageNumber < boosterImagesTurnedRound.Length && boosterImagesTurnedRound[boosterImageNumber];
+            var scale = currentBoosterImage.SceneObject.localScale;
+            currentBoosterImage.SceneObject.localScale = scale with { X = turned ? -MathF.Abs(scale.X) : MathF.Abs(scale.X) };
+        }
     }
 
     /// <summary>Takes over a booster's price and reward for YES.</summary>

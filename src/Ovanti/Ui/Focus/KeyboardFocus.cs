@@ -147,11 +147,17 @@ public sealed class KeyboardFocus : Behaviour
             ring?.Show(box.Min, box.Max);
             return;
         }
+        bool closedAway = !focused.ActiveInHierarchy;
         Collect(includeHiddenInLists: false);
-        SetFocusAfterLoss();
+        SetFocusAfterLoss(closedAway);
     }
 
-    private void SetFocusAfterLoss()
+    /// <summary>
+    /// Where the ring goes once its thing is lost: after a pop-up closed under it, to the close button of
+    /// the front-most pop-up left open (the checkout's over the realtor's office), as a dialog hands the
+    /// focus back to the one it lay over; otherwise, or with none open, to the thing now at its place in the order.
+    /// </summary>
+    private void SetFocusAfterLoss(bool closedAway)
     {
         if (targets.Count == 0)
         {
@@ -160,10 +166,27 @@ public sealed class KeyboardFocus : Behaviour
             ring?.Hide();
             return;
         }
-        int index = Math.Clamp(focusedIndex, 0, targets.Count - 1);
+        int close = closedAway ? FrontCloseButton() : -1;
+        int index = close >= 0 ? close : Math.Clamp(focusedIndex, 0, targets.Count - 1);
         focusedIndex = index;
         focused = targets[index].Object;
         ring?.Show(targets[index].Min, targets[index].Max);
+    }
+
+    /// <summary>The target that is the close button on the highest layer, or -1.</summary>
+    private int FrontCloseButton()
+    {
+        int best = -1;
+        int bestOrder = int.MinValue;
+        for (int i = 0; i < targets.Count; i++)
+        {
+            var o = targets[i].Object;
+            if (o.GetComponent<QorButtonClose>() is null || o.GetComponent<RectTransform>()?.Canvas is not { } canvas)
+                continue;
+            if (canvas.sortingOrder > bestOrder)
+                (best, bestOrder) = (i, canvas.sortingOrder);
+        }
+        return best;
     }
 
     /// <summary>Everything that can be pressed now, in focus order; with the items of the lists scrolled out of view when asked.</summary>

@@ -128,15 +128,25 @@ public sealed partial class Localizer
     }
 
     /// <summary>
-    /// The marketplace's cards in Persian run from the right, the per diem at the top right; the radio's
-    /// watch button has its video icon at the right, where its words begin.
+    /// The marketplace's cards in Persian run from the right, the per diem at the top right; the banner's
+    /// picture is turned round, so its blocks read from the right, with its words moved onto them (their
+    /// holder turned back, so the words read as written); the radio's watch button has its video icon at
+    /// the right, where its words begin.
     /// </summary>
     private void MirrorMarketplaceAndWatchButton()
     {
         if (buttonManagerScript?.purchaserScript is { } purchaser)
+        {
             foreach (var card in purchaser.gemStoreBtnRtArray)
                 if (card is not null)
                     RightToLeft.Mirror(card.SceneObject);
+            if (purchaser.gemStorePromoBtnRt is { } banner && purchaser.gemStorePromoBtn?.cardLabelRt is { } words)
+            {
+                RightToLeft.TurnAround(banner.SceneObject);
+                RightToLeft.TurnAround(words.SceneObject);
+                RightToLeft.MirrorChildren(words.SceneObject);
+            }
+        }
         if (buttonManagerScript?.adMenuBtnScript?.childTextRectTransform is { } watchLabel)
             RightToLeft.MirrorChildren(watchLabel.SceneObject);
     }
@@ -157,12 +167,28 @@ public sealed partial class Localizer
                 RightToLeft.Mirror(part);
     }
 
-    /// <summary>The booster cards in Persian: the picture and its badge at the right, the words and the price at the left.</summary>
+    /// <summary>
+    /// The booster cards in Persian: the picture and its badge at the right, the words and the price at
+    /// the left; the time jumps' pictures, on the cards and in the pop-up, are turned round, so the
+    /// clock's fast-forward mark points the way the page is read.
+    /// </summary>
     private void MirrorBoosterCards()
     {
-        foreach (var card in gameScript!.boosterUpgradeButtonArray)
-            if (card.SceneObject.Children.Count > 0)
-                RightToLeft.MirrorChildren(card.SceneObject.Children[0]);
+        var cards = gameScript!.boosterUpgradeButtonArray;
+        var turned = new bool[cards.Length];
+        for (int i = 0; i < cards.Length; i++)
+        {
+            var card = cards[i];
+            if (card.SceneObject.Children.Count == 0)
+                continue;
+            var body = card.SceneObject.Children[0];
+            RightToLeft.MirrorChildren(body);
+            turned[i] = card.IsTimeJump;
+            if (turned[i] && body.Find(Progression.Boosters.QorButtonBooster.PictureName) is { } picture)
+                RightToLeft.TurnAround(picture);
+        }
+        if (gameScript.boosterPopUpScript is { } popUp)
+            popUp.boosterImagesTurnedRound = turned;
     }
 
     /// <summary>The load-game choice's summary in Persian: the icons at the right of their amounts.</summary>

@@ -78,7 +78,8 @@ public sealed partial class Localizer
 
     /// <summary>
     /// The switch rows and the interface scale's row of the settings menu, read from the right (the larger
-    /// button at the far left); a switch is turned round, so "on" puts its knob at the reading's end, the left.
+    /// button at the far left); a switch is turned round, so "on" puts its knob at the reading's end, the left,
+    /// and so is the row's picture, whose small screen grows into the large one leftwards.
     /// </summary>
     private static void MirrorSettingsRows(Game game, ButtonManager buttons)
     {
@@ -97,6 +98,8 @@ public sealed partial class Localizer
         foreach (var rt in buttons.interfaceScaleRow)
             if (rt is not null)
                 Flip(rt);
+        if (buttons.interfaceScaleRow[0] is { } picture)
+            RightToLeft.TurnAround(picture.SceneObject);
         if (buttons.interfaceScaleText?.RectTransform is { } scale)
             Flip(scale);
     }

@@ -21,6 +21,12 @@ internal static class SettingsMenuBuilder
     public static readonly Vector2 ButtonPosition = new(-100, -150);
     public static readonly Vector2 RoundButtonSize = new(150, 154);
     public static readonly Vector2 MenuPanelSize = new(864, 1240);
+
+    /// <summary>
+    /// The settings', credits' and leaderboards' panel hangs lower than the other pop-ups, so the close
+    /// button on its corner stands under the gem counter's "+" button rather than beside it.
+    /// </summary>
+    public static readonly Vector2 MenuPanelPosition = new(0, -60);
     public static readonly Vector2 SwitchSize = new(200, 104);
     public static readonly Vector2 WideButtonSize = new(400, 144);
 
@@ -157,7 +163,7 @@ internal static class SettingsMenuBuilder
         menuRt.Stretch();
         var menu = menuRt.SceneObject.AddComponent<Animator>();
         menu.controller = MenuAnimations.PopUp;
-        var panel = Image(engine, MenuAnimations.PopUpPanelName, menuRt.SceneObject, "popup-panel", new Vector2(0.5f, 0.5f), new Vector2(0, 40), MenuPanelSize);
+        var panel = Image(engine, MenuAnimations.PopUpPanelName, menuRt.SceneObject, "popup-panel", new Vector2(0.5f, 0.5f), MenuPanelPosition, MenuPanelSize);
         shadowRt.SceneObject.SetActive(false);
         menuRt.SceneObject.SetActive(false);
         return (shadow, menu, panel.SceneObject);

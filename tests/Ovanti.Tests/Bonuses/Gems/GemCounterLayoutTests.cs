@@ -74,6 +74,121 @@ public sealed class GemCounterLayoutTests
         Assert.False(Overlap(button, strip), $"the marketplace button {button} overlaps the title strip {strip}");
     }
 
+    /// <summary>The gem counter's plate and its "+" button.</summary>
+    private static (Vector2 lowerLeft, Vector2 upperRight)[] CounterBoxes(HeadlessHost host) =>
+        [Corners(host.Game.gemIconRt!.SceneObject), Corners(ButtonManager.staticButtonManagerScript!.gemMarketplaceCanvas!)];
+
+    private static (Vector2 lowerLeft, Vector2 upperRight) Grown((Vector2 lowerLeft, Vector2 upperRight) box, float by) =>
+        (box.lowerLeft - new Vector2(by), box.upperRight + new Vector2(by));
+
+    private static IEnumerable<SceneObject> Tree(SceneObject root) => root.Children.SelectMany(Tree).Prepend(root);
+
+    /// <summary>
+    /// Whatever can be pressed in an open menu (the page switch, the buy-rate switch, the cards, the
+    /// marketplace's close button) stands clear of the counter, with the room the tutorial's ring
+    /// takes round a control it points at.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(MenusInBothLanguages))]
+    public void Nothing_pressable_in_an_open_menu_or_the_ring_round_it_lies_under_the_gem_counter(string menu, GameLanguage language)
+    {
+        using var host = GemHost.Start(language: language);
+        Menus[menu].open(host);
+        host.StepSeconds(1);
+        var panel = Menus[menu].title(host.Game).SceneObject.Parent!;
+        var controls = Tree(panel).Where(o => o.ActiveInHierarchy
+            && (o.GetComponent<Ovanti.Ui.Buttons.TouchButton>() is not null || o.GetComponent<Toggle>() is not null)).ToList();
+        Assert.NotEmpty(controls);
+        foreach (var control in controls)
+        {
+            var ring = Grown(Corners(control), Ovanti.Ui.Tutorial.TutorialListener.HolePadding);
+            foreach (var counter in CounterBoxes(host))
+                Assert.False(Overlap(ring, counter), $"{control.name} {ring} lies under the gem counter's {counter}");
+        }
+    }
+
+    [Theory]
+    [InlineData(GameLanguage.English)]
+    [InlineData(GameLanguage.Persian)]
+    public void The_income_line_ends_short_of_the_gem_counter(GameLanguage language)
+    {
+        using var host = GemHost.Start(language: language);
+        var line = host.Game.incomePerSecondText!.SceneObject.Parent!;
+        Assert.True(line.ActiveInHierarchy);
+        foreach (var counter in CounterBoxes(host))
+            Assert.False(Overlap(Corners(line), counter), $"the income line {Corners(line)} runs into the gem counter's {counter}");
+    }
+
+    /// <summary>The room kept between the welcome-back pop-up's collect button and the counter, so the two are not read as a pair.</summary>
+    public const float CloseButtonRoom = 24;
+
+    /// <summary>
+    /// A pop-up's dimming lies over the gem counter as over the cash counter and the settings button:
+    /// the counter's layer is drawn before the pop-up's.
+    /// </summary>
+    [Fact]
+    public void The_gem_counter_is_drawn_under_the_booster_pop_ups_and_the_settings_dimming()
+    {
+        using var host = GemHost.Start();
+        host.ClickTab(Ovanti.Core.Game.BoostersTab);
+        host.StepSeconds(1);
+        host.Press(host.Game.boosterUpgradeButtonArray[0].SceneObject);
+        host.StepSeconds(1);
+        Assert.True(host.Game.boosterPopUpShadowAnimator!.SceneObject.ActiveInHierarchy);
+        AssertDrawnUnder(host, host.Game.boosterPopUpShadowAnimator.SceneObject);
+        host.Press(host.Game.boosterPopUpScript!.SceneObject.Find("Btn NO")!);
+        host.StepSeconds(1);
+        host.ClickTab(Ovanti.Core.Game.BoostersTab);
+        host.StepSeconds(1);
+        var buttons = ButtonManager.staticButtonManagerScript!;
+        host.Press(buttons.settingsCanvas!.Find("Settings Button Face")!);
+        host.StepSeconds(1);
+        Assert.True(buttons.settingsMenuAnimator!.SceneObject.ActiveInHierarchy);
+        AssertDrawnUnder(host, buttons.settingsMenuAnimator.SceneObject);
+    }
+
+    private static void AssertDrawnUnder(HeadlessHost host, SceneObject popUp)
+    {
+        var order = new Ovanti.Desktop.Rendering.DrawOrder();
+        order.Collect(host.Engine);
+        var canvases = order.Screen.Select(i => i.Canvas).ToList();
+        int counter = canvases.IndexOf(ButtonManager.staticButtonManagerScript!.gemCounterLayer!);
+        int cash = canvases.IndexOf(host.Game.cashText!.RectTransform.Canvas!);
+        int dimming = canvases.IndexOf(popUp.GetComponent<RectTransform>()!.Canvas!);
+        Assert.True(counter >= 0 && cash >= 0, "the counters are not drawn");
+        Assert.True(counter < dimming && cash < dimming, $"the gem counter is drawn at {counter}, the cash at {cash}, the pop-up at {dimming}");
+    }
+
+    [Theory]
+    [InlineData(GameLanguage.English)]
+    [InlineData(GameLanguage.Persian)]
+    public void The_settings_menus_close_button_stands_apart_from_the_marketplace_button(GameLanguage language)
+    {
+        using var host = GemHost.Start(language: language);
+        host.Press(ButtonManager.staticButtonManagerScript!.settingsCanvas!.Find("Settings Button Face")!);
+        host.StepSeconds(1);
+        var close = host.Engine.Behaviours.OfType<Ovanti.Ui.Settings.QorButtonSettingsMenu>().Single(b => b.SceneObject.name == "Close" && b.SceneObject.ActiveInHierarchy).SceneObject;
+        var room = Grown(Corners(close), CloseButtonRoom);
+        foreach (var counter in CounterBoxes(host))
+            Assert.False(Overlap(room, counter), $"the settings' close button {Corners(close)} stands by the gem counter's {counter}");
+    }
+
+    [Theory]
+    [InlineData(GameLanguage.English)]
+    [InlineData(GameLanguage.Persian)]
+    public void The_welcome_back_pop_ups_collect_button_stands_apart_from_the_marketplace_button(GameLanguage language)
+    {
+        using var host = new HeadlessHost(language, prepareDataDirectory: (dir, clock) => Ovanti.Tools.StreetFixtures.Write("away", dir, clock));
+        host.StepUntilStreetReady();
+        host.StepSeconds(1);
+        Assert.True(host.Game.ReturnToGamePopUpIsShowing);
+        Assert.True(ButtonManager.staticButtonManagerScript!.gemMarketplaceCanvas!.ActiveInHierarchy);
+        var collect = host.Engine.Behaviours.OfType<Ovanti.Progression.Away.QorButtonCollect>().Single().SceneObject;
+        var room = Grown(Corners(collect), CloseButtonRoom);
+        foreach (var counter in CounterBoxes(host))
+            Assert.False(Overlap(room, counter), $"the collect button {Corners(collect)} stands by the gem counter's {counter}");
+    }
+
     [Theory]
     [InlineData(GameLanguage.English, 1234567, "1,234,567")]
     [InlineData(GameLanguage.Persian, 1234567, "۱\u066C۲۳۴\u066C۵۶۷")]

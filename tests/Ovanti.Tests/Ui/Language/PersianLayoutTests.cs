@@ -37,6 +37,48 @@ public sealed class PersianLayoutTests
         return [.. Screens[screen](host.Game).Select(o => (o.name, o.GetComponent<RectTransform>()!.anchoredPosition.X, o.GetComponent<Label>()?.alignment))];
     }
 
+    /// <summary>
+    /// The pictures that show a direction: the time jumps' clocks with their fast-forward mark (on the
+    /// cards and in the pop-up), the interface scale's small-to-large screens and the marketplace
+    /// banner's blocks (its week's time jump first) are turned round in Persian, the banner's words
+    /// upright on them; the multipliers' pictures, which hold no direction, never are.
+    /// </summary>
+    [Theory]
+    [InlineData(GameLanguage.English)]
+    [InlineData(GameLanguage.Persian)]
+    public void In_Persian_the_pictures_that_run_along_the_reading_are_turned_round(GameLanguage language)
+    {
+        using var host = MenuHost.Unlocked(language);
+        var game = host.Game;
+        bool persian = language == GameLanguage.Persian;
+        static bool Turned(SceneObject o) => o.localScale.X < 0;
+        foreach (var card in game.boosterUpgradeButtonArray)
+        {
+            var picture = card.SceneObject.Children[0].Find(Ovanti.Progression.Boosters.QorButtonBooster.PictureName)!;
+            Assert.Equal(persian && card.IsTimeJump, Turned(picture));
+        }
+        Assert.Equal(persian, Turned(ButtonManager.staticButtonManagerScript!.interfaceScaleRow[0]!.SceneObject));
+
+        var popUp = game.boosterPopUpScript!;
+        var timeJump = Array.FindIndex(game.boosterUpgradeButtonArray, b => b.IsTimeJump);
+        var multiplier = Array.FindIndex(game.boosterUpgradeButtonArray, b => !b.IsTimeJump);
+        popUp.RemoteInitialization(timeJump, "", "");
+        Assert.Equal(persian, Turned(popUp.currentBoosterImage!.SceneObject));
+        popUp.RemoteInitialization(multiplier, "", "");
+        Assert.False(Turned(popUp.currentBoosterImage.SceneObject));
+        popUp.RemoteInitialization(timeJump, "", "");
+        Assert.Equal(persian, Turned(popUp.currentBoosterImage.SceneObject));
+
+        var purchaser = ButtonManager.staticButtonManagerScript!.purchaserScript!;
+        var banner = purchaser.gemStorePromoBtnRt!;
+        var words = purchaser.gemStorePromoBtn!.cardLabelRt!.SceneObject;
+        Assert.Equal(persian, Turned(banner.SceneObject));
+        Assert.True(words.LossyScale.X > 0, "the banner's words are drawn mirrored");
+        float days = purchaser.gemStorePromoBtnTextArray[0]!.RectTransform.Layout.PointAt(new Vector2(0.5f, 0.5f)).X;
+        float middle = banner.Layout.PointAt(new Vector2(0.5f, 0.5f)).X;
+        Assert.Equal(persian, days > middle);
+    }
+
     [Theory]
     [MemberData(nameof(ScreenNames))]
     public void In_Persian_each_screen_is_its_English_layout_mirrored(string screen)
