@@ -1,13 +1,13 @@
 #!/usr/bin/env bash
 # Writes docs/balance.md: the pacing of the shipped balance, played by the simulator's three players
-# (active, casual, idle) over 8 hours and over 30 days, each on several seeds, with the plots, the
-# summaries over seeds and the formulas.
+# (active, casual, idle) over 8 hours and over 42 days (the six weeks the end of the game is aimed at),
+# each on several seeds, with the plots, the summaries over seeds and the formulas.
 #
 #   tools/make-balance-doc.sh [--seeds A-B] [--days D]
 set -euo pipefail
 
 seeds=1-5
-days=30
+days=42
 while [[ $# -gt 0 ]]; do
   case "$1" in
     --seeds) seeds=$2; shift 2 ;;
@@ -38,7 +38,7 @@ real game headless as a person would, from a first start through the tutorial, a
 player, on seeds $seeds, for 8 hours and for $days days.
 
 Made by \`tools/make-balance-doc.sh\` (a few minutes). By hand:
-\`dotnet run -c Release --project tools/Ovanti.Tools -- simulate --hours 720 --strategy active --seeds 1-5 --out DIR\`
+\`dotnet run -c Release --project tools/Ovanti.Tools -- simulate --hours 1008 --strategy active --seeds 1-5 --out DIR\`
 plays the seeds side by side and writes every run's \`pacing.csv\`, \`purchases.csv\` and \`summary.md\`
 under DIR/PLAYER/seed-N, each player's summary over the seeds with its spread and its plot, and
 DIR/summary.md; \`--strategy all\` plays the three players, \`--seed N\` a single run.
@@ -67,7 +67,10 @@ DIR/summary.md; \`--strategy all\` plays the three players, \`--seed N\` a singl
   and up to the next milestone, manager cards), each with its price and the income it adds. Each offer
   scores its wait for the cash plus its payback; offers within 10 % of the best are near-equals, of which
   the seed picks one (one at hand in the open menu first). While saving for the pick, an offer costing at
-  most a tenth of it that pays back within three times its score is bought meanwhile. Homes, status
+  most a tenth of it that pays back within three times its score is bought meanwhile. When a home will
+  be affordable before the pick can be paid, the cash is bound to be lost (a home restarts the street
+  with none, and spending does not delay it, as it asks for lifetime earnings): the player spends it on
+  the offer payable before the home whose gain times the time left after its purchase is greatest. Homes, status
   cards, the per diem and boosters are decided every ten seconds of play by their own rules (below).
 - **Income** is what the player takes in: every managed store's payout over its fill time, and for a
   player who taps the best unmanaged store on its own (one lot shows), 0.4 s lost at each bar's end.
@@ -107,7 +110,7 @@ A visit lasts until some owned store has a manager (the first visit, and the fir
   d = the decades of income a decade of price buys (milestones, about 0.3 ÷ (0.029 Δ), plus the manager
   cards' sixth of a decade per decade and the all-stores cards' tenth), a run climbs quickly while d is
   near 1 and levels off where the next purchase costs more minutes of income than the player waits.
-  The steps grow (Δ = 20 + 1.6 k at milestone k), so every run climbs fast at first and then levels off.
+  The steps grow (Δ = 20 + 1.57 k at milestone k), so every run climbs fast at first and then levels off.
 - **Across homes.** A home adds about 0.02 × status to the profit-speed multiplier M, and status is
   150 × √(L ÷ 10^15) ÷ (homes + 1), L the lifetime earnings, so a home needs a status of 5 M (speed 1.1)
   and M grows with the square root of what a run earns. A run that starts at M and levels off at
@@ -115,20 +118,31 @@ A visit lasts until some owned store has a manager (the first visit, and the fir
   (d ÷ (1 − d) − 1) ÷ 2 of itself plus a constant that shrinks with the count of homes: with d above ½ every
   home takes M further than the one before (the end within a day with Δ = 20 + k), with d below ½ the
   homes stop paying (Δ = 20 + 2k: the curve flat after day 3, the end after months). The step's growth
-  of 1.6 raises keeps the late d just under ½, so the street grows by a decade or so an hour on day 2 and
-  ever more slowly after, and the last milestones (10^99 times a row's first raise, the bank's about
-  10^111) come after about five weeks of daily play.
+  of 1.57 raises keeps the late d just under ½, so the street grows by a decade or so an hour on day 2 and
+  ever more slowly after, and the last milestones (10^97.5 times a row's first raise, the bank's about
+  10^109) come in the fourth week of daily play.
 - **The first home** costs 10^18 of lifetime earnings: the first street reaches it after about two
   hours and ten minutes when each store earns 6.7 times the one before and a store's first raise costs
   0.35 of its price (with 7 and 0.55 it did so in under two hours, with 6.5 after more than three). That
-  street levels off near 10^14.4 a second, so its last +1 % purchases before the home come up to about
-  13 minutes apart (0.55 left a quarter of an hour); a home price one tier lower (10^15) would
-  come within the first hour, as home prices go in steps of a thousandfold.
-- **Where it bends.** After about a week the street stands near 10^100 a second with all but the last
-  milestones of the top rows bought (after 30 days one is left, costing about 10^109), and the status a home gives grows with the square root of the lifetime earnings
-  divided by the homes bought, so the later days add only hundredths of a decade an hour: the end comes
-  from that slowly rising curve. The Mansion, at 1 in tier 34 (10^102), comes in the second week; at
-  tier 35 (10^105) it was not reached in 30 days.
+  street levels off near 10^14.5 a second, so its last +1 % purchases before the home come 11 to 12
+  minutes apart (each of its last raises and cards costs 5 to 12 minutes of that income); a home price
+  one tier lower (10^15) would come within the first hour, as home prices go in steps of a thousandfold.
+  The longest +1 % waits of the first day (up to about 14 minutes) come on the later streets of the
+  day, each levelling off before its next home pays.
+- **Where it bends.** After the first week the street has all but the last milestones of the top rows,
+  and the status a home gives grows with the square root of the lifetime earnings divided by the homes
+  bought, so the later days add only hundredths of a decade an hour: the end comes from that slowly
+  rising curve.
+- **The last homes.** A home is offered only while its profit speed is at least 1.1, and once the
+  status to gain has climbed a tier above the multiplier the speed is a whole tier (1000), so the
+  late homes come in bursts where the status passes the multiplier's tier, each after about a
+  millionfold of lifetime earnings; after the burst that brings the Mansion the next is months away.
+  A dearer Mansion alone therefore waits months: with the ledger's steps growing by 1.6 and status
+  cards at 10 × 3^k it came on days 14 to 16 at tier 34 (10^102) and was not reached in 42 days at
+  tiers 35 to 38, nor with the sixth home dearer too. What sets those bursts is how fast the late
+  streets climb: with the steps growing by 1.57 raises (the end of the game in the fourth week; 1.6 left
+  it past the sixth, 1.55 brought it in the third) and status cards at 10 × 3.3^k, the Mansion at
+  tier 34 comes on days 23 to 26 (at 10 × 3^k it came in the second week).
 
 ## The formulas
 
@@ -137,7 +151,7 @@ A visit lasts until some owned store has a manager (the first visit, and the fir
   fill is income × fill time; store 0 is free, store s ≥ 1 costs 60 × 15^(s−1); its first raise costs
   0.35 of its price (\$5 for the stand).
 - **Ledger** (\`Progression/Ledger/LedgerBalance\`): 54 thresholds a row, the first at 10 raises, threshold
-  k ≥ 1 at 20 + 1.6 k raises (rounded) after the one before (10, 32, 55, 80, ..., 3360), so an early
+  k ≥ 1 at 20 + 1.57 k raises (rounded) after the one before (10, 32, 55, 80, ..., 3319), so an early
   milestone costs about four times the last and a late one over a thousand times; each raise is 7 % dearer than the one
   before; milestone k halves the row's
   fill time for the first four k ≡ 1 (mod 6), triples another store's payout at k ≡ 5 (the store one
@@ -151,7 +165,7 @@ EOF
   echo "- **Homes and status cards** (\`Progression/Homes/HomeBalance\`, \`Progression/StatusCards/StatusCardBalance\`):"
   echo "  home h costs 1 in tier 6 + 4h of lifetime earnings (the Trailer 10^18, which the first street earns"
   echo "  about two hours in, each later home 10^12 times more, the Mansion 10^102). The 215 status cards"
-  echo "  cost 10 × 3^k status (card k, three significant digits); a profit card multiplies one store by 3 or"
+  echo "  cost 10 × 3.3^k status (card k, three significant digits); a profit card multiplies one store by 3 or"
   echo "  every store by 2, a price cut takes 99.9 % off a store's purchase and raise prices, a ledger-upgrades"
   echo "  card gives 10 free raises (10 more every 50 cards)."
   echo "- **When the simulated player trades the street in.** A home or a renovation restarts the street, so"

@@ -31,6 +31,28 @@ public sealed class PacingRulesTests
         Assert.Equal(goal, target?.Kind);
     }
 
+    [Theory]
+    // cash, seconds until a home is affordable: no home in sight, the player saves for the best score
+    [InlineData(0, double.PositiveInfinity, null, "big")]
+    // the home comes before the goal's cash: the offer adding most until the home is saved for instead
+    [InlineData(0, 100, null, "mid")]
+    // ... and bought when the cash covers it, though a cheaper one would pay back as well
+    [InlineData(60, 100, "mid", "mid")]
+    // the goal is paid before the home: saved for as usual
+    [InlineData(60, 1000, null, "big")]
+    // nothing can be paid before the home: the usual pick stands
+    [InlineData(0, 5, null, "big")]
+    public void Cash_that_a_home_is_bound_to_take_is_spent_on_what_earns_most_until_the_home(
+        double cash, double secondsUntilHome, string? bought, string goal)
+    {
+        var offers = new List<Purchase> { Offer("big", 200, 10), Offer("mid", 50, 0.1), Offer("small", 10, 0.02) };
+
+        var (buy, target) = PurchaseChoice.Pick(offers, cash, 1, new Random(1), secondsUntilHome: secondsUntilHome);
+
+        Assert.Equal(bought, buy?.Kind);
+        Assert.Equal(goal, target?.Kind);
+    }
+
     [Fact]
     public void Near_equal_offers_are_picked_by_chance_the_one_at_hand_first_and_clearly_worse_ones_never()
     {

@@ -108,14 +108,30 @@ public sealed class HomeBuyer(PlayerBot bot)
         double now = host.Seconds;
         if (now < BusyUntil + ShortestRunSeconds)
             return Math.Min(longest, BusyUntil + ShortestRunSeconds - now);
-        var s = host.State;
-        if (income <= 0 || s.lifeTimeEarnings <= 0)
+        if (income <= 0 || host.State.lifeTimeEarnings <= 0)
             return longest;
-        double log10Lifetime = Math.Log10(s.lifeTimeEarnings) + 3.0 * s.lifeTimeEarningsTier;
-        if (AffordableAfter(log10Lifetime, income, 0))
+        if (HomeAffordableNow())
             return Math.Min(longest, RejudgeSeconds);
+        return Math.Min(longest, SecondsUntilHomeAffordable(income, longest));
+    }
+
+    /// <summary>The cheapest home is affordable with the lifetime earnings of now.</summary>
+    private bool HomeAffordableNow() => host.State.lifeTimeEarnings > 0 && AffordableAfter(Log10Lifetime(), 0, 0);
+
+    private double Log10Lifetime() => Math.Log10(host.State.lifeTimeEarnings) + 3.0 * host.State.lifeTimeEarningsTier;
+
+    /// <summary>
+    /// Seconds of <paramref name="income"/> until the cheapest home first becomes affordable, to a second;
+    /// infinite when it is affordable already (the street's cash is no longer bound to be lost at a
+    /// known moment) or not within <paramref name="longest"/>.
+    /// </summary>
+    public double SecondsUntilHomeAffordable(double income, double longest)
+    {
+        if (income <= 0 || host.State.lifeTimeEarnings <= 0 || HomeAffordableNow())
+            return double.PositiveInfinity;
+        double log10Lifetime = Log10Lifetime();
         if (!AffordableAfter(log10Lifetime, income, longest))
-            return longest;
+            return double.PositiveInfinity;
         double lo = 0, hi = longest;
         while (hi - lo > 1)
         {

@@ -112,6 +112,7 @@ public sealed class PacingRun
                         Log.Purchases.Add(new PurchaseRecord(host.Seconds, play, "booster", -1, 0, incomeBefore, bot.Income()));
                         incomeBefore = bot.Income();
                     }
+                    bot.HomeAffordableAt = host.Seconds + homes.SecondsUntilHomeAffordable(incomeBefore, LongestFastForward);
                     int cardsBefore = homes.CardsBought;
                     int home = homes.Decide(incomeBefore);
                     if (homes.CardsBought > cardsBefore || home >= 0)

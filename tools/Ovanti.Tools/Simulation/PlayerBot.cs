@@ -70,6 +70,9 @@ public sealed partial class PlayerBot
     /// <summary>Seconds of play so far (the run sets it; purchases are logged with it).</summary>
     public double PlaySeconds { get; set; }
 
+    /// <summary>When, in run seconds, the cheapest home will be affordable, as last reckoned; infinite when not soon or already.</summary>
+    public double HomeAffordableAt { get; set; } = double.PositiveInfinity;
+
     /// <summary>The goal the player saves for now, if any.</summary>
     public Purchase? Goal { get; private set; }
 
@@ -131,7 +134,7 @@ public sealed partial class PlayerBot
         foreach (var source in OfferSources)
             source.AddOffers(this, view, offers);
         offers.RemoveAll(o => refused.TryGetValue((o.Kind, o.Store), out double until) && until > Host.Seconds);
-        var (buy, goal) = PurchaseChoice.Pick(offers, cash, income, chance, AtHand);
+        var (buy, goal) = PurchaseChoice.Pick(offers, cash, income, chance, AtHand, HomeAffordableAt - Host.Seconds);
         Goal = goal;
         if (buy is not null && GoBuy(buy, income))
             return 0;

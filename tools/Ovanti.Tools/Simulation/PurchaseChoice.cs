@@ -13,6 +13,11 @@ namespace Ovanti.Tools.Simulation;
 /// for a large card;</item>
 /// <item>otherwise the player waits for the pick.</item>
 /// </list>
+/// When a home will be affordable before the pick can be paid, the cash is bound to be lost: a home
+/// restarts the street with none, and spending it does not delay the home, which asks for lifetime
+/// earnings. The player then spends it on what the street earns most from until the home, the offer
+/// payable before the home whose gain times the time left after its purchase is greatest, and saves
+/// for nothing dearer (<see cref="PickBeforeHome"/>).
 /// </summary>
 public static class PurchaseChoice
 {
@@ -22,10 +27,26 @@ public static class PurchaseChoice
 
     /// <summary>The offer to buy now (null to wait) and the goal saved for.</summary>
     public static (Purchase? buy, Purchase? goal) Pick(IReadOnlyList<Purchase> offers, double cash, double income, Random chance,
-        Func<Purchase, bool>? atHand = null)
+        Func<Purchase, bool>? atHand = null, double secondsUntilHome = double.PositiveInfinity)
     {
         if (offers.Count == 0)
             return (null, null);
+        var (buy, goal) = PickOnScore(offers, cash, income, chance, atHand);
+        if (goal is null || WaitFor(goal, cash, income) <= secondsUntilHome)
+            return (buy, goal);
+        return PickBeforeHome(offers, cash, income, secondsUntilHome) is { } spend ? (spend.Cost <= cash ? spend : null, spend) : (buy, goal);
+    }
+
+    /// <summary>The offer payable within <paramref name="secondsUntilHome"/> that adds most to the earnings until then, or null.</summary>
+    public static Purchase? PickBeforeHome(IReadOnlyList<Purchase> offers, double cash, double income, double secondsUntilHome)
+    {
+        double Earned(Purchase p) => p.Gain * (secondsUntilHome - WaitFor(p, cash, income));
+        return offers.Where(p => WaitFor(p, cash, income) < secondsUntilHome).OrderByDescending(Earned).FirstOrDefault();
+    }
+
+    private static (Purchase? buy, Purchase? goal) PickOnScore(IReadOnlyList<Purchase> offers, double cash, double income, Random chance,
+        Func<Purchase, bool>? atHand)
+    {
         double Score(Purchase p) => Math.Max(0, p.Cost - cash) / Math.Max(income, 1e-9) + p.Payback;
         double best = offers.Min(Score);
         var near = offers.Where(p => Score(p) <= best * (1 + NearEqualShare)).ToList();

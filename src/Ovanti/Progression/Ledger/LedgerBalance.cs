@@ -8,12 +8,13 @@ namespace Ovanti.Progression.Ledger;
 /// <list type="bullet">
 /// <item>thresholds: every row has <see cref="MilestonesPerRow"/> of them; the first falls at
 /// <see cref="FirstThreshold"/> raises, and threshold k ≥ 1 is <see cref="FirstStep"/> +
-/// <see cref="StepGrowth"/> × k raises (rounded) after the one before (10, 32, 55, 80, ..., 3360): with every
+/// <see cref="StepGrowth"/> × k raises (rounded) after the one before (10, 32, 55, 80, ..., 3319): with every
 /// raise 7 % dearer than the one before, an early milestone costs about four times the last, so a new
 /// store's doublings come every few minutes, and a late one over a thousand times; the last of the 594
-/// costs about 10^99 times a row's first raise. The step's growth sets how far a street climbs before
+/// costs about 10^97.5 times a row's first raise. The step's growth sets how far a street climbs before
 /// it levels off: with 1 a street outgrew every home within a day, with 2 the homes stopped paying after
-/// a few days, and 1.6 spreads the end of the game over about five weeks of daily play; the last
+/// a few days, and 1.57 (with the status cards' 3.3) puts the end of the game in the fourth week of
+/// daily play, where 1.6 left it beyond the sixth and 1.55 brought it in the third; the last
 /// threshold is the row's final milestone;</item>
 /// <item>bar rates: segment k fills the bar by 1 ÷ (its number of raises) per raise, so it runs from
 /// 0 towards 1 and empties at its threshold;</item>
@@ -38,7 +39,7 @@ public static class LedgerBalance
 
     public const int FirstThreshold = 10;
     public const int FirstStep = 20;
-    public const double StepGrowth = 1.6;
+    public const double StepGrowth = 1.57;
 
     /// <summary>Milestones per round of the five circles: five fill them, the sixth empties them.</summary>
     public const int MilestonesPerCircleRound = 6;

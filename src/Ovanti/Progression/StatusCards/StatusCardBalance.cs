@@ -12,9 +12,11 @@ namespace Ovanti.Progression.StatusCards;
 /// <list type="bullet">
 /// <item>price: card k costs <see cref="FirstPrice"/> × <see cref="PriceGrowth"/>^k status, to
 /// <see cref="PriceSignificantDigits"/> significant digits: a first home's few thousand status buys the
-/// first six or seven cards, and each decade of status about two more, while a decade of status takes
+/// first six cards, and each decade of status about two more, while a decade of status takes
 /// two decades of lifetime earnings (status grows with their square root), so the cards never multiply the
-/// payouts as fast as the homes' price tiers climb; the last card, at about 10^103, stays out of reach;</item>
+/// payouts as fast as the homes' price tiers climb; the last card, at about 10^112, stays out of reach.
+/// The growth sets how fast the late streets climb, and so when the last home comes: with the ledger's
+/// step growth of 1.57, about the fourth week of daily play at 3.3; at 3 it came in the second week;</item>
 /// <item>profit: × <see cref="StoreProfitFactor"/> for one store, × <see cref="AllStoresProfitFactor"/> for all;</item>
 /// <item>price cut: the factor is the share taken off, <see cref="PriceCutShownPercent"/> (a thousandfold cut);</item>
 /// <item>ledger upgrades: <see cref="FirstLedgerRaises"/> raises, <see cref="LedgerRaisesStep"/> more every
@@ -28,7 +30,7 @@ public static class StatusCardBalance
     public const int CardCount = StartingCards + UpcomingEntries;
 
     public const double FirstPrice = 10;
-    public const double PriceGrowth = 3;
+    public const double PriceGrowth = 3.3;
     public const int PriceSignificantDigits = 3;
     public const float StoreProfitFactor = 3;
     public const float AllStoresProfitFactor = 2;
