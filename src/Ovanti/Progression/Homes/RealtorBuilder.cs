@@ -5,6 +5,8 @@ using Ovanti.Platform;
 using Ovanti.Ui;
 using Ovanti.Ui.Buttons;
 using Ovanti.Ui.Menus;
+using Ovanti.Ui.PopUps;
+using Ovanti.Ui.Settings;
 using static Ovanti.Scene.SceneBuilder;
 
 namespace Ovanti.Progression.Homes;
@@ -12,11 +14,17 @@ namespace Ovanti.Progression.Homes;
 /// <summary>
 /// The realtor's office over the whole screen, its home browser (name, picture in a small or a
 /// medium frame, arrows, price, status to gain, the purchase button), the checkout that asks for
-/// the second press, and the house icon of the player menu that opens the office.
+/// the second press, and the house icon of the player menu that opens the office. The office is a
+/// plain shade over the whole window with the room's picture on it, so in a wide window the street
+/// beside the room is dimmed as under the other menus.
 /// </summary>
 internal static class RealtorBuilder
 {
-    public const int OfficeCanvasOrder = MenuLayout.PopUpCanvasOrder - 10;
+    /// <summary>
+    /// Over the settings button's layer, so the gear neither shows over the office nor takes its
+    /// clicks or the keyboard's focus; under the pop-ups, which may come up while it is open.
+    /// </summary>
+    public const int OfficeCanvasOrder = SettingsMenuBuilder.CanvasOrder + 1;
 
     public static readonly Vector2 BrowserSize = new(920, 1360);
     public static readonly Vector2 BrowserPosition = new(0, -40);
@@ -43,7 +51,10 @@ internal static class RealtorBuilder
         var canvas = ScreenCanvas(engine, "Realtor Canvas", OfficeCanvasOrder);
         var office = Rect(engine, "Realtor Office", canvas, Vector2.Zero, Vector2.Zero, Vector2.Zero);
         office.Stretch();
-        office.SceneObject.AddComponent<Image>().sprite = Platform.Sprite.Named("realtor-office");
+        office.SceneObject.AddComponent<Image>().color = PopUpsBuilder.ShadowColor;
+        var room = Rect(engine, "Realtor Office Room", office.SceneObject, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        room.Stretch();
+        room.SceneObject.AddComponent<Image>().sprite = Platform.Sprite.Named("realtor-office");
         buttons.prestigeMenuCanvas = office.SceneObject;
         for (int h = 0; h < HomeBalance.HomeCount; h++)
             buttons.prestigeHouseSprites[h] = Platform.Sprite.Named(HomeBalance.Sprites[h]);
