@@ -15,8 +15,8 @@ public sealed partial class ButtonManager
     public const int GemMarketplaceClosedOrder = 56;
 
     /// <summary>
-    /// The gem counter lies under the tab menus, as the radio button does (it stands where their
-    /// titles are), and over the open marketplace, so a purchase is seen to arrive.
+    /// The gem counter is drawn over the tab menus (their title strips end short of it) and, lifted,
+    /// over the open marketplace, so a purchase is seen to arrive; pop-ups and the radio menu cover it.
     /// </summary>
     public const int GemCounterOrder = 10;
 
