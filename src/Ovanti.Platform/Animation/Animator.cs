@@ -51,6 +51,15 @@ public sealed class Animator : Behaviour
     private BoundTrack[]? shownTracks;
     private int shownTracksVersion;
 
+    /// <summary>
+    /// The shown state's clip with its length, whether it loops and the state's speed, kept beside the
+    /// rest of the animator so a frame reads them without going to the state and the clip.
+    /// </summary>
+    private AnimationClip? shownClip;
+    private double shownLength;
+    private bool shownLoops;
+    private float shownSpeed;
+
     public AnimatorController? controller;
 
     public float speed = 1f;
@@ -74,7 +83,7 @@ public sealed class Animator : Behaviour
     public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layer = 0) =>
         new(current?.Name ?? "", NormalisedTime);
 
-    private float NormalisedTime => current?.Clip is { Length: > 0 } clip ? (float)(stateTime / clip.Length) : 1f;
+    private float NormalisedTime => shownLength > 0 ? (float)(stateTime / shownLength) : 1f;
 
     /// <summary>Jumps to a state at a point of its clip (0 = start, 1 = end) and shows it at once; an unknown state is ignored.</summary>
     public void Play(string stateName, int layer = -1, float normalizedTime = 0f)
@@ -117,6 +126,9 @@ public sealed class Animator : Behaviour
         else
         {
             current = null;
+            shownClip = null;
+            shownLength = 0;
+            shownLoops = false;
             stateTime = 0;
         }
     }
@@ -179,14 +191,18 @@ public sealed class Animator : Behaviour
         if (controller is null || (!ReferenceEquals(controller, bound) && !Bind()))
             return;
         if (current is null)
+        {
             EnterDefault();
-        if (current is null)
-            return;
+            if (current is null)
+                return;
+        }
         if (currentExits.Length > 0)
             TakeTransition();
-        if (current.Clip is not null)
-            stateTime += (double)seconds * speed * current.Speed;
-        Apply();
+        if (shownClip is { } clip)
+        {
+            stateTime += (double)seconds * speed * shownSpeed;
+            Apply(clip);
+        }
         if (currentExits.Length > 0 && TakeTransition())
             Apply();
     }
@@ -227,6 +243,10 @@ public sealed class Animator : Behaviour
     private void Show(AnimatorState state, int index)
     {
         current = state;
+        shownClip = state.Clip;
+        shownLength = state.Clip?.Length ?? 0;
+        shownLoops = state.Clip?.Loop ?? false;
+        shownSpeed = state.Speed;
         currentIndex = index;
         currentExits = index >= 0 ? bound!.ExitsOf(index) : bound!.ExitsFrom(state.Name);
         shownTracks = index >= 0 ? stateTracks[index] : null;
@@ -320,9 +340,13 @@ public sealed class Animator : Behaviour
 
     private void Apply()
     {
-        if (current?.Clip is not { } clip)
-            return;
-        float t = ClipTime(clip);
+        if (shownClip is { } clip)
+            Apply(clip);
+    }
+
+    private void Apply(AnimationClip clip)
+    {
+        float t = ClipTime();
         var tracks = CurrentTracks(clip);
         for (int i = 0; i < tracks.Length; i++)
         {
@@ -367,14 +391,15 @@ public sealed class Animator : Behaviour
     /// the round of a looping clip (worked out by a floor, as the remainder operator on doubles costs
     /// more than all the rest of an animator's frame).
     /// </summary>
-    private float ClipTime(AnimationClip clip)
+    private float ClipTime()
     {
-        if (clip.Length <= 0)
+        double length = shownLength;
+        if (length <= 0)
             return 0;
-        if (!clip.Loop)
-            return (float)Math.Clamp(stateTime, 0, clip.Length);
-        double t = stateTime - Math.Floor(stateTime / clip.Length) * clip.Length;
-        return (float)(t < 0 ? t + clip.Length : t);
+        if (!shownLoops)
+            return (float)Math.Clamp(stateTime, 0, length);
+        double t = stateTime - Math.Floor(stateTime / length) * length;
+        return (float)(t < 0 ? t + length : t);
     }
 
     /// <summary>Moves every object back by what the animator moved it; the offsets stay known, at nought, for the tracks that found them.</summary>

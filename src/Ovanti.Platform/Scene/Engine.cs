@@ -282,8 +282,9 @@ public sealed class Engine
         Physics.Step(Time.DeltaTime);
         RunBehaviours();
         Sequences.ResumeUpdatePass();
+        float dt = Time.DeltaTime;
         for (int i = 0; i < liveAnimators.Count; i++)
-            liveAnimators[i].Advance(Time.DeltaTime);
+            liveAnimators[i].Advance(dt);
         Sequences.ResumeEndOfFrame();
     }
 

@@ -68,7 +68,14 @@ public sealed class Sequence
                 top = outer is { Count: > 0 } ? outer.Pop() : null;
                 continue;
             }
-            switch (routine.Current)
+            var yielded = routine.Current;
+            if (yielded is null)
+            {
+                waitKind = WaitKind.Frame;
+                resumeFrame = time.FrameCount + 1;
+                return true;
+            }
+            switch (yielded)
             {
                 case WaitSeconds w:
                     waitKind = WaitKind.Seconds;

@@ -55,6 +55,9 @@ public sealed partial class Building : Behaviour
     /// <summary>The time the countdown label shows now; null when it must be written afresh.</summary>
     private TimeSpan? timeOnLabel;
 
+    /// <summary>The whole seconds <see cref="currentTimeToPrint"/> was worked out from.</summary>
+    private float secondsToPrint;
+
     private static DataCenter State => DataCenter.staticDataCenterScript!;
 
     private static Game Game => Game.staticGameScript!;
@@ -123,6 +126,7 @@ public sealed partial class Building : Behaviour
             {
                 roundedTime = MathF.Round(timeLeft, MidpointRounding.ToEven);
                 currentTimeToPrint = CountdownTime.FromSeconds(roundedTime);
+                secondsToPrint = roundedTime;
                 timeOnLabel = null;
                 timerText?.SceneObject.SetActive(true);
             }
@@ -163,11 +167,19 @@ public sealed partial class Building : Behaviour
         while (again);
     }
 
-    /// <summary>Rounds the time left up to whole seconds; the label's characters are only written again when that second changes.</summary>
+    /// <summary>
+    /// Rounds the time left up to whole seconds; the countdown is worked out, and the label's
+    /// characters written, only when that second changes (compared bit for bit, so nought and
+    /// minus nought count as different, as they did when both were worked out every frame).
+    /// </summary>
     private void ShowCountdown()
     {
         roundedTime = MathF.Ceiling(timeLeft);
-        currentTimeToPrint = CountdownTime.FromSeconds(roundedTime);
+        if (BitConverter.SingleToInt32Bits(roundedTime) != BitConverter.SingleToInt32Bits(secondsToPrint))
+        {
+            secondsToPrint = roundedTime;
+            currentTimeToPrint = CountdownTime.FromSeconds(roundedTime);
+        }
         if (timerText is null || currentTimeToPrint == timeOnLabel)
             return;
         timeOnLabel = currentTimeToPrint;
