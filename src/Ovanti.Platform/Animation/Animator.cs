@@ -60,6 +60,12 @@ public sealed class Animator : Behaviour
     private bool shownLoops;
     private float shownSpeed;
 
+    /// <summary>Whether the shown state has a way out at its clip's end.</summary>
+    private bool shownEndsOut;
+
+    /// <summary>Whether the last look at the ways out fired one (taken, or leading nowhere).</summary>
+    private bool exitFired;
+
     public AnimatorController? controller;
 
     public float speed = 1f;
@@ -196,19 +202,23 @@ public sealed class Animator : Behaviour
             if (current is null)
                 return;
         }
+        // When the first look fires nothing, the triggers and booleans stand as they stood, so only
+        // a way out at the clip's end can fire after the clip has moved on.
+        bool lookAgain = false;
         if (currentExits.Length > 0)
-            TakeTransition();
+            lookAgain = TakeTransition() || exitFired || shownEndsOut;
         if (shownClip is { } clip)
         {
             stateTime += (double)seconds * speed * shownSpeed;
             Apply(clip);
         }
-        if (currentExits.Length > 0 && TakeTransition())
+        if (lookAgain && TakeTransition())
             Apply();
     }
 
     private bool TakeTransition()
     {
+        exitFired = false;
         var exits = currentExits;
         for (int i = 0; i < exits.Length; i++)
         {
@@ -222,6 +232,7 @@ public sealed class Animator : Behaviour
                 fires = e.AtEnd && NormalisedTime >= 1f;
             if (!fires)
                 continue;
+            exitFired = true;
             if (e.Trigger is not null)
                 triggers.Remove(e.Trigger);
             if (e.To < 0)
@@ -249,6 +260,7 @@ public sealed class Animator : Behaviour
         shownSpeed = state.Speed;
         currentIndex = index;
         currentExits = index >= 0 ? bound!.ExitsOf(index) : bound!.ExitsFrom(state.Name);
+        shownEndsOut = Array.Exists(currentExits, static e => e.AtEnd);
         shownTracks = index >= 0 ? stateTracks[index] : null;
         shownTracksVersion = index >= 0 ? stateTracksVersion[index] : 0;
     }

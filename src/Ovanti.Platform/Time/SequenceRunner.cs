@@ -52,10 +52,13 @@ internal sealed class SequenceRunner(FrameTime time)
     public void ResumeUpdatePass()
     {
         int count = running.Count;
+        int frame = time.FrameCount;
         for (int i = 0; i < count; i++)
         {
             var s = running[i];
-            if (s.IsRunning && s.ReadyInUpdatePass(time))
+            if (!s.IsRunning)
+                continue;
+            if (s.waitKind == WaitKind.Frame ? frame >= s.resumeFrame : s.ReadyInUpdatePass(time))
                 Resume(s);
         }
         Compact();

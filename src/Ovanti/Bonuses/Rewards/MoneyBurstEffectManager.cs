@@ -94,12 +94,14 @@ public sealed class MoneyBurstEffectManager : Behaviour
     private IEnumerator ShrinkCo(RectTransform piece)
     {
         yield return ShrinkWait;
+        var o = piece.SceneObject;
+        var time = Time;
         float a = 1;
         while (a >= 0)
         {
-            var s = piece.SceneObject.localScale;
-            piece.SceneObject.localScale = new Vector3(s.X * a, s.Y * a, s.Z);
-            a -= Time.DeltaTime / ShrinkSeconds;
+            var s = o.localScale;
+            o.localScale = new Vector3(s.X * a, s.Y * a, s.Z);
+            a -= time.DeltaTime / ShrinkSeconds;
             yield return null;
         }
     }
