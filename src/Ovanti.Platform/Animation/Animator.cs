@@ -260,7 +260,7 @@ public sealed class Animator : Behaviour
         shownSpeed = state.Speed;
         currentIndex = index;
         currentExits = index >= 0 ? bound!.ExitsOf(index) : bound!.ExitsFrom(state.Name);
-        shownEndsOut = Array.Exists(currentExits, static e => e.AtEnd);
+        shownEndsOut = Array.Exists(currentExits, static e => e is { Trigger: null, BoolIndex: < 0, AtEnd: true });
         shownTracks = index >= 0 ? stateTracks[index] : null;
         shownTracksVersion = index >= 0 ? stateTracksVersion[index] : 0;
     }

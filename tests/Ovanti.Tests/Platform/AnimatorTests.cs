@@ -88,6 +88,27 @@ public sealed class AnimatorTests
     }
 
     [Fact]
+    public void A_trigger_taken_by_a_way_out_to_no_state_lets_a_later_way_out_fire_in_the_same_frame()
+    {
+        var controller = new AnimatorController("Idle",
+            [new AnimatorState("Idle", Spin), new AnimatorState("Pop", Pop)],
+            [
+                new AnimatorTransition("Idle", "Nowhere", Trigger: "skip"),
+                new AnimatorTransition("Idle", "Pop", BoolName: "go", BoolValue: true),
+            ]);
+        var o = engine.CreateObject("Gated");
+        var gated = o.AddComponent<Animator>();
+        gated.controller = controller;
+        engine.Step();
+        gated.SetBool("go", true);
+        gated.SetTrigger("skip");
+        engine.Step();
+        Assert.False(gated.IsTriggerSet("skip"));
+        Assert.Equal("Pop", gated.GetCurrentAnimatorStateInfo().Name);
+        Assert.Equal(1, o.localScale.X);
+    }
+
+    [Fact]
     public void Play_jumps_to_a_state_at_a_normalised_time_and_shows_it_at_once()
     {
         animator.Play("Pop", 0, 0.5f);
