@@ -33,6 +33,9 @@ public sealed class Sequence
     internal double resumeTime;
     internal Sequence? awaited;
 
+    /// <summary>Whether some sequence has waited for this one, so its end need not look for waiters otherwise.</summary>
+    internal bool awaitedByAny;
+
     internal void Stop()
     {
         End();
@@ -91,6 +94,7 @@ public sealed class Sequence
                         continue;
                     waitKind = WaitKind.Sequence;
                     awaited = other;
+                    other.awaitedByAny = true;
                     return true;
                 case IEnumerator nested:
                     (outer ??= new Stack<IEnumerator>()).Push(routine);
@@ -112,6 +116,7 @@ public sealed class Sequence
             return;
         IsRunning = false;
         Owner.runningSequences--;
+        Owner.Engine.Sequences.anyEnded = true;
     }
 
     internal bool ReadyInUpdatePass(FrameTime time) => waitKind switch

@@ -13,6 +13,9 @@ internal sealed class SequenceRunner(FrameTime time)
     private bool inEndOfFramePass;
     private bool endOfFrameAwaited;
 
+    /// <summary>Whether a sequence has ended since the list was last compacted.</summary>
+    internal bool anyEnded;
+
     /// <summary>Sequences still running or waiting.</summary>
     public int Count
     {
@@ -105,6 +108,8 @@ internal sealed class SequenceRunner(FrameTime time)
 
     private void ResumeWaitersOf(Sequence finished)
     {
+        if (!finished.awaitedByAny)
+            return;
         for (int i = 0; i < running.Count; i++)
         {
             var w = running[i];
@@ -119,6 +124,9 @@ internal sealed class SequenceRunner(FrameTime time)
     /// <summary>Drops the sequences that have ended, keeping the order of the rest.</summary>
     private void Compact()
     {
+        if (!anyEnded)
+            return;
+        anyEnded = false;
         int write = 0;
         while (write < running.Count && running[write].IsRunning)
             write++;
