@@ -14,13 +14,23 @@ public sealed class ScrollBar : Behaviour
     public ScrollPanel? panel;
     public RectTransform? thumb;
 
+    /// <summary>
+    /// The track's box and picture and the thumb's picture, looked up until found and then kept
+    /// (components are only ever added after the first, so the first of a kind stays the first).
+    /// </summary>
+    private RectTransform? trackBox;
+    private Graphic? trackPicture;
+    private RectTransform? thumbOfPicture;
+    private Graphic? thumbPicture;
+
     protected internal override void Update()
     {
         if (panel?.content is not { } content || panel.viewport is not { } viewport || thumb is null)
             return;
         float view = viewport.Size.Y;
         float whole = content.Size.Y;
-        float track = SceneObject.GetComponent<RectTransform>()?.Size.Y ?? 0;
+        trackBox ??= SceneObject.GetComponent<RectTransform>();
+        float track = trackBox?.Size.Y ?? 0;
         bool scrolls = whole > view && view > 0;
         SetShown(scrolls);
         if (!scrolls)
@@ -35,9 +45,14 @@ public sealed class ScrollBar : Behaviour
 
     private void SetShown(bool shown)
     {
-        if (SceneObject.GetComponent<Graphic>() is { } track)
+        if ((trackPicture ??= SceneObject.GetComponent<Graphic>()) is { } track)
             track.enabled = shown;
-        if (thumb?.SceneObject.GetComponent<Graphic>() is { } t)
+        if (!ReferenceEquals(thumbOfPicture, thumb))
+        {
+            thumbOfPicture = thumb;
+            thumbPicture = null;
+        }
+        if ((thumbPicture ??= thumb?.SceneObject.GetComponent<Graphic>()) is { } t)
             t.enabled = shown;
     }
 }
