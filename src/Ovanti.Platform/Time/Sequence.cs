@@ -33,9 +33,6 @@ public sealed class Sequence
     internal double resumeTime;
     internal Sequence? awaited;
 
-    /// <summary>Whether some sequence has waited for this one, so its end need not look for waiters otherwise.</summary>
-    internal bool awaitedByAny;
-
     internal void Stop()
     {
         End();
@@ -94,7 +91,6 @@ public sealed class Sequence
                         continue;
                     waitKind = WaitKind.Sequence;
                     awaited = other;
-                    other.awaitedByAny = true;
                     return true;
                 case IEnumerator nested:
                     (outer ??= new Stack<IEnumerator>()).Push(routine);
@@ -116,7 +112,6 @@ public sealed class Sequence
             return;
         IsRunning = false;
         Owner.runningSequences--;
-        Owner.Engine.Sequences.anyEnded = true;
     }
 
     internal bool ReadyInUpdatePass(FrameTime time) => waitKind switch

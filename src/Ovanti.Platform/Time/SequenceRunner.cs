@@ -13,9 +13,6 @@ internal sealed class SequenceRunner(FrameTime time)
     private bool inEndOfFramePass;
     private bool endOfFrameAwaited;
 
-    /// <summary>Whether a sequence has ended since the list was last compacted.</summary>
-    internal bool anyEnded;
-
     /// <summary>Sequences still running or waiting.</summary>
     public int Count
     {
@@ -108,8 +105,6 @@ internal sealed class SequenceRunner(FrameTime time)
 
     private void ResumeWaitersOf(Sequence finished)
     {
-        if (!finished.awaitedByAny)
-            return;
         for (int i = 0; i < running.Count; i++)
         {
             var w = running[i];
@@ -124,9 +119,6 @@ internal sealed class SequenceRunner(FrameTime time)
     /// <summary>Drops the sequences that have ended, keeping the order of the rest.</summary>
     private void Compact()
     {
-        if (!anyEnded)
-            return;
-        anyEnded = false;
         int write = 0;
         while (write < running.Count && running[write].IsRunning)
             write++;
