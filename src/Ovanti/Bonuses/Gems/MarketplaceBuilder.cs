@@ -13,7 +13,7 @@ namespace Ovanti.Bonuses.Gems;
 
 /// <summary>
 /// Builds the gems' part of the interface: the gem counter under the cash with the marketplace button
-/// beside it, on a layer under the tab menus, and the marketplace on its own layer: a shadow, the panel with its title and close
+/// beside it, on a layer over the tab menus, and the marketplace on its own layer: a shadow, the panel with its title and close
 /// button, the promotion banner with its blinds, and the six cards in two rows of three.
 /// </summary>
 internal static class MarketplaceBuilder
