@@ -138,7 +138,7 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>The middle of an interface element on the screen.</summary>
     public static Vector2 ScreenCentreOf(SceneObject control) =>
-        control.GetComponent<RectTransform>()!.Layout.PointAt(new Vector2(0.5f, 0.5f));
+        control.GetComponent<RectTransform>()!.Layout.Centre;
 
     /// <summary>Presses the middle of an interface element for one frame, then lifts, as a click does.</summary>
     public void Press(SceneObject control)

@@ -247,7 +247,7 @@ public sealed class Soak
         var hand = Ovanti.Ui.Tutorial.TutorialListener.staticTutorialListenerScript?.tutorialHandTouch;
         var newGame = host.Engine.Behaviours.OfType<Ovanti.Persistence.Cloud.QorButtonLoadCloudNewGame>().FirstOrDefault(b => b.SceneObject.ActiveInHierarchy);
         if (newGame?.GetComponent<Ovanti.Platform.RectTransform>() is { } button)
-            Tap(button.Layout.PointAt(new Vector2(0.5f, 0.5f)));
+            Tap(button.Layout.Centre);
         else if (hand is { ActiveInHierarchy: true } && hand.GetComponent<Ovanti.Platform.RectTransform>() is { } tip)
             Tap(tip.Layout.PivotPosition + new Vector2(0, random.Next(-2, 3) * 20));
         else if (Ovanti.Ui.Tutorial.TutorialListener.staticTutorialListenerScript?.TargetBoxOnScreen() is var (low, high))

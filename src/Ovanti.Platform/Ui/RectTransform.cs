@@ -111,6 +111,9 @@ public readonly record struct RectLayout(Vector2 PivotPosition, Vector2 Size, Ve
         return PivotPosition + SceneObject.Rotate(local, Rotation);
     }
 
+    /// <summary>The middle of the box in canvas space, where a click on the element lands.</summary>
+    public Vector2 Centre => PointAt(new Vector2(0.5f, 0.5f));
+
     /// <summary>
     /// Whether the box covers the whole of <paramref name="canvas"/> (to half a unit): a box that does is
     /// a screen's shadow or catcher, which also stands for what a wide window shows beside the canvas.

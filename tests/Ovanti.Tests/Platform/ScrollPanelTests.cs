@@ -53,7 +53,7 @@ public sealed class ScrollPanelTests
     [Fact]
     public void What_the_mask_hides_cannot_be_pressed_until_it_is_scrolled_into_view()
     {
-        var centre = () => inside.GetComponent<RectTransform>()!.Layout.PointAt(new Vector2(0.5f, 0.5f));
+        var centre = () => inside.GetComponent<RectTransform>()!.Layout.Centre;
         Assert.Null(engine.EventSystem.RaycastAt(centre()));
         panel.ScrollTo(800);
         Assert.Equal(inside, engine.EventSystem.RaycastAt(centre()));
@@ -63,7 +63,7 @@ public sealed class ScrollPanelTests
     public void A_drag_past_the_threshold_tells_the_control_the_finger_left_and_a_flick_glides_on_and_stops()
     {
         panel.ScrollTo(800);
-        var start = inside.GetComponent<RectTransform>()!.Layout.PointAt(new Vector2(0.5f, 0.5f));
+        var start = inside.GetComponent<RectTransform>()!.Layout.Centre;
         float step = engine.EventSystem.DragThreshold / 2 + 1;
         for (int i = 0; i <= 4; i++)
         {
@@ -87,7 +87,7 @@ public sealed class ScrollPanelTests
     public void A_drag_whose_whole_move_comes_with_the_lift_scrolls_and_tells_the_control_the_finger_left_first()
     {
         panel.ScrollTo(800);
-        var start = inside.GetComponent<RectTransform>()!.Layout.PointAt(new Vector2(0.5f, 0.5f));
+        var start = inside.GetComponent<RectTransform>()!.Layout.Centre;
         engine.Input.SetPointer(true, start);
         engine.Step();
         engine.Input.SetPointer(true, start - new Vector2(0, 200));

@@ -82,7 +82,7 @@ public sealed class SimulationHost : IDisposable
 
     /// <summary>A tap on the middle of an interface element.</summary>
     public void Press(SceneObject control) =>
-        TapScreen(control.GetComponent<RectTransform>()!.Layout.PointAt(new Vector2(0.5f, 0.5f)));
+        TapScreen(control.GetComponent<RectTransform>()!.Layout.Centre);
 
     /// <summary>Most wheel notches turned to bring one control into view.</summary>
     public const int MostNotches = 200;
@@ -116,7 +116,7 @@ public sealed class SimulationHost : IDisposable
             float offset = panel.ScrollOffset;
             if (turned == MostNotches || (up > 0 && offset >= panel.MaxOffset) || (up < 0 && offset <= 0))
                 return false;
-            Wheel(viewport.Layout.PointAt(new Vector2(0.5f, 0.5f)), up > 0 ? -1 : 1);
+            Wheel(viewport.Layout.Centre, up > 0 ? -1 : 1);
         }
     }
 

@@ -186,7 +186,7 @@ public sealed partial class Purchaser : Behaviour, IInAppPurchaseListener
         var camera = Engine.MainCamera;
         if (camera is null || element is null)
             return Vector3.Zero;
-        var screen = element.Layout.PointAt(new Vector2(0.5f, 0.5f));
+        var screen = element.Layout.Centre;
         var world = camera.ScreenToWorldPoint(new Vector3(screen, 0));
         return world with { Z = 0 };
     }

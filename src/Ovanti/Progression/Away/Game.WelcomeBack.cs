@@ -57,7 +57,7 @@ public sealed partial class Game
             var camera = Engine.MainCamera;
             if (camera is null || moneyEarnedWhileAwayText is null)
                 return Vector3.Zero;
-            var screen = moneyEarnedWhileAwayText.RectTransform.Layout.PointAt(new Vector2(0.5f, 0.5f));
+            var screen = moneyEarnedWhileAwayText.RectTransform.Layout.Centre;
             return camera.ScreenToWorldPoint(new Vector3(screen, 0));
         }
     }

@@ -242,7 +242,7 @@ public sealed class KeyboardFocus : Behaviour
         var b = layout.PointAt(Vector2.One);
         var min = Vector2.Min(a, b);
         var max = Vector2.Max(a, b);
-        return new FocusTarget(control, min, max, layout.PointAt(new Vector2(0.5f, 0.5f)), ListOf(control));
+        return new FocusTarget(control, min, max, layout.Centre, ListOf(control));
     }
 
     /// <summary>A street object's touch area on the screen.</summary>

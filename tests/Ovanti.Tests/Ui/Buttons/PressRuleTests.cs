@@ -32,7 +32,7 @@ public sealed class PressRuleTests
         canvas.AddComponent<Canvas>();
         var card = Cards.Add(engine, canvas, new Vector2(0, -400));
         engine.Step();
-        var on = card.GetComponent<RectTransform>()!.Layout.PointAt(new Vector2(0.5f, 0.5f));
+        var on = card.GetComponent<RectTransform>()!.Layout.Centre;
         var at = on;
         bool down = false;
         foreach (var step in steps.Split(' '))

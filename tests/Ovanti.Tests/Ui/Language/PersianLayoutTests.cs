@@ -74,8 +74,8 @@ public sealed class PersianLayoutTests
         var words = purchaser.gemStorePromoBtn!.cardLabelRt!.SceneObject;
         Assert.Equal(persian, Turned(banner.SceneObject));
         Assert.True(words.LossyScale.X > 0, "the banner's words are drawn mirrored");
-        float days = purchaser.gemStorePromoBtnTextArray[0]!.RectTransform.Layout.PointAt(new Vector2(0.5f, 0.5f)).X;
-        float middle = banner.Layout.PointAt(new Vector2(0.5f, 0.5f)).X;
+        float days = purchaser.gemStorePromoBtnTextArray[0]!.RectTransform.Layout.Centre.X;
+        float middle = banner.Layout.Centre.X;
         Assert.Equal(persian, days > middle);
     }
 

@@ -329,7 +329,7 @@ public sealed class TutorialTests
         var icon = host.Game.uiTabIconImgArray[tab].RectTransform.Layout.Bounds();
         var hand = Listener.tutorialHandTouch!.GetComponent<RectTransform>()!.Layout;
         var tip = hand.PointAt(hand.Pivot);
-        var middle = hand.PointAt(new Vector2(0.5f, 0.5f));
+        var middle = hand.Centre;
         Assert.True(tip.Y >= icon.max.Y - 1 && middle.Y > icon.max.Y, $"hand tip {tip}, middle {middle} over the icon {icon}");
         Assert.InRange(tip.X, icon.min.X, icon.max.X);
     }
